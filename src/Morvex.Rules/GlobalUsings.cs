@@ -1,0 +1,3 @@
+global using zudeviduduvoze.commonscripts.resourcemanager;
+global using zudeviduduvoze.commonscripts.ui;
+global using zudeviduduvoze.commonscripts.utils;
