@@ -1,0 +1,27 @@
+namespace zudeviduduvoze.morvex.data.meta;
+
+public enum AbilityActionConditionType
+{
+    Undefined = 0,
+    Is = 1,
+    HasTag = 2,
+    HasAlly = 3,
+    HasEnemy = 4,
+    HasAllyTag = 5,
+    HasEnemyTag = 6,
+    IsSystem = 7,
+    SystemMeterGreater = 8,
+    SystemMeterLower = 9,
+    Previous = 10,
+    OnCapture = 11,
+    IsTier = 12,
+    HasAllyDamage = 13,
+    HasOpponentDamage = 14,
+    OnCapturePrevious = 15,
+    SystemHasBuff = 16,
+    SystemHasDebuff = 17,
+    HasBuff = 18,
+    HasDebuff = 19,
+    HasTargetBuff = 20,
+    HasTargetDebuff = 21,
+}
