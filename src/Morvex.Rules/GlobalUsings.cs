@@ -1,0 +1,2 @@
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.state;
