@@ -1,0 +1,2 @@
+global using zudeviduduvoze.morvex.anatomy.systems;
+global using zudeviduduvoze.morvex.stage.ability;
