@@ -1,7 +1,10 @@
 global using zudeviduduvoze.commonscripts.resourcemanager;
 global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.utils;
-global using zudeviduduvoze.morvex.stage;
-global using zudeviduduvoze.morvex.stage.state;
 global using zudeviduduvoze.morvex.anatomy.systems;
+global using zudeviduduvoze.morvex.gameevents;
+global using zudeviduduvoze.morvex.gameevents.scripts;
+global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
+global using zudeviduduvoze.morvex.stage.stagebuilder;
+global using zudeviduduvoze.morvex.stage.state;
