@@ -7,4 +7,6 @@ global using zudeviduduvoze.morvex.gameevents.scripts;
 global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.stagebuilder;
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.state;
