@@ -6,3 +6,6 @@ global using zudeviduduvoze.morvex.anatomy.systems;
 global using zudeviduduvoze.morvex.healthconditions;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.ability.scripts;
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.ability;
+global using zudeviduduvoze.morvex.stage.state;
