@@ -1,10 +1,14 @@
 global using zudeviduduvoze.commonscripts.resourcemanager;
 global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.utils;
+global using zudeviduduvoze.morvex.anatomy;
 global using zudeviduduvoze.morvex.anatomy.systems;
 global using zudeviduduvoze.morvex.gameevents;
 global using zudeviduduvoze.morvex.gameevents.scripts;
 global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.healthconditions;
+global using zudeviduduvoze.morvex.stage.ability;
+global using zudeviduduvoze.morvex.stage.ability.scripts;
 global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.ability;
