@@ -1,3 +1,4 @@
+global using zudeviduduvoze.commonscripts.playfab;
 global using zudeviduduvoze.commonscripts.resourcemanager;
 global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.utils;
@@ -9,6 +10,8 @@ global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.healthconditions;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.ability.scripts;
+global using zudeviduduvoze.morvex.gamedata;
+global using zudeviduduvoze.morvex.meta.state;
 global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.ability;
