@@ -62,12 +62,12 @@ internal static class GltfReader
         var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
         var finishes = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
 
-        var vertices = new MeshVertex[positions.Count];
+        var vertices = new ModelVertex[positions.Count];
         var paint = new VertexPaint[positions.Count];
         for (int i = 0; i < vertices.Length; i++)
         {
             var finish = finishes?[i] ?? Vector2.Zero;
-            vertices[i] = new MeshVertex(Mirror(positions[i]), Mirror(normals[i]));
+            vertices[i] = new ModelVertex(Mirror(positions[i]), Mirror(normals[i]));
             paint[i] = new VertexPaint(colors?[i] ?? Vector4.One, finish.X, finish.Y);
         }
 

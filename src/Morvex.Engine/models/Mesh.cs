@@ -7,7 +7,7 @@ public sealed class Mesh
 {
     /// <param name="indices">Three to a triangle, anticlockwise as the viewer sees its front.</param>
     /// <param name="weights">One to a vertex, or none for a rigid mesh.</param>
-    public Mesh(MeshVertex[] vertices, VertexPaint[] paint, ushort[] indices, BoneWeights[]? weights = null)
+    public Mesh(ModelVertex[] vertices, VertexPaint[] paint, ushort[] indices, BoneWeights[]? weights = null)
     {
         Vertices = vertices;
         Paint = paint;
@@ -16,7 +16,7 @@ public sealed class Mesh
         Bounds = vertices.Aggregate(Box.Empty, (box, vertex) => box.Including(vertex.Position));
     }
 
-    public MeshVertex[] Vertices { get; }
+    public ModelVertex[] Vertices { get; }
 
     public VertexPaint[] Paint { get; }
 
@@ -31,7 +31,7 @@ public sealed class Mesh
 
     /// <summary>Writes the vertices as the bones carry them; a rigid mesh follows the first matrix.</summary>
     /// <returns>The extent of the posed vertices.</returns>
-    public Box Pose(ReadOnlySpan<Matrix4x4> bones, Span<MeshVertex> posed)
+    public Box Pose(ReadOnlySpan<Matrix4x4> bones, Span<ModelVertex> posed)
     {
         var min = new Vector4(float.MaxValue);
         var max = new Vector4(float.MinValue);
@@ -39,7 +39,7 @@ public sealed class Mesh
         {
             var matrix = Weights is null ? bones[0] : Blend(bones, Weights[i]);
             var position = Vector3.Transform(Vertices[i].Position, matrix);
-            posed[i] = new MeshVertex(position, Vector3.TransformNormal(Vertices[i].Normal, matrix));
+            posed[i] = new ModelVertex(position, Vector3.TransformNormal(Vertices[i].Normal, matrix));
             min = Vector4.MinNative(min, position.AsVector4());
             max = Vector4.MaxNative(max, position.AsVector4());
         }

@@ -65,12 +65,12 @@ public sealed class Model
     /// </summary>
     public Node Instantiate()
     {
-        var root = new Node(Name, Point);
+        var root = new Node(Name, Place.Point);
         var instances = new Node[nodes.Length];
         foreach (var (i, node) in nodes.Index())
         {
             var instance = instances[i] = (node.Parent < 0 ? root : instances[node.Parent]).Add(
-                new Node(node.Name, Point)
+                new Node(node.Name, Place.Point)
             );
             (instance.LocalPosition, instance.LocalRotation, instance.LocalScale) = node.Rest;
         }
@@ -99,8 +99,6 @@ public sealed class Model
         );
         return root;
     }
-
-    private static Place Point => Place.Center(0, 0);
 
     private static Model Read(string path, string? file)
     {

@@ -30,7 +30,7 @@ internal static class StandInModel
 
     private static Mesh Turn()
     {
-        var vertices = new List<MeshVertex>();
+        var vertices = new List<ModelVertex>();
         var indices = new List<ushort>();
         foreach (var (ring, point) in Outline.Index())
         {
