@@ -26,7 +26,7 @@ public sealed class GameOver : GameEvent
         if (recorded || Stage.StagePlayerType == StagePlayerType.Bot || Stage.StageId == StageId.SandboxStage)
             return;
         recorded = true;
-        if (Stage.IsGuidedTutorial)
+        if (Stage.IsGuidedTutorial || !GameData.IsLoaded)
             return;
 
         GameData.Current.CampaignDataState.StageHistory.Add(
@@ -38,7 +38,6 @@ public sealed class GameOver : GameEvent
                 Date = ServerClock.UtcNow.Ticks,
             }
         );
-        GameData.Save();
     }
 
     protected override void OnUpdate()
