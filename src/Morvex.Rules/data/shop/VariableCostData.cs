@@ -30,7 +30,7 @@ public sealed class VariableCostData : DataRecord
     /// <summary>The price of the player's next purchase.</summary>
     public static ConsumableCost GetVariableCost(VariableCostDataType costType, MetaDataState state)
     {
-        var row = GetVariableCostData(costType, state.ShopState.GetVariableCostData(costType).Count + 1);
+        var row = GetVariableCostData(costType, state.ShopState.GetVariableCostData(costType) + 1);
         bool canPay = state.Consumables.GetConsumableAmount(row.PrimaryConsumable) >= row.Amount;
         return ConsumableCost.Of(
             canPay ? row.PrimaryConsumable : row.SecondaryConsumable ?? row.PrimaryConsumable,
