@@ -64,7 +64,7 @@ public sealed class StateInboxMessage
     public string ToJson() => RecordJson.Write(this);
 
     private static string InCurrentLanguage(Dictionary<string, string> texts) =>
-        texts.GetValueOrDefault(ResourceManager.CurrentCulture.ToLowerInvariant())
+        texts.GetValueOrDefault(ResourceManager.CurrentCulture?.ToLowerInvariant() ?? DefaultCulture)
         ?? texts.GetValueOrDefault(DefaultCulture, "");
 
     private static string Text(string key, params object[] values) =>
