@@ -1,5 +1,3 @@
-using zudeviduduvoze.morvex.gamedata;
-
 namespace Morvex.Rules.Tests;
 
 public sealed class GameEventTests : IDisposable
