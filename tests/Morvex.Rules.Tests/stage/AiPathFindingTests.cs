@@ -75,7 +75,7 @@ public sealed class AiPathFindingTests : IDisposable
             abilities:
             [
                 new(TestAction.Hit),
-                new(new TestAction("Uncapture", "Select", 1, 1)),
+                new(new TestAction("ActivateDisease", "Select", 1, 1)),
                 new(TestAction.Hit) { TurnRequired = 1 },
             ]
         );
@@ -83,7 +83,7 @@ public sealed class AiPathFindingTests : IDisposable
         var member = stage.Squad.Members[0];
 
         Assert.Equal("Three1", Plan());
-        stage.Opponent.Capture("NervousA");
+        stage.Capture("NervousA");
         Assert.Equal("Three2", Plan());
         member.AddEnergy();
         Assert.Equal("Three3", Plan());
