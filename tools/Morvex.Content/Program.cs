@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Morvex.Content;
 
 var root = new RootCommand("Builds, checks and simulates the content of Morvex.");
+root.Add(BuildVerb.Create());
 return await root.Parse(args).InvokeAsync();

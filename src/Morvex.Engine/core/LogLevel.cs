@@ -1,0 +1,8 @@
+namespace Morvex.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.commonscripts.utils;
+
+public enum RulesLogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.morvex.stage;
+
+public enum GenderType
+{
+    Male,
+    Female,
+}

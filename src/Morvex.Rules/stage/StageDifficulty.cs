@@ -1,0 +1,10 @@
+namespace zudeviduduvoze.morvex.stage;
+
+public enum StageDifficulty
+{
+    Undefined,
+    Easy,
+    Medium,
+    Hard,
+    Lethal,
+}

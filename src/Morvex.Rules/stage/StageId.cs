@@ -1,0 +1,15 @@
+namespace zudeviduduvoze.morvex.stage;
+
+/// <summary>The kinds of stage. Every live match is a <c>MobileStage</c>.</summary>
+public enum StageId
+{
+    Undefined,
+    KillStageTutorial,
+    CureStageTutorial,
+    KillStageTest,
+    CureStageTest,
+    SandboxStage,
+    MultiplayerArena,
+    GenericStage,
+    MobileStage,
+}

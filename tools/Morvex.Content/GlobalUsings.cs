@@ -1,0 +1,3 @@
+global using Morvex.Content.Pictures;
+global using Morvex.Content.Pipeline;
+global using Morvex.Content.Texts;
