@@ -23,7 +23,7 @@ internal sealed partial class QuadMesh(Atlas atlas)
     public Vector2 Units { get; private set; }
 
     /// <summary>The graphic's size in whole pixels.</summary>
-    public Vector2 Size => Vector2.Round(Units * Scale);
+    public Vector2 Size => Vector2.Max(Vector2.Round(Units * Scale), Vector2.One);
 
     /// <summary>Whether the graphic is growing or shrinking, and so not worth rasterising at its exact size.</summary>
     public bool IsChanging { get; private set; }

@@ -14,6 +14,6 @@ public struct Vertex
     /// <summary>Premultiplied RGBA bytes. An alpha of zero makes the colour add to what lies behind.</summary>
     public uint Color;
 
-    /// <summary>From 0, full colour, to 1, grey.</summary>
-    public float Greyscale;
+    /// <summary>Two bytes: how grey the colour is made, and half the factor by which it is brightened.</summary>
+    public uint Tone;
 }

@@ -7,7 +7,6 @@ namespace Morvex.Engine;
 public sealed record Shape : Sprite
 {
     private Shape(ShapeOutline outline, float radius)
-        : base(outline.ToString(), Vector2.Zero)
     {
         Outline = outline;
         Radius = radius;
@@ -47,6 +46,10 @@ public sealed record Shape : Sprite
     public Paint? Shadow { get; init; }
 
     public float ShadowSize { get; init; } = 20;
+
+    public override string Name => Outline.ToString();
+
+    public override Vector2 Size => Vector2.Zero;
 
     internal ShapeOutline Outline { get; }
 
