@@ -11,7 +11,7 @@ internal sealed class Face(FaceRecipe face, Mount head)
     private static readonly Paint White = Paint.Of("fbfdff", 0, .45f),
         Ink = Paint.Of("24151f", 0);
 
-    private readonly Paint skin = head.Palette["skin"] with { Gloss = .14f, Glow = .16f };
+    private readonly Paint skin = head.Palette["skin"] with { Gloss = .14f, Glow = .22f };
     private readonly Shape skull = Shape
         .Egg(new(0, 2 + face.Crown / 2, -1), new(20, 19.5f + face.Crown / 2, 19.5f))
         .Blend(Shape.Egg(new(0, -7.5f - face.Chin / 2, 2.5f), new(16 * face.Jaw, 12 + face.Chin / 2, 15)), 6);
@@ -66,7 +66,9 @@ internal sealed class Face(FaceRecipe face, Mount head)
         var cheek = Space.Ease(7, 1, Vector3.Distance(point with { X = MathF.Abs(point.X) }, new(12, -9, 13)));
         var nose = Space.Ease(4.5f * face.Nose + .1f, 0, Vector3.Distance(point, new(0, -6.6f, 19 + 2 * face.Nose)));
         var rosy = new Paint(paint.Colour * new Vector3(1.02f, .58f, .62f));
-        return paint.Mix(rosy, MathF.Max(cheek * face.Blush * 1.5f, nose * .6f));
+        // The scene's shadows are blue, which would turn skin grey where it faces down or away.
+        var shadow = Space.Ease(4, 22, point.X * .5f - point.Y * .8f) * .3f;
+        return paint.Mix(rosy, MathF.Max(MathF.Max(cheek * face.Blush * 1.5f, nose * .6f), shadow));
     }
 
     private void Eye(int side)

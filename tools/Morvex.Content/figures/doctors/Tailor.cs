@@ -31,8 +31,19 @@ internal sealed class Tailor(BuildRecipe build, CostumeRecipe costume)
         if (costume.Coat is null || costume.Lapels is not null)
         {
             var belt = -length + 8;
-            trunk.Add(torso.Clip(p => belt - p.Y, 1), costume.Top);
-            trunk.Add(torso.Grow(-.6f).Clip(p => p.Y - belt - 2), costume.Trousers);
+            trunk.Add(torso.Clip(p => belt - p.Y, 2), costume.Top);
+            var seat = Shape
+                .Limb(
+                    new(build.Hips * .48f, -length, 0),
+                    build.Hips * .5f - .2f,
+                    new(build.Hips * .5f, -length - 4, 0),
+                    build.Hips * .4f
+                )
+                .Mirror(3);
+            trunk.Add(
+                torso.Grow(-.8f).Clip(p => MathF.Max(p.Y - belt - 3, -length - 1 - p.Y), 6).Blend(seat, 4),
+                costume.Trousers
+            );
         }
         if (costume.Coat is { } paint)
             Coat(trunk, torso, paint);
@@ -51,7 +62,7 @@ internal sealed class Tailor(BuildRecipe build, CostumeRecipe costume)
         );
         var sleeve = Shape
             .Limb(from, radius * (costume.ShortSleeves ? 1.1f : .94f), to, opening)
-            .Clip(p => Vector3.Dot(p - to, along), 1);
+            .Clip(p => Vector3.Dot(p - to, along), 2);
         if (costume.ShortSleeves)
         {
             var bare = Shape
@@ -84,7 +95,7 @@ internal sealed class Tailor(BuildRecipe build, CostumeRecipe costume)
         {
             var top = costume.Boots;
             mount.Add(
-                leg.Displace(1.8f, p => Space.Ease(-10, top, p.Y)).Clip(p => MathF.Max(p.Y - top, 5 - p.Y), 1),
+                leg.Displace(1.8f, p => Space.Ease(-10, top, p.Y)).Clip(p => MathF.Max(p.Y - top, 5 - p.Y), 2),
                 costume.Shoes
             );
         }
@@ -113,23 +124,23 @@ internal sealed class Tailor(BuildRecipe build, CostumeRecipe costume)
                 costume.Folds,
                 p => MathF.Cos(9 * MathF.Atan2(p.X, p.Z)) * Space.Ease(top, hem, p.Y)
             );
-        var coat = torso.Grow(Cloth).Blend(skirt, 4).Clip(p => hem - p.Y, 1);
+        var coat = torso.Grow(Cloth).Blend(skirt, 4).Clip(p => hem - p.Y, 2);
         trunk.Shapes["torso"] = coat;
         if (costume.Lapels is not { } lapels)
         {
             trunk.Add(coat, paint);
             if (costume.Hem is { } band)
-                trunk.Add(coat.Grow(.7f).Clip(Shape.Box(new(0, hem + 1.5f, 0), new(99, 3, 99)), .8f), band);
+                trunk.Add(coat.Grow(.9f).Clip(Shape.Box(new(0, hem + 1.5f, 0), new(99, 3, 99)), 2), band);
             return;
         }
 
-        var inside = coat.Move(new(0, -3, 0)).Grow(-2.4f).Clip(p => MathF.Max(-3 - p.Z, p.Y - top));
-        trunk.Add(coat.Cut(inside).Clip(p => -Opening(p), 1), paint);
+        var inside = skirt.Blend(skirt.Move(new(0, -6, 0))).Grow(-3).Clip(p => MathF.Max(-3 - p.Z, p.Y - top));
+        trunk.Add(coat.Cut(inside).Clip(p => -Opening(p), 1.8f), paint);
         var collar = Shape.Ring(new(0, -.5f, -.5f), build.Limbs + 2.8f, 2.3f).Turn(Space.Degrees(18, 0, 0));
-        var facing = coat.Grow(1)
-            .Clip(p => MathF.Max(Opening(p) - LapelWidth(p.Y), MathF.Max(1 - p.Z, Waist - p.Y)), .7f);
+        var facing = coat.Grow(1.2f)
+            .Clip(p => MathF.Max(Opening(p) - LapelWidth(p.Y), MathF.Max(1 - p.Z, Waist - p.Y)), 1.2f);
         trunk.Add(
-            trunk.Palette.Coat(facing.Blend(collar, 1).Clip(p => -.3f - Opening(p), .7f), lapels) with
+            trunk.Palette.Coat(facing.Blend(collar, 1).Clip(p => -.3f - Opening(p), 1.2f), lapels) with
             {
                 Cell = .7f,
             }

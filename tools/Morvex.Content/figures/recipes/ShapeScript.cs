@@ -16,16 +16,16 @@ public sealed class ShapeScript(Func<string, Shape?> named, Func<float, float, f
             all =
                 all is null ? Solid(words)
                 : words.Take("all") ? Modify(all, default, words)
-                : words.Take("cut") ? Join(all.Cut, words)
-                : words.Take("keep") ? Join(all.Clip, words)
-                : Join(all.Blend, words);
+                : words.Take("cut") ? Join(all.Cut, 1.6f, words)
+                : words.Take("keep") ? Join(all.Clip, 1.6f, words)
+                : Join(all.Blend, .8f, words);
         }
         return all ?? throw new FormatException("A shape is empty.");
     }
 
-    private Shape Join(Func<Shape, float, Shape> join, Words words)
+    private Shape Join(Func<Shape, float, Shape> join, float usualSoft, Words words)
     {
-        var soft = words.Take("soft") ? words.Number() : .8f;
+        var soft = words.Take("soft") ? words.Number() : usualSoft;
         return join(Solid(words), soft);
     }
 
