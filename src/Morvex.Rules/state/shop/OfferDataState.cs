@@ -40,7 +40,7 @@ public sealed class OfferDataState
     private static SupplyDataStateEntry Roll(ShopSupplyData slot)
     {
         var items = slot.AllPossibleRewardData?.RewardItems ?? [];
-        string? sku = items.Count > 0 ? items[QLRandom.GetRandom(0, items.Count - 1)].SkuId : null;
+        string? sku = items.Count > 0 ? items[QLRandom.GetRandomNumberByMinMax(0, items.Count - 1)].SkuId : null;
         return new SupplyDataStateEntry { SlotId = slot.SlotId, SkuId = sku ?? "" };
     }
 }
