@@ -5,7 +5,7 @@ public static class Costs
 {
     public static ConsumableCost Of(params IEnumerable<(Consumable Consumable, int Amount)> items)
     {
-        var cost = new ConsumableCost(isVirtual: true);
+        var cost = new ConsumableCost();
         foreach (var (consumable, amount) in items)
             cost.ConsumableCostItems.Add(new ConsumableCostItem { ConsumableId = consumable.Id, Ammount = amount });
         return cost;
