@@ -167,13 +167,13 @@ public sealed class AnalyticsManager : Component
         List<string> resources = [];
         foreach (var (consumable, amount) in gains.Concat(losses))
         {
-            if (consumable?.Name is MetaStateSettings.HardCurrencyId or MetaStateSettings.GoldId)
+            if (consumable.Name is MetaStateSettings.HardCurrencyId or MetaStateSettings.GoldId)
             {
                 string key =
                     consumable.Name == MetaStateSettings.GoldId ? "soft_currency_change" : "hard_currency_change";
                 fields[key] = (int)fields.GetValueOrDefault(key, 0) + amount;
             }
-            else if (consumable is not null)
+            else
             {
                 string type = consumable.ShowInFrame ? "item" : "consumable";
                 resources.Add(

@@ -21,7 +21,7 @@ public static partial class UpgradeManager
         EquipGearSlot(state, null, command.Params["doctorId"], Number(command, "tier"), Number(command, "slotId"));
 
     public static bool CraftItem_Server(MetaDataState state, CloudScriptMethod command) =>
-        CraftItem(state, Costs.Named(command.Params["consumable"]), Number(command, "amount"));
+        CraftItem(state, Consumable.Require(command.Params["consumable"]), Number(command, "amount"));
 
     public static DoctorDataState? UpgradeGearTier_Server(MetaDataState state, CloudScriptMethod command) =>
         UpgradeGearTier(state, command.Params["doctorId"]);

@@ -117,7 +117,7 @@ public static partial class UpgradeManager
     {
         if (Crafting.Craft(state.Consumables, consumable, amount) is not { } spent)
             return false;
-        RewardDataItem crafted = new() { Consumable_Id = consumable.Id, Amount = amount };
+        var crafted = RewardDataItem.Of(consumable, amount);
         AnalyticsManager.Instance?.TrackShopTransaction("CraftSkill", "", spent, [crafted], "store");
         Queue(BackOfficeMethods.CraftItem).With("consumable", consumable.Name).With("amount", amount);
         return true;

@@ -33,7 +33,7 @@ public sealed class StateInboxMessage
         get
         {
             string id = Params.GetValueOrDefault("EventId", "");
-            return DataLayer.Instance.GetTable<EventData>().FirstOrDefault(row => row.EventId == id)?.DisplayName ?? id;
+            return EventData.Find(id)?.DisplayName ?? id;
         }
     }
 

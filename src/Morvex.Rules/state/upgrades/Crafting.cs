@@ -17,7 +17,7 @@ public static class Crafting
     public static ConsumableCost? Cost(ConsumableState balances, Consumable item, int amount)
     {
         List<(Consumable, int)> taken = [];
-        return amount > 0 && Make(balances, item, amount, taken) ? Costs.Of(taken) : null;
+        return amount > 0 && Make(balances, item, amount, taken) ? ConsumableCost.Of(taken) : null;
     }
 
     /// <summary>Whether the balances cover one ingredient of <paramref name="amount"/> items, held or made.</summary>
@@ -36,9 +36,7 @@ public static class Crafting
         List<(Consumable Consumable, int Amount)> taken
     )
     {
-        if (ingredient.Consumable is not { } consumable)
-            return false;
-
+        var consumable = ingredient.Consumable;
         int held = balances.GetConsumable(consumable)?.Amount ?? 0;
         int left = held - taken.Where(spent => spent.Consumable == consumable).Sum(spent => spent.Amount);
         long needed = times * ingredient.Ammount;

@@ -30,7 +30,7 @@ public static class DoctorUpgrades
         ConsumableCost? cost
     )
     {
-        int provided = cost?.ConsumableCostItems.Sum(item => (item.Consumable?.DerivedAmount ?? 0) * item.Ammount) ?? 0;
+        int provided = cost?.ConsumableCostItems.Sum(item => item.Consumable.DerivedAmount * item.Ammount) ?? 0;
         int surplus = doctor.CurrentXp + provided - Training.Total(MetaStateSettings.XpId, doctor, card, level);
         if (level < doctor.LevelId || (surplus < 0 && cost is not null))
             return false;
@@ -94,7 +94,7 @@ public static class DoctorUpgrades
         doctor.GearSlotState.Exists(equipped => equipped.Tier == tier && equipped.Slot == slot);
 
     public static CardData? FindCard(string doctorId) =>
-        DataLayer.Instance.GetTable<CardData>().FirstOrDefault(card => card.Name == doctorId);
+        Table<CardData>.Rows.FirstOrDefault(card => card.Name == doctorId);
 
     internal static int CurrentTier(DoctorDataState doctor) => doctor.GearTier + 1;
 

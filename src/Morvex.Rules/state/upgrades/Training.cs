@@ -10,7 +10,7 @@ public static class Training
         card
             .LevelsData.Where(row => row.LevelId > doctor.LevelId && row.LevelId <= level)
             .SelectMany(row => row.Cost.ConsumableCostItems)
-            .Where(item => item.Consumable?.Name == consumableName)
+            .Where(item => item.Consumable.Name == consumableName)
             .Sum(item => item.Ammount);
 
     /// <summary>
@@ -23,7 +23,7 @@ public static class Training
         var packs = PackNames.Select(name => XpPack.HeldIn(balances, name)).OfType<XpPack>().ToList();
         long others = packs.Sum(pack => pack.AvailableXp);
         if (others < need)
-            return Costs.Of();
+            return ConsumableCost.Of();
 
         foreach (var pack in packs.OrderBy(pack => pack.Size).Reverse().TakeWhile(_ => need > 0))
         {
@@ -35,8 +35,8 @@ public static class Training
 
         var used = packs.FindAll(pack => pack.Quantity > 0);
         int gold = used.Sum(pack => pack.Consumable.GoldCost * pack.Quantity);
-        return Costs.Of([
-            (Costs.Named(MetaStateSettings.GoldId), gold),
+        return ConsumableCost.Of([
+            (Consumable.Require(MetaStateSettings.GoldId), gold),
             .. used.Select(pack => (pack.Consumable, pack.Quantity)),
         ]);
     }

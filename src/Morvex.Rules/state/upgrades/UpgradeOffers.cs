@@ -21,16 +21,15 @@ public static class UpgradeOffers
     }
 
     public static ConsumableCost? Rank(DoctorDataState doctor, CardData card) =>
-        DataLayer
-            .Instance.GetTable<DoctorStarRankData>()
-            .FirstOrDefault(rank => rank.StarRank == doctor.StarRank + 1)
+        Table<DoctorStarRankData>
+            .Rows.FirstOrDefault(rank => rank.StarRank == doctor.StarRank + 1)
             ?.GetVirtualCost(card);
 
     public static ConsumableCost? Ability(DoctorDataState doctor, AbilityData ability)
     {
         int level = (doctor.GetAbility(ability.Name)?.LevelId ?? 0) + 1;
         var next = ability.AbilityLevelsData.FirstOrDefault(row => row.Level == level);
-        return DoctorUpgrades.Meets(doctor, next?.AbilityDataCost) ? next?.Cost ?? Costs.Of() : null;
+        return DoctorUpgrades.Meets(doctor, next?.AbilityDataCost) ? next?.Cost ?? ConsumableCost.Of() : null;
     }
 
     public static ConsumableCost? GearSlot(DoctorDataState doctor, CardData card, int tier, int slot)
@@ -38,6 +37,6 @@ public static class UpgradeOffers
         var row = card.GearSlotData.FirstOrDefault(gear => gear.Tier == tier && gear.Slot == slot);
         if (row is null || tier != DoctorUpgrades.CurrentTier(doctor) || doctor.LevelId < row.LevelGate)
             return null;
-        return row.GearItem?.Cost ?? Costs.Of();
+        return row.GearItem?.Cost ?? ConsumableCost.Of();
     }
 }
