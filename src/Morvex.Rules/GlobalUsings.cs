@@ -7,7 +7,6 @@ global using zudeviduduvoze.morvex.anatomy.systems;
 global using zudeviduduvoze.morvex.data;
 global using zudeviduduvoze.morvex.data.meta;
 global using zudeviduduvoze.morvex.gamedata;
-global using zudeviduduvoze.morvex.gamedata;
 global using zudeviduduvoze.morvex.gameevents;
 global using zudeviduduvoze.morvex.gameevents.scripts;
 global using zudeviduduvoze.morvex.healthconditions;

@@ -17,6 +17,6 @@ public sealed class _ActionTemplate(AbilityActionData row) : StageAbilityAction(
 
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
-        public readonly MetaAttributeField Damage = new("Val1");
+        public MetaAttributeField Damage { get; } = new("Val1");
     }
 }

@@ -71,7 +71,8 @@ public sealed partial class Disease : HealthConditionBase
     }
 
     private DiseaseMetaData FindMetaData() =>
-        DataLayer.GetTable<DiseaseMetaData>().Where(row => row.HealthConditionData_Id == Data.Id).ToList() is [var only]
+        DataLayer.Instance.GetTable<DiseaseMetaData>().Where(row => row.HealthConditionData_Id == Data.Id).ToList()
+            is [var only]
             ? only
             : throw new InvalidDataException($"Disease '{Name}' needs exactly one row in DiseaseMetaData.");
 }

@@ -11,7 +11,7 @@ public sealed partial class HealthConditionDictionary
     /// <exception cref="InvalidDataException">A row names an unknown condition, or depends on itself.</exception>
     public HealthConditionDictionary()
     {
-        Conditions = [.. DataLayer.GetHealthConditionsInfo().Select(CreateCondition)];
+        Conditions = [.. DataLayer.Instance.GetHealthConditionsInfo().Select(CreateCondition)];
         diseases = [.. Conditions.OfType<Disease>()];
         foreach (var condition in Conditions)
             byName.TryAdd(condition.Name, condition);

@@ -124,7 +124,7 @@ public sealed partial class Doctor
         if (state.Abilities.SingleOrDefault(entry => entry.ObjectId == ability.Name) is { } known)
             return known;
 
-        var added = new MetaObjectDataState { ObjectId = ability.Name };
+        var added = new MetaObjectDataState { ObjectId = ability.Name, LevelId = 0 };
         state.Abilities.Add(added);
         return added;
     }

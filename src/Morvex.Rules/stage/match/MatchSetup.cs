@@ -9,8 +9,8 @@ public sealed record MatchSetup(IReadOnlyList<Doctor> Doctors, IReadOnlyList<Mis
     public static IReadOnlyList<(SystemName System, int Speed)> DefaultSystemSpeeds { get; } =
     [(SystemName.Circulatory, 70), (SystemName.Respiratory, 80), (SystemName.Nervous, 60), (SystemName.Digestive, 50)];
 
-    /// <summary>A campaign mission's bio-map setting, which picks the systems in play; 0, for all four, in other modes.</summary>
-    public int BioMapConfig { get; init; }
+    /// <summary>A campaign mission's bio-map setting, which picks the systems in play. Other modes play all four.</summary>
+    public MissionDataBioMapConfig BioMapConfig { get; init; }
 
     public GenderType Gender { get; init; }
 
@@ -19,10 +19,16 @@ public sealed record MatchSetup(IReadOnlyList<Doctor> Doctors, IReadOnlyList<Mis
     private SystemName[] Systems =>
         BioMapConfig switch
         {
-            0 or 4 => [SystemName.Circulatory, SystemName.Respiratory, SystemName.Digestive, SystemName.Nervous],
-            1 => [SystemName.Circulatory],
-            2 => [SystemName.Circulatory, SystemName.Nervous],
-            3 => [SystemName.Circulatory, SystemName.Respiratory, SystemName.Nervous],
+            MissionDataBioMapConfig.Undefined or MissionDataBioMapConfig.Onboarding4 =>
+            [
+                SystemName.Circulatory,
+                SystemName.Respiratory,
+                SystemName.Digestive,
+                SystemName.Nervous,
+            ],
+            MissionDataBioMapConfig.Onboarding1 => [SystemName.Circulatory],
+            MissionDataBioMapConfig.Onboarding2 => [SystemName.Circulatory, SystemName.Nervous],
+            MissionDataBioMapConfig.Onboarding3 => [SystemName.Circulatory, SystemName.Respiratory, SystemName.Nervous],
             _ => [],
         };
 

@@ -61,7 +61,7 @@ public sealed partial class AiPathFinding(IStagePlayer source)
         foreach (var (type, parameter) in member.MissionDataDoctorItem?.AiPriorities ?? [])
         {
             if (type == kind)
-                yield return parameter ?? "";
+                yield return parameter;
         }
     }
 

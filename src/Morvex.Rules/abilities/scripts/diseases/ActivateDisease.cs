@@ -47,8 +47,8 @@ public sealed class ActivateDisease(AbilityActionData row)
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The share of what the disease deals on its system's turn.</summary>
-        public readonly MetaAttributeField Damage = new("Val1");
+        public MetaAttributeField Damage { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

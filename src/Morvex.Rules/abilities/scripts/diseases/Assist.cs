@@ -94,15 +94,15 @@ public sealed class Assist : StageAbilitySquadAction
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The factor on each helper's knowledge.</summary>
-        public readonly MetaAttributeField Damage = new("Val1");
+        public MetaAttributeField Damage { get; } = new("Val1");
 
         /// <summary>The number of helpers.</summary>
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
 
         /// <summary>The number of diseases that each helper hits.</summary>
-        public readonly MetaAttributeField DiseaseCount = new("Val3");
+        public MetaAttributeField DiseaseCount { get; } = new("Val3");
 
         /// <summary>The chance that a helper joins in; 0 for always.</summary>
-        public readonly MetaAttributeField Odds = new("Val4");
+        public MetaAttributeField Odds { get; } = new("Val4");
     }
 }

@@ -46,9 +46,9 @@ public sealed class ChainDisease(AbilityActionData row) : StageAbilityAction(row
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The length of the chain.</summary>
-        public readonly MetaAttributeField DiseaseCount = new("Val1");
+        public MetaAttributeField DiseaseCount { get; } = new("Val1");
 
         /// <summary>The factor on the doctor's knowledge.</summary>
-        public readonly MetaAttributeField Damage = new("Val2");
+        public MetaAttributeField Damage { get; } = new("Val2");
     }
 }

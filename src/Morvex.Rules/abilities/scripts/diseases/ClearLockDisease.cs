@@ -37,6 +37,6 @@ public sealed class ClearLockDisease : StageAbilityDiseaseAction
 
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
-        public readonly MetaAttributeField Count = new("Val1");
+        public MetaAttributeField Count { get; } = new("Val1");
     }
 }

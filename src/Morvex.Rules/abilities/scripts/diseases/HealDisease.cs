@@ -49,8 +49,8 @@ public sealed class HealDisease(AbilityActionData row)
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The factor on the other side's balance, or on the doctor's knowledge.</summary>
-        public readonly MetaAttributeField Value = new("Val1");
+        public MetaAttributeField Value { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

@@ -126,11 +126,11 @@ public sealed class HitDisease(AbilityActionData row) : StageAbilityDiseaseActio
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The factor on the doctor's knowledge.</summary>
-        public readonly MetaAttributeField Damage = new("Val1");
+        public MetaAttributeField Damage { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
 
         /// <summary>The share of a capture's excess that spills over.</summary>
-        public readonly MetaAttributeField Overflow = new("Val3");
+        public MetaAttributeField Overflow { get; } = new("Val3");
     }
 }

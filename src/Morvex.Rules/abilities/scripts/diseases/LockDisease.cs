@@ -31,8 +31,8 @@ public sealed class LockDisease(AbilityActionData row) : StageAbilityDiseaseActi
 
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
-        public readonly MetaAttributeField TurnCount = new("Val1");
+        public MetaAttributeField TurnCount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

@@ -58,8 +58,8 @@ public sealed class Uncapture(AbilityActionData row)
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The share of the disease's health that its holder loses, as a fraction.</summary>
-        public readonly MetaAttributeField HealthPercentage = new("Val1");
+        public MetaAttributeField HealthPercentage { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

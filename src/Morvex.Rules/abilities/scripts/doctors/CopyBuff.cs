@@ -50,11 +50,11 @@ public sealed class CopyBuff : StageAbilitySquadAction
 
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
-        public readonly MetaAttributeField NumOfBuff = new("Val1");
+        public MetaAttributeField NumOfBuff { get; } = new("Val1");
 
-        public readonly MetaAttributeField TurnCount = new("Val2");
+        public MetaAttributeField TurnCount { get; } = new("Val2");
 
         /// <summary>The number of doctors who receive the copies.</summary>
-        public readonly MetaAttributeField Count = new("Val3");
+        public MetaAttributeField Count { get; } = new("Val3");
     }
 }

@@ -81,11 +81,11 @@ public sealed class DoctorBuff(AbilityActionData row) : StageAbilitySquadAction(
 
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
-        public readonly MetaAttributeField TurnCount = new("Val1");
+        public MetaAttributeField TurnCount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
 
         /// <summary>The chance that a chosen doctor is affected; 0 for always.</summary>
-        public readonly MetaAttributeField Odds = new("Val3");
+        public MetaAttributeField Odds { get; } = new("Val3");
     }
 }

@@ -44,11 +44,11 @@ public sealed class DoctorRemoveBuff(AbilityActionData row) : StageAbilitySquadA
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The number of buffs taken from each doctor.</summary>
-        public readonly MetaAttributeField BuffCount = new("Val1");
+        public MetaAttributeField BuffCount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
 
         /// <summary>The chance that a chosen doctor is affected; 0 for always.</summary>
-        public readonly MetaAttributeField Odds = new("Val3");
+        public MetaAttributeField Odds { get; } = new("Val3");
     }
 }

@@ -39,8 +39,8 @@ public class DoctorTurnMeter(AbilityActionData row) : StageAbilitySquadAction(ro
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The share of a whole turn; negative pushes back.</summary>
-        public readonly MetaAttributeField Amount = new("Val1");
+        public MetaAttributeField Amount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

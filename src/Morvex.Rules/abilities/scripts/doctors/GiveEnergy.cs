@@ -29,8 +29,8 @@ public sealed class GiveEnergy(AbilityActionData row) : StageAbilitySquadAction(
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The energy for each ability; negative drains.</summary>
-        public readonly MetaAttributeField EnergyCount = new("Val1");
+        public MetaAttributeField EnergyCount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

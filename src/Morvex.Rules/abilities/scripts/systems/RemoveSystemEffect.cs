@@ -39,8 +39,8 @@ public sealed class RemoveSystemEffect(AbilityActionData row) : StageAbilitySyst
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The number of buffs taken from each system.</summary>
-        public readonly MetaAttributeField BuffCount = new("Val1");
+        public MetaAttributeField BuffCount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }

@@ -38,8 +38,8 @@ public sealed class SystemTurnMeter(AbilityActionData row) : StageAbilitySystemA
     public sealed class AbilityAttributes : MetaAttributesGroup
     {
         /// <summary>The share of a whole turn; negative pushes back.</summary>
-        public readonly MetaAttributeField Amount = new("Val1");
+        public MetaAttributeField Amount { get; } = new("Val1");
 
-        public readonly MetaAttributeField Count = new("Val2");
+        public MetaAttributeField Count { get; } = new("Val2");
     }
 }
