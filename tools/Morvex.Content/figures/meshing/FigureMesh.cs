@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Morvex.Content.Figures;
+
+/// <summary>One finished part of a figure, in its rest pose.</summary>
+public sealed record FigureMesh(
+    string Name,
+    string Material,
+    IReadOnlyList<Vertex> Vertices,
+    IReadOnlyList<int> Triangles
+);
