@@ -1,21 +1,20 @@
 namespace Morvex.Content.Pictures;
 
-/// <summary>Turns the drawings into self-contained SVG assets.</summary>
+/// <summary>Turns the drawings, with their shared parts and shorthands, into plain self-contained SVG.</summary>
 public static class PictureStep
 {
-    private const string Folder = "content/pictures";
-
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         [
             new ContentJob
             {
                 Name = "pictures",
-                Inputs = [Folder],
+                Inputs = [PictureLibrary.Folder],
                 Code = ["tools/Morvex.Content/pictures"],
                 Run = output =>
                 {
-                    foreach (var file in sources.Files(Folder, "*.svg"))
-                        output.Asset(file[(Folder.Length + 1)..], sources.ReadText(file));
+                    var library = new PictureLibrary(sources);
+                    foreach (var picture in library.Pictures)
+                        output.Asset($"{picture.Path}.svg", PictureComposer.Compose(picture, library));
                 },
             },
         ];

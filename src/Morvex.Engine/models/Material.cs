@@ -1,0 +1,38 @@
+namespace Morvex.Engine;
+
+/// <summary>A shader and values for its properties, by name. Values outlast a change of shader.</summary>
+public sealed class Material(Shader shader)
+{
+    private readonly Dictionary<string, float> floats = [];
+    private readonly Dictionary<string, Color> colors = [];
+
+    public Shader Shader { get; set; } = shader;
+
+    public float GetFloat(string property) =>
+        floats.TryGetValue(property, out float value) ? value : Shader.Floats.GetValueOrDefault(property);
+
+    public Color GetColor(string property) =>
+        colors.TryGetValue(property, out var value) ? value : Shader.Colors.GetValueOrDefault(property, Color.White);
+
+    public Material SetFloat(string property, float value)
+    {
+        floats[property] = value;
+        return this;
+    }
+
+    public Material SetColor(string property, Color value)
+    {
+        colors[property] = value;
+        return this;
+    }
+
+    /// <summary>Tweens a property, with this material as the tween's target.</summary>
+    public Tween TweenFloat(string property, float end, float seconds) =>
+        Tweens.To(() => GetFloat(property), value => SetFloat(property, value), end, seconds).SetTarget(this);
+
+    /// <inheritdoc cref="TweenFloat"/>
+    public Tween TweenColor(string property, Color end, float seconds) =>
+        Tweens.To(() => GetColor(property), value => SetColor(property, value), end, seconds).SetTarget(this);
+
+    public void KillTweens() => Tweens.Kill(this);
+}

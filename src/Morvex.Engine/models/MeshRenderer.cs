@@ -1,0 +1,28 @@
+namespace Morvex.Engine;
+
+/// <summary>One part of a <see cref="Figure"/>: a mesh that follows its bones, or else its own node.</summary>
+public sealed class MeshRenderer(Mesh mesh, Material material) : Component
+{
+    public Mesh Mesh { get; } = mesh;
+
+    /// <summary>The mesh is drawn once with each. They belong to this renderer alone.</summary>
+    public List<Material> Materials { get; } = [material];
+
+    public Material Material => Materials[0];
+
+    /// <summary>How many matrices <see cref="GetMatrices"/> writes.</summary>
+    public int MatrixCount => Math.Max(Bones.Length, 1);
+
+    internal Node[] Bones { get; init; } = [];
+
+    internal Matrix4x4[] InverseBinds { get; init; } = [];
+
+    /// <summary>Writes what <see cref="Mesh.Pose"/> needs to carry the mesh into the world and on through a view.</summary>
+    public void GetMatrices(in Matrix4x4 view, Span<Matrix4x4> matrices)
+    {
+        if (Bones.Length == 0)
+            matrices[0] = Node.WorldMatrix * view;
+        for (int i = 0; i < Bones.Length; i++)
+            matrices[i] = InverseBinds[i] * Bones[i].WorldMatrix * view;
+    }
+}

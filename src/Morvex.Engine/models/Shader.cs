@@ -1,0 +1,72 @@
+namespace Morvex.Engine;
+
+/// <summary>A way to draw a mesh, and the properties that a <see cref="Material"/> can set for it.</summary>
+public sealed class Shader
+{
+    private Shader(string name, Dictionary<string, float> floats, Dictionary<string, Color> colors)
+    {
+        Name = name;
+        Floats = floats;
+        Colors = colors;
+    }
+
+    /// <summary>
+    /// Solid, soft and toy-like, with a cool rim light. "_Color" multiplies the paint, "_EmissionColor" its luminous
+    /// parts, "_MainBgt" is the brightness, and "_Dissolve" burns the surface away between 0 and 1.
+    /// </summary>
+    public static Shader Smart { get; } =
+        new(
+            "Smart",
+            new() { ["_MainBgt"] = 1, ["_Dissolve"] = 0 },
+            new() { ["_Color"] = Color.White, ["_EmissionColor"] = Color.White }
+        );
+
+    /// <summary>
+    /// Solid, wet and glossy. Blotches of "_SickColor" spread over it as "_Sickness" goes from 0 to 1, and
+    /// "_EmissionColor" lights it from within.
+    /// </summary>
+    public static Shader Tissue { get; } =
+        new(
+            "Custom/Body",
+            new() { ["_Sickness"] = 0 },
+            new()
+            {
+                ["_Color"] = Color.White,
+                ["_SickColor"] = new(0.3f, 0.32f, 0.14f),
+                ["_EmissionColor"] = Color.Black,
+            }
+        );
+
+    /// <summary>Pure light in the paint times "_Color": "_EmissiveIntensity" all over, "_ReflectionGlow" at the rim.</summary>
+    public static Shader Ghost { get; } =
+        new(
+            "Ghost",
+            new() { ["_EmissiveIntensity"] = 0.9f, ["_ReflectionGlow"] = 1 },
+            new() { ["_Color"] = Color.White }
+        );
+
+    /// <summary>
+    /// Dark glass with a rim of "_Color", scan lines and a halo of "_GlowColor" that reaches "_GlowWidth" of the
+    /// model's units outwards. It fades away as "_EmissiveIntensity" falls from 1 to 0.
+    /// </summary>
+    public static Shader Shell { get; } =
+        new(
+            "Shell",
+            new() { ["_EmissiveIntensity"] = 1, ["_GlowWidth"] = 0.024f },
+            new() { ["_Color"] = new(0.25f, 0.8f, 1), ["_GlowColor"] = new(0.2f, 0.72f, 1, 0.45f) }
+        );
+
+    public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell];
+
+    public string Name { get; }
+
+    /// <summary>The float properties with their default values.</summary>
+    public IReadOnlyDictionary<string, float> Floats { get; }
+
+    /// <summary>The colour properties with their default values.</summary>
+    public IReadOnlyDictionary<string, Color> Colors { get; }
+
+    public static Shader? Find(string? name) => All.FirstOrDefault(shader => shader.Name == name);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,3 @@
+global using Morvex.Engine;
+global using zudeviduduvoze.commonscripts.nrbf;
+global using zudeviduduvoze.commonscripts.utils;
