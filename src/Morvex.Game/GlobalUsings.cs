@@ -1,3 +1,12 @@
 global using Morvex.Engine;
+global using System.Numerics;
+global using zudeviduduvoze.commonscripts.clocks;
 global using zudeviduduvoze.commonscripts.nrbf;
+global using zudeviduduvoze.commonscripts.optimization;
+global using zudeviduduvoze.commonscripts.pooler;
+global using zudeviduduvoze.commonscripts.resourcemanager;
+global using zudeviduduvoze.commonscripts.scenes;
+global using zudeviduduvoze.commonscripts.simultaneousscenes;
+global using zudeviduduvoze.commonscripts.soundmanager;
+global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.utils;
