@@ -13,7 +13,8 @@ internal static class Portraits
     {
         var (view, head) = (Facing(14), figure.Skeleton["Head"]);
         var top = MathF.Min(
-            Extent(meshes, view, vertex => Follows(figure, vertex, "Head")).Max.Y + .025f,
+            Extent(meshes, view, vertex => Follows(figure, vertex, "Head") || Follows(figure, vertex, "Tail")).Max.Y
+                + .025f,
             head.Tip.Y + .42f
         );
         var span = top - head.Position.Y + .16f;
@@ -31,9 +32,9 @@ internal static class Portraits
 
     /// <summary>Three doctors down to the knees, the second in front.</summary>
     public static byte[] Group(IReadOnlyList<IReadOnlyList<FigureMesh>> doctors) =>
-        new Photo(960, 960, new(0, 1.06f), 1.72f)
-            .Draw(doctors[0], Facing(16) * Matrix4x4.CreateTranslation(-.39f, .12f, -1))
-            .Draw(doctors[2], Facing(-16) * Matrix4x4.CreateTranslation(.39f, .12f, -1))
+        new Photo(1000, 960, new(-.03f, 1.12f), 1.74f)
+            .Draw(doctors[0], Facing(16) * Matrix4x4.CreateTranslation(-.42f, .12f, -1))
+            .Draw(doctors[2], Facing(-16) * Matrix4x4.CreateTranslation(.42f, .12f, -1))
             .Draw(doctors[1], Facing(4) * Matrix4x4.CreateTranslation(0, -.1f, 0))
             .ToPng();
 
