@@ -8,17 +8,28 @@ internal static class Portraits
     /// <summary>Pictures are taken of a finer mesh than the game draws.</summary>
     public const int Triangles = 36_000;
 
-    /// <summary>Head and shoulders, square.</summary>
+    /// <summary>Head and shoulders, square, without the props that would only poke in at the edges.</summary>
     public static byte[] Bust(Figure figure, IReadOnlyList<FigureMesh> meshes)
     {
         var (view, head) = (Facing(14), figure.Skeleton["Head"]);
         var top = MathF.Min(
-            Extent(meshes, view, vertex => Follows(figure, vertex, "Head") || Follows(figure, vertex, "Tail")).Max.Y
-                + .025f,
+            Extent(meshes, view, vertex => Follows(figure, vertex, "Head", "Tail")).Max.Y + .025f,
             head.Tip.Y + .42f
         );
+        var withoutProps = meshes.Select(mesh =>
+            mesh with
+            {
+                Triangles =
+                [
+                    .. mesh
+                        .Triangles.Chunk(3)
+                        .Where(corners => !Follows(figure, mesh.Vertices[corners[0]], "HandL", "HandR", "Hover"))
+                        .SelectMany(corners => corners),
+                ],
+            }
+        );
         var span = top - head.Position.Y + .16f;
-        return new Photo(384, 384, new(.01f, top - span / 2), span).Draw(meshes, view).ToPng();
+        return new Photo(384, 384, new(.01f, top - span / 2), span).Draw(withoutProps, view).ToPng();
     }
 
     /// <summary>The whole figure, three wide to four high, standing on the lower edge.</summary>
@@ -41,8 +52,8 @@ internal static class Portraits
     private static Matrix4x4 Facing(float degrees) =>
         Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees)) * Matrix4x4.CreateRotationX(.06f);
 
-    private static bool Follows(Figure figure, Vertex vertex, string joint) =>
-        vertex.Influence.Joints.X == figure.Skeleton.IndexOf(joint);
+    private static bool Follows(Figure figure, Vertex vertex, params ReadOnlySpan<string> joints) =>
+        joints.Contains(figure.Skeleton.Joints[(int)vertex.Influence.Joints.X].Name);
 
     private static Bounds Extent(IReadOnlyList<FigureMesh> meshes, Matrix4x4 view, Func<Vertex, bool> counts) =>
         Bounds.Of(
