@@ -27,10 +27,10 @@ public sealed class World : IDisposable
 
     public static bool IsRunning => current is not null;
 
-    /// <summary>Raised before the components' frame steps: the moment for a host to deliver input.</summary>
+    /// <summary>Raised after input has been delivered, before the components' frame steps.</summary>
     public event Action? FrameStarted;
 
-    /// <summary>Raised after the late steps and before the end-of-frame routines: the moment to lay out.</summary>
+    /// <summary>Raised after the late steps and layout, before the end-of-frame routines.</summary>
     public event Action? FrameUpdated;
 
     public WorldOptions Options { get; }
@@ -42,6 +42,12 @@ public sealed class World : IDisposable
     public Node Persistent { get; }
 
     public bool IsQuitRequested { get; internal set; }
+
+    /// <summary>Where the host reports the size of its window and collects requests for captures.</summary>
+    public Display Display { get; } = new();
+
+    /// <summary>Where the host reports what the user does.</summary>
+    public InputFeed Input { get; } = new();
 
     internal FrameClock Clock { get; } = new();
     internal AssetIndex Assets { get; }
@@ -60,11 +66,13 @@ public sealed class World : IDisposable
     {
         Clock.Advance(seconds);
         Inbox.Drain();
+        Input.Deliver();
         Guard.Run(FrameStarted);
         Lifecycle.RunFrame();
         Routines.Resume(endOfFrame: false);
         Tweens.Advance(Clock.Delta, Clock.UnscaledDelta);
         Lifecycle.RunLateFrame();
+        Layout.Update();
         Guard.Run(FrameUpdated);
         Routines.Resume(endOfFrame: true);
         Lifecycle.DestroyDoomed();

@@ -47,6 +47,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>Red, green and blue multiplied by alpha, and alpha: the form in which colours are blended.</summary>
+    public Vector4 Premultiplied() => new(R * A, G * A, B * A, A);
+
     public Color Lighter(float amount) => Lerp(this, White.WithAlpha(A), amount);
 
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);

@@ -29,6 +29,8 @@ public abstract class Component
         get;
         set
         {
+            if (field != value)
+                node?.InvalidateLayout();
             field = value;
             Refresh();
         }
@@ -110,6 +112,17 @@ public abstract class Component
     protected virtual void OnAppPause(bool paused) { }
 
     protected virtual void OnAppQuit() { }
+
+    /// <summary>Sets a property that layout depends on, and has the node laid out again when that changed it.</summary>
+    protected bool SetLayoutProperty<T>(ref T property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property, value))
+            return false;
+
+        property = value;
+        node?.InvalidateLayout();
+        return true;
+    }
 
     internal void Attach(Node owner)
     {

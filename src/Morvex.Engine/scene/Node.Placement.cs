@@ -18,7 +18,11 @@ public sealed partial class Node
     public Place Place
     {
         get => place;
-        set => Change(ref place, value);
+        set
+        {
+            NoteDeclared(value);
+            Change(ref place, value);
+        }
     }
 
     public Vector2 AnchorMin

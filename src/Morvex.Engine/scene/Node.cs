@@ -21,6 +21,7 @@ public sealed partial class Node : IEnumerable<Node>
     {
         Name = name;
         this.place = place;
+        Layout.DeclaredSize = place.SizeDelta;
         IsActive = active;
     }
 
@@ -54,6 +55,7 @@ public sealed partial class Node : IEnumerable<Node>
 
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            InvalidateLayout();
         }
     }
 
@@ -63,6 +65,8 @@ public sealed partial class Node : IEnumerable<Node>
 
     public void SetActive(bool active)
     {
+        if (IsActive != active)
+            RejoinLayout();
         IsActive = active;
         RefreshActivity();
     }
@@ -85,6 +89,7 @@ public sealed partial class Node : IEnumerable<Node>
         where T : Component
     {
         components.Add(component);
+        InvalidateLayout();
         component.Attach(this);
         return component;
     }
@@ -99,8 +104,10 @@ public sealed partial class Node : IEnumerable<Node>
 
         var (world, size) = keepWorldPlacement ? (WorldMatrix, Size) : default;
         Parent?.children.Remove(this);
+        Parent?.InvalidateLayout();
         Parent = parent;
         parent?.children.Add(this);
+        RejoinLayout();
         InvalidatePlacement();
         if (keepWorldPlacement)
             RestorePlacement(world, size);
@@ -121,7 +128,11 @@ public sealed partial class Node : IEnumerable<Node>
 
     internal static Node CreateWorldRoot() => new("World") { isWorldRoot = true, IsActiveInHierarchy = true };
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        InvalidateLayout();
+    }
 
     internal void DestroyNow()
     {

@@ -35,6 +35,9 @@ public readonly record struct Place(
 
     public static Place Center(float width, float height) => Anchored(0.5f, 0.5f, width, height);
 
+    /// <summary>A size for a child of a row or column, which decides the position. A zero is sized by the content.</summary>
+    public static Place Sized(float width, float height) => Center(width, height);
+
     public static Place Left(float width, float height) => Anchored(0, 0.5f, width, height);
 
     public static Place Right(float width, float height) => Anchored(1, 0.5f, width, height);

@@ -1,6 +1,6 @@
 namespace zudeviduduvoze.morvex.stage;
 
-/// <summary>The kinds of stage. Every live match is a <c>MobileStage</c>.</summary>
+/// <summary>The kinds of stage. Every live match is a <see cref="stage.MobileStage"/>.</summary>
 public enum StageId
 {
     Undefined,

@@ -24,7 +24,7 @@ internal static partial class Paints
         var stops = match.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var first = Parse(stops[0].Split('@')[0]);
         string Lit(float amount) => Hex(Mix(first, Sunlight, amount));
-        string Shaded(float amount) => Hex(Mix(first, Shadow, amount));
+        string Shaded(float amount) => Hex(Mix(Deepen(first, amount), Shadow, amount * 0.85f));
         string Faded(float alpha) => $"{Hex(first)}{(byte)(first.Alpha * alpha):x2}";
         string Linear(object axis, params string[] all) => definitions.Add(New("linearGradient", axis, Stops(all)));
         string Radial(object disc, params string[] all) => definitions.Add(New("radialGradient", disc, Stops(all)));
@@ -82,6 +82,14 @@ internal static partial class Paints
         return bytes.Length is 3 or 4
             ? new SKColor(bytes[0], bytes[1], bytes[2], bytes.Length == 4 ? bytes[3] : byte.MaxValue)
             : throw new FormatException($"{color} is not a colour");
+    }
+
+    // Darkening alone turns yellows to mud, so a colour grows richer as it goes into shadow.
+    private static SKColor Deepen(SKColor color, float amount)
+    {
+        float peak = Math.Max(Math.Max(color.Red, color.Green), Math.Max(color.Blue, (byte)1));
+        byte Channel(byte value) => (byte)(peak * MathF.Pow(value / peak, 1 + 1.8f * amount));
+        return new SKColor(Channel(color.Red), Channel(color.Green), Channel(color.Blue));
     }
 
     private static SKColor Mix(SKColor from, SKColor to, float amount) =>

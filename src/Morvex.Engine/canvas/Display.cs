@@ -1,0 +1,30 @@
+namespace Morvex.Engine;
+
+/// <summary>The host's side of the <see cref="Screen"/>.</summary>
+public sealed class Display
+{
+    /// <summary>The size of the picture in pixels.</summary>
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (field == value || value.X < 1 || value.Y < 1)
+                return;
+
+            field = value;
+            OnResized?.Invoke();
+        }
+    } = Canvas.ReferenceSize;
+
+    public float Dpi { get; set; } = 96;
+
+    /// <summary>The captures that the host has yet to take.</summary>
+    public Queue<CaptureRequest> Captures { get; } = new();
+
+    internal event Action? OnResized;
+
+    internal Vector2 ViewOffset { get; set; }
+
+    internal List<string> SortingLayers { get; } = [SortingGroup.DefaultLayer];
+}

@@ -1,0 +1,58 @@
+namespace Morvex.Engine;
+
+/// <summary>Raises clicks, and answers hover and press by lighting and dimming everything on and below its node.</summary>
+public sealed class Button
+    : Control,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler
+{
+    private const float HoverBrightness = 1.2f;
+    private const float PressBrightness = 0.82f;
+    private const float BrightnessPerSecond = 3;
+
+    public Button() { }
+
+    public Button(Action onClick) => OnClick = onClick;
+
+    public event Action? OnClick;
+
+    /// <summary>Switch this off for a button that is not seen as one, such as the dimmed back of a popup.</summary>
+    public bool Highlights { get; set; } = true;
+
+    public bool IsHovered { get; private set; }
+
+    public bool IsPressed { get; private set; }
+
+    internal float Brightness { get; private set; } = 1;
+
+    public void RemoveAllListeners() => OnClick = null;
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEvent pointer) => IsHovered = true;
+
+    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => IsHovered = false;
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => IsPressed = true;
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => IsPressed = false;
+
+    void IPointerClickHandler.OnPointerClick(PointerEvent pointer)
+    {
+        if (IsInteractable)
+            OnClick?.Invoke();
+    }
+
+    protected override void OnFrame()
+    {
+        var target =
+            !IsHovered || !Highlights || !IsInteractable ? 1
+            : IsPressed ? PressBrightness
+            : HoverBrightness;
+        var step = BrightnessPerSecond * Time.UnscaledDelta * (IsPressed ? 4 : 1);
+        Brightness += Math.Clamp(target - Brightness, -step, step);
+    }
+
+    protected override void OnDeactivate() => (IsHovered, IsPressed, Brightness) = (false, false, 1);
+}

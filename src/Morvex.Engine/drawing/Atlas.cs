@@ -1,0 +1,117 @@
+namespace Morvex.Engine;
+
+/// <summary>Keeps every glyph, picture and shape mask at each size it was needed, packed into few textures.</summary>
+public sealed class Atlas
+{
+    private const int PageSize = 2048;
+    private const int LargestPacked = 700;
+    private const long LeastBudget = 40_000_000;
+
+    private readonly IRasterizer rasterizer;
+    private readonly List<AtlasPage> pages = [];
+    private readonly List<Texture> textures = [];
+    private readonly Dictionary<GlyphRequest, AtlasGlyph?> glyphs = [];
+    private readonly Dictionary<(PictureFile, int, int), TextureRegion?> pictures = [];
+    private readonly Dictionary<ShapeMask, TextureRegion> masks = [];
+    private long texels;
+    private long budget = LeastBudget;
+    private bool justEmptied;
+
+    public Atlas(IRasterizer rasterizer)
+    {
+        this.rasterizer = rasterizer;
+        White = AddWhite();
+    }
+
+    /// <summary>Raised for each texture that the atlas lets go of.</summary>
+    public event Action<Texture>? OnReleased;
+
+    /// <summary>A region that is plain white throughout.</summary>
+    public TextureRegion White { get; private set; }
+
+    /// <summary>Is replaced whenever the regions handed out so far stop being valid.</summary>
+    internal object Generation { get; private set; } = new();
+
+    /// <summary>Starts afresh when sizes that are no longer shown have piled up. Called between frames.</summary>
+    internal void Trim()
+    {
+        // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame.
+        if (justEmptied)
+            budget = Math.Max(LeastBudget, 2 * texels);
+        justEmptied = texels > budget;
+        if (!justEmptied)
+            return;
+
+        textures.ForEach(texture => OnReleased?.Invoke(texture));
+        textures.Clear();
+        pages.Clear();
+        glyphs.Clear();
+        pictures.Clear();
+        masks.Clear();
+        texels = 0;
+        Generation = new object();
+        White = AddWhite();
+    }
+
+    internal AtlasGlyph? Get(GlyphRequest request)
+    {
+        if (glyphs.TryGetValue(request, out var glyph))
+            return glyph;
+
+        if (rasterizer.Draw(request) is var (bitmap, left, top))
+            glyph = new AtlasGlyph(Add(bitmap), new(left, top - bitmap.Height), new(bitmap.Width, bitmap.Height));
+        return glyphs[request] = glyph;
+    }
+
+    internal TextureRegion? Get(PictureFile picture, int width, int height)
+    {
+        if (pictures.TryGetValue((picture, width, height), out var region))
+            return region;
+
+        if (rasterizer.Draw(picture, width, height) is { } bitmap)
+            region = Add(bitmap);
+        return pictures[(picture, width, height)] = region;
+    }
+
+    internal TextureRegion Get(ShapeMask mask) =>
+        masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw());
+
+    private TextureRegion AddWhite() => Add(Bitmap.FromCoverage(1, 1, (_, _) => 1));
+
+    private TextureRegion Add(Bitmap bitmap)
+    {
+        if (Math.Max(bitmap.Width, bitmap.Height) > LargestPacked)
+        {
+            var own = AddTexture(bitmap.Width, bitmap.Height);
+            own.Write(0, 0, bitmap);
+            return own.Whole;
+        }
+
+        var padded = bitmap.Extruded();
+        var (texture, x, y) = Reserve(padded.Width, padded.Height);
+        texture.Write(x, y, padded);
+        return new TextureRegion(
+            texture,
+            new Vector2(x + 1, y + 1 + bitmap.Height) / PageSize,
+            new Vector2(x + 1 + bitmap.Width, y + 1) / PageSize
+        );
+    }
+
+    private (Texture Texture, int X, int Y) Reserve(int width, int height)
+    {
+        for (var index = 0; ; index++)
+        {
+            if (index == pages.Count)
+                pages.Add(new AtlasPage(AddTexture(PageSize, PageSize)));
+            if (pages[index].Reserve(width, height) is var (x, y))
+                return (pages[index].Texture, x, y);
+        }
+    }
+
+    private Texture AddTexture(int width, int height)
+    {
+        texels += width * height;
+        textures.Add(new Texture(width, height));
+        return textures[^1];
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Morvex.Engine;
+
+/// <summary>Lists the active components of one kind from back to front. Drawing and hit-testing share this order.</summary>
+internal sealed class PaintOrder<T>
+    where T : class
+{
+    private readonly SortedList<long, List<Entry>> layers = [];
+    private readonly List<Entry> entries = [];
+
+    /// <summary>The list is valid until the next call.</summary>
+    public ReadOnlySpan<Entry> Collect(bool skipTransparent)
+    {
+        Visit(World.Current.Root, new PaintState(new Clip(Screen.Rect)), Layer(0), skipTransparent);
+        entries.Clear();
+        for (var index = 0; index < layers.Count; index++)
+        {
+            entries.AddRange(layers.GetValueAtIndex(index));
+            layers.GetValueAtIndex(index).Clear();
+        }
+        return CollectionsMarshal.AsSpan(entries);
+    }
+
+    private void Visit(Node node, PaintState state, List<Entry> layer, bool skipTransparent)
+    {
+        SortingGroup? sorting = null;
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        foreach (var component in node.ComponentSpan)
+        {
+            switch (component)
+            {
+                case Canvas { Enabled: false }:
+                    return;
+                case Graphic or { Enabled: false }:
+                    break;
+                case SortingGroup found:
+                    sorting = found.Sorts ? found : sorting;
+                    state.ReceivesInput = (found as Canvas)?.ReceivesInput ?? state.ReceivesInput;
+                    break;
+                case CanvasGroup found:
+                    group = found;
+                    break;
+                case Mask found:
+                    mask = found;
+                    break;
+                case Button button:
+                    state.Brightness *= button.Brightness;
+                    break;
+            }
+        }
+
+        if (sorting is not null)
+        {
+            // What is lifted over an overlay stays clickable for as long as it can be seen.
+            layer = Layer(sorting.SortingKey);
+            state.Clip = new Clip(Screen.Rect);
+            state.BlocksRaycasts |= state.Alpha > 0;
+        }
+        if (group is not null)
+            Enter(group, ref state);
+
+        if (state.Alpha > 0 || !skipTransparent)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component.IsActiveAndEnabled && component is T item)
+                    layer.Add(new Entry(item, node, state));
+            }
+        }
+
+        state.Clip = mask?.Narrow(state.Clip) ?? state.Clip;
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.IsActive)
+                Visit(child, state, layer, skipTransparent);
+        }
+    }
+
+    private static void Enter(CanvasGroup group, ref PaintState state)
+    {
+        if (group.IgnoreParentGroups)
+            (state.Alpha, state.Greyscale, state.BlocksRaycasts) = (1, 0, true);
+        state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
+        state.Greyscale = Math.Max(state.Greyscale, group.Greyscale);
+        state.BlocksRaycasts &= group.BlocksRaycasts;
+    }
+
+    private List<Entry> Layer(long key) => layers.TryGetValue(key, out var layer) ? layer : layers[key] = [];
+
+    public readonly record struct Entry(T Item, Node Node, PaintState State);
+}

@@ -1,0 +1,21 @@
+namespace Morvex.Engine;
+
+/// <summary>An image on the GPU. The host creates it, and applies what was written, when it is next drawn.</summary>
+public sealed class Texture(int width, int height)
+{
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    /// <summary>The host's name for the texture; 0 until it exists there.</summary>
+    public uint Handle { get; set; }
+
+    /// <summary>Writes that the host has yet to apply.</summary>
+    public Queue<(int X, int Y, Bitmap Bitmap)> PendingWrites { get; } = new();
+
+    /// <summary>All of the texture, the right way up.</summary>
+    public TextureRegion Whole => new(this, Vector2.UnitY, Vector2.UnitX);
+
+    /// <summary>Replaces the pixels from column <paramref name="x"/> and row <paramref name="y"/> on.</summary>
+    public void Write(int x, int y, Bitmap bitmap) => PendingWrites.Enqueue((x, y, bitmap));
+}

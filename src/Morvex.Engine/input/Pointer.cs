@@ -1,0 +1,158 @@
+namespace Morvex.Engine;
+
+/// <summary>Finds what the pointer is over, and turns its moves and presses into the calls of the handler interfaces.</summary>
+internal sealed class Pointer
+{
+    /// <summary>How many canvas units a press may wander before it is a drag.</summary>
+    private const float DragThreshold = 12;
+
+    private static readonly Vector2 Away = new(-100_000);
+
+    private readonly PaintOrder<IHitTarget> order = new();
+    private readonly List<Node> entered = [];
+    private Vector2 pressPosition;
+
+    /// <summary>What was under the pointer when it went down, until the press is over or has become a drag.</summary>
+    private Node? origin;
+    private Node? pressed;
+    private Node? clickable;
+    private Node? dragged;
+
+    public Vector2 Position { get; private set; } = Away;
+
+    public Node? Hovered { get; private set; }
+
+    private PointerEvent Event => new(Position, Vector2.Zero, pressPosition, Hovered);
+
+    public Node? HitTest(Vector2 point)
+    {
+        if (!Screen.Rect.Contains(point))
+            return null;
+
+        Layout.Update();
+        var entries = order.Collect(skipTransparent: false);
+        for (var index = entries.Length - 1; index >= 0; index--)
+        {
+            var (target, node, state) = entries[index];
+            if (
+                state is { ReceivesInput: true, BlocksRaycasts: true }
+                && state.Clip.Bounds.Contains(point)
+                && target.Contains(point)
+            )
+                return node;
+        }
+        return null;
+    }
+
+    public void Move(Vector2? point)
+    {
+        var before = Position;
+        Position = point ?? Away;
+        if (point is null)
+            return;
+
+        if (origin is not null && Vector2.Distance(Position, pressPosition) > DragThreshold * Screen.ScaleFactor)
+            BeginDrag(origin);
+        Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDrag(pointer), Position - before);
+    }
+
+    /// <summary>Sends the exits, innermost first, and then the enters that the pointer's place calls for.</summary>
+    public void Refresh()
+    {
+        Hovered = HitTest(Position);
+        for (var index = entered.Count - 1; index >= 0; index--)
+        {
+            var node = entered[index];
+            if (Hovered?.IsWithin(node) == true)
+                continue;
+
+            entered.RemoveAt(index);
+            Send<IPointerExitHandler>(node, static (handler, pointer) => handler.OnPointerExit(pointer));
+        }
+        Enter(Hovered);
+    }
+
+    public void Press()
+    {
+        Refresh();
+        (origin, pressPosition) = (Hovered, Position);
+        clickable = Nearest<IPointerClickHandler>(Hovered);
+        pressed = Nearest<IPointerDownHandler>(Hovered) ?? clickable ?? Nearest<IPointerUpHandler>(Hovered);
+        Send<IPointerDownHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
+    }
+
+    public void Release()
+    {
+        Refresh();
+        var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
+        Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
+        Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
+        Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
+        origin = pressed = clickable = dragged = null;
+    }
+
+    public void Scroll(Vector2 notches)
+    {
+        Refresh();
+        Send<IScrollHandler>(
+            Nearest<IScrollHandler>(Hovered),
+            static (handler, pointer) => handler.OnScroll(pointer),
+            notches
+        );
+    }
+
+    private static Node? Nearest<T>(Node? node)
+        where T : class
+    {
+        while (node is not null && node.GetEnabled<T>() is null)
+            node = node.Parent;
+        return node;
+    }
+
+    private void Enter(Node? node)
+    {
+        if (node is null)
+            return;
+
+        Enter(node.Parent);
+        if (entered.Contains(node))
+            return;
+
+        entered.Add(node);
+        Send<IPointerEnterHandler>(node, static (handler, pointer) => handler.OnPointerEnter(pointer));
+    }
+
+    private void BeginDrag(Node from)
+    {
+        origin = null;
+        dragged = Nearest<IDragHandler>(from);
+        while (dragged?.GetEnabled<IDragHandler>()?.WantsDrag(Event) == false)
+            dragged = Nearest<IDragHandler>(dragged.Parent);
+        if (dragged is null)
+            return;
+
+        clickable = null;
+        if (pressed != dragged)
+        {
+            Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
+            pressed = null;
+        }
+        Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnBeginDrag(pointer));
+    }
+
+    private void Send<T>(Node? node, Action<T, PointerEvent> call, Vector2 delta = default)
+        where T : class
+    {
+        if (node is null)
+            return;
+
+        foreach (var component in node.ComponentSpan.ToArray())
+        {
+            if (component is T handler && component.IsActiveAndEnabled)
+                Guard.Run(
+                    static step => step.call(step.handler, step.Item3),
+                    (call, handler, Event with { Delta = delta })
+                );
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Morvex.Engine;
+
+/// <summary>A sprite from a file. It is rasterised for each size at which it is shown, and so is always sharp.</summary>
+public sealed record Picture : Sprite
+{
+    private const float LargestSide = 4096;
+
+    private static readonly Shape Fallback = Shape.Rounded(6) with
+    {
+        Fill = Color.Hex("#ff00ff55"),
+        Edge = Color.Hex("#ff00ff"),
+    };
+
+    private readonly PictureFile? ownFile;
+
+    internal Picture(string path, PictureFile? file = null) => (Path, ownFile) = (path, file);
+
+    public string Path { get; }
+
+    public override string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    public override Vector2 Size => File?.Size ?? Vector2.One;
+
+    /// <summary>The rim that keeps its size when the picture is stretched, in the picture's own units.</summary>
+    public Padding Border { get; init; }
+
+    public bool IsMissing => File is null;
+
+    internal bool IsSliced => Border != default;
+
+    private PictureFile? File => ownFile ?? PictureLibrary.Current.Require(Path);
+
+    /// <summary>The picture as a nine-slice, on which one of its own units is one canvas unit.</summary>
+    public Picture Sliced(Padding border) => this with { Border = border };
+
+    /// <summary>The largest size in whole pixels that has the picture's proportions and fits the room.</summary>
+    internal Vector2 Fit(Vector2 room) => Vector2.Round(Size * Math.Min(room.X / Size.X, room.Y / Size.Y));
+
+    /// <param name="roughly">Accepts the next standard size, for a picture whose size keeps changing.</param>
+    internal TextureRegion? Region(Atlas atlas, Vector2 pixels, bool roughly)
+    {
+        if (File is not { } file)
+            return null;
+
+        var size = Vector2.Max(pixels, Vector2.One);
+        if (roughly)
+            size = new Vector2(QuadMesh.StepUp(size.X), QuadMesh.StepUp(size.Y));
+        size = Vector2.Round(Vector2.Min(size, file.IsVector ? new Vector2(LargestSide) : file.Size));
+        return atlas.Get(file, (int)size.X, (int)size.Y);
+    }
+
+    internal override void Build(QuadMesh mesh, Vector2 min, Vector2 size)
+    {
+        if (Region(mesh.Atlas, IsSliced ? Size * mesh.Scale : size, mesh.IsChanging && !IsSliced) is not { } region)
+            Fallback.Build(mesh, min, size);
+        else if (IsSliced)
+            BuildSlices(mesh, region, min, size);
+        else
+            mesh.Add(region, min, min + size, Vector4.One);
+    }
+
+    private void BuildSlices(QuadMesh mesh, TextureRegion region, Vector2 min, Vector2 size)
+    {
+        var (low, high) = (new Vector2(Border.Left, Border.Bottom), new Vector2(Border.Right, Border.Top));
+        var scale = Vector2.Min(new Vector2(mesh.Scale), size / (low + high));
+        ReadOnlySpan<Vector2> cuts = [min, min + low * scale, min + size - high * scale, min + size];
+        ReadOnlySpan<Vector2> points = [Vector2.Zero, low / Size, Vector2.One - high / Size, Vector2.One];
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var slice = new TextureRegion(
+                region.Texture,
+                region.At(new(points[column].X, points[row].Y)),
+                region.At(new(points[column + 1].X, points[row + 1].Y))
+            );
+            mesh.Add(slice, new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y), Vector4.One);
+        }
+    }
+}

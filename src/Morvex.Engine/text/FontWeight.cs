@@ -1,0 +1,10 @@
+namespace Morvex.Engine;
+
+public enum FontWeight
+{
+    Light,
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}

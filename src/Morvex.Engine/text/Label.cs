@@ -1,0 +1,202 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Morvex.Engine;
+
+/// <summary>
+/// Shows text, with the tags of <see cref="Engine.RichText"/>. In a row or column, or with a size fitter, it has the size
+/// of its text. A rectangle of no width or height sets no limit that way.
+/// </summary>
+public sealed partial class Label : Graphic, IMeasurable
+{
+    private readonly List<TextCharacter> characters = [];
+    private readonly TextLayout layout = new();
+    private bool isParsed;
+    private Vector2? arrangedFor;
+    private bool overflows;
+
+    public Label()
+        : base(raycastTarget: false) { }
+
+    public Label(string text, float size = 28, FontWeight weight = FontWeight.Medium, Align align = Align.Left)
+        : this() => (Text, FontSize, Weight, Align) = (text, size, weight, align);
+
+    [AllowNull]
+    public string Text
+    {
+        get;
+        set => SetTextProperty(ref field, value ?? "");
+    } = "";
+
+    public float FontSize
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    } = 28;
+
+    /// <summary>When set, the text shrinks as far as this size in order to fit its rectangle.</summary>
+    public float? MinFontSize
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    }
+
+    public FontWeight Weight
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    } = FontWeight.Medium;
+
+    public Align Align
+    {
+        get;
+        set => SetMeshProperty(ref field, value);
+    } = Align.Left;
+
+    /// <summary>Whether lines are broken at the rectangle's width.</summary>
+    public bool Wrap
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    } = true;
+
+    /// <summary>Whether what does not fit is cut off with an ellipsis, instead of spilling over.</summary>
+    public bool Ellipsis
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    }
+
+    /// <summary>Whether tags are obeyed.</summary>
+    public bool RichText
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    } = true;
+
+    /// <summary>Whether letters show as capitals.</summary>
+    public bool Uppercase
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    }
+
+    /// <summary>Extra canvas units between characters.</summary>
+    public float LetterSpacing
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    }
+
+    /// <summary>The distance between lines, as a multiple of the font's own.</summary>
+    public float LineSpacing
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    } = 1;
+
+    /// <summary>The number of characters and pictures, tags aside.</summary>
+    public int CharacterCount => Parsed().Count;
+
+    /// <summary>The text as it reads, without tags.</summary>
+    public string PlainText => RichText ? Engine.RichText.Strip(Text) : Text;
+
+    /// <summary>The width of the longest line when nothing is wrapped.</summary>
+    public float PreferredWidth => SizeWithin(float.PositiveInfinity).X;
+
+    /// <summary>The height of the text at the rectangle's present width.</summary>
+    public float PreferredHeight => MinFontSize is null ? SizeWithin(Room.X).Y : HeightWhenShrunk();
+
+    public int LineCount => Arranged().Lines.Length;
+
+    /// <summary>Whether the text spills over its rectangle, or a word had to be split, and no ellipsis was asked for.</summary>
+    public bool IsOverflowing
+    {
+        get
+        {
+            Arranged();
+            return overflows && !Ellipsis;
+        }
+    }
+
+    private Vector2 Room => new(Limit(Node.Size.X), Limit(Node.Size.Y));
+
+    /// <summary>The size that the text would have at full font size in a rectangle of that width.</summary>
+    public Vector2 SizeWithin(float width)
+    {
+        Arrange(width, 1);
+        return layout.Size;
+    }
+
+    Extent IMeasurable.Measure(int axis)
+    {
+        var length = axis == 0 ? PreferredWidth : PreferredHeight;
+        var yields = (axis == 0 && Wrap) || Ellipsis || MinFontSize is not null;
+        return new Extent(yields ? 0 : length, length);
+    }
+
+    private static float Limit(float length) => length > 0 ? length : float.PositiveInfinity;
+
+    private float HeightWhenShrunk()
+    {
+        ShrinkToFit(Room with { Y = float.PositiveInfinity });
+        return layout.Size.Y;
+    }
+
+    private void SetTextProperty<T>(ref T property, T value)
+    {
+        if (!SetLayoutProperty(ref property, value))
+            return;
+
+        (isParsed, arrangedFor) = (false, null);
+        InvalidateMesh();
+    }
+
+    private List<TextCharacter> Parsed()
+    {
+        if (isParsed)
+            return characters;
+
+        characters.Clear();
+        new RichTextReader(Text, new TextStyle(FontSize, Weight), characters).Read(RichText);
+        for (var index = 0; Uppercase && index < characters.Count; index++)
+        {
+            var capital = Rune.ToUpperInvariant(new(characters[index].CodePoint));
+            characters[index] = characters[index] with { CodePoint = capital.Value };
+        }
+        isParsed = true;
+        return characters;
+    }
+
+    private void Arrange(float width, float shrink)
+    {
+        arrangedFor = null;
+        layout.Arrange(Parsed(), Wrap ? width : float.PositiveInfinity, shrink, LetterSpacing, LineSpacing);
+    }
+
+    /// <summary>The text as it stands in the node's rectangle.</summary>
+    private TextLayout Arranged()
+    {
+        var room = Room;
+        if (arrangedFor == room)
+            return layout;
+
+        overflows = !ShrinkToFit(room);
+        if (overflows && Ellipsis)
+            layout.Truncate(room);
+        arrangedFor = room;
+        return layout;
+    }
+
+    private bool ShrinkToFit(Vector2 room)
+    {
+        var least = Math.Max(1, MinFontSize ?? FontSize);
+        for (var size = FontSize; ; size = Math.Max(least, MathF.Ceiling(size * 0.97f) - 1))
+        {
+            Arrange(room.X, size / FontSize);
+            var fits = layout.Fits(room) && !layout.SplitsWord;
+            if (fits || size <= least)
+                return fits;
+        }
+    }
+}

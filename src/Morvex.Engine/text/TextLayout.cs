@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+
+namespace Morvex.Engine;
+
+/// <summary>Breaks styled characters into lines and places them, in canvas units.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>The side of an inline picture, in font sizes.</summary>
+    public const float PictureSize = 1.15f;
+
+    /// <summary>Keeps a text that was measured to fit exactly from wrapping over a rounding error.</summary>
+    private const float Slack = 0.05f;
+
+    private const int Ellipsis = '…';
+
+    private readonly List<TextCharacter> characters = [];
+    private readonly List<TextLine> lines = [];
+    private float letterSpacing;
+
+    public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(characters);
+
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>What all font sizes were multiplied by.</summary>
+    public float Shrink { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether a word was too long for a line and had to be split.</summary>
+    public bool SplitsWord { get; private set; }
+
+    /// <summary>Whether the text fits; a single line may be taller than its box, as its letters are not.</summary>
+    public bool Fits(Vector2 room) =>
+        Size.X <= room.X + Slack && Size.Y * (lines.Count > 1 ? 1 : 0.8f) <= room.Y + Slack;
+
+    public void Arrange(List<TextCharacter> text, float width, float shrink, float spacing, float lineSpacing)
+    {
+        (Shrink, letterSpacing, Size, SplitsWord) = (shrink, spacing, Vector2.Zero, false);
+        characters.Clear();
+        characters.AddRange(text);
+        lines.Clear();
+        for (var first = 0; first < characters.Count; first = lines[^1].End)
+            AddLine(first, FillLine(first, width), lineSpacing);
+    }
+
+    /// <summary>Drops what does not fit the room, and ends each line that lost something with an ellipsis.</summary>
+    public void Truncate(Vector2 room)
+    {
+        var kept = Math.Max(1, lines.FindLastIndex(line => line.Bottom <= room.Y + Slack) + 1);
+        var losesLines = kept < lines.Count;
+        if (losesLines)
+            lines.RemoveRange(kept, lines.Count - kept);
+
+        for (var index = 0; index < lines.Count; index++)
+        {
+            if (lines[index].Width > room.X + Slack || (losesLines && index == kept - 1))
+                lines[index] = EndWithEllipsis(lines[index], room.X);
+        }
+        if (lines.Count > 0)
+            Size = new Vector2(Math.Min(Size.X, room.X), lines[^1].Bottom);
+    }
+
+    /// <summary>Places characters from <paramref name="first"/> on, and returns where the next line begins.</summary>
+    private int FillLine(int first, float width)
+    {
+        var text = CollectionsMarshal.AsSpan(characters);
+        var (pen, lastBreak) = (0f, first);
+        for (var index = first; index < text.Length; index++)
+        {
+            ref var character = ref text[index];
+            Shape(ref character);
+            character.X = index > first ? pen + Gap(text[index - 1], character) : 0;
+            pen = character.X + character.Advance;
+
+            if (character.CodePoint == '\n')
+                return index + 1;
+            if (pen > width + Slack && !character.IsBlank && index > first)
+            {
+                SplitsWord |= lastBreak == first;
+                return lastBreak > first ? lastBreak : index;
+            }
+            if (character.IsBlank || (character.CodePoint == '-' && index > first && !text[index - 1].IsBlank))
+                lastBreak = index + 1;
+        }
+        return text.Length;
+    }
+
+    private void Shape(ref TextCharacter character)
+    {
+        var font = Font.Of(character.Style.Weight);
+        character.Glyph = font.GlyphOf(character.IsBlank ? ' ' : character.CodePoint);
+        var advance = character.Sprite is null ? font.Advance(character.Glyph) : PictureSize;
+        character.Advance = advance * character.Style.Size * Shrink;
+    }
+
+    private float Gap(in TextCharacter left, in TextCharacter right)
+    {
+        var kerning =
+            left.Style.Weight == right.Style.Weight ? Font.Of(left.Style.Weight).Kerning(left.Glyph, right.Glyph) : 0;
+        return (kerning * left.Style.Size + letterSpacing) * Shrink;
+    }
+
+    private void AddLine(int first, int end, float lineSpacing)
+    {
+        var (width, size) = (0f, 0f);
+        foreach (ref readonly var character in Characters[first..end])
+        {
+            size = Math.Max(size, character.Style.Size * Shrink);
+            width = character.IsBlank ? width : character.X + character.Advance;
+        }
+
+        var font = Font.Of(characters[first].Style.Weight);
+        var top = lines.Count == 0 ? 0 : Size.Y + (lineSpacing - 1) * (font.Ascent + font.Descent) * size;
+        lines.Add(new TextLine(first, end, width, top + font.Ascent * size, top + (font.Ascent + font.Descent) * size));
+        Size = new Vector2(Math.Max(Size.X, width), lines[^1].Bottom);
+    }
+
+    private TextLine EndWithEllipsis(TextLine line, float width)
+    {
+        var last = line.End - 1;
+        var mark = characters[last] with { CodePoint = Ellipsis, Sprite = null };
+        Shape(ref mark);
+        while (last > line.First && (characters[last].X + mark.Advance > width || characters[last - 1].IsBlank))
+            last--;
+
+        characters[last] = mark with { X = characters[last].X };
+        return line with { End = last + 1, Width = characters[last].X + mark.Advance };
+    }
+}

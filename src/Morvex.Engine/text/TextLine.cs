@@ -1,0 +1,5 @@
+namespace Morvex.Engine;
+
+/// <summary>A line of a laid-out text: its characters, its width without trailing blanks, and where it stands.</summary>
+/// <param name="Baseline">From the top of the text down.</param>
+internal readonly record struct TextLine(int First, int End, float Width, float Baseline, float Bottom);

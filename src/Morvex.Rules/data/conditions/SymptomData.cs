@@ -1,0 +1,6 @@
+namespace zudeviduduvoze.morvex.data;
+
+public sealed class SymptomData : DataRecord
+{
+    public string Name { get; set; } = "";
+}

@@ -1,0 +1,6 @@
+namespace zudeviduduvoze.morvex.data.meta;
+
+public enum BlitzMultiplierType
+{
+    Default = 0,
+}

@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.morvex.data.meta;
+
+public enum MissionDataDoctorItemTeam
+{
+    Opponent = 0,
+    Ally = 1,
+}

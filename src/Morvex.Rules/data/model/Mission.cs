@@ -1,0 +1,48 @@
+namespace zudeviduduvoze.morvex.meta;
+
+/// <summary>A campaign mission with the player's progress in it, which is read from the records on every call.</summary>
+public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSquad
+{
+    public MissionData MissionData { get; } = missionData;
+
+    public CampaignData Campaign => CampaignData.Get(MissionData.CampaignId);
+
+    /// <summary>The mission of the meta model that must be won first.</summary>
+    public Mission? Prerequesiste =>
+        MissionData.PrerequisiteData is { } required
+            ? MetaManager.Instance?.Missions.FirstOrDefault(mission => mission.MissionData == required)
+            : null;
+
+    public StageScore BestScore => MissionData.GetBestScore(GameData.Current.CampaignDataState);
+
+    public bool IsAvailable => IsAvailableTo(GameData.Current.CampaignDataState);
+
+    /// <inheritdoc cref="IsCompletedBy"/>
+    public bool IsCompleted => IsCompletedBy(GameData.Current.CampaignDataState);
+
+    public RewardObjectType RewardObjectType => RewardObjectType.Mission;
+
+    /// <summary>The reward's items, without the first-time ones once the mission has a result.</summary>
+    public IReadOnlyList<RewardDataItem> PotentialRewards =>
+        [
+            .. (MissionData.RewardData?.RewardItems ?? []).Where(item =>
+                !item.FirstTimeOnly || BestScore == StageScore.Undefined
+            ),
+        ];
+
+    /// <summary>Missions that can be won automatically come first.</summary>
+    public int ZOrder => BestScore == StageScore.Star_3 ? 0 : 1000;
+
+    public string SquadId => Campaign.SquadId;
+
+    public int SlotCount => Campaign.SlotCount;
+
+    public IReadOnlyList<DoctorTagRequirement> TagsRequirement => Campaign.TagsRequirement;
+
+    public bool IsAvailableTo(CampaignDataState state) =>
+        MissionData.PrerequisiteData is not { } required || required.GetBestScore(state) > StageScore.Undefined;
+
+    /// <summary>Whether the mission no longer holds a campaign back: it is won, or it has no prerequisite itself.</summary>
+    public bool IsCompletedBy(CampaignDataState state) =>
+        MissionData.PrerequisiteData is null || MissionData.GetBestScore(state) > StageScore.Undefined;
+}

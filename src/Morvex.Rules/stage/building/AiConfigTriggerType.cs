@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.morvex.stage.stagebuilder;
+
+public enum AiConfigTriggerType
+{
+    Default,
+    StageStart,
+    AtTimeInDay,
+}

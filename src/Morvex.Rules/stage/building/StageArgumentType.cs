@@ -1,0 +1,10 @@
+namespace zudeviduduvoze.morvex.stage.stagebuilder;
+
+public enum StageArgumentType
+{
+    Undefined,
+    Days,
+    TimeInSeconds,
+    BioPoints,
+    ItemCount,
+}

@@ -1,0 +1,14 @@
+namespace zudeviduduvoze.morvex.stage;
+
+public enum ScoreType
+{
+    TimeBonus,
+    BioPoints,
+    UnspentBioPoints,
+    KillRecoveryScore,
+    DiagnosisEffiency,
+    DiseaseTreated,
+    LethalBonus,
+    BoosterBonus,
+    HealthBonus,
+}

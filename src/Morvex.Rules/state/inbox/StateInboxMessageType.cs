@@ -1,0 +1,11 @@
+namespace zudeviduduvoze.morvex.meta.state;
+
+public enum StateInboxMessageType
+{
+    Undefined,
+    ArenaReward,
+    BlitzMilestoneReward,
+    BlitzReward,
+    RaidReward,
+    Support,
+}

@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.morvex.meta.state;
+
+public enum GenericRequestRewardResultType
+{
+    Error,
+    Success,
+}

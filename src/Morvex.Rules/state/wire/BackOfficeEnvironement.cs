@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.commonscripts.playfab;
+
+public enum BackOfficeEnvironement
+{
+    Prod,
+    Staging,
+    Dev,
+}

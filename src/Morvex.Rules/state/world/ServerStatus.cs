@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.morvex.meta.state;
+
+public enum ServerStatus
+{
+    Offline,
+    Online,
+    DownForMaintenance,
+}

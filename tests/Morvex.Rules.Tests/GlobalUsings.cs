@@ -1,0 +1,15 @@
+global using zudeviduduvoze.commonscripts.resourcemanager;
+global using zudeviduduvoze.commonscripts.utils;
+global using zudeviduduvoze.morvex.anatomy;
+global using zudeviduduvoze.morvex.anatomy.systems;
+global using zudeviduduvoze.morvex.data;
+global using zudeviduduvoze.morvex.data.meta;
+global using zudeviduduvoze.morvex.gamedata;
+global using zudeviduduvoze.morvex.gameevents;
+global using zudeviduduvoze.morvex.healthconditions;
+global using zudeviduduvoze.morvex.meta;
+global using zudeviduduvoze.morvex.meta.state;
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.ability;
+global using zudeviduduvoze.morvex.stage.ability.scripts;
+global using zudeviduduvoze.morvex.stage.stagebuilder;
