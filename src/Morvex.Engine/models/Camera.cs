@@ -6,7 +6,6 @@ namespace Morvex.Engine;
 /// </summary>
 public sealed class Camera
 {
-    private const float CanvasHeightInWorldUnits = 1080 / 346.36f;
     private const float NearestDistance = 0.1f;
 
     public static Camera Main => Singleton<Camera>.GetOrCreate(() => new Camera());
@@ -15,7 +14,8 @@ public sealed class Camera
     public float FieldOfView { get; set; } = 60;
 
     /// <summary>From the camera to the canvas plane, in world units.</summary>
-    public float Distance => CanvasHeightInWorldUnits / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    public float Distance =>
+        Canvas.ReferenceSize.Y / Canvas.UnitsPerWorldUnit / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
     /// <summary>How many times larger something looks at depth <paramref name="z"/> than in the canvas plane.</summary>
     public float MagnificationAt(float z) => Distance / Math.Max(Distance + z, NearestDistance);

@@ -36,18 +36,6 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
         }
     }
 
-    /// <summary>Scales the figure to be as tall as its parent's rectangle, and stands it on the bottom edge.</summary>
-    public void FitToParent()
-    {
-        if (Node.Parent?.Rect is not { } frame)
-            return;
-
-        var body = Model.BodyBounds;
-        float scale = frame.Height / body.Size.Y;
-        Node.LocalScale = new Vector3(scale);
-        Node.LocalPosition = new Vector3(frame.Center.X - body.Center.X * scale, frame.Min.Y - body.Min.Y * scale, 0);
-    }
-
     /// <summary>Lights the figure up at once, and lets the light die away.</summary>
     public Tween PlayFlash(Color color, float seconds)
     {
