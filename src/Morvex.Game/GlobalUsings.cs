@@ -1,3 +1,4 @@
+global using System.Numerics;
 global using Morvex.Engine;
 global using zudeviduduvoze.commonscripts.bones;
 global using zudeviduduvoze.commonscripts.gameservice;

@@ -23,6 +23,9 @@ public sealed class Camera
     /// <summary>The point of the canvas plane that is seen in the same place as a point of the world.</summary>
     public Vector3 Project(Vector3 point) => new(point.AsVector2() * MagnificationAt(point.Z), 0);
 
+    /// <summary>The point of the canvas plane where a node is seen, also when it is a bone of a figure.</summary>
+    public Vector3 Locate(Node node) => new(node.Position.AsVector2() * MagnificationOf(node), 0);
+
     /// <summary>Jolts the whole picture by up to <paramref name="strength"/> world units and lets it settle.</summary>
     public Tween Shake(float seconds, float strength)
     {
@@ -30,5 +33,17 @@ public sealed class Camera
         return new Shake(seconds, new Vector3(strength, strength, 0), vibrato: 24, randomness: 60, fadeOut: true)
             .Around(() => Vector3.Zero, offset => Screen.ViewOffset = offset.AsVector2())
             .SetTarget(this);
+    }
+
+    /// <summary>That of the outermost figure that holds the node; 1 for what is flat.</summary>
+    internal float MagnificationOf(Node node)
+    {
+        float depth = 0;
+        for (var holder = node; holder is not null; holder = holder.Parent)
+        {
+            if (holder.Get<Figure>() is not null)
+                depth = holder.Position.Z;
+        }
+        return MagnificationAt(depth);
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class ParticleSystem(ParticleStyle style) : Component, IDr
         {
             float life = particle.Age / particle.Lifetime;
             var color = particle.Color * Style.ColorOverLife.At(life) * Tint;
-            var origin = Style.InWorldSpace ? Screen.WorldToScreen(particle.Birthplace) : plane.Origin;
+            var origin = Style.InWorldSpace ? plane.Point(particle.Birthplace) : plane.Origin;
             var center = origin + plane.Direction(particle.Offset);
             var (right, up) = HalfAxes(particle, particle.Size * Style.SizeOverLife.At(life));
             (right, up) = (plane.Direction(right), plane.Direction(up));

@@ -25,16 +25,13 @@ public sealed class TrailRenderer : Component, IDrawable
 
     public void Draw(DrawList list)
     {
-        float width = Width * new ScreenPlane(Node).Scale;
+        var plane = new ScreenPlane(Node);
+        float width = Width * plane.Scale;
         for (int i = wake.Count - 1; i >= 0; i--)
         {
             float age = Math.Min((float)(Time.Now - wake[i].Time) / Lifetime, 1);
             var color = Color.At(age);
-            ribbon.Add(
-                Screen.WorldToScreen(wake[i].Position),
-                width * (1 - age * age),
-                color.WithAlpha(color.A * (1 - age))
-            );
+            ribbon.Add(plane.Point(wake[i].Position), width * (1 - age * age), color.WithAlpha(color.A * (1 - age)));
         }
         ribbon.Flush(list, Profile, Blend);
     }
