@@ -24,16 +24,23 @@ public sealed partial class Shape
     }
 
     /// <summary>A tapering rod with round ends.</summary>
-    public static Shape Limb(Vector3 from, float fromRadius, Vector3 to, float toRadius) =>
-        new(
+    public static Shape Limb(Vector3 from, float fromRadius, Vector3 to, float toRadius)
+    {
+        var length = Vector3.Distance(from, to) + 1e-9f;
+        var (axis, taper) = ((to - from) / length, Math.Clamp((toRadius - fromRadius) / length, -.95f, .95f));
+        var lean = taper / MathF.Sqrt(1 - taper * taper);
+        return new(
             p =>
             {
-                var t = Space.Along(from, to, p);
+                // The rod is a row of balls, of which the nearest lies a little towards the thicker end.
+                var along = Vector3.Dot(p - from, axis);
+                var t = float.ClampNative((along + lean * (p - from - axis * along).Length()) / length, 0, 1);
                 return (p - Vector3.Lerp(from, to, t)).Length() - float.Lerp(fromRadius, toRadius, t);
             },
             Bounds.Around(from, new(fromRadius)).With(Bounds.Around(to, new(toRadius))),
             (2 * MathF.Min(fromRadius, toRadius) + MathF.Max(fromRadius, toRadius)) / 3
         );
+    }
 
     /// <summary>A smooth hose through the knots, each a position with the radius there as w.</summary>
     public static Shape Tube(params IReadOnlyList<Vector4> knots)
@@ -85,6 +92,37 @@ public sealed partial class Shape
             },
             Bounds.Around(centre, new(widest, half, widest)),
             MathF.Min(half, middle)
+        );
+    }
+
+    /// <summary>An outline, given from <paramref name="centre"/>, cut from a sheet that faces z and has round edges.</summary>
+    public static Shape Plate(Vector3 centre, float half, IReadOnlyList<Vector2> outline)
+    {
+        var corners = outline.Select(corner => new Vector3(corner, 0)).ToArray();
+        var (box, round) = (Bounds.Of(corners.Select(corner => corner + centre)), MathF.Min(half * .7f, 1));
+        return new(
+            p =>
+            {
+                var (flat, gap, inside) = ((p - centre) with { Z = 0 }, float.MaxValue, false);
+                var from = corners[^1];
+                foreach (var to in corners)
+                {
+                    gap = float.MinNative(
+                        gap,
+                        Vector3.Distance(flat, Vector3.Lerp(from, to, Space.Along(from, to, flat)))
+                    );
+                    inside ^=
+                        from.Y > flat.Y != to.Y > flat.Y
+                        && flat.X < float.Lerp(from.X, to.X, (flat.Y - from.Y) / (to.Y - from.Y));
+                    from = to;
+                }
+                var q = new Vector2(inside ? -gap : gap, MathF.Abs(p.Z - centre.Z) - half + round);
+                return Vector2.MaxNative(q, Vector2.Zero).Length()
+                    + float.MinNative(float.MaxNative(q.X, q.Y), 0)
+                    - round;
+            },
+            box.Grow(half),
+            half
         );
     }
 
