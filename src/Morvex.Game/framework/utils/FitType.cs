@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.commonscripts.utils;
+
+public enum FitType
+{
+    Center,
+    Top,
+    Bottom,
+}
