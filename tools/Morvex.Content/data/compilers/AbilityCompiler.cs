@@ -21,7 +21,7 @@ internal sealed class AbilityCompiler(CompiledData data) : TableCompiler(data)
             if (doctor.Abilities.Count != Ladder.Learn.Count)
                 Data.Fault(file["abilities"], $"must list {Ladder.Learn.Count} abilities");
             foreach (var (slot, ability) in doctor.Abilities.Take(Ladder.Learn.Count).Index())
-                AddAbility(Data.Named<CardData>(name, file), slot, ability, file["abilities"].Item(slot));
+                AddAbility(Data.Named<CardData>(name, file), slot, ability, file["abilities"].At(slot));
         }
     }
 
@@ -31,7 +31,7 @@ internal sealed class AbilityCompiler(CompiledData data) : TableCompiler(data)
         var ability = Data.Add(new AbilityData { CardsData_Id = card.Id, Name = source.Id }, field, source.Id);
         foreach (var (i, step) in Ladder.Upgrades.Prepend(Ladder.Learn[slot]).Index())
         {
-            var stepField = i == 0 ? LadderField["learn"].Item(slot) : LadderField["upgrades"].Item(i - 1);
+            var stepField = i == 0 ? LadderField["learn"].At(slot) : LadderField["upgrades"].At(i - 1);
             Data.Add(
                 new AbilityDataCost
                 {
@@ -57,7 +57,7 @@ internal sealed class AbilityCompiler(CompiledData data) : TableCompiler(data)
                 field
             );
             foreach (var (position, action) in source.Actions.Index())
-                AddAction(level, action, field["actions"].Item(position));
+                AddAction(level, action, field["actions"].At(position));
         }
     }
 

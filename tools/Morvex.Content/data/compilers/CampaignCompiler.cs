@@ -36,7 +36,7 @@ internal sealed class CampaignCompiler(CompiledData data) : MissionCompiler(data
         {
             foreach (var (i, source) in missions.Index())
             {
-                var field = file["chapters"][chapter].Item(i);
+                var field = file["chapters"][chapter].At(i);
                 place++;
                 int level = source.Level ?? (int)MathF.Round(campaign.Levels.At(place));
                 var rewards = OwnRewards(source, field).Concat(campaign.Scripted ? [] : CommonDrops(level, i));

@@ -7,7 +7,7 @@ internal sealed class ConsumableCompiler(CompiledData data) : TableCompiler(data
     {
         var (_, source, file) = Sources.Consumables;
         foreach (var (i, name) in source.Rarities.Index())
-            Data.Add(new ConsumableRarity { RarityId = i + 1, Name = name }, file["rarities"].Item(i), name);
+            Data.Add(new ConsumableRarity { RarityId = i + 1, Name = name }, file["rarities"].At(i), name);
 
         foreach (var (name, item) in source.Items)
             Add(name, item, file["items"][name]);

@@ -21,7 +21,7 @@ internal sealed class DoctorCompiler(CompiledData data) : TableCompiler(data)
 
         foreach (var (name, doctor, file) in Sources.Doctors)
         {
-            var tags = doctor.Tags.Select((tag, i) => Data.Named<DoctorTag>(tag, file["tags"].Item(i))).ToList();
+            var tags = doctor.Tags.Select((tag, i) => Data.Named<DoctorTag>(tag, file["tags"].At(i))).ToList();
             var card = Data.Add(
                 new CardData
                 {
@@ -83,7 +83,7 @@ internal sealed class DoctorCompiler(CompiledData data) : TableCompiler(data)
             foreach (var (slot, kind) in gear.Slots[role].Index())
             {
                 var field = gearFile["slots"][role];
-                var piece = Data.Named<GearItem>(GearSource.PieceName(kind, t + 1), field.Item(slot));
+                var piece = Data.Named<GearItem>(GearSource.PieceName(kind, t + 1), field.At(slot));
                 Data.Add(
                     new GearSlotData
                     {

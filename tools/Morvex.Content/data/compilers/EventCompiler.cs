@@ -57,11 +57,11 @@ internal sealed class EventCompiler(CompiledData data) : MissionCompiler(data)
     {
         campaignId--;
         foreach (var (i, tag) in series.Squad.Index())
-            Data.Named<DoctorTag>(tag, series.File["squad"].Item(i));
+            Data.Named<DoctorTag>(tag, series.File["squad"].At(i));
 
         foreach (var (i, source) in series.Missions.Index())
         {
-            var field = series.File["missions"].Item(i);
+            var field = series.File["missions"].At(i);
             if (source.Level is not { } level)
             {
                 Data.Fault(field["level"], "is required");

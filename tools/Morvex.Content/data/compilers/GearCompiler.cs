@@ -8,7 +8,7 @@ internal sealed class GearCompiler(CompiledData data) : TableCompiler(data)
         var (_, source, file) = Sources.Gear;
         foreach (var (i, tier) in source.Tiers.Index())
         {
-            var field = file["tiers"].Item(i);
+            var field = file["tiers"].At(i);
             Data.Add(
                 new DoctorGearTierBoost { GearTier = i + 1, MetaAttributes_Id = AddStats(_ => tier.Boost) },
                 field

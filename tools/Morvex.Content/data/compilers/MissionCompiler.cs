@@ -27,10 +27,10 @@ internal abstract class MissionCompiler(CompiledData data) : TableCompiler(data)
             .. source.Waves.SelectMany(
                 (wave, w) =>
                     wave.Select(
-                        (name, i) => (new RosterSource { Doctor = name, Wave = w + 1 }, field["waves"].Item(w).Item(i))
+                        (name, i) => (new RosterSource { Doctor = name, Wave = w + 1 }, field["waves"].At(w).At(i))
                     )
             ),
-            .. source.Doctors.Select((entry, i) => (entry, field["doctors"].Item(i))),
+            .. source.Doctors.Select((entry, i) => (entry, field["doctors"].At(i))),
         ];
         var waves = roster
             .Select(each => each.Entry)

@@ -24,7 +24,7 @@ internal sealed class ProgressionCompiler(CompiledData data) : TableCompiler(dat
                     SoftCurrencyRequired = rank.Gold,
                     StatModifier = rank.Factor,
                 },
-                file["doctors"]["ranks"].Item(i)
+                file["doctors"]["ranks"].At(i)
             );
     }
 

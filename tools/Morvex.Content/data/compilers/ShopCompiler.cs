@@ -27,11 +27,11 @@ internal sealed class ShopCompiler(CompiledData data) : TableCompiler(data)
                 new LootTableDataItem
                 {
                     LootTable_Id = table.Id,
-                    Consumable_Id = Item(prize.Item, field.Item(i)["item"]).Id,
+                    Consumable_Id = Item(prize.Item, field.At(i)["item"]).Id,
                     Amount = prize.Amount,
                     Weight = prize.Weight,
                 },
-                field.Item(i)
+                field.At(i)
             );
     }
 
@@ -54,7 +54,7 @@ internal sealed class ShopCompiler(CompiledData data) : TableCompiler(data)
 
         foreach (var (i, tables) in source.Slots.Index())
         {
-            var slot = field["slots"].Item(i);
+            var slot = field["slots"].At(i);
             foreach (var (table, weight) in tables)
                 Data.Add(
                     new KitDataItem
@@ -77,7 +77,7 @@ internal sealed class ShopCompiler(CompiledData data) : TableCompiler(data)
         {
             foreach (var (i, goods) in slots.Index())
             {
-                var slot = field[shop].Item(i);
+                var slot = field[shop].At(i);
                 var items = Certain(goods, slot).ToList();
                 foreach (var (item, name) in items.Zip(goods.Keys))
                     item.SkuId = name;

@@ -31,7 +31,7 @@ internal abstract class TableCompiler(CompiledData data)
 
     protected IEnumerable<RewardDataItem> DropsAt(int level, List<DropSource> drops, SourceField field) =>
         drops
-            .Select((drop, i) => (Source: drop, Consumable: Item(drop.Item, field.Item(i)["item"])))
+            .Select((drop, i) => (Source: drop, Consumable: Item(drop.Item, field.At(i)["item"])))
             .Where(drop => drop.Source.Amount.Covers(level))
             .Select(drop =>
                 Drop(drop.Consumable, drop.Source.Amount.AmountAt(level), drop.Source.Chance, drop.Source.FirstWin)

@@ -5,7 +5,7 @@ public readonly record struct SourceField(string File, string Path = "")
 {
     public SourceField this[object key] => this with { Path = Path.Length == 0 ? $"{key}" : $"{Path}.{key}" };
 
-    public SourceField Item(int index) => this with { Path = $"{Path}[{index}]" };
+    public SourceField At(int index) => this with { Path = $"{Path}[{index}]" };
 
     public ContentFault Fault(string problem) => new(File, Path, problem);
 }
