@@ -1,3 +1,17 @@
 global using Morvex.Engine;
+global using zudeviduduvoze.commonscripts.gameservice;
 global using zudeviduduvoze.commonscripts.nrbf;
+global using zudeviduduvoze.commonscripts.playfab;
+global using zudeviduduvoze.commonscripts.resourcemanager;
+global using zudeviduduvoze.commonscripts.userprofile;
 global using zudeviduduvoze.commonscripts.utils;
+global using zudeviduduvoze.commonscripts.web;
+global using zudeviduduvoze.morvex.analytics;
+global using zudeviduduvoze.morvex.data;
+global using zudeviduduvoze.morvex.data.meta;
+global using zudeviduduvoze.morvex.gamedata;
+global using zudeviduduvoze.morvex.meta;
+global using zudeviduduvoze.morvex.meta.state;
+global using zudeviduduvoze.morvex.platform;
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.state;

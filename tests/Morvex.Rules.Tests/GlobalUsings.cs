@@ -11,4 +11,5 @@ global using zudeviduduvoze.morvex.meta;
 global using zudeviduduvoze.morvex.meta.state;
 global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
+global using zudeviduduvoze.morvex.stage.ability.scripts;
 global using zudeviduduvoze.morvex.stage.stagebuilder;

@@ -31,6 +31,7 @@ public static class BuildVerb
     private static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         [
             // One line for each kind of content.
+            .. FigureStep.Plan(sources),
             .. SoundStep.Plan(sources),
             .. PictureStep.Plan(sources),
             .. TextStep.Plan(sources),

@@ -1,3 +1,4 @@
+global using Morvex.Content.Figures;
 global using Morvex.Content.Pictures;
 global using Morvex.Content.Pipeline;
 global using Morvex.Content.Sounds;

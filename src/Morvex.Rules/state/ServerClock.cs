@@ -16,4 +16,6 @@ public static class ServerClock
 
     /// <summary>The back office's time.</summary>
     public static DateTime UtcNow => DeviceUtcNow + Offset;
+
+    public static long ToUnixSeconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
 }

@@ -60,8 +60,7 @@ public sealed class BlitzEventState
     public DateTime DateCreated { get; set; } = ServerClock.DeviceUtcNow;
 
     [JsonIgnore]
-    public BlitzData? BlitzData =>
-        DataLayer.Instance.GetTable<BlitzData>().FirstOrDefault(row => row.EventId == EventId);
+    public BlitzData? BlitzData => Table<BlitzData>.Rows.FirstOrDefault(row => row.EventId == EventId);
 
     [JsonIgnore]
     public BlitzTier CurrentTier =>

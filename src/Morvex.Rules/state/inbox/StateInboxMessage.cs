@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace zudeviduduvoze.morvex.meta.state;
 
 /// <summary>One inbox message: free text in several languages, or a reward notice worded by the game.</summary>
@@ -35,7 +33,7 @@ public sealed class StateInboxMessage
         get
         {
             string id = Params.GetValueOrDefault("EventId", "");
-            return DataLayer.Instance.GetTable<EventData>().FirstOrDefault(row => row.EventId == id)?.DisplayName ?? id;
+            return EventData.Find(id)?.DisplayName ?? id;
         }
     }
 
@@ -47,8 +45,8 @@ public sealed class StateInboxMessage
         MessageType switch
         {
             StateInboxMessageType.Undefined or StateInboxMessageType.Support => InCurrentLanguage(Message),
-            StateInboxMessageType.ArenaReward => Text("Homescreen.ArenaReward.Body", Rank),
-            StateInboxMessageType.BlitzReward => Text("Homescreen.BlitzReward.Body", Rank, EventName),
+            StateInboxMessageType.ArenaReward => ResourceManager.Format("Homescreen.ArenaReward.Body", Rank),
+            StateInboxMessageType.BlitzReward => ResourceManager.Format("Homescreen.BlitzReward.Body", Rank, EventName),
             _ => "",
         };
 
@@ -56,8 +54,8 @@ public sealed class StateInboxMessage
         MessageType switch
         {
             StateInboxMessageType.Undefined or StateInboxMessageType.Support => InCurrentLanguage(Subject),
-            StateInboxMessageType.ArenaReward => Text("Homescreen.ArenaReward.Subjet", Rank),
-            StateInboxMessageType.BlitzReward => Text("Homescreen.BlitzReward.Subjet", EventName),
+            StateInboxMessageType.ArenaReward => ResourceManager.Format("Homescreen.ArenaReward.Subjet", Rank),
+            StateInboxMessageType.BlitzReward => ResourceManager.Format("Homescreen.BlitzReward.Subjet", EventName),
             _ => "",
         };
 
@@ -66,7 +64,4 @@ public sealed class StateInboxMessage
     private static string InCurrentLanguage(Dictionary<string, string> texts) =>
         texts.GetValueOrDefault(ResourceManager.CurrentCulture?.ToLowerInvariant() ?? DefaultCulture)
         ?? texts.GetValueOrDefault(DefaultCulture, "");
-
-    private static string Text(string key, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, ResourceManager.GetValue(key), values);
 }

@@ -71,10 +71,7 @@ public sealed class ConsumableState
     public void SpendConsumables(IEnumerable<ConsumableCostItem> consumableCostItems)
     {
         foreach (var item in consumableCostItems)
-        {
-            if (item.Consumable is { } consumable)
-                SpendConsumable(consumable, item.Ammount);
-        }
+            SpendConsumable(item.Consumable, item.Ammount);
     }
 
     private void HandleStats(Consumable consumable, int amount, string source)

@@ -25,6 +25,9 @@ public sealed partial class MetaDataState
         if (charges <= 0)
             return null;
         bool covered = Consumables.GetConsumableAmount(MetaStateSettings.BlitzCharge) >= charges;
-        return Costs.Of(covered ? MetaStateSettings.BlitzCharge : MetaStateSettings.HardCurrencyId, charges);
+        return ConsumableCost.Of(
+            Consumable.Require(covered ? MetaStateSettings.BlitzCharge : MetaStateSettings.HardCurrencyId),
+            charges
+        );
     }
 }

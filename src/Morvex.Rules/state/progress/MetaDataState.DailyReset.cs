@@ -16,7 +16,7 @@ public sealed partial class MetaDataState
         BlitzDataState.BlitzDoctorState = [];
 
         Refill(Consumable.GetByName(MetaStateSettings.ArenaTokens), MetaStateSettings.ArenaTokensCap);
-        foreach (var challenge in DataLayer.Instance.GetTable<ChallengeData>())
+        foreach (var challenge in Table<ChallengeData>.Rows)
             Refill(challenge.AttemptConsumable, MetaStateSettings.ChallengeAttemptDailyCount);
 
         ShopState.CreateDefaultVariableCostValues(reset: true);

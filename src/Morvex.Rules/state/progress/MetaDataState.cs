@@ -72,17 +72,6 @@ public sealed partial class MetaDataState
 
     public string ToJson() => RecordJson.Write(this);
 
-    private List<Doctor> BuildDoctors()
-    {
-        var cards = DataLayer.Instance.GetTable<CardData>();
-        List<Doctor> doctors = [];
-        foreach (var state in DoctorDataState)
-        {
-            if (state is not null && cards.Any(card => card.Name == state.ObjectId))
-                doctors.Add(new Doctor(state));
-            else
-                RulesLog.Warning($"Skipped the unknown doctor '{state?.ObjectId}' in the record of {ProfileName}.");
-        }
-        return doctors;
-    }
+    private List<Doctor> BuildDoctors() =>
+        [.. DoctorDataState.OfType<DoctorDataState>().Select(Doctor.FromState).OfType<Doctor>()];
 }

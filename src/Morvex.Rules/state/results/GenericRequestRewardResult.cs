@@ -16,12 +16,12 @@ public class GenericRequestRewardResult
     [JsonPropertyOrder(-1)]
     public Dictionary<string, int>? Cost { get; set; } = [];
 
-    public ConsumableCost? GetCost() => Cost is null ? null : Costs.Of(Known(Cost));
+    public ConsumableCost? GetCost() => Cost is null ? null : ConsumableCost.Of(Known(Cost));
 
     public List<RewardDataItem> GetReward() =>
         [
             .. Known(Rewards.Where(reward => reward.Value > 0))
-                .Select(reward => new RewardDataItem { Consumable_Id = reward.Consumable.Id, Amount = reward.Amount }),
+                .Select(reward => RewardDataItem.Of(reward.Consumable, reward.Amount)),
         ];
 
     /// <summary>Spends the cost, skipping what is not affordable, then adds the rewards. Ignores <see cref="Result"/>.</summary>

@@ -23,7 +23,7 @@ public sealed class OfferDataState
     /// <summary>Rolls new supplies when forced or when a new window has begun, and hands each slot its item.</summary>
     public void RefreshSupplyDataState(ShopSupplyTimeInfo shopSupplyTimeInfo, bool force)
     {
-        var slots = DataLayer.Instance.GetTable<ShopSupplyData>();
+        var slots = Table<ShopSupplyData>.Rows;
         if (force || shopSupplyTimeInfo.LastRefreshTime > LastSupplyRefresh || AllSupplyDataState.Count != slots.Count)
         {
             AllSupplyDataState = [.. slots.Select(Roll)];

@@ -60,6 +60,20 @@ public sealed record Decal(IReadOnlyList<(Vector2 Low, Vector2 High)> Rungs, flo
             steps
         );
 
+    public Decal Move(Vector2 by) => this with { Rungs = [.. Rungs.Select(rung => (rung.Low + by, rung.High + by))] };
+
+    /// <summary>The drawing's mirror image across x = 0.</summary>
+    public Decal Mirror() =>
+        this with
+        {
+            Rungs =
+            [
+                .. Rungs
+                    .Reverse()
+                    .Select(rung => (rung.Low with { X = -rung.Low.X }, rung.High with { X = -rung.High.X })),
+            ],
+        };
+
     /// <summary>Lays the drawing on a shape.</summary>
     public Surface LayOn(Shape shape)
     {

@@ -88,6 +88,37 @@ public sealed partial class Shape
         );
     }
 
+    /// <summary>An outline, given from <paramref name="centre"/>, cut from a sheet that faces z and has round edges.</summary>
+    public static Shape Plate(Vector3 centre, float half, IReadOnlyList<Vector2> outline)
+    {
+        var corners = outline.Select(corner => new Vector3(corner, 0)).ToArray();
+        var (box, round) = (Bounds.Of(corners.Select(corner => corner + centre)), MathF.Min(half * .7f, 1));
+        return new(
+            p =>
+            {
+                var (flat, gap, inside) = ((p - centre) with { Z = 0 }, float.MaxValue, false);
+                var from = corners[^1];
+                foreach (var to in corners)
+                {
+                    gap = float.MinNative(
+                        gap,
+                        Vector3.Distance(flat, Vector3.Lerp(from, to, Space.Along(from, to, flat)))
+                    );
+                    inside ^=
+                        from.Y > flat.Y != to.Y > flat.Y
+                        && flat.X < float.Lerp(from.X, to.X, (flat.Y - from.Y) / (to.Y - from.Y));
+                    from = to;
+                }
+                var q = new Vector2(inside ? -gap : gap, MathF.Abs(p.Z - centre.Z) - half + round);
+                return Vector2.MaxNative(q, Vector2.Zero).Length()
+                    + float.MinNative(float.MaxNative(q.X, q.Y), 0)
+                    - round;
+            },
+            box.Grow(half),
+            half
+        );
+    }
+
     private static float FromAxis(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
 
     private static float Least(Vector3 v) => float.MinNative(v.X, float.MinNative(v.Y, v.Z));

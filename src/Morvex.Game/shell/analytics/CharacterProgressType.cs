@@ -1,0 +1,11 @@
+namespace zudeviduduvoze.morvex.analytics;
+
+public enum CharacterProgressType
+{
+    Unlock,
+    LevelUp,
+    RankUp,
+    SkillTierUp,
+    AbilityUp,
+    EquipSkillSlot,
+}

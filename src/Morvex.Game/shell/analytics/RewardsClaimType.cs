@@ -1,0 +1,11 @@
+namespace zudeviduduvoze.morvex.analytics;
+
+public enum RewardsClaimType
+{
+    Undefined,
+    Arena,
+    BlitzMilestone,
+    BlitzRank,
+    DailyObjective,
+    CustomerSupport,
+}

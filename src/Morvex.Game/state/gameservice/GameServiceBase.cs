@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.commonscripts.gameservice;
+
+/// <summary>The local game service: always signed in as the local profile, with no achievements, leaderboards or friends.</summary>
+public class GameServiceBase : IGameService
+{
+    public event Action<GameServiceEvent>? OnGameServiceEvent;
+
+    public virtual bool IsSignedIn => true;
+
+    public virtual string PlayerName => GetDefaultProfileName();
+
+    public virtual string PlayerId => ProfileId;
+
+    public virtual IReadOnlyList<GameServiceUserInfo>? GameServiceFriendsList => null;
+
+    private static string ProfileId =>
+        (UserProfileManager.Instance.UserProfileData?.Id ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    public virtual void Init()
+    {
+        RaiseGameServiceEvent(new GameServiceEvent(GameServiceEventType.SignInSuccess));
+        RaiseGameServiceEvent(new GameServiceEvent(GameServiceEventType.AchievementsReady));
+    }
+
+    public virtual bool IsAchivementCompleted(string achievementId) => false;
+
+    public virtual void ReportAchivement(string achievementId, int completion) { }
+
+    public virtual void SubmitScore(string leaderboardId, int score, bool forceUpdate) { }
+
+    public virtual int GetScore(string leaderboardId) => 0;
+
+    public virtual void ShowLeaderbord(string leaderboardId) { }
+
+    public virtual void InitLeaderboard(string leaderboardId) { }
+
+    public void RaiseGameServiceEvent(GameServiceEvent happened) => OnGameServiceEvent?.Invoke(happened);
+
+    public static string GetDefaultProfileName() =>
+        $"{ResourceManager.GetValue("Homescreen.DefaultPlayerName")}#{string.Concat(ProfileId.Take(4))}";
+}

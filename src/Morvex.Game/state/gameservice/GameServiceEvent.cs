@@ -1,0 +1,3 @@
+namespace zudeviduduvoze.commonscripts.gameservice;
+
+public sealed record GameServiceEvent(GameServiceEventType EventType, object? Args = null);

@@ -1,0 +1,9 @@
+namespace zudeviduduvoze.commonscripts.gameservice;
+
+/// <summary>Whether a friend can play.</summary>
+public enum Status
+{
+    Available,
+    Busy,
+    Offline,
+}

@@ -1,0 +1,3 @@
+namespace zudeviduduvoze.commonscripts.userprofile;
+
+public sealed record UserProfileEvent(UserProfileEventType EventType);

@@ -1,0 +1,11 @@
+namespace zudeviduduvoze.commonscripts.userprofile;
+
+public enum UserProfileEventType
+{
+    Undefined,
+    UserProfileCreated,
+    UserProfileLoaded,
+    UserProfileSaved,
+    UserProfileSavedOnline,
+    UserProfileError,
+}

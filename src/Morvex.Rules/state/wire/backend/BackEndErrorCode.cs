@@ -1,0 +1,15 @@
+namespace zudeviduduvoze.commonscripts.playfab;
+
+public enum BackEndErrorCode
+{
+    /// <summary>No usable answer came at all.</summary>
+    Unreachable = 1,
+    InvalidRequest = 400,
+    NotLoggedIn = 401,
+    NotFound = 404,
+    TooLarge = 413,
+    ServerFailure = 500,
+
+    /// <summary>The publisher's account is linked to another player.</summary>
+    AccountAlreadyClaimed = 1012,
+}

@@ -1,0 +1,19 @@
+namespace zudeviduduvoze.commonscripts.playfab;
+
+/// <summary>The back end's operations. Each is a JSON POST; all but the login need the session token as a bearer.</summary>
+public static class BackEndRoutes
+{
+    /// <summary>The request header that names the title addressed.</summary>
+    public const string TitleHeader = "X-Title";
+
+    public const string Login = "api/login";
+    public const string DisplayName = "api/display-name";
+    public const string LinkPublisher = "api/link-publisher";
+    public const string Execute = "api/execute";
+    public const string TitleData = "api/title-data";
+    public const string ReadOnlyData = "api/read-only-data";
+    public const string OwnData = "api/own-data";
+    public const string Segments = "api/segments";
+    public const string DownloadAddress = "api/download-address";
+    public const string Leaderboard = "api/leaderboard";
+}

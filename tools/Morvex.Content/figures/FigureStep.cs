@@ -1,0 +1,98 @@
+namespace Morvex.Content.Figures;
+
+/// <summary>Turns the recipes of <c>content/figures/</c> into models and their pictures, a job for each.</summary>
+public static class FigureStep
+{
+    public const int DoctorTriangles = 12_000;
+    public const string DoctorFolder = "content/figures/doctors";
+    private const string SceneryFolder = "content/figures/scenery";
+    private const string GroupsFile = "content/figures/groups.yaml";
+
+    public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
+        [
+            .. sources
+                .ReadYaml<Dictionary<string, string[]>>(GroupsFile)
+                .Select(group => GroupJob(sources, group.Key, group.Value)),
+            .. sources.Files(DoctorFolder, "*.yaml").Select(file => DoctorJob(sources, file)),
+            .. sources.Files(SceneryFolder, "*.yaml").Select(file => SceneryJob(sources, file)),
+        ];
+
+    public static Figure SculptDoctor(SourceTree sources, string file) =>
+        Sculpt(
+            sources,
+            file,
+            (name, wardrobe) => DoctorSculptor.Sculpt(name, sources.ReadYaml<DoctorRecipe>(file), wardrobe)
+        );
+
+    private static ContentJob DoctorJob(SourceTree sources, string file) =>
+        Job(
+            $"figure {file}",
+            [file],
+            output =>
+            {
+                var figure = SculptDoctor(sources, file);
+                var baker = new Baker(figure);
+                var fine = baker.Bake(Portraits.Triangles);
+                output.Asset($"Sprites/Doctors/{figure.Name}.png", Portraits.Bust(figure, fine));
+                output.Asset($"Sprites/Cards/{figure.Name}.png", Portraits.Card(fine));
+                output.Asset(
+                    $"Doctors/{figure.Name.ToLowerInvariant()}.glb",
+                    GltfWriter.Write(figure, baker.Bake(DoctorTriangles))
+                );
+            }
+        );
+
+    private static ContentJob GroupJob(SourceTree sources, string picture, string[] doctors)
+    {
+        string[] files = [.. doctors.Select(id => $"{DoctorFolder}/{id}.yaml")];
+        if (files.Length != 3)
+            throw new ContentException(GroupsFile, picture, "must list three doctors");
+        return Job(
+            $"group {picture}",
+            [GroupsFile, .. files],
+            output =>
+                output.Asset(
+                    $"{picture}.png",
+                    Portraits.Group([.. files.Select(file => SculptDoctor(sources, file).Bake(Portraits.Triangles))])
+                )
+        );
+    }
+
+    private static ContentJob SceneryJob(SourceTree sources, string file) =>
+        Job(
+            $"figure {file}",
+            [file],
+            output =>
+            {
+                var recipe = sources.ReadYaml<SceneryRecipe>(file);
+                var figure = Sculpt(sources, file, (name, wardrobe) => ScenerySculptor.Sculpt(name, recipe, wardrobe));
+                var (meshes, path) = (
+                    figure.Bake(recipe.Triangles),
+                    Path.ChangeExtension(file[(SceneryFolder.Length + 1)..], null)
+                );
+                output.Asset($"Models/{path}.glb", GltfWriter.Write(figure, meshes));
+                output.Asset($"Images/{path}.png", ScenerySculptor.Picture(meshes));
+            }
+        );
+
+    private static Figure Sculpt(SourceTree sources, string file, Func<string, Wardrobe, Figure> sculpt)
+    {
+        try
+        {
+            return sculpt(Path.GetFileNameWithoutExtension(file), sources.ReadYaml<Wardrobe>(Wardrobe.Source));
+        }
+        catch (FormatException exception)
+        {
+            throw new ContentException(file, "", exception.Message);
+        }
+    }
+
+    private static ContentJob Job(string name, string[] recipes, Action<JobOutput> run) =>
+        new()
+        {
+            Name = name,
+            Inputs = [.. recipes, Wardrobe.Source],
+            Code = ["tools/Morvex.Content/figures"],
+            Run = run,
+        };
+}
