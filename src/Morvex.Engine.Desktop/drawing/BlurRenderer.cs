@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Morvex.Engine.Desktop;
 
 /// <summary>Blurs the frame so far for backdrops: it shrinks the picture until a small Gaussian is wide enough.</summary>
-internal sealed class BlurRenderer : IDisposable
+internal sealed partial class BlurRenderer : IDisposable
 {
     private const int ReadFramebuffer = 0x8CA8;
     private const int DrawFramebuffer = 0x8CA9;
@@ -30,7 +31,7 @@ internal sealed class BlurRenderer : IDisposable
         var copy = Surface.Offscreen(Half(source.Width), Half(source.Height));
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
-        Rlgl.BlitFramebuffer(0, 0, source.Width, source.Height, 0, 0, copy.Width, copy.Height, ColorBuffer);
+        Blit(0, 0, source.Width, source.Height, 0, 0, copy.Width, copy.Height, ColorBuffer);
         for (radius /= 2; radius > 5; radius /= 2)
             copy = Pass(copy, Half(copy.Width), Half(copy.Height), Vector2.Zero);
 
@@ -69,6 +70,20 @@ internal sealed class BlurRenderer : IDisposable
         square.Dispose();
         program.Dispose();
     }
+
+    // The binding declares this function without its parameters.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        int buffers
+    );
 
     /// <summary>Draws a surface onto a new one, and frees it.</summary>
     private Surface Pass(Surface from, int width, int height, Vector2 stride)

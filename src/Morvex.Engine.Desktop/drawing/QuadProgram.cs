@@ -5,7 +5,7 @@ namespace Morvex.Engine.Desktop;
 /// <summary>One of the <see cref="QuadShaders"/>, compiled. Its uniforms are all vectors of four.</summary>
 internal sealed class QuadProgram(string fragment) : IDisposable
 {
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(QuadShaders.Vertex, fragment);
+    private readonly Raylib_cs.Shader shader = Raylib.LoadShaderFromMemory(QuadShaders.Vertex, fragment);
     private readonly Dictionary<string, int> locations = [];
 
     public void Use(Vector2 targetSize)
