@@ -1,5 +1,4 @@
 using System.Text.Json;
-using zudeviduduvoze.morvex.meta.state;
 
 namespace Morvex.Content.Data;
 

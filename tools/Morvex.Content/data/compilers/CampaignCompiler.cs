@@ -5,6 +5,9 @@ internal sealed class CampaignCompiler(CompiledData data) : MissionCompiler(data
 {
     public override void Run()
     {
+        foreach (string founder in Rules.Par.Founders)
+            Data.Named<CardData>(founder, Sources.Missions.Field["par"]["founders"]);
+
         foreach (var (_, campaign, file) in Sources.Campaigns)
         {
             Data.Add(

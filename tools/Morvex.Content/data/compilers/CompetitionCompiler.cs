@@ -1,5 +1,3 @@
-using zudeviduduvoze.morvex.meta.state;
-
 namespace Morvex.Content.Data;
 
 /// <summary>The blitz events with their rewards and multipliers, and the arena's brackets.</summary>

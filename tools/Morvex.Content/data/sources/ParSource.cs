@@ -4,6 +4,7 @@ namespace Morvex.Content.Data;
 public sealed class ParSource
 {
     public required int SquadSize { get; init; }
+    public required List<string> Founders { get; init; }
     public required Curve Rank { get; init; }
     public required Curve GearTier { get; init; }
     public required Curve AbilityLevel { get; init; }

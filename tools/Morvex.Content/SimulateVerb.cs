@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace Morvex.Content;
+
+/// <summary>The verb <c>simulate</c>: judges the balance by letting the computer play the game.</summary>
+public static class SimulateVerb
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The same seed gives the same figures." };
+        var threads = new Option<int>("--threads")
+        {
+            Description = "How many missions to play at once.",
+            DefaultValueFactory = _ => Environment.ProcessorCount,
+        };
+        var only = new Option<Trial?>("--only") { Description = "Run one of the trials." };
+        var command = new Command(
+            "simulate",
+            "Plays every mission, random duels and whole careers, and reports what is out of balance."
+        )
+        {
+            seed,
+            threads,
+            only,
+        };
+        command.SetAction(arguments =>
+        {
+            try
+            {
+                return Run(arguments.GetValue(seed), arguments.GetValue(threads), arguments.GetValue(only));
+            }
+            catch (ContentException exception)
+            {
+                return Verb.Finish(new { }, exception.Faults);
+            }
+        });
+        return command;
+    }
+
+    private static int Run(int seed, int threads, Trial? only)
+    {
+        var data = CompiledData.Compile(SourceTree.Find());
+        using var open = data.Open();
+        var report = new SimulationReport(Console.Out);
+        if (only is null or Trial.Missions)
+            new MissionTrial(data, seed, threads).Run(report);
+        if (only is null or Trial.Duels)
+            new DuelTrial(data, seed).Run(report);
+        if (only is null or Trial.Careers)
+            new CareerTrial(data, seed).Run(report);
+        return Verb.Finish(report.Figures, report.Faults);
+    }
+
+    private enum Trial
+    {
+        Missions,
+        Duels,
+        Careers,
+    }
+}
