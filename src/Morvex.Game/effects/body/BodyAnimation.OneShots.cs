@@ -141,7 +141,7 @@ public sealed partial class BodyAnimation
 
     private void PlayPainSound(QLSoundInfo sound)
     {
-        if (Singleton<SoundManager>.Value is not { } sounds)
+        if (SoundManager.instance is not { } sounds)
             return;
 
         var female = $"Woman_{sound.SoundName}";

@@ -75,13 +75,7 @@ internal static class BodyRepertoire
         params BodyAnimationStepParticles[] particles
     ) => new(state, system) { PainSounds = sounds, Particles = particles };
 
-    private static QLSoundInfo Sound(string name, float delay) =>
-        new()
-        {
-            SoundName = name,
-            Volume = 0.6f,
-            Delay = delay,
-        };
+    private static QLSoundInfo Sound(string name, float delay) => new(name, Volume: 0.6f, delay);
 
     private static ParticleStyle Waves(string color, float size) =>
         new()

@@ -23,7 +23,7 @@ public abstract class CustomHead : Component
                 Loop = true,
             }
         );
-        if (Singleton<SoundManager>.Value is not { } sounds)
+        if (SoundManager.instance is not { } sounds)
             return;
 
         // On a source of its own it ends with the body, and does not hold one of the few that effects share.
