@@ -32,8 +32,10 @@ public static class BuildVerb
         [
             // One line for each kind of content.
             .. FigureStep.Plan(sources),
+            .. PatientStep.Plan(),
             .. SoundStep.Plan(sources),
             .. PictureStep.Plan(sources),
+            .. DataStep.Plan(sources),
             .. TextStep.Plan(sources),
         ];
 }
