@@ -6,6 +6,7 @@ global using zudeviduduvoze.commonscripts.clocks;
 global using zudeviduduvoze.commonscripts.gameservice;
 global using zudeviduduvoze.commonscripts.input;
 global using zudeviduduvoze.commonscripts.list;
+global using zudeviduduvoze.commonscripts.messagemanager;
 global using zudeviduduvoze.commonscripts.nrbf;
 global using zudeviduduvoze.commonscripts.optimization;
 global using zudeviduduvoze.commonscripts.playfab;
