@@ -13,6 +13,11 @@ public static class SimulateVerb
             Description = "How many missions to play at once.",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
+        var matches = new Option<int>("--matches")
+        {
+            Description = "How often to play each mission.",
+            DefaultValueFactory = _ => 300,
+        };
         var only = new Option<Trial?>("--only") { Description = "Run one of the trials." };
         var command = new Command(
             "simulate",
@@ -21,13 +26,19 @@ public static class SimulateVerb
         {
             seed,
             threads,
+            matches,
             only,
         };
         command.SetAction(arguments =>
         {
             try
             {
-                return Run(arguments.GetValue(seed), arguments.GetValue(threads), arguments.GetValue(only));
+                return Run(
+                    arguments.GetValue(seed),
+                    arguments.GetValue(threads),
+                    arguments.GetValue(matches),
+                    arguments.GetValue(only)
+                );
             }
             catch (ContentException exception)
             {
@@ -37,13 +48,13 @@ public static class SimulateVerb
         return command;
     }
 
-    private static int Run(int seed, int threads, Trial? only)
+    private static int Run(int seed, int threads, int matches, Trial? only)
     {
         var data = CompiledData.Compile(SourceTree.Find());
         using var open = data.Open();
         var report = new SimulationReport(Console.Out);
         if (only is null or Trial.Missions)
-            new MissionTrial(data, seed, threads).Run(report);
+            new MissionTrial(data, seed, threads, matches).Run(report);
         if (only is null or Trial.Duels)
             new DuelTrial(data, seed).Run(report);
         if (only is null or Trial.Careers)

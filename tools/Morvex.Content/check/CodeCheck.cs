@@ -69,12 +69,13 @@ internal sealed partial class CodeCheck(
         return isPrefix ? null : $"text {text}";
     }
 
-    // Comments and other strings are matched too, only so that what is inside them is passed over.
+    // Comments and other strings are matched too, only so that what is inside them is passed over. A name that the code
+    // defines itself, as the key of a dictionary entry, is not a request.
     [GeneratedRegex(
         """
             //.*
             | '(?:\\.|[^'\\])'
-            | (?:(?<call>Ui\.Text|ResourceManager\.(?:GetValue|Format)|SoundManager\.Play)\(\s*)? "(?<text>%?[A-Za-z][\w./-]*%?)" (?<more>\s*\+)?
+            | (?:(?<call>Ui\.Text|ResourceManager\.(?:GetValue|Format)|SoundManager\.Play)\(\s*)? "(?<text>%?[A-Za-z][\w./-]*%?)" (?!\]\ =\ ) (?<more>\s*\+)?
             | "(?:\\.|[^"\\\n])*"
             """,
         RegexOptions.IgnorePatternWhitespace

@@ -13,7 +13,7 @@ public readonly record struct Bout(bool Won, int DoctorTurns, bool RanDry)
     )
     {
         var match = new HeadlessMatch(
-            new MatchSetup(squad, roster) { BioMapConfig = (int)systems },
+            new MatchSetup(squad, roster) { BioMapConfig = systems },
             QLRandom.GetRandomNumberByMinMax(0, int.MaxValue)
         );
         for (int turns = 0; ; match.PlayTurn())

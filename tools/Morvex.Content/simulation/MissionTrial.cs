@@ -1,10 +1,9 @@
 namespace Morvex.Content.Simulation;
 
 /// <summary>Plays every mission outside the tutorial with the squad that it is meant for, and with one well short of it.</summary>
-public sealed class MissionTrial(CompiledData data, int seed, int threads)
+/// <param name="matches">How often each mission is played.</param>
+public sealed class MissionTrial(CompiledData data, int seed, int threads, int matches)
 {
-    private const int Matches = 300;
-    private const int ShortMatches = 50;
     private const int LevelsShort = 10;
     private const double LeastWinRate = 0.7;
     private const int FewestTurns = 15;
@@ -59,15 +58,15 @@ public sealed class MissionTrial(CompiledData data, int seed, int threads)
         var mode = (GameModeBase?)external ?? CampaignData.Get(mission.CampaignId);
         var pool = squads.RecruitedBy(level).FindAll(card => ParSquads.Admits(mode, card));
 
-        var bouts = PlayAt(level, Matches);
+        var bouts = PlayAt(level, matches);
         return new Outcome(
             mission,
             external?.Name ?? mission.MissionId,
             level,
             Share(bouts, bout => bout.Won),
-            bouts.Select(bout => bout.DoctorTurns).Order().ElementAt(Matches / 2),
+            bouts.Select(bout => bout.DoctorTurns).Order().ElementAt(matches / 2),
             Share(bouts, bout => bout.RanDry),
-            Share(PlayAt(Math.Max(1, level - LevelsShort), ShortMatches), bout => bout.Won)
+            Share(PlayAt(Math.Max(1, level - LevelsShort), Math.Max(1, matches / 6)), bout => bout.Won)
         );
 
         List<Bout> PlayAt(int squadLevel, int count) =>

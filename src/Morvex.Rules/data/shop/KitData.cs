@@ -34,4 +34,25 @@ public sealed class KitData : DataRecord
             ? new(fragments / FragmentCost, fragments % FragmentCost)
             : new(0, fragments);
     }
+
+    /// <summary>Draws an item for each slot: first one of the slot's tables, then one of that table's items.</summary>
+    public List<RewardDataItem> Draw() =>
+        [
+            .. from entry in KitDataItems
+            group entry by entry.SlotId into slot
+            orderby slot.Key
+            let table = Pick(slot, entry => entry.Weight)?.LootTableData
+            let loot = Pick(table?.LootTableItems ?? [], item => item.Weight)
+            where loot is not null
+            select RewardDataItem.Of(loot.Consumable, loot.Amount),
+        ];
+
+    // The generator takes whole weights, and the tables may hold fractions.
+    private static T? Pick<T>(IEnumerable<T> choices, Func<T, float> weight)
+        where T : class =>
+        QLRandom
+            .GetRandomItemByProbability([
+                .. choices.Select(choice => new RandomItem<T>(choice, (int)(weight(choice) * 1000))),
+            ])
+            ?.Object;
 }

@@ -1,0 +1,72 @@
+using Morvex.Content.Check;
+using Morvex.Content.Data;
+using Morvex.Content.Pipeline;
+
+namespace Morvex.Rules.Tests.Content;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private static readonly SourceTree Repository = SourceTree.Find();
+    private static readonly BuiltAssets Assets = new(Path.Combine(AppContext.BaseDirectory, "assets"));
+
+    private readonly ScratchTree tree = new();
+
+    public void Dispose() => tree.Dispose();
+
+    [Fact]
+    public void TheGamesContentHasNoFaults() => Assert.Null(Record.Exception(() => ContentCheck.Run(Repository, Assets))?.Message);
+
+    [Fact]
+    public void TheSameSourcesGiveTheSameDatabase() => Assert.Equal(CompiledData.Compile(Repository).ToDatabase(), CompiledData.Compile(Repository).ToDatabase());
+
+    [Theory]
+    [InlineData("doctors/Kathy", "startRank", "startrank", "startrank")]
+    [InlineData("doctors/Kathy", "Damage:", "Harm:", "abilities[0].actions[0].with.Harm")]
+    [InlineData("doctors/Kathy", "OffenceUp", "OffenceUpp", "abilities[1].actions[1].to")]
+    [InlineData("doctors/Kathy", "[AllyRandom]", "[SelectOpponent]", "abilities[2].actions")]
+    [InlineData("doctors/Kathy", "id: Jab", "id: Jab\n    recharge: 2", "abilities[0].recharge")]
+    [InlineData("doctors/Kathy", "id: Jab", "id: Checkup", "abilities[0]")]
+    [InlineData("doctors/Kathy", "id: Jab", "id: WithoutTextOrIcon", "abilities[0]")]
+    [InlineData("doctors/Kathy", "masteries: { Digestive: 1", "masteries: { Digestive: 0", "masteries.Digestive")]
+    [InlineData("diseases/Nervous", "after: [Sciatica]", "after: [Asthma]", "Neuropathy.after")]
+    [InlineData("diseases/Nervous", "Concussion: {", "Concussion: { after: [Epilepsy],", "Migraine.after")]
+    [InlineData("campaigns/0-first-day", "wave: 2", "wave: 3", "chapters.1[3].waves")]
+    [InlineData("campaigns/4-intensive-care", "after: 1.6.6", "after: 4.1.2", "after")]
+    [InlineData("events/ExamWeek", "days: 7", "days: 15", "days")]
+    [InlineData("gear", "{ Gauze: 2 }", "{ Gause: 2 }", "tiers[0].recipe.Gause")]
+    [InlineData("gear", "Support: [Textbook, ", "Support: [", "slots.Support")]
+    [InlineData("shop", "{ Saline: 5,", "{ Gauze: 5,", "supplies.Main[0].Gauze")]
+    [InlineData("consumables", "  XP-Pack1:", "  XP-Pack5: { xp: 9 }\n  XP-Pack1:", "items.XP-Pack5")]
+    public void ASlipIsReportedByFileAndField(string name, string sound, string slip, string field)
+    {
+        string file = $"content/data/{name}.yaml";
+        CopyContent().With(file, Repository.ReadText(file).Replace(sound, slip, StringComparison.Ordinal));
+
+        Assert.Contains((file, field), Faults().Select(fault => (fault.File, fault.Field)));
+    }
+
+    [Fact]
+    public void WhatTheCodeSpellsOutMustExist()
+    {
+        const string file = "src/Morvex.Game/Screen.cs";
+        CopyContent().With(file, """
+            Ui.Text("Unheard"); var key = "Campaign.9.Title"; Show("%Event.Gone.Name%");
+            new Sprite("Icons/Unicorn"); SoundManager.Play("Kazoo");
+            Ui.Text("Campaign." + id + ".Title"); new Sprite("Icons/" + name); Log("Campaign. Loaded"); // Ui.Text("Comment")
+            Ui.Text("Campaign.1.Title"); new Sprite("Icons/Heart"); SoundManager.Play("Button");
+            """);
+
+        Assert.Equal(
+            [(1, "text Unheard"), (1, "text Campaign.9.Title"), (1, "text Event.Gone.Name"), (2, "asset Icons/Unicorn"), (2, "sound Kazoo")],
+            Faults().Where(fault => fault.File == file).Select(fault => ((int)fault.Line, fault.Problem["needs the ".Length..])));
+    }
+
+    private ScratchTree CopyContent()
+    {
+        foreach (string file in Repository.Files("content/data").Concat(Repository.Files("content/texts")))
+            tree.With(file, Repository.ReadText(file));
+        return tree;
+    }
+
+    private IReadOnlyList<ContentFault> Faults() => Assert.Throws<ContentException>(() => ContentCheck.Run(tree.Sources, Assets)).Faults;
+}
