@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Morvex.Engine;
+global using zudeviduduvoze.commonscripts.animations;
 global using zudeviduduvoze.commonscripts.bones;
 global using zudeviduduvoze.commonscripts.button;
 global using zudeviduduvoze.commonscripts.clocks;
