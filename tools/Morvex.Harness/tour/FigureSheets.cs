@@ -73,7 +73,7 @@ internal sealed class FigureSheets : ITourStop
             new Node(caption)
             {
                 new Node("Stand", Place.Fill(0, 0, 0, 30 - 4 * tilt)).As(out var stand),
-                new Node("Caption", Place.BottomBand(28)) { new Label(caption, 20) { Alignment = Align.Center } },
+                new Node("Caption", Place.BottomBand(28)) { new Label(caption, 20, align: Align.Center) },
             }
         );
         Layout.Rebuild(sheet);
