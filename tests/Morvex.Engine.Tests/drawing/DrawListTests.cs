@@ -5,9 +5,10 @@ public sealed class DrawListTests : CanvasTest
     private static readonly Picture? Icon = Sprite.FromBytes("<svg viewBox='0 0 2 1'/>"u8.ToArray());
 
     private readonly CountingRasterizer rasterizer = new();
+    private readonly Atlas atlas;
     private readonly DrawList list;
 
-    public DrawListTests() => list = new DrawList(new Atlas(rasterizer));
+    public DrawListTests() => list = new DrawList(atlas = new Atlas(rasterizer));
 
     [Fact]
     public void AStillScreenIsOneBatchAndCostsNoMemory()
@@ -126,6 +127,25 @@ public sealed class DrawListTests : CanvasTest
         Draw();
 
         Assert.Equal(3 * 4, list.Vertices.Length);
+    }
+
+    [Fact]
+    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Still", Place.Center(10, 10)) { new Image(Icon) });
+        var huge = Show(new Node("Huge", Place.Point) { new Image(Icon) });
+
+        for (var side = 4000; side < 4008; side++)
+        {
+            huge.Size = new Vector2(side);
+            Draw(frames: 2);
+        }
+
+        Assert.NotEmpty(released);
+        Assert.Equal(2, rasterizer.Pictures.Count(size => size == (10, 5)));
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
     }
 
     private void Draw(int frames = 1)

@@ -18,6 +18,7 @@ public static partial class MessageStyles
     {
         var isNote = styleName == TooltipSimple;
         var hasArrow = styleName == TooltipSimpleWithArrow;
+        var textWidth = isNote ? 420 : 520;
         var edge = isNote ? Look.PanelEdge : Look.Gold;
         var bubble = new Image(
             Shape.Rounded(Look.SmallRadius) with
@@ -34,13 +35,14 @@ public static partial class MessageStyles
         {
             bubble,
             new Column(10, Align.TopLeft) { Padding = isNote ? new Padding(20, 16) : new Padding(28, 22) },
-            new SizeFitter { MaxWidth = isNote ? 460 : 560 },
+            new SizeFitter(),
             new Node("Title")
             {
                 new Label("", isNote ? Look.BodySize : 30, FontWeight.Bold)
                 {
                     Color = isNote ? Look.Text : Look.Gold,
                 }.As(out var title),
+                new QLTextLayout { MaxWidth = textWidth },
             },
             new Node("Description")
             {
