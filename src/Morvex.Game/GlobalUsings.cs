@@ -1,4 +1,6 @@
+global using System.Numerics;
 global using Morvex.Engine;
+global using zudeviduduvoze.commonscripts.bones;
 global using zudeviduduvoze.commonscripts.gameservice;
 global using zudeviduduvoze.commonscripts.nrbf;
 global using zudeviduduvoze.commonscripts.playfab;

@@ -32,6 +32,7 @@ public static class BuildVerb
         [
             // One line for each kind of content.
             .. FigureStep.Plan(sources),
+            .. PatientStep.Plan(),
             .. SoundStep.Plan(sources),
             .. PictureStep.Plan(sources),
             .. TextStep.Plan(sources),

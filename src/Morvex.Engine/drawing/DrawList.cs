@@ -8,6 +8,7 @@ public sealed class DrawList(Atlas atlas)
 {
     private readonly PaintOrder<IDrawable> order = new();
     private readonly List<DrawBatch> batches = [];
+    private readonly Texture spot = SoftSpot.CreateTexture();
     private Vertex[] vertices = new Vertex[4096];
     private int quadCount;
     private PaintState state;
@@ -25,6 +26,9 @@ public sealed class DrawList(Atlas atlas)
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>The figures that the host must render before it draws the batches, which show them.</summary>
+    public List<FigureShot> Figures { get; } = [];
+
     internal Atlas Atlas => atlas;
 
     /// <summary>Replaces the list with the current world as it stands.</summary>
@@ -32,6 +36,7 @@ public sealed class DrawList(Atlas atlas)
     {
         atlas.Trim();
         batches.Clear();
+        Figures.Clear();
         quadCount = 0;
 
         Layout.Update();
@@ -48,9 +53,11 @@ public sealed class DrawList(Atlas atlas)
         }
     }
 
-    /// <summary>A picture drawn at about the given size in pixels. A shape has no single region, and gives white.</summary>
+    /// <summary>A picture drawn at about the given size in pixels. Of the shapes only the spot has a region; the rest give white.</summary>
     public TextureRegion Region(Sprite sprite, Vector2 pixelSize) =>
-        (sprite as Picture)?.Region(atlas, pixelSize, roughly: true) ?? White;
+        ReferenceEquals(sprite, Shape.Spot)
+            ? spot.Whole
+            : (sprite as Picture)?.Region(atlas, pixelSize, roughly: true) ?? White;
 
     /// <summary>Adds a quad from its bottom left, top left, top right and bottom right corners.</summary>
     public void Quad(

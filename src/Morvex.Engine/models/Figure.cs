@@ -1,6 +1,61 @@
 namespace Morvex.Engine;
 
-public sealed class Figure(Model model) : Component
+/// <summary>
+/// Shows the meshes on and below its node as one picture, in the canvas's drawing order and under its groups and
+/// masks. Each figure is seen head on, so one in a corner of the screen is not distorted. A figure attached below
+/// another, such as a hat on a bone, becomes part of the outer one.
+/// </summary>
+public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
 {
+    private readonly FigureShot shot = new();
+
     public Model Model { get; } = model;
+
+    /// <summary>Multiplies the whole picture; its alpha fades the figure as one piece.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>From 0, full colour, to 1, grey.</summary>
+    public float Greyscale { get; set; }
+
+    /// <summary>Light added to every surface, as strongly as its alpha says.</summary>
+    public Color Flash { get; set; } = Color.Clear;
+
+    /// <summary>The heights of the model at rest between which it fades out downwards; by default it does not.</summary>
+    public (float Gone, float Whole) BottomFade { get; set; } = (-1001, -1000);
+
+    /// <summary>Whether the pointer can hit the rectangle that the figure covers.</summary>
+    public bool TakesPointer { get; set; }
+
+    /// <summary>The pixels that the figure covers in its present pose, generously measured.</summary>
+    public Rect ScreenBounds
+    {
+        get
+        {
+            shot.Frame(this);
+            return shot.Bounds;
+        }
+    }
+
+    /// <summary>Lights the figure up at once, and lets the light die away.</summary>
+    public Tween PlayFlash(Color color, float seconds)
+    {
+        Flash = color;
+        return Tweens.To(() => Flash, value => Flash = value, color.WithAlpha(0), seconds).SetTarget(this);
+    }
+
+    public bool Contains(Vector2 screenPoint) => TakesPointer && ScreenBounds.Contains(screenPoint);
+
+    public void Draw(DrawList list)
+    {
+        if (Tint.A * list.Alpha <= 0 || Node.Parent?.GetInParents<Figure>() is not null)
+            return;
+
+        shot.Frame(this);
+        if (!shot.Crop(list.Clip.Bounds))
+            return;
+
+        var (min, max) = (shot.Bounds.Min, shot.Bounds.Max);
+        list.Figures.Add(shot);
+        list.Quad(shot.Region, min, new(min.X, max.Y), max, new(max.X, min.Y), Tint, BlendMode.Normal);
+    }
 }

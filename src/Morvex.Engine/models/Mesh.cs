@@ -14,6 +14,7 @@ public sealed class Mesh
         Indices = indices;
         Weights = weights;
         Bounds = vertices.Aggregate(Box.Empty, (box, vertex) => box.Including(vertex.Position));
+        BoneBounds = weights is null ? [Bounds] : MeasureBones(weights);
     }
 
     public ModelVertex[] Vertices { get; }
@@ -27,24 +28,32 @@ public sealed class Mesh
     /// <summary>The extent at rest.</summary>
     public Box Bounds { get; }
 
+    /// <summary>For each bone, the extent at rest of the vertices it moves.</summary>
+    internal Box[] BoneBounds { get; }
+
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Writes the vertices as the bones carry them; a rigid mesh follows the first matrix.</summary>
-    /// <returns>The extent of the posed vertices.</returns>
-    public Box Pose(ReadOnlySpan<Matrix4x4> bones, Span<ModelVertex> posed)
+    public void Pose(ReadOnlySpan<Matrix4x4> bones, Span<ModelVertex> posed)
     {
-        var min = new Vector4(float.MaxValue);
-        var max = new Vector4(float.MinValue);
         for (int i = 0; i < Vertices.Length; i++)
         {
             var matrix = Weights is null ? bones[0] : Blend(bones, Weights[i]);
-            var position = Vector3.Transform(Vertices[i].Position, matrix);
-            posed[i] = new ModelVertex(position, Vector3.TransformNormal(Vertices[i].Normal, matrix));
-            min = Vector4.MinNative(min, position.AsVector4());
-            max = Vector4.MaxNative(max, position.AsVector4());
+            var (position, normal) = Vertices[i];
+            posed[i] = new ModelVertex(Vector3.Transform(position, matrix), Vector3.TransformNormal(normal, matrix));
         }
+    }
 
-        return new Box(min.AsVector3(), max.AsVector3());
+    private Box[] MeasureBones(BoneWeights[] weights)
+    {
+        var boxes = Enumerable.Repeat(Box.Empty, byte.MaxValue + 1).ToArray();
+        foreach (var (i, (first, second, third, fourth, shares)) in weights.Index())
+        {
+            ReadOnlySpan<byte> bones = [first, second, third, fourth];
+            for (int slot = 0; slot < bones.Length && shares[slot] > 0; slot++)
+                boxes[bones[slot]] = boxes[bones[slot]].Including(Vertices[i].Position);
+        }
+        return boxes[..(Array.FindLastIndex(boxes, box => !box.IsEmpty) + 1)];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

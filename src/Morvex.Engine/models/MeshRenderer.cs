@@ -20,9 +20,22 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     /// <summary>Writes what <see cref="Mesh.Pose"/> needs to carry the mesh into the world and on through a view.</summary>
     public void GetMatrices(in Matrix4x4 view, Span<Matrix4x4> matrices)
     {
-        if (Bones.Length == 0)
-            matrices[0] = Node.WorldMatrix * view;
-        for (int i = 0; i < Bones.Length; i++)
-            matrices[i] = InverseBinds[i] * Bones[i].WorldMatrix * view;
+        for (int i = 0; i < MatrixCount; i++)
+            matrices[i] = BoneMatrix(i) * view;
     }
+
+    /// <summary>A box that holds the posed mesh as seen through a view, found without posing any vertex.</summary>
+    internal Box GetBounds(in Matrix4x4 view)
+    {
+        var box = Box.Empty;
+        for (int i = 0; i < Mesh.BoneBounds.Length; i++)
+        {
+            if (!Mesh.BoneBounds[i].IsEmpty)
+                box = box.Including(Mesh.BoneBounds[i].Transformed(BoneMatrix(i) * view));
+        }
+        return box;
+    }
+
+    private Matrix4x4 BoneMatrix(int bone) =>
+        Bones.Length == 0 ? Node.WorldMatrix : InverseBinds[bone] * Bones[bone].WorldMatrix;
 }

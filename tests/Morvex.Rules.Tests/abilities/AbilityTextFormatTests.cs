@@ -71,4 +71,18 @@ public sealed class AbilityTextFormatTests : IDisposable
     [InlineData("[val1:]")]
     public void ATagThatCannotBeFilledIsAnError(string text) =>
         Assert.Throws<FormatException>(() => AbilityTextFormat.FormatHyperText(text, ability, 0));
+
+    [Fact]
+    public void ABrokenDescriptionOrUpgradeTextNamesItsAbilityInsteadOfFailing()
+    {
+        ResourceManager.Content = new()
+        {
+            ["Ability.Ann.Jab.L1.Desc"] = "[Luck]",
+            ["Ability.Ann.Jab.L1.Upgrade"] = "[val1:]",
+        };
+        var jab = new DoctorAbility(ability, new Doctor(new CardData { Name = "Ann" }, doctorDataState: null));
+
+        Assert.Equal("AbilityTextFormat error on Ann Ability Jab", jab.GetDescription());
+        Assert.Equal(jab.GetDescription(), jab.GetUpgradeText());
+    }
 }

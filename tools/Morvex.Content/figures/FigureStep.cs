@@ -6,13 +6,13 @@ public static class FigureStep
     public const int DoctorTriangles = 12_000;
     public const string DoctorFolder = "content/figures/doctors";
     private const string SceneryFolder = "content/figures/scenery";
-    private const string GroupsFile = "content/figures/groups.yaml";
+    private const string PicturesFile = "content/figures/pictures.yaml";
 
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         [
             .. sources
-                .ReadYaml<Dictionary<string, string[]>>(GroupsFile)
-                .Select(group => GroupJob(sources, group.Key, group.Value)),
+                .ReadYaml<Dictionary<string, string[]>>(PicturesFile)
+                .Select(picture => PictureJob(sources, picture.Key, picture.Value)),
             .. sources.Files(DoctorFolder, "*.yaml").Select(file => DoctorJob(sources, file)),
             .. sources.Files(SceneryFolder, "*.yaml").Select(file => SceneryJob(sources, file)),
         ];
@@ -33,7 +33,13 @@ public static class FigureStep
                 var figure = SculptDoctor(sources, file);
                 var baker = new Baker(figure);
                 var fine = baker.Bake(Portraits.Triangles);
-                output.Asset($"Sprites/Doctors/{figure.Name}.png", Portraits.Bust(figure, fine));
+                var bust = Portraits.Bust(figure, fine);
+                output.Asset($"Sprites/Doctors/{figure.Name}.png", bust);
+                if (sources.ReadYaml<DoctorRecipe>(file) is { Origin: { } origin } recipe)
+                {
+                    var paint = Sculpt(sources, file, (_, wardrobe) => new Palette(wardrobe, recipe.Colours)[origin]);
+                    output.Asset($"Sprites/Theme/Consumables-{figure.Name}-Shard.png", ShardPicture.Draw(bust, paint));
+                }
                 output.Asset($"Sprites/Cards/{figure.Name}.png", Portraits.Card(fine));
                 output.Asset(
                     $"Doctors/{figure.Name.ToLowerInvariant()}.glb",
@@ -42,19 +48,19 @@ public static class FigureStep
             }
         );
 
-    private static ContentJob GroupJob(SourceTree sources, string picture, string[] doctors)
+    private static ContentJob PictureJob(SourceTree sources, string picture, string[] doctors)
     {
         string[] files = [.. doctors.Select(id => $"{DoctorFolder}/{id}.yaml")];
-        if (files.Length != 3)
-            throw new ContentException(GroupsFile, picture, "must list three doctors");
+        if (files.Length is not (1 or 3))
+            throw new ContentException(PicturesFile, picture, "must list one or three doctors");
         return Job(
-            $"group {picture}",
-            [GroupsFile, .. files],
+            $"picture {picture}",
+            [PicturesFile, .. files],
             output =>
-                output.Asset(
-                    $"{picture}.png",
-                    Portraits.Group([.. files.Select(file => SculptDoctor(sources, file).Bake(Portraits.Triangles))])
-                )
+            {
+                var meshes = files.Select(file => SculptDoctor(sources, file).Bake(Portraits.Triangles)).ToList();
+                output.Asset($"{picture}.png", meshes is [var alone] ? Portraits.Card(alone) : Portraits.Group(meshes));
+            }
         );
     }
 
@@ -75,7 +81,7 @@ public static class FigureStep
             }
         );
 
-    private static Figure Sculpt(SourceTree sources, string file, Func<string, Wardrobe, Figure> sculpt)
+    private static T Sculpt<T>(SourceTree sources, string file, Func<string, Wardrobe, T> sculpt)
     {
         try
         {

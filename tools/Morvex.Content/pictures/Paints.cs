@@ -19,7 +19,7 @@ internal static partial class Paints
     public static string Resolve(string paint, Definitions definitions)
     {
         if (Shorthand().Match(paint) is not { Success: true } match)
-            return paint;
+            return paint.Replace("/", "");
 
         var stops = match.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var first = Parse(stops[0].Split('@')[0]);
@@ -74,10 +74,10 @@ internal static partial class Paints
             }
         );
 
-    /// <summary>Reads <c>#rgb</c> or <c>#rrggbb</c>, with an optional alpha at the end as in CSS.</summary>
+    /// <summary>Reads <c>#rgb</c> or <c>#rrggbb</c>, with an optional alpha at the end as in CSS or after a slash.</summary>
     private static SKColor Parse(string color)
     {
-        var digits = color.TrimStart('#');
+        var digits = color.TrimStart('#').Replace("/", "");
         var bytes = Convert.FromHexString(digits.Length > 4 ? digits : string.Concat(digits.Select(d => $"{d}{d}")));
         return bytes.Length is 3 or 4
             ? new SKColor(bytes[0], bytes[1], bytes[2], bytes.Length == 4 ? bytes[3] : byte.MaxValue)

@@ -16,12 +16,13 @@ internal sealed class Arm
         (Recipe, Suffix) = (recipe, side > 0 ? "L" : "R");
         var outwards = new Vector3(side, 1, 1);
         Shoulder = new Vector3(build.Shoulders - 1, build.Legs + build.Trunk - 3.5f - build.Limbs, 0) * outwards;
-        var onHip = new Vector3(MathF.Max(build.Waist, build.Hips) + 7 - build.Shoulders, 17 - build.Trunk, 6);
+        var onHip = new Vector3(MathF.Max(build.Waist, build.Hips) + 4.5f - build.Shoulders, 17 - build.Trunk, 6);
         var grip = Shoulder + (recipe.At is { } at ? new Words(at).Triple() : onHip) * outwards;
         var (length, bend) = (build.Trunk * .4f, new Vector3(1, recipe.At is null ? 0 : -.9f, -.5f) * outwards);
 
         var turn = Space.Degrees(new Words(recipe.Turn).Triple());
-        var handTurn = turn * Space.Degrees(recipe.At is null ? new(70, 0, 0) : new Words(recipe.Wrist).Triple());
+        var handTurn =
+            turn * Space.Degrees(recipe.At is null ? new(0, 0, 50 * side) : new Words(recipe.Wrist).Triple());
         if (!recipe.Open)
         {
             // A fist rolls around what it holds until the wrist points at the elbow.
@@ -79,6 +80,7 @@ internal sealed class Arm
             .Egg(new(3, -.2f, -2.4f), new(3.1f, 5.4f, 4.8f))
             .Blend(Shape.Blend(0, fingers), 1)
             .Blend(Shape.Tube(new(1.6f, 2.4f, -4.2f, 2.4f), new(-2, 4.4f, -2.6f, 1.9f), new(-3, 5, 1, 1.7f)), 1.2f)
+            .Blend(Shape.Egg(new(.3f, 0, 0), new(3, 4.6f, 3.4f)), 1)
             .Blend(Shape.Ball(FistWrist, 3.2f), 2);
     }
 

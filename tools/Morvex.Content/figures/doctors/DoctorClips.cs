@@ -42,7 +42,7 @@ internal sealed class DoctorClips(Skeleton skeleton, AttackStyle style)
             style is AttackStyle.Raise ? -.7f : 1
         );
 
-        pose.Move("Hips", Beat(new(0, -.05f, -.04f), style is AttackStyle.Raise ? default : new(0, -.035f, .07f)))
+        pose.Move("Hips", Beat(new(0, -.025f, -.04f), style is AttackStyle.Raise ? default : new(0, -.02f, .07f)))
             .Turn("Hips", Beat(new(0, -8 * twist, 0), new(0, 8 * twist, 0)))
             .Turn("Chest", Beat(new(-7 * lean, -16 * twist, 0), new(11 * lean, 16 * twist, 0)))
             .Turn("Head", Beat(new(5 * lean, 14 * twist, 0), new(-8, -16 * twist, 0)))
@@ -56,13 +56,18 @@ internal sealed class DoctorClips(Skeleton skeleton, AttackStyle style)
                 Hand(
                     pose,
                     "R",
-                    Beat(new(-.05f, .04f, -.12f), new(.02f, .12f, .22f)),
-                    Beat(new(-15, 0, 0), new(60, 0, 0))
+                    Beat(new(-.05f, .04f, -.12f), new(.03f, .06f, .22f)),
+                    Beat(new(-15, 0, 0), new(70, 30, 0))
                 );
                 Hand(pose, "L", Beat(new(0, .03f, .04f), new(.04f, .02f, -.04f)), default);
                 break;
             case AttackStyle.Swing:
-                Hand(pose, "R", Beat(new(-.1f, .26f, -.06f), new(0, .06f, .2f)), Beat(new(-40, 0, 15), new(55, 0, 0)));
+                Hand(
+                    pose,
+                    "R",
+                    Beat(new(-.1f, .26f, -.06f), new(.03f, .02f, .2f)),
+                    Beat(new(-30, 0, 8), new(68, 30, 0))
+                );
                 Hand(pose, "L", Beat(new(0, .03f, .04f), new(.04f, .02f, -.04f)), default);
                 break;
             case AttackStyle.Raise:
@@ -81,8 +86,8 @@ internal sealed class DoctorClips(Skeleton skeleton, AttackStyle style)
                 );
                 break;
             case AttackStyle.Push:
-                Hand(pose, "R", Beat(new(0, .02f, -.07f), new(0, .09f, .15f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
-                Hand(pose, "L", Beat(new(0, .02f, -.07f), new(0, .09f, .15f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
+                Hand(pose, "R", Beat(new(0, .02f, -.07f), new(0, .12f, .2f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
+                Hand(pose, "L", Beat(new(0, .02f, -.07f), new(0, .12f, .2f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
                 break;
         }
         PlantFeet(pose);

@@ -3,6 +3,9 @@ namespace Morvex.Content.Figures;
 /// <summary>A file of <c>content/figures/doctors/</c>. Lengths are centimetres, angles degrees.</summary>
 public sealed class DoctorRecipe
 {
+    /// <summary>The paint of the doctor's shard. Left out, the doctor has no shards.</summary>
+    public string? Origin { get; init; }
+
     /// <summary>Paints by name: <c>skin</c>, <c>hair</c>, <c>iris</c> and whatever else the recipe uses.</summary>
     public required Dictionary<string, string> Colours { get; init; }
 

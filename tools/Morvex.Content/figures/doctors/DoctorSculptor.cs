@@ -59,7 +59,8 @@ public sealed class DoctorSculptor
     private void Trunk()
     {
         var placement = Matrix4x4.CreateTranslation(physique.Neck);
-        var trunk = MountAt(placement, "Hips", "Chest");
+        // Skirts follow the thighs, or a bending knee would come through them.
+        var trunk = MountAt(placement, "Hips", "Chest", "ThighL", "ThighR");
         tailor.Trunk(trunk);
         trunk.Add(recipe.Trunk);
         MountAt(placement, "Back").Add(recipe.Back);

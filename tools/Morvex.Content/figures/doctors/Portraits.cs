@@ -8,16 +8,28 @@ internal static class Portraits
     /// <summary>Pictures are taken of a finer mesh than the game draws.</summary>
     public const int Triangles = 36_000;
 
-    /// <summary>Head and shoulders, square.</summary>
+    /// <summary>Head and shoulders, square, without the props that would only poke in at the edges.</summary>
     public static byte[] Bust(Figure figure, IReadOnlyList<FigureMesh> meshes)
     {
         var (view, head) = (Facing(14), figure.Skeleton["Head"]);
         var top = MathF.Min(
-            Extent(meshes, view, vertex => Follows(figure, vertex, "Head")).Max.Y + .025f,
+            Extent(meshes, view, vertex => Follows(figure, vertex, "Head", "Tail")).Max.Y + .025f,
             head.Tip.Y + .42f
         );
+        var withoutProps = meshes.Select(mesh =>
+            mesh with
+            {
+                Triangles =
+                [
+                    .. mesh
+                        .Triangles.Chunk(3)
+                        .Where(corners => !Follows(figure, mesh.Vertices[corners[0]], "HandL", "HandR", "Hover"))
+                        .SelectMany(corners => corners),
+                ],
+            }
+        );
         var span = top - head.Position.Y + .16f;
-        return new Photo(384, 384, new(.01f, top - span / 2), span).Draw(meshes, view).ToPng();
+        return new Photo(384, 384, new(.01f, top - span / 2), span).Draw(withoutProps, view).ToPng();
     }
 
     /// <summary>The whole figure, three wide to four high, standing on the lower edge.</summary>
@@ -31,17 +43,17 @@ internal static class Portraits
 
     /// <summary>Three doctors down to the knees, the second in front.</summary>
     public static byte[] Group(IReadOnlyList<IReadOnlyList<FigureMesh>> doctors) =>
-        new Photo(960, 960, new(0, 1.06f), 1.72f)
-            .Draw(doctors[0], Facing(16) * Matrix4x4.CreateTranslation(-.39f, .12f, -1))
-            .Draw(doctors[2], Facing(-16) * Matrix4x4.CreateTranslation(.39f, .12f, -1))
+        new Photo(1000, 960, new(-.03f, 1.12f), 1.74f)
+            .Draw(doctors[0], Facing(16) * Matrix4x4.CreateTranslation(-.42f, .12f, -1))
+            .Draw(doctors[2], Facing(-16) * Matrix4x4.CreateTranslation(.42f, .12f, -1))
             .Draw(doctors[1], Facing(4) * Matrix4x4.CreateTranslation(0, -.1f, 0))
             .ToPng();
 
     private static Matrix4x4 Facing(float degrees) =>
         Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees)) * Matrix4x4.CreateRotationX(.06f);
 
-    private static bool Follows(Figure figure, Vertex vertex, string joint) =>
-        vertex.Influence.Joints.X == figure.Skeleton.IndexOf(joint);
+    private static bool Follows(Figure figure, Vertex vertex, params ReadOnlySpan<string> joints) =>
+        joints.Contains(figure.Skeleton.Joints[(int)vertex.Influence.Joints.X].Name);
 
     private static Bounds Extent(IReadOnlyList<FigureMesh> meshes, Matrix4x4 view, Func<Vertex, bool> counts) =>
         Bounds.Of(

@@ -92,12 +92,12 @@ public static class GltfWriter
         var frames = clip.Sample(skeleton);
         foreach (var (i, joint) in skeleton.Joints.Index())
         {
-            var (held, offset) = (clip.Holds.Contains(joint.Name), skeleton.Offset(joint));
-            if (held || frames.Any(frame => frame.Pose.Shifts[i] != Vector3.Zero))
+            var offset = skeleton.Offset(joint);
+            if (frames.Any(frame => frame.Pose.Shifts[i] != Vector3.Zero))
                 animation.CreateTranslationChannel(nodes[i], Keys(pose => offset + pose.Shifts[i]));
-            if (held || frames.Any(frame => !frame.Pose.Turns[i].IsIdentity))
+            if (frames.Any(frame => !frame.Pose.Turns[i].IsIdentity))
                 animation.CreateRotationChannel(nodes[i], Keys(pose => Quaternion.Normalize(pose.Turns[i])));
-            if (held || frames.Any(frame => frame.Pose.Scales[i] != Vector3.One))
+            if (frames.Any(frame => frame.Pose.Scales[i] != Vector3.One))
                 animation.CreateScaleChannel(nodes[i], Keys(pose => pose.Scales[i]));
         }
 

@@ -11,9 +11,6 @@ public sealed record Clip(string Name, float Seconds, bool Loops, Action<Pose, f
 {
     private const int FramesPerSecond = 30;
 
-    /// <summary>Joints that get keys even if they stay at rest, so that a clip on a layer of its own resets them.</summary>
-    public IReadOnlyList<string> Holds { get; init; } = [];
-
     /// <summary>The value at a moment of a curve that eases from key to key.</summary>
     public static float Keys(float moment, params ReadOnlySpan<(float At, float Value)> keys)
     {

@@ -2,29 +2,22 @@ using System.Numerics;
 
 namespace Morvex.Content.Figures;
 
-/// <summary>The crate's states. Falling, vanishing and opening each move joints of their own, so they can play at once.</summary>
+/// <summary>The crate's states. Falling and opening move joints of their own, so they can play at once.</summary>
 internal static class CrateClips
 {
     public const string Case = "Case",
         Lid = "Lid";
-    private const string Drop = "Drop",
-        Vanish = "Vanish";
+    private const string Drop = "Drop";
 
     public static Clip[] All =>
         [
-            new("Default", .1f, false, (_, _) => { }) { Holds = [Case, Lid] },
+            new("Default", .1f, false, (_, _) => { }),
             new("CrateOpen", 1.6f, false, Open),
             new("CrateFall", .8f, false, Fall),
-            new("CrateDissolve", .45f, false, Dissolve),
-            new("CrateNotDissolve", .1f, false, (_, _) => { }) { Holds = [Vanish] },
         ];
 
     public static Skeleton CreateSkeleton(Vector3 hinge) =>
-        new Skeleton()
-            .Add(Drop, Skeleton.Root, default)
-            .Add(Vanish, Drop, hinge with { Z = 0 })
-            .Add(Case, Vanish, default)
-            .Add(Lid, Case, hinge);
+        new Skeleton().Add(Drop, Skeleton.Root, default).Add(Case, Drop, default).Add(Lid, Case, hinge);
 
     /// <summary>Rattles ever harder, crouches, and bursts open after 0.9 s.</summary>
     private static void Open(Pose pose, float t)
@@ -52,9 +45,6 @@ internal static class CrateClips
         pose.Move(Drop, new(0, height, 0))
             .Scale(Drop, Squash(Clip.Keys(t, (.42f, 1.1f), (.52f, .78f), (.68f, 1.06f), (.85f, .96f), (1, 1))));
     }
-
-    private static void Dissolve(Pose pose, float t) =>
-        pose.Turn(Vanish, new(0, 200 * t * t, 0)).Scale(Vanish, new(Clip.Keys(t, (0, 1), (.2f, 1.08f), (1, .001f))));
 
     private static Vector3 Squash(float height) => new(1 / MathF.Sqrt(height), height, 1 / MathF.Sqrt(height));
 }

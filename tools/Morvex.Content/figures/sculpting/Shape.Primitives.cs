@@ -24,16 +24,23 @@ public sealed partial class Shape
     }
 
     /// <summary>A tapering rod with round ends.</summary>
-    public static Shape Limb(Vector3 from, float fromRadius, Vector3 to, float toRadius) =>
-        new(
+    public static Shape Limb(Vector3 from, float fromRadius, Vector3 to, float toRadius)
+    {
+        var length = Vector3.Distance(from, to) + 1e-9f;
+        var (axis, taper) = ((to - from) / length, Math.Clamp((toRadius - fromRadius) / length, -.95f, .95f));
+        var lean = taper / MathF.Sqrt(1 - taper * taper);
+        return new(
             p =>
             {
-                var t = Space.Along(from, to, p);
+                // The rod is a row of balls, of which the nearest lies a little towards the thicker end.
+                var along = Vector3.Dot(p - from, axis);
+                var t = float.ClampNative((along + lean * (p - from - axis * along).Length()) / length, 0, 1);
                 return (p - Vector3.Lerp(from, to, t)).Length() - float.Lerp(fromRadius, toRadius, t);
             },
             Bounds.Around(from, new(fromRadius)).With(Bounds.Around(to, new(toRadius))),
             (2 * MathF.Min(fromRadius, toRadius) + MathF.Max(fromRadius, toRadius)) / 3
         );
+    }
 
     /// <summary>A smooth hose through the knots, each a position with the radius there as w.</summary>
     public static Shape Tube(params IReadOnlyList<Vector4> knots)

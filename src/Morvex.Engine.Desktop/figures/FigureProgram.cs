@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>A compiled figure shader. A material's properties reach it as the uniforms of the same names.</summary>
+internal sealed unsafe class FigureProgram : IDisposable
+{
+    private readonly Raylib_cs.Shader program;
+    private readonly (string Name, int Location)[] floats;
+    private readonly (string Name, int Location)[] colors;
+    private readonly int clipScale;
+    private readonly int clipOffset;
+    private readonly int inflation;
+    private readonly int flash;
+    private readonly int grading;
+
+    /// <param name="variant">A preprocessor symbol to compile the fragment shader with.</param>
+    public FigureProgram(Shader shader, string fragmentFile, string variant = "PLAIN")
+    {
+        program = Raylib.LoadShaderFromMemory(
+            Source("figure.vert"),
+            $"{Source("common.frag")}\n#define {variant}\n{Source(fragmentFile)}"
+        );
+        if (program.Id == Rlgl.GetShaderIdDefault())
+            Log.Error($"The graphics driver could not compile {fragmentFile}.");
+
+        floats = [.. shader.Floats.Keys.Select(name => (name, Locate(name)))];
+        colors = [.. shader.Colors.Keys.Select(name => (name, Locate(name)))];
+        clipScale = Locate(nameof(clipScale));
+        clipOffset = Locate(nameof(clipOffset));
+        inflation = Locate(nameof(inflation));
+        flash = Locate(nameof(flash));
+        grading = Locate(nameof(grading));
+    }
+
+    /// <param name="inflateBy">Pixels by which to push the surface outwards.</param>
+    public void Use(FigureShot shot, Material material, float inflateBy = 0)
+    {
+        Rlgl.EnableShader(program.Id);
+
+        var low = new Vector3(shot.Bounds.Min, shot.Depth.Near);
+        var scale = new Vector3(2) / (new Vector3(shot.Bounds.Max, shot.Depth.Far) - low);
+        var (gone, whole) = shot.BottomFade;
+        Set(clipScale, scale.AsVector4());
+        Set(clipOffset, (-low * scale - Vector3.One).AsVector4());
+        Set(inflation, inflateBy);
+        Set(flash, shot.Flash);
+        Set(grading, new Vector4(gone, 1 / (whole - gone), shot.Greyscale, (float)Time.UnscaledNow));
+
+        foreach (var (name, location) in floats)
+            Set(location, material.GetFloat(name));
+        foreach (var (name, location) in colors)
+            Set(location, material.GetColor(name));
+    }
+
+    public void Dispose() => Raylib.UnloadShader(program);
+
+    private static string Source(string file)
+    {
+        using var reader = new StreamReader(
+            typeof(FigureProgram).Assembly.GetManifestResourceStream(file) ?? throw new FileNotFoundException(file)
+        );
+        return reader.ReadToEnd();
+    }
+
+    private static void Set(int location, float value) =>
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Float, 1);
+
+    private static void Set(int location, Vector4 value) =>
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+
+    private static void Set(int location, Color value) =>
+        Set(location, new Vector4(value.R, value.G, value.B, value.A));
+
+    private int Locate(string uniform) => Raylib.GetShaderLocation(program, uniform);
+}

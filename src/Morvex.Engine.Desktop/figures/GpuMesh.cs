@@ -1,0 +1,79 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>A mesh's buffers on the GPU. Its paint is sent once, and its posed vertices for every draw.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint posedBuffer;
+    private readonly uint paintBuffer;
+    private readonly uint indexBuffer;
+    private readonly int indexCount;
+
+    public GpuMesh(Mesh mesh)
+    {
+        Rlgl.EnableVertexArray(array);
+        posedBuffer = Rlgl.LoadVertexBuffer(null, mesh.Vertices.Length * sizeof(ModelVertex), true);
+        Describe(attribute: 0, floats: 3, sizeof(ModelVertex), offset: 0);
+        Describe(attribute: 1, floats: 3, sizeof(ModelVertex), offset: sizeof(Vector3));
+
+        var paint = PaintOf(mesh);
+        fixed (Vector4* data = paint)
+            paintBuffer = Rlgl.LoadVertexBuffer(data, paint.Length * sizeof(Vector4), false);
+        Describe(attribute: 2, floats: 4, 2 * sizeof(Vector4), offset: 0);
+        Describe(attribute: 3, floats: 4, 2 * sizeof(Vector4), offset: sizeof(Vector4));
+
+        indexCount = mesh.Indices.Length;
+        fixed (ushort* data = mesh.Indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Makes this the mesh that <see cref="Draw"/> draws, in the given pose.</summary>
+    public void Bind(ReadOnlySpan<ModelVertex> posed)
+    {
+        Rlgl.EnableVertexArray(array);
+        fixed (ModelVertex* data = posed)
+            Rlgl.UpdateVertexBuffer(posedBuffer, data, posed.Length * sizeof(ModelVertex), 0);
+    }
+
+    public void Draw() => Rlgl.DrawVertexArrayElements(0, indexCount, null);
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(posedBuffer);
+        Rlgl.UnloadVertexBuffer(paintBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+
+    private static void Describe(uint attribute, int floats, int stride, int offset)
+    {
+        Rlgl.SetVertexAttribute(attribute, floats, Rlgl.FLOAT, false, stride, offset);
+        Rlgl.EnableVertexAttribute(attribute);
+    }
+
+    private static Vector4[] PaintOf(Mesh mesh)
+    {
+        var data = new Vector4[mesh.Vertices.Length * 2];
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var (paint, position) = (mesh.Paint[i], mesh.Vertices[i].Position);
+            data[i * 2] = paint.Albedo;
+            data[i * 2 + 1] = new Vector4(paint.Gloss, paint.Emission, Mottle(position), position.Y);
+        }
+        return data;
+    }
+
+    /// <summary>An irregular pattern from 0 to 1, in whose order a surface sickens or dissolves.</summary>
+    private static float Mottle(Vector3 position) =>
+        Math.Clamp(0.5f + 0.36f * Waves(position * 31) + 0.24f * Waves(position * 83), 0, 1);
+
+    private static float Waves(Vector3 point)
+    {
+        var turned = new Vector3(point.Y, point.Z, point.X);
+        return Vector3.Dot(Vector3.Sin(point + Vector3.Sin(turned * 0.63f)), Vector3.Cos(turned)) / 1.5f;
+    }
+}
