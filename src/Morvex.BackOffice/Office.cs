@@ -58,6 +58,6 @@ public sealed class Office : IDisposable
     internal void CatchUp()
     {
         Now = clock.GetUtcNow().UtcDateTime;
-        Content.PublishFor(Now.Date);
+        Content.PublishFor(Now);
     }
 }

@@ -16,25 +16,26 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
     /// <param name="key">A name exactly as the manifest lists it.</param>
     public byte[]? Find(string key) => files.GetValueOrDefault(key);
 
-    /// <summary>Brings the game data's calendar to the given day. Whatever has changed gets a higher version.</summary>
-    public void PublishFor(DateTime day)
+    /// <summary>Brings the game data's calendar to the present day. Whatever has changed gets a higher version.</summary>
+    public void PublishFor(DateTime now)
     {
+        var day = now.Date;
         if (day == publishedFor)
             return;
 
         string gameData = Path.Combine(options.DataFolder, MetaStateSettings.DatabaseName);
         DataLayer.Kill();
-        int dataVersion = WriteGameData(gameData, day);
+        int dataVersion = WriteGameData(gameData, now);
         DataLayer.Instance.Init(gameData);
 
         files = new() { [Versioned(GameDataName, dataVersion)] = File.ReadAllBytes(gameData) };
         foreach (var (name, content) in OtherFiles())
-            files[Versioned(name, VersionOf(name, Fingerprint(content), day))] = content;
+            files[Versioned(name, VersionOf(name, Fingerprint(content), now))] = content;
 
         Manifest = new AssetManifest
         {
             DataVersion = dataVersion,
-            ManifestVersion = VersionOf(nameof(Manifest), string.Join('|', files.Keys), day),
+            ManifestVersion = VersionOf(nameof(Manifest), string.Join('|', files.Keys), now),
             Files = [.. files.Select(file => new AssetFileInfo { RelativeName = file.Key, Size = file.Value.Length, LastModified = day })],
         };
         publishedFor = day;
@@ -45,7 +46,7 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
 
     private static string Fingerprint(byte[] content) => Convert.ToHexString(SHA256.HashData(content));
 
-    private int WriteGameData(string path, DateTime day)
+    private int WriteGameData(string path, DateTime now)
     {
         string source = Path.Combine(options.ContentFolder, MetaStateSettings.DatabaseName);
         if (!DataLayer.TestDatabase(source))
@@ -57,7 +58,7 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
         copy.Open();
         // The copy is made anew at every start, so it need not survive a crash.
         copy.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
-        int version = VersionOf(GameDataName, Fingerprint(authored) + Calendar.MoveTo(day, copy), day);
+        int version = VersionOf(GameDataName, Fingerprint(authored) + Calendar.MoveTo(now.Date, copy), now);
         copy.Execute("UPDATE DataVersion SET Version = @version", new { version });
         return version;
     }
@@ -71,10 +72,10 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
             .Select(path => (Path.GetRelativePath(options.ContentFolder, path).Replace('\\', '/'), File.ReadAllBytes(path)));
 
     /// <summary>
-    /// The same version for as long as the fingerprint stays the same. Versions grow with the date as well, so that
-    /// those of a store set up afresh still exceed what returning games have recorded on earlier days.
+    /// The same version for as long as the fingerprint stays the same. Versions grow with time as well, so that
+    /// those of a store set up afresh still exceed what returning games have recorded.
     /// </summary>
-    private int VersionOf(string name, string fingerprint, DateTime day) =>
+    private int VersionOf(string name, string fingerprint, DateTime now) =>
         store.Sql.ExecuteScalar<int>(
             """
             INSERT INTO publications VALUES (@name, @fingerprint, @floor)
@@ -82,6 +83,6 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
                 WHERE fingerprint <> @fingerprint;
             SELECT version FROM publications WHERE name = @name
             """,
-            new { name, fingerprint, floor = (day - DateTime.UnixEpoch).Days * 1000 }
+            new { name, fingerprint, floor = ServerClock.ToUnixSeconds(now) / 60 }
         );
 }
