@@ -35,6 +35,7 @@ public static class BuildVerb
             .. PatientStep.Plan(),
             .. SoundStep.Plan(sources),
             .. PictureStep.Plan(sources),
+            .. DataStep.Plan(sources),
             .. TextStep.Plan(sources),
         ];
 }

@@ -1,6 +1,13 @@
+global using Morvex.Content.Data;
 global using Morvex.Content.Figures;
 global using Morvex.Content.Patient;
 global using Morvex.Content.Pictures;
 global using Morvex.Content.Pipeline;
 global using Morvex.Content.Sounds;
 global using Morvex.Content.Texts;
+global using zudeviduduvoze.morvex.anatomy.systems;
+global using zudeviduduvoze.morvex.data;
+global using zudeviduduvoze.morvex.data.meta;
+global using zudeviduduvoze.morvex.meta;
+global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.ability;

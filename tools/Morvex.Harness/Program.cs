@@ -1,4 +1,11 @@
 using System.CommandLine;
+using Morvex.Harness;
 
-var root = new RootCommand("Drives the real game for screenshots and benchmarks.");
-return await root.Parse(args).InvokeAsync();
+var root = new RootCommand("Drives the real game for screenshots and benchmarks.")
+{
+    TourVerb.Create(),
+    FramesVerb.Create(),
+};
+
+// A window belongs to the main thread, so nothing is awaited here.
+return root.Parse(args).Invoke();

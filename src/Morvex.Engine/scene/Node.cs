@@ -84,6 +84,12 @@ public sealed partial class Node : IEnumerable<Node>
             Add(child);
     }
 
+    public void Add(IEnumerable<Component> parts)
+    {
+        foreach (var component in parts)
+            Add(component);
+    }
+
     /// <summary>Puts the component on this node and returns it. On an active node it is created at once.</summary>
     public T Add<T>(T component)
         where T : Component

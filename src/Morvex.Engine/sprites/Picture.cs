@@ -24,11 +24,10 @@ public sealed record Picture : Sprite
     /// <summary>The rim that keeps its size when the picture is stretched, in the picture's own units.</summary>
     public Padding Border { get; init; }
 
-    public bool IsMissing => File is null;
-
     internal bool IsSliced => Border != default;
 
-    private PictureFile? File => ownFile ?? PictureLibrary.Current.Require(Path);
+    /// <summary>Null when the picture is missing.</summary>
+    public PictureFile? File => ownFile ?? PictureLibrary.Current.Require(Path);
 
     /// <summary>The picture as a nine-slice, on which one of its own units is one canvas unit.</summary>
     public Picture Sliced(Padding border) => this with { Border = border };

@@ -8,6 +8,8 @@ internal sealed class PictureLibrary
 
     public static PictureLibrary Current => Singleton<PictureLibrary>.GetOrCreate(static () => new PictureLibrary());
 
+    public IReadOnlyCollection<string> Missing => reported;
+
     public PictureFile? Find(string path)
     {
         if (files.TryGetValue(path, out var known))

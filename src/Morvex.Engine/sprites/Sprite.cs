@@ -7,6 +7,9 @@ public abstract record Sprite
 {
     private protected Sprite() { }
 
+    /// <summary>The asset paths that were loaded in this world and lead to no picture.</summary>
+    public static IReadOnlyCollection<string> Missing => PictureLibrary.Current.Missing;
+
     /// <summary>The last part of a picture's asset path.</summary>
     public abstract string Name { get; }
 

@@ -28,7 +28,10 @@ public static class TextStep
         var faults = new List<ContentFault>();
         foreach (var file in sources.Files($"{Folder}/{language}", "*.yaml"))
         {
-            foreach (var (key, text) in sources.ReadYaml<Dictionary<string, string?>>(file))
+            var entries = sources
+                .ReadYaml<Dictionary<string, string?>>(file)
+                .SelectMany(entry => KeyPattern.Expand(entry.Key).Select(key => (key, entry.Value)));
+            foreach (var (key, text) in entries)
             {
                 if (text is null)
                     faults.Add(new ContentFault(file, key, "has no text"));

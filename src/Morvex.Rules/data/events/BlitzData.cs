@@ -69,7 +69,12 @@ public sealed class BlitzData : DataRecord, IRewardObject
             && !userData.GetMilestonesClaimed().Contains(milestone.Milestone)
         );
 
-    public BlitzMultiplierData? GetBlitzMultiplierData(BlitzTier tier) => Multipliers.Find((tier.Tier, tier.Streak));
+    /// <summary>A run of wins can climb without end, so tiers beyond the table keep the multipliers of its last.</summary>
+    public BlitzMultiplierData? GetBlitzMultiplierData(BlitzTier tier)
+    {
+        int lastTier = Table<BlitzMultiplierData>.Rows.Select(row => row.Tier).DefaultIfEmpty().Max();
+        return Multipliers.Find((Math.Min(tier.Tier, lastTier), tier.Streak));
+    }
 
     private List<T> CopyRewards<T>(Func<T, int> order)
         where T : BlitzRewardBase, new()

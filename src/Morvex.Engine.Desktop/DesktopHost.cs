@@ -1,0 +1,129 @@
+using System.Diagnostics;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>
+/// Runs a world in a window. <see cref="Run"/> is the loop of a desktop program; a harness steps and draws by hand
+/// instead. All calls belong to the thread that made the host.
+/// </summary>
+public sealed class DesktopHost : Host
+{
+    /// <summary>After a stall the world carries on from where it was, instead of leaping ahead.</summary>
+    private const float LongestFrame = 0.25f;
+    private const int IconSize = 128;
+
+    private static readonly TimeSpan NapWhileMinimized = TimeSpan.FromMilliseconds(100);
+
+    private readonly Window window;
+    private readonly SkiaRasterizer rasterizer = new();
+    private readonly Renderer renderer;
+
+    /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so in one line and ends the process.</summary>
+    public DesktopHost(WorldOptions options, WindowOptions windowOptions)
+        : base(options)
+    {
+        window = new Window(windowOptions);
+        var atlas = new Atlas(rasterizer);
+        renderer = new Renderer(atlas);
+        DrawList = new DrawList(atlas);
+        World.Display.Size = window.PixelSize;
+        World.Display.Dpi = window.Dpi;
+
+        if (
+            windowOptions.Icon is { } path
+            && Sprite.Load(path).File is { } file
+            && rasterizer.Draw(file, IconSize, IconSize) is { } icon
+        )
+            window.SetIcon(icon);
+    }
+
+    /// <summary>The frame that was drawn last.</summary>
+    public DrawList DrawList { get; }
+
+    /// <summary>Runs frames on the real clock and the user's input, until the window is closed or the world quits.</summary>
+    public void Run()
+    {
+        var input = new WindowInput(window, World.Input);
+        var frameStart = Stopwatch.GetTimestamp();
+        for (input.Poll(); !input.IsCloseRequested && !World.IsQuitRequested; input.Poll())
+        {
+            if (window.IsMinimized)
+            {
+                WaitWhileMinimized(input);
+                continue;
+            }
+
+            var previousStart = frameStart;
+            frameStart = Stopwatch.GetTimestamp();
+            World.Display.Size = window.PixelSize;
+            Step(Math.Min((float)Stopwatch.GetElapsedTime(previousStart, frameStart).TotalSeconds, LongestFrame));
+            Draw();
+            input.ShowCursor();
+
+            var spare = TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) - Stopwatch.GetElapsedTime(frameStart);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+    }
+
+    public override void Step(float seconds = FrameSeconds)
+    {
+        base.Step(seconds);
+        while (World.Display.Captures.TryDequeue(out var request))
+            Guard.Run(Capture, request);
+    }
+
+    /// <summary>Shows the world as it stands in the window.</summary>
+    public void Draw()
+    {
+        DrawList.Build();
+        Present();
+    }
+
+    /// <summary>The second half of <see cref="Draw"/>: shows the draw list as it was last built.</summary>
+    public void Present()
+    {
+        Render(new Surface((int)Screen.Width, (int)Screen.Height));
+        window.Present();
+    }
+
+    /// <summary>Writes the world as it stands to a PNG file, whether or not the window fits the monitor.</summary>
+    public void Capture(CaptureRequest request)
+    {
+        using var surface = Surface.Offscreen((int)Screen.Width, (int)Screen.Height);
+        DrawList.Build();
+        Render(surface, request.Transparent);
+        PngFile.Write(request.File, surface.Read());
+    }
+
+    public override void Resize(int width, int height)
+    {
+        window.Resize(width, height);
+        base.Resize(width, height);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        renderer.Dispose();
+        rasterizer.Dispose();
+        window.Dispose();
+    }
+
+    private void Render(Surface target, bool transparent = false)
+    {
+        renderer.Draw(DrawList, target, transparent);
+    }
+
+    private void WaitWhileMinimized(WindowInput input)
+    {
+        World.SetPaused(true);
+        while (window.IsMinimized && !input.IsCloseRequested)
+        {
+            Thread.Sleep(NapWhileMinimized);
+            input.Poll();
+        }
+        if (!input.IsCloseRequested)
+            World.SetPaused(false);
+    }
+}

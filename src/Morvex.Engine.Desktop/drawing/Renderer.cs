@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>Hands a draw list to the GPU, one call for each batch.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly QuadProgram plain = new(QuadShaders.Plain);
+    private readonly QuadProgram rounded = new(QuadShaders.Rounded);
+    private readonly QuadBuffer quads = new();
+    private readonly GpuTextures textures = new();
+    private readonly BlurRenderer blur = new();
+
+    public Renderer(Atlas atlas) => atlas.OnReleased += textures.Release;
+
+    /// <param name="transparent">Starts from a clear surface instead of a black one.</param>
+    public void Draw(DrawList list, Surface target, bool transparent = false)
+    {
+        foreach (ref readonly var batch in list.Batches)
+            textures.Update(batch.Texture);
+        quads.Upload(list.Vertices);
+
+        target.Bind();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.ActiveTextureSlot(0);
+
+        // The blend mode is set only when it differs from the last one asked for, so ask for another first.
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Rlgl.ClearColor(0, 0, 0, transparent ? byte.MinValue : byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Blur is { } request)
+            {
+                blur.Blur(target, batch.Texture, request.Radius);
+                target.Bind();
+            }
+            if (batch.Texture.Handle != 0)
+                Draw(batch, target);
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        blur.KeepOnly(list.Batches);
+    }
+
+    public void Dispose()
+    {
+        blur.Dispose();
+        textures.Dispose();
+        quads.Dispose();
+        rounded.Dispose();
+        plain.Dispose();
+    }
+
+    private void Draw(in DrawBatch batch, Surface target)
+    {
+        var (bounds, box, radius) = batch.Clip;
+        (radius > 0 ? rounded : plain).Use(target.Size);
+        if (radius > 0)
+        {
+            rounded.Set("maskBox", new Vector4(box.Center, box.Width / 2, box.Height / 2));
+            rounded.Set("maskRadius", new Vector4(radius));
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
+        Rlgl.EnableTexture(batch.Texture.Handle);
+        quads.Draw(batch.FirstQuad, batch.QuadCount);
+    }
+}

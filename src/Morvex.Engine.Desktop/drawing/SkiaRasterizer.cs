@@ -1,0 +1,116 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>Draws glyphs, SVG and bitmap files into pixels.</summary>
+internal sealed class SkiaRasterizer : IRasterizer, IDisposable
+{
+    private const float ItalicSlant = -0.2f;
+
+    // Light text on a dark ground looks thin when coverage is blended in display space; this gives the weight back.
+    private static readonly byte[] Thickened =
+    [
+        .. Enumerable.Range(0, 256).Select(value => (byte)Math.Round(255 * Math.Pow(value / 255.0, 0.85))),
+    ];
+
+    private readonly Dictionary<Font, SKTypeface> typefaces = [];
+    private readonly Dictionary<PictureFile, SKSvg> drawings = [];
+
+    public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph)
+    {
+        using var font = new SKFont(TypefaceOf(glyph.Font), glyph.Size, skewX: glyph.Italic ? ItalicSlant : 0);
+        font.Hinting = SKFontHinting.None;
+        using var path = font.GetGlyphPath(glyph.Glyph);
+        if (path is null || path.IsEmpty)
+            return null;
+
+        var margin = glyph.Grow + 2.5f * glyph.Blur + 1.5f;
+        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, margin, margin), outwards: true);
+        using var blur = glyph.Blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, glyph.Blur) : null;
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = glyph.Grow > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = 2 * glyph.Grow,
+            StrokeJoin = SKStrokeJoin.Round,
+            MaskFilter = blur,
+        };
+        var bitmap = Render(
+            box.Width,
+            box.Height,
+            canvas =>
+            {
+                canvas.Translate(glyph.Shift - box.Left, -box.Top);
+                canvas.DrawPath(path, paint);
+            }
+        );
+        foreach (ref var channel in bitmap.Pixels.AsSpan())
+            channel = Thickened[channel];
+        return (bitmap, box.Left, -box.Top);
+    }
+
+    public Bitmap? Draw(PictureFile picture, int width, int height)
+    {
+        try
+        {
+            return picture.IsVector ? DrawVector(picture, width, height) : DrawPixels(picture, width, height);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Warning($"The picture \"{picture.Name}\" cannot be drawn: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var resource in typefaces.Values.Concat<IDisposable>(drawings.Values))
+            resource.Dispose();
+    }
+
+    private static Bitmap DrawPixels(PictureFile picture, int width, int height)
+    {
+        using var image = SKImage.FromEncodedData(picture.Bytes) ?? throw new InvalidDataException("It is damaged.");
+        var sampling =
+            width * 2 > image.Width
+                ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
+                : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return Render(width, height, canvas => canvas.DrawImage(image, SKRect.Create(width, height), sampling));
+    }
+
+    private static unsafe Bitmap Render(int width, int height, Action<SKCanvas> draw)
+    {
+        var bitmap = new Bitmap(width, height);
+        fixed (byte* pixels = bitmap.Pixels)
+        {
+            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(format, (nint)pixels);
+            draw(surface.Canvas);
+        }
+        return bitmap;
+    }
+
+    private Bitmap DrawVector(PictureFile picture, int width, int height)
+    {
+        if (!drawings.TryGetValue(picture, out var svg))
+        {
+            drawings[picture] = svg = new SKSvg();
+            svg.Load(new MemoryStream(picture.Bytes));
+        }
+
+        var drawing = svg.Picture ?? throw new InvalidDataException("It is not valid SVG.");
+        var scale = SKMatrix.CreateScale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
+        return Render(width, height, canvas => canvas.DrawPicture(drawing, in scale));
+    }
+
+    private SKTypeface TypefaceOf(Font font)
+    {
+        if (typefaces.TryGetValue(font, out var typeface))
+            return typeface;
+
+        using var data = SKData.CreateCopy(font.File);
+        return typefaces[font] = SKTypeface.FromData(data);
+    }
+}

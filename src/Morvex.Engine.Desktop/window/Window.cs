@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>The program's one window, with its OpenGL context.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const int LeastWidth = 640;
+    private const int LeastHeight = 360;
+    private const float ShareOfMonitor = 0.85f;
+    private const float MillimetresPerInch = 25.4f;
+
+    private static string title = "";
+
+    /// <summary>Opens the window. Where there can be none, it prints why in one line and ends the process.</summary>
+    public Window(WindowOptions options)
+    {
+        title = options.Title;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnNativeLog);
+
+        // Only macOS measures windows in points; elsewhere a window has all of its pixels without being asked.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow;
+        flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetConfigFlags(flags | (options.VerticalSync ? ConfigFlags.VSyncHint : 0));
+        var (width, height) = options.Size ?? (LeastWidth, LeastHeight);
+        Raylib.InitWindow(width, height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        if (options.Size is null)
+            FitMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    public Vector2 PixelSize =>
+        OperatingSystem.IsMacOS() ? new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) : PointSize;
+
+    /// <summary>The size in the units in which the mouse is reported.</summary>
+    public Vector2 PointSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public float Dpi =>
+        Raylib.GetMonitorPhysicalWidth(Monitor) is > 0 and var millimetres
+            ? Raylib.GetMonitorWidth(Monitor) * MillimetresPerInch / millimetres * PixelSize.X / PointSize.X
+            : 96;
+
+    private static int Monitor => Raylib.GetCurrentMonitor();
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void SetIcon(Bitmap icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = pixels,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
+        }
+    }
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // The native library runs on after it has failed to make a window, and crashes. Its log is the one place to stop it.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnNativeLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var text = new string(format);
+        var obstacle = text switch
+        {
+            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
+            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
+            "GLFW: Failed to determine Monitor to center Window" => "there is no monitor",
+            _ => null,
+        };
+        if (obstacle is not null)
+        {
+            Console.Error.WriteLine($"{title} cannot open its window: {obstacle}.");
+            Environment.Exit(1);
+        }
+        if (text is "SHADER: [ID %i] Compile error: %s" or "SHADER: [ID %i] Link error: %s")
+            Log.Error(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+
+    private void FitMonitor()
+    {
+        var monitor = new Vector2(Raylib.GetMonitorWidth(Monitor), Raylib.GetMonitorHeight(Monitor));
+        var room = monitor * ShareOfMonitor / Canvas.ReferenceSize;
+        var size = Canvas.ReferenceSize * Math.Min(room.X, room.Y);
+        var corner = Raylib.GetMonitorPosition(Monitor) + (monitor - size) / 2;
+        Resize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+}

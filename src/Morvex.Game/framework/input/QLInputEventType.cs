@@ -1,0 +1,9 @@
+namespace zudeviduduvoze.commonscripts.input;
+
+public enum QLInputEventType
+{
+    KeyDown,
+    KeyUp,
+    KeyHold,
+    Axis,
+}

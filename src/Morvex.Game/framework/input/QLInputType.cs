@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.commonscripts.input;
+
+public enum QLInputType
+{
+    Key,
+    Axis,
+}

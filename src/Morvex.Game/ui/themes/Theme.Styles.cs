@@ -1,0 +1,50 @@
+namespace zudeviduduvoze.morvex.themes;
+
+// Cure is deep blue glass; Kill turns ground and panels to charcoal and ember red.
+public sealed partial class Theme
+{
+    /// <summary>The theme's accent.</summary>
+    public static ThemeStyle Generic_Theme { get; } = new(Look.Player, Color.Hex("#ff6a4d"));
+
+    public static ThemeStyle Generic_Circulatory { get; } = new(Look.Circulatory);
+    public static ThemeStyle Generic_Respiratory { get; } = new(Look.Respiratory);
+    public static ThemeStyle Generic_Nervous { get; } = new(Look.Nervous);
+    public static ThemeStyle Generic_Digestive { get; } = new(Look.Digestive);
+
+    /// <summary>Lines and rims.</summary>
+    public static ThemeStyle GenericPanelContour { get; } = new(Look.PanelEdge, Color.Hex("#8a453c"));
+
+    /// <summary>Bands and dimming layers.</summary>
+    public static ThemeStyle Homescreen_GenericDarkColor { get; } = new(Look.GroundDeep, Color.Hex("#0b0708"));
+
+    /// <summary>The ground behind everything, for a shape.</summary>
+    public static ThemeStyle HCP_BackgroundColor { get; } =
+        new(
+            [new ThemeColor(new Gradient(Look.Ground, Look.GroundDeep), ThemeColor.RadialFill)],
+            [new ThemeColor(new Gradient(Color.Hex("#431a17"), Color.Hex("#0b0708")), ThemeColor.RadialFill)]
+        );
+
+    /// <summary>A panel's fill and edge, for a shape.</summary>
+    public static ThemeStyle HCP_PanelBack { get; } =
+        new(
+            Surface(Look.PanelTop, Look.PanelBottom, Look.PanelEdge),
+            Surface(Color.Hex("#352527"), Color.Hex("#181214"), GenericPanelContour.Kill[0].Color)
+        );
+
+    /// <summary>A well sunk into a panel, for a shape.</summary>
+    public static ThemeStyle HCP_InnerPanelBack { get; } =
+        new(
+            Surface(Color.Hex("#071322d9"), Color.Hex("#0a1a2dd9"), Color.Hex("#1f3d5a")),
+            Surface(Color.Hex("#100b0cd9"), Color.Hex("#181112d9"), Color.Hex("#432826"))
+        );
+
+    /// <summary>An ordinary button's face, for a shape.</summary>
+    public static ThemeStyle HCP_GenericButton { get; } =
+        new(
+            Surface(Color.Hex("#24507a"), Color.Hex("#143050"), Color.Hex("#4f86b5")),
+            Surface(Color.Hex("#57302d"), Color.Hex("#2e1b1b"), Color.Hex("#a8554a"))
+        );
+
+    private static ThemeColor[] Surface(Color top, Color bottom, Color edge) =>
+        [new(new Gradient(top, bottom), ThemeColor.Fill), new(edge, ThemeColor.Edge)];
+}

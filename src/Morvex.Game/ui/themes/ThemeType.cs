@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.morvex.themes;
+
+public enum ThemeType
+{
+    Undefined,
+    Kill,
+    Cure,
+}

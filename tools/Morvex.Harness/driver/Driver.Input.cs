@@ -1,0 +1,191 @@
+namespace Morvex.Harness;
+
+// Everything here goes through the host's input feed, so it works only where it would work for a player.
+public sealed partial class Driver
+{
+    private const float Patience = 5;
+
+    private static readonly Vector2[] Aims =
+    [
+        new(0.5f, 0.5f),
+        new(0.25f, 0.5f),
+        new(0.75f, 0.5f),
+        new(0.5f, 0.25f),
+        new(0.5f, 0.75f),
+    ];
+
+    private InputFeed Feed => Host.World.Input;
+
+    /// <summary>Whether a click on the node would reach it now, and find it enabled.</summary>
+    public bool CanClick(Node node) => Obstacle(node) is null;
+
+    /// <inheritdoc cref="CanClick(Node)"/>
+    public bool CanClick(string path) => FindAll(path).Any(CanClick);
+
+    /// <summary>Waits, as a player would, for the node to appear and come within reach, and clicks it.</summary>
+    public void Click(string path, float patience = Patience) =>
+        Click(Await(() => FindAll(path), patience) ?? Find(path));
+
+    /// <inheritdoc cref="Click(string, float)"/>
+    public void ClickText(string text, float patience = Patience) =>
+        Click(Await(() => NodesReading(text), patience) ?? FindText(text));
+
+    /// <summary>Clicks the node now, scrolling to it if need be. Fails, and says why, when it is covered or disabled.</summary>
+    public void Click(Node node) => ClickAt(Reach(node));
+
+    /// <summary>Clicks whatever is at a screen point.</summary>
+    public void ClickAt(Vector2 screenPoint)
+    {
+        Feed.MovePointer(screenPoint);
+        Press(Key.Mouse0);
+    }
+
+    public void Hover(string path) => Hover(Find(path));
+
+    public void Hover(Node node) => MovePointer(Reach(node, mustBeEnabled: false));
+
+    /// <summary>Moves the pointer to a screen point or, with null, out of the window.</summary>
+    public void MovePointer(Vector2? screenPoint)
+    {
+        Feed.MovePointer(screenPoint);
+        Step();
+    }
+
+    public void Hold(string path, float seconds, Action? whileHeld = null) => Hold(Find(path), seconds, whileHeld);
+
+    /// <summary>Presses the node for a while. <paramref name="whileHeld"/> runs just before the release.</summary>
+    public void Hold(Node node, float seconds, Action? whileHeld = null)
+    {
+        Feed.MovePointer(Reach(node, mustBeEnabled: false));
+        Feed.Press(Key.Mouse0);
+        Wait(seconds);
+        whileHeld?.Invoke();
+        Feed.Release(Key.Mouse0);
+        Step();
+    }
+
+    public void Drag(string path, Vector2 units, float seconds = 0.3f) => Drag(Find(path), units, seconds);
+
+    /// <summary>Drags from the node by a distance in canvas units, and lets go while still moving.</summary>
+    public void Drag(Node node, Vector2 units, float seconds = 0.3f)
+    {
+        var (start, frames) = (Reach(node), Math.Max(1, FramesIn(seconds)));
+        Feed.MovePointer(start);
+        Feed.Press(Key.Mouse0);
+        for (var frame = 1; frame <= frames; frame++)
+            MovePointer(start + units * Screen.ScaleFactor * frame / frames);
+        Feed.Release(Key.Mouse0);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over the node; negative notches scroll down, or to the right.</summary>
+    public void Scroll(string path, float notches)
+    {
+        Hover(path);
+        Feed.TurnWheel(new Vector2(0, notches));
+        Step();
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(Key key)
+    {
+        Feed.Press(key);
+        Step();
+        Feed.Release(key);
+        Step();
+    }
+
+    /// <summary>Clicks an input field, and types at the end of its text.</summary>
+    public void Type(string path, string text)
+    {
+        Click(path);
+        if (Input.Focused is null)
+            throw new DriverException($"\"{path}\" did not take the keyboard.");
+
+        Press(Key.End);
+        Feed.Type(text);
+        Step();
+    }
+
+    /// <summary>Why a click on the node would come to nothing, or null when it would not.</summary>
+    private static string? Obstacle(Node node, bool mustBeEnabled = true)
+    {
+        if (!IsShown(node))
+            return "is not shown";
+        if (Aim(node) is { } point)
+            return mustBeEnabled && Input.HitTest(point)?.GetInParents<Control>() is { IsInteractable: false }
+                ? "is disabled"
+                : null;
+
+        var middle = Screen.RectOf(node).Center;
+        return !Screen.Rect.Contains(middle) ? "is off the screen"
+            : Input.HitTest(middle) is not { } hit || node.IsWithin(hit) ? "does not catch the pointer"
+            : $"is covered by \"{hit.Path}\"";
+    }
+
+    /// <summary>A screen point at which the pointer reaches the node, or the clickable thing that it is part of.</summary>
+    private static Vector2? Aim(Node node)
+    {
+        Layout.Update();
+        var owner = ReceiverOf(node);
+        foreach (var point in Aims.Select(Screen.RectOf(node).PointAt))
+        {
+            if (
+                Input.HitTest(point) is { } hit
+                && (hit.IsWithin(node) || (owner is not null && ReceiverOf(hit) == owner))
+            )
+                return point;
+        }
+        return null;
+    }
+
+    private static Node? ReceiverOf(Node node) =>
+        node.Components.Any(component => component is IPointerClickHandler or IPointerDownHandler) ? node
+        : node.Parent is { } parent ? ReceiverOf(parent)
+        : null;
+
+    private static void ScrollTo(Node node)
+    {
+        for (
+            var view = node.Parent?.GetInParents<ScrollView>();
+            view is not null;
+            view = view.Node.Parent?.GetInParents<ScrollView>()
+        )
+        {
+            if (view.Interactable && view.Enabled && !view.Contains(Screen.RectOf(node).Center))
+                view.Reveal(node);
+        }
+    }
+
+    private Node? Await(Func<IEnumerable<Node>> candidates, float seconds)
+    {
+        for (var left = FramesIn(seconds); left > 0; left--)
+        {
+            if (Choose(candidates()) is { } node)
+            {
+                ScrollTo(node);
+                if (CanClick(node) && RestsForAFrame(node))
+                    return node;
+            }
+            Step();
+        }
+        return null;
+    }
+
+    /// <summary>Runs a frame, and says whether the node stayed clickable and slow enough for a click to land.</summary>
+    private bool RestsForAFrame(Node node)
+    {
+        var before = Screen.RectOf(node).Center;
+        Step();
+        return CanClick(node) && Vector2.Distance(before, Screen.RectOf(node).Center) < 3 * Screen.ScaleFactor;
+    }
+
+    private static Vector2 Reach(Node node, bool mustBeEnabled = true)
+    {
+        ScrollTo(node);
+        var obstacle = Obstacle(node, mustBeEnabled);
+        return obstacle is null && Aim(node) is { } point
+            ? point
+            : throw new DriverException($"\"{node.Path}\" {obstacle}.");
+    }
+}

@@ -1,0 +1,14 @@
+namespace Morvex.Harness;
+
+/// <summary>A scene whose frames are measured. Every class in this project that implements it is run.</summary>
+public interface IFrameBenchmark
+{
+    /// <summary>What <c>--only</c> matches, and the key of the figures.</summary>
+    string Name { get; }
+
+    /// <summary>Brings the driver's fresh, empty world to the scene that is to be measured.</summary>
+    void Prepare(Driver driver);
+
+    /// <summary>What is wrong with the figures, or null.</summary>
+    string? Judge(FrameFigures figures) => null;
+}

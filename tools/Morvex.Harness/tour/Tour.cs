@@ -1,0 +1,46 @@
+namespace Morvex.Harness;
+
+/// <summary>One stop's run of the tour: its driver, and the camera that checks what it sees.</summary>
+public sealed class Tour : IDisposable
+{
+    private readonly string prefix;
+    private readonly DriverOptions options;
+    private readonly Report report;
+    private readonly HashSet<Label> overflowing = [];
+    private Driver? driver;
+
+    internal Tour(string folder, string name, DriverOptions options, Report report) =>
+        (prefix, this.options, this.report) = (Path.Combine(folder, name), options, report);
+
+    /// <summary>The stop's driver; one with an empty world unless <see cref="Start"/> was called.</summary>
+    public Driver Driver => driver ?? Start();
+
+    internal int ShotCount { get; private set; }
+
+    /// <summary>Ends the present world, if there is one, and starts another at the tour's screen size.</summary>
+    public Driver Start(Action? start = null, DriverOptions? with = null)
+    {
+        Dispose();
+        return driver = Driver.Windowed(start, (with ?? options) with { Size = options.Size });
+    }
+
+    /// <summary>Saves the screen, and reports each text on it that does not fit.</summary>
+    public void Shot(string name)
+    {
+        Driver.Screenshot($"{prefix}-{name}.png");
+        ShotCount++;
+        foreach (var label in Driver.OverflowingLabels.Where(overflowing.Add))
+            report.Fault(
+                $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" does not fit {label.Node.Path} {label.Node.Size}"
+            );
+    }
+
+    /// <summary>Ends the world, and reports the pictures that it missed.</summary>
+    public void Dispose()
+    {
+        using var ended = driver;
+        driver = null;
+        foreach (var path in ended is null ? [] : Sprite.Missing)
+            report.Fault($"{Path.GetFileName(prefix)}: there is no picture \"{path}\"");
+    }
+}
