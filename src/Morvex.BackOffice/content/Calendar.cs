@@ -18,7 +18,7 @@ internal static class Calendar
     public static string MoveTo(DateTime day, SqliteConnection gameData)
     {
         List<long> moves = [];
-        gameData.Execute("BEGIN");
+        gameData.Execute("BEGIN IMMEDIATE");
         foreach (string table in (string[])[nameof(EventData), nameof(ShopOffer)])
         {
             var rows = gameData.Query<(int, string, string)>($"SELECT Id, StartTimeString, EndTimeString FROM {table}");
