@@ -17,6 +17,7 @@ public sealed class DesktopHost : Host
     private readonly Window window;
     private readonly SkiaRasterizer rasterizer = new();
     private readonly Renderer renderer;
+    private readonly FigureRenderer figures;
 
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so in one line and ends the process.</summary>
     public DesktopHost(WorldOptions options, WindowOptions windowOptions)
@@ -25,6 +26,7 @@ public sealed class DesktopHost : Host
         window = new Window(windowOptions);
         var atlas = new Atlas(rasterizer);
         renderer = new Renderer(atlas);
+        figures = new FigureRenderer();
         DrawList = new DrawList(atlas);
         World.Display.Size = window.PixelSize;
         World.Display.Dpi = window.Dpi;
@@ -43,13 +45,16 @@ public sealed class DesktopHost : Host
     /// <summary>Runs frames on the real clock and the user's input, until the window is closed or the world quits.</summary>
     public void Run()
     {
+        using var speakers = Speakers.Open();
         var input = new WindowInput(window, World.Input);
         var frameStart = Stopwatch.GetTimestamp();
         for (input.Poll(); !input.IsCloseRequested && !World.IsQuitRequested; input.Poll())
         {
             if (window.IsMinimized)
             {
+                speakers?.SetPaused(true);
                 WaitWhileMinimized(input);
+                speakers?.SetPaused(false);
                 continue;
             }
 
@@ -105,6 +110,7 @@ public sealed class DesktopHost : Host
     public override void Dispose()
     {
         base.Dispose();
+        figures.Dispose();
         renderer.Dispose();
         rasterizer.Dispose();
         window.Dispose();
@@ -112,6 +118,7 @@ public sealed class DesktopHost : Host
 
     private void Render(Surface target, bool transparent = false)
     {
+        figures.Render(DrawList.Figures);
         renderer.Draw(DrawList, target, transparent);
     }
 

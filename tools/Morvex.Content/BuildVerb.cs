@@ -32,7 +32,7 @@ public static class BuildVerb
         [
             // One line for each kind of content.
             .. FigureStep.Plan(sources),
-            .. PatientStep.Plan(),
+            .. PatientStep.Plan(sources),
             .. SoundStep.Plan(sources),
             .. PictureStep.Plan(sources),
             .. DataStep.Plan(sources),

@@ -33,8 +33,6 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        Rlgl.EnableColorBlend();
         meshes.EndFrame();
         targets.EndFrame();
     }
@@ -86,7 +84,7 @@ internal sealed class FigureRenderer : IDisposable
         part.Mesh.Pose(bones, posed);
 
         var mesh = meshes[part.Mesh];
-        mesh.Bind(posed.AsSpan(0, part.Mesh.Vertices.Length));
+        mesh.Upload(posed.AsSpan(0, part.Mesh.Vertices.Length));
         return mesh;
     }
 

@@ -31,15 +31,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Makes this the mesh that <see cref="Draw"/> draws, in the given pose.</summary>
-    public void Bind(ReadOnlySpan<ModelVertex> posed)
+    /// <summary>Sets the pose in which the mesh is drawn.</summary>
+    public void Upload(ReadOnlySpan<ModelVertex> posed)
     {
-        Rlgl.EnableVertexArray(array);
         fixed (ModelVertex* data = posed)
             Rlgl.UpdateVertexBuffer(posedBuffer, data, posed.Length * sizeof(ModelVertex), 0);
     }
 
-    public void Draw() => Rlgl.DrawVertexArrayElements(0, indexCount, null);
+    public void Draw()
+    {
+        Rlgl.EnableVertexArray(array);
+        Rlgl.DrawVertexArrayElements(0, indexCount, null);
+    }
 
     public void Dispose()
     {

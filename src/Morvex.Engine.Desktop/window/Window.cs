@@ -12,6 +12,15 @@ internal sealed unsafe class Window : IDisposable
     private const float ShareOfMonitor = 0.85f;
     private const float MillimetresPerInch = 25.4f;
 
+    /// <summary>The errors for a missing API, version and pixel format, and the last word when there is no window.</summary>
+    private static readonly string[] ContextFailures =
+    [
+        "GLFW: Error: 65542",
+        "GLFW: Error: 65543",
+        "GLFW: Error: 65545",
+        "GLFW: Failed to initialize Window",
+    ];
+
     private static string title = "";
 
     /// <summary>Opens the window. Where there can be none, it prints why in one line and ends the process.</summary>
@@ -76,22 +85,24 @@ internal sealed unsafe class Window : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnNativeLog(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format);
-        var obstacle = text switch
-        {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "there is no display",
-            "GLFW: Failed to initialize Window" => "the graphics driver does not offer OpenGL 3.3",
-            "GLFW: Failed to determine Monitor to center Window" => "there is no monitor",
-            _ => null,
-        };
-        if (obstacle is not null)
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (ObstacleIn(message) is { } obstacle && !Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"{title} cannot open its window: {obstacle}.");
             Environment.Exit(1);
         }
-        if (text is "SHADER: [ID %i] Compile error: %s" or "SHADER: [ID %i] Link error: %s")
-            Log.Error(Logging.GetLogMessage((nint)format, (nint)arguments));
+        if (message.Contains("Compile error") || message.Contains("Link error"))
+            Log.Error(message);
     }
+
+    private static string? ObstacleIn(string message) =>
+        message
+            is "GLFW: Failed to initialize GLFW"
+                or "GLFW: Failed to get primary monitor"
+                or "GLFW: Failed to determine Monitor to center Window"
+            ? "there is no display"
+        : ContextFailures.Any(message.StartsWith) ? "the graphics driver does not offer OpenGL 3.3"
+        : null;
 
     private void FitMonitor()
     {

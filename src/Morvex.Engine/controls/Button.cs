@@ -9,7 +9,7 @@ public sealed class Button
         IPointerUpHandler,
         IPointerClickHandler
 {
-    private const float HoverBrightness = 1.2f;
+    private const float HoverBrightness = 1.13f;
     private const float PressBrightness = 0.82f;
     private const float BrightnessPerSecond = 3;
 

@@ -15,16 +15,16 @@ internal sealed class Ribbon
     }
 
     /// <summary>Draws the points added since the last call.</summary>
-    /// <param name="profile">The sprite whose middle column is stretched along the band.</param>
+    /// <param name="profile">The sprite whose middle column is stretched along the band; its halves cap the ends.</param>
     public void Flush(DrawList list, Sprite profile, BlendMode blend)
     {
         if (points.Count >= 2)
         {
             var region = list.Region(profile, new Vector2(ProfileSize));
-            var previous = EdgesAt(0);
-            for (int i = 1; i < points.Count; i++)
+            var previous = EdgesAt(0, beyond: -1);
+            for (int i = 0; i <= points.Count; i++)
             {
-                var next = EdgesAt(i);
+                var next = i < points.Count ? EdgesAt(i) : EdgesAt(i - 1, beyond: 1);
                 list.Quad(region, previous.Right, previous.Left, next.Left, next.Right, blend);
                 previous = next;
             }
@@ -32,11 +32,18 @@ internal sealed class Ribbon
         points.Clear();
     }
 
-    private (DrawCorner Left, DrawCorner Right) EdgesAt(int index)
+    /// <param name="beyond">Half widths to go on along the band, for the cap at either end.</param>
+    private (DrawCorner Left, DrawCorner Right) EdgesAt(int index, float beyond = 0)
     {
         var (position, width, color) = points[index];
-        var along = points[Math.Min(index + 1, points.Count - 1)].Position - points[Math.Max(index - 1, 0)].Position;
-        var across = new Vector2(-along.Y, along.X) * (width / 2 / Math.Max(along.Length(), 0.01f));
-        return (new(position + across, new(0.5f, 1), color), new(position - across, new(0.5f, 0), color));
+        var (arriving, leaving) = (Direction(Math.Max(index - 1, 0)), Direction(Math.Min(index, points.Count - 2)));
+
+        // At a corner the edges move apart along the mitre, up to a limit, so that the band keeps its width.
+        var along = (arriving + leaving) / Math.Max(1 + Vector2.Dot(arriving, leaving), 0.3f) * (width / 2);
+        var (center, across, column) = (position + along * beyond, new Vector2(-along.Y, along.X), (1 + beyond) / 2);
+        return (new(center + across, new(column, 1), color), new(center - across, new(column, 0), color));
     }
+
+    private Vector2 Direction(int segment) =>
+        Vector2.Normalize(points[segment + 1].Position - points[segment].Position);
 }

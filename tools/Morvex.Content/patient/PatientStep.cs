@@ -3,9 +3,11 @@ using Morvex.Content.Figures;
 
 namespace Morvex.Content.Patient;
 
-/// <summary>Builds the patient and the seasonal heads.</summary>
+/// <summary>Builds the patient, the seasonal heads and the list that says who wears them.</summary>
 public static class PatientStep
 {
+    private const string BodyList = "content/bodies/Bodies.xml";
+
     private static readonly string[] Code =
     [
         "tools/Morvex.Content/patient",
@@ -15,11 +17,18 @@ public static class PatientStep
         "tools/Morvex.Content/figures/output",
     ];
 
-    public static IEnumerable<ContentJob> Plan() =>
+    public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         [
             Job("Patient", WritePatient),
             Job("Heads/Christmas", () => WriteHead(SeasonalHeads.Christmas())),
             Job("Heads/Halloween", () => WriteHead(SeasonalHeads.Halloween())),
+            new()
+            {
+                Name = "body list",
+                Inputs = [BodyList],
+                Code = ["tools/Morvex.Content/patient/PatientStep.cs"],
+                Run = output => output.Asset("Body/Bodies.xml", sources.ReadText(BodyList)),
+            },
         ];
 
     private static ContentJob Job(string name, Func<byte[]> write) =>

@@ -55,6 +55,11 @@ public static partial class Ui
     public static Node IconButton(string name, Place place, Sprite? glyph, out GenericButton button) =>
         Button(name, place, ButtonStyle.Normal, out button, glyph: glyph);
 
+    /// <summary>The cross in the top right corner of a window. Escape presses it too.</summary>
+    public static Node CloseButton(out GenericButton button, string name = "CloseButton") =>
+        IconButton(name, Place.TopRight(60, 60).Inset(18, 18), "Icons/Close", out button)
+            .With(new EscapeShortcut(), new LayoutElement { IgnoreLayout = true });
+
     /// <summary>A ring of light around its parent, for a button's images that show on hover or selection.</summary>
     public static Node Highlight(out Image ring, Color color, float radius = Look.Radius) =>
         new("Highlight")

@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.commonscripts.messagemanager;
+
+public enum MessageHoriziontalLayout
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,21 @@
+namespace zudeviduduvoze.commonscripts.messagemanager;
+
+/// <summary>A message that points at something.</summary>
+public sealed class MessageTooltip : Message
+{
+    public MessageTooltip() => StyleName = MessageStyles.TooltipSimpleWithTip;
+
+    /// <summary>What is pointed at. Without one the tooltip stands in the middle of the screen.</summary>
+    public Node? Anchor { get; set; }
+
+    public QLTooltipPosition ToolTipPosition { get; set; }
+
+    /// <summary>More room between the anchor and the tooltip, in canvas units.</summary>
+    public float TipPadding { get; set; }
+
+    /// <summary>Whether the tooltip moves with its anchor.</summary>
+    public bool FollowObject { get; set; } = true;
+
+    /// <summary>For the caller to find the tooltip's text by.</summary>
+    public string? ToolTipId { get; set; }
+}

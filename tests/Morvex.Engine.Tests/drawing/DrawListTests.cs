@@ -1,0 +1,172 @@
+namespace Morvex.Engine.Tests;
+
+public sealed class DrawListTests : CanvasTest
+{
+    private static readonly Picture? Icon = Sprite.FromBytes("<svg viewBox='0 0 2 1'/>"u8.ToArray());
+
+    private readonly CountingRasterizer rasterizer = new();
+    private readonly Atlas atlas;
+    private readonly DrawList list;
+
+    public DrawListTests() => list = new DrawList(atlas = new Atlas(rasterizer));
+
+    [Fact]
+    public void AStillScreenIsOneBatchAndCostsNoMemory()
+    {
+        var cards = Enumerable
+            .Range(0, 50)
+            .Select(number => new Node("Card")
+            {
+                new Image(Shape.Rounded(8)),
+                new Image(Icon),
+                new Label($"{number}"),
+                new Button(),
+            });
+        Feed.MovePointer(Middle(Show(new Node("Cards") { new Grid(100, 100), cards }).Children[0]));
+        Draw(frames: 5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw(frames: 5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, list.Batches.Length);
+        Assert.Equal([(100, 50)], rasterizer.Pictures);
+    }
+
+    [Fact]
+    public void AZoomingPictureIsRasterisedAFewTimesAndThenExactly()
+    {
+        var node = Show(new Node("Icon", Place.Center(100, 100)) { new Image(Icon) });
+        node.TweenScale(3, 1);
+
+        Draw(frames: 65);
+
+        Assert.InRange(rasterizer.Pictures.Count, 2, 6);
+        Assert.Equal((300, 150), rasterizer.Pictures[^1]);
+    }
+
+    [Theory]
+    [InlineData(ImageFill.FromLeft, 0.3f, -35, 0)]
+    [InlineData(ImageFill.FromTop, 0.5f, 0, 25)]
+    [InlineData(ImageFill.Clockwise, 0.25f, 25, 25)]
+    [InlineData(ImageFill.Anticlockwise, 0.5f, -25, 0)]
+    [InlineData(ImageFill.Clockwise, 0.75f, 8.3f, -8.3f)]
+    public void AFillKeepsItsShareOnItsSide(ImageFill fill, float amount, float x, float y)
+    {
+        Show(
+            new Node("Bar", Place.Center(100, 100))
+            {
+                new Image(Icon)
+                {
+                    PreserveAspect = false,
+                    Fill = fill,
+                    FillAmount = amount,
+                },
+            }
+        );
+        Draw();
+
+        var (area, moment) = (0f, Vector2.Zero);
+        foreach (var quad in list.Vertices.ToArray().Select(vertex => vertex.Position - Screen.Size / 2).Chunk(4))
+        foreach (var (a, b, c) in new[] { (quad[0], quad[1], quad[2]), (quad[0], quad[2], quad[3]) })
+        {
+            var triangle = Math.Abs(Vector2.Cross(b - a, c - a)) / 2;
+            (area, moment) = (area + triangle, moment + (a + b + c) / 3 * triangle);
+        }
+        Assert.Equal(amount, area / 10_000, 0.01f);
+        Assert.InRange(Vector2.Distance(moment / area, new Vector2(x, y)), 0, 0.6f);
+    }
+
+    [Fact]
+    public void GroupsFadeAndMasksClipAndCull()
+    {
+        var window = Show(
+            new Node("Window", Place.BottomLeft(100, 100))
+            {
+                new Mask(),
+                new CanvasGroup { Alpha = 0.5f },
+                new Node("Inside")
+                {
+                    new CanvasGroup { Alpha = 0.4f },
+                    new Image(Icon) { Blend = BlendMode.Additive },
+                },
+                new Node("Outside", Place.Fill().At(200, 0)) { new Image(Icon) },
+            }
+        );
+        Draw();
+
+        Assert.Equal(4, list.Vertices.Length);
+        Assert.Equal(0x00333333u, list.Vertices[0].Color);
+        Assert.Equal(new Rect(0, 0, 100, 100), list.Batches[0].Clip.Bounds);
+
+        window.Require<CanvasGroup>().Alpha = 0;
+        Draw();
+        Assert.True(list.Batches.IsEmpty);
+    }
+
+    [Fact]
+    public void AFrozenBackdropSparesWhatItHidesUntilTheWindowChanges()
+    {
+        Show(new Node("Behind") { new Image(Icon) });
+        Show(new Node("Blur") { new Backdrop() });
+        Draw();
+        list.Batches.ToArray().Single(batch => batch.Blur is not null).Texture.Handle = 1;
+
+        Draw();
+        Assert.Null(Assert.Single(list.Batches.ToArray()).Blur);
+
+        World.Display.Size /= 2;
+        Draw();
+        Assert.NotNull(list.Batches[1].Blur);
+    }
+
+    [Fact]
+    public void ATypewriterShowsTheFirstCharactersAndNoTags()
+    {
+        Show(new Node("Text") { new Label("<b>a b</b>cd") { VisibleCharacters = 4 } });
+        Draw();
+
+        Assert.Equal(3 * 4, list.Vertices.Length);
+    }
+
+    [Fact]
+    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Still", Place.Center(10, 10)) { new Image(Icon) });
+        var huge = Show(new Node("Huge", Place.Point) { new Image(Icon) });
+
+        for (var side = 4000; side < 4008; side++)
+        {
+            huge.Size = new Vector2(side);
+            Draw(frames: 2);
+        }
+
+        Assert.NotEmpty(released);
+        Assert.Equal(2, rasterizer.Pictures.Count(size => size == (10, 5)));
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
+    }
+
+    private void Draw(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+            list.Build();
+        }
+    }
+
+    private sealed class CountingRasterizer : IRasterizer
+    {
+        public List<(int, int)> Pictures { get; } = [];
+
+        public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
+
+        public Bitmap Draw(PictureFile picture, int width, int height)
+        {
+            Pictures.Add((width, height));
+            return new Bitmap(width, height);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+namespace Morvex.Engine.Tests;
+
+public sealed class PointerTests : CanvasTest
+{
+    private static readonly Vector2 Center = Canvas.ReferenceSize / 2;
+
+    [Fact]
+    public void EventsBubbleToTheHandlerInOrder()
+    {
+        var card = Show(new Node("Card", Place.Center(200, 200)) { new Probe(Trace), Blocker("Icon") });
+
+        Click(Center);
+        Expect("enter", "down", "up", "click");
+
+        Drag(Center, new Vector2(300, 0));
+        Expect("down", "exit", "up");
+
+        card.AnchoredPosition = new Vector2(300, 0);
+        Step();
+        Expect("enter");
+
+        Feed.MovePointer(null);
+        Step();
+        Expect("exit");
+    }
+
+    [Fact]
+    public void DraggingAListReleasesThePressAndCancelsTheClick()
+    {
+        Show(
+            new Node("List")
+            {
+                new ScrollView(),
+                new Node("Content") { new Image(), new Probe(Trace) },
+            }
+        );
+
+        Drag(Center, new Vector2(0, 5));
+        Expect("enter", "down", "up", "click");
+
+        Drag(Center, new Vector2(0, 60), release: false);
+        Expect("down", "up");
+        Feed.Release(Key.Mouse0);
+        Step();
+        Expect();
+    }
+
+    [Fact]
+    public void WhatIsLiftedOverAnOverlayEscapesItsMaskAndItsCanvasSwitch()
+    {
+        Show(new Node("Window", Place.TopLeft(10, 10)) { new Mask() }).Add(Blocker("Lifted").As(out var lifted));
+        lifted.Position = Vector3.Zero;
+        Assert.Null(Input.HitTest(Center));
+
+        SortingGroup.DefineLayers("Tutorial");
+        var overlay = Show(Blocker("Overlay"));
+        overlay.Add(new Canvas { OverrideSorting = true, SortingOrder = 900 });
+        Root.Require<Canvas>().ReceivesInput = false;
+        var lift = lifted.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        Assert.Same(overlay, Input.HitTest(Center));
+
+        lift.SortingLayer = "Tutorial";
+        Assert.Same(lifted, Input.HitTest(Center));
+
+        Root.Require<Canvas>().Enabled = false;
+        Assert.Null(Input.HitTest(Center));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, "front")]
+    [InlineData(false, true, true, null)]
+    [InlineData(true, false, true, null)]
+    [InlineData(true, true, false, "back")]
+    public void ADisabledButtonSwallowsTheClickThatATransparentGroupLetsThrough(
+        bool button,
+        bool group,
+        bool blocks,
+        string? clicked
+    )
+    {
+        Show(new Node("Back") { new Button(() => Trace.Add("back")) });
+        Show(
+            new Node("Group")
+            {
+                new CanvasGroup { Interactable = group, BlocksRaycasts = blocks },
+                new Node("Front") { new Button(() => Trace.Add("front")) { Interactable = button } },
+                new Node("Caption") { new Label("Labels let the pointer through") },
+            }
+        );
+
+        Click(Center);
+
+        Assert.Equal(clicked, Trace.SingleOrDefault());
+    }
+
+    [Fact]
+    public void ATurnedNodeIsHitWhereItIsDrawn()
+    {
+        var bar = Show(new Node("Bar", Place.Center(400, 20)) { new Image() }.Turned(45));
+
+        Assert.Same(bar, Input.HitTest(Center + new Vector2(100, 100)));
+        Assert.Null(Input.HitTest(Center + new Vector2(100, 0)));
+    }
+
+    private static Node Blocker(string name) => new(name) { new Image() };
+
+    private sealed class Probe(List<string> trace)
+        : Component,
+            IPointerEnterHandler,
+            IPointerExitHandler,
+            IPointerDownHandler,
+            IPointerUpHandler,
+            IPointerClickHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => trace.Add("enter");
+
+        public void OnPointerExit(PointerEvent pointer) => trace.Add("exit");
+
+        public void OnPointerDown(PointerEvent pointer) => trace.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => trace.Add("up");
+
+        public void OnPointerClick(PointerEvent pointer) => trace.Add("click");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Morvex.Engine.Tests;
+
+public sealed class ModelTests : ModelTest
+{
+    [Fact]
+    public void AModelFacesTheViewerAndItsSkinTurnsAsInTheFile()
+    {
+        var flag = AddFlag();
+        var part = flag.GetAllInChildren<MeshRenderer>().Single();
+        AssertNear(new(0, 0, -1), FirstVertex(part).Position);
+
+        flag.Require<Animator>().Play("Turn", normalizedTime: 1);
+        AssertNear(new(1, 0, 0), FirstVertex(part).Position);
+        AssertNear(new(1, 0, 0), FirstVertex(part).Normal);
+    }
+
+    [Fact]
+    public void InstancesShareTheirMeshButNotTheirMaterials()
+    {
+        var model = Load(FlagFile());
+        var parts = new[] { model.Instantiate(), model.Instantiate() }
+            .Select(node => node.GetAllInChildren<MeshRenderer>().Single())
+            .ToArray();
+        parts[0].Material.TweenFloat("_ReflectionGlow", 3, 0.5f);
+        Run(1);
+
+        Assert.Same(parts[0].Mesh, parts[1].Mesh);
+        Assert.Equal([3, 1], parts.Select(part => part.Material.GetFloat("_ReflectionGlow")));
+    }
+
+    [Fact]
+    public void AMissingOrDamagedModelIsLoggedAndStoodIn()
+    {
+        Model[] models = [Model.Load("Models/Nothing"), Load(FlagFile()[..^40]), Load([])];
+
+        Assert.All(models, model => Assert.True(model.IsStandIn && model.TriangleCount > 0));
+        Assert.Equal(3, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AFigureCoversItsPoseOnScreenAndGrowsAsItComesNearer()
+    {
+        var figure = AddFlag().Require<Figure>();
+        var unit = Screen.PixelsPerWorldUnit;
+        figure.Node.Require<Animator>().Play("Rise");
+        var expected = Screen.WorldToScreen(new(0.5f, 2, 0));
+        AssertNear(new(expected, 2 * unit + 2), new(figure.ScreenBounds.Center, figure.ScreenBounds.Height));
+
+        figure.Node.Position = new(0, 0, -Camera.Main.Distance / 2);
+        Assert.Equal(4 * unit + 2, figure.ScreenBounds.Height, 0.1f);
+    }
+
+    private static ModelVertex FirstVertex(MeshRenderer part)
+    {
+        var (bones, posed) = (new Matrix4x4[part.MatrixCount], new ModelVertex[3]);
+        part.GetMatrices(Matrix4x4.Identity, bones);
+        part.Mesh.Pose(bones, posed);
+        return posed[0];
+    }
+}

@@ -1,0 +1,62 @@
+namespace Morvex.Engine.Tests;
+
+public sealed class ParticleSystemTests : WorldTest
+{
+    private ParticleSystem Add(ParticleStyle style, Node? parent = null) =>
+        (parent ?? World.Root).Add(new Node("Particles")).Add(new ParticleSystem(style));
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(240)]
+    public void EmitsTheSameAtAnyFrameRateAndEndsWithItsLastParticle(int framesPerSecond)
+    {
+        var system = Add(
+            new()
+            {
+                Delay = 0.25f,
+                Burst = 5,
+                Rate = 20.5f,
+                Duration = 1,
+                Lifetime = 2,
+            }
+        );
+        Run(2, framesPerSecond);
+        Assert.Equal((25, false, true), (system.ParticleCount, system.IsEmitting, system.IsPlaying));
+        Run(1.5f, framesPerSecond);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void PausingStoppingAndSimulatingReachTheSystemsBelow()
+    {
+        var style = new ParticleStyle
+        {
+            Loop = true,
+            Burst = 3,
+            Lifetime = 10,
+        };
+        var parent = Add(style);
+        var child = Add(style, parent.Node);
+        parent.Simulate(1.5f);
+        parent.Pause();
+        Run(5);
+        Assert.Equal(6, child.ParticleCount);
+
+        parent.Play();
+        Run(1);
+        parent.Stop();
+        Run(5);
+        Assert.Equal(9, child.ParticleCount);
+    }
+
+    [Fact]
+    public void TravelEmitsButBeingPlacedDoesNot()
+    {
+        var system = Add(new() { Loop = true, RatePerDistance = 2 });
+        system.Node.Position = new(100, 0, 0);
+        Step();
+        system.Node.Position += new Vector3(5, 0, 0);
+        Step();
+        Assert.Equal(10, system.ParticleCount);
+    }
+}

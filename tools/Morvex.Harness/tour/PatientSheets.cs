@@ -1,0 +1,100 @@
+using zudeviduduvoze.morvex.anatomy;
+using zudeviduduvoze.morvex.anatomy.systems;
+using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.heads;
+
+namespace Morvex.Harness;
+
+/// <summary>The patient as a match places it, and contact sheets of its systems, its health and its animations.</summary>
+internal sealed class PatientSheets : ITourStop
+{
+    private static readonly SystemName[] Systems =
+    [
+        SystemName.Circulatory,
+        SystemName.Respiratory,
+        SystemName.Nervous,
+        SystemName.Digestive,
+    ];
+
+    public string Name => "patient";
+
+    public void Run(Tour tour)
+    {
+        Alone(tour, "at-rest", patientName: "");
+        Alone(tour, "christmas", "Santa Claus");
+        Alone(tour, "halloween", "Jack O Lantern");
+        Sheet(tour, "systems", columns: 4, Systems, (anatomy, system) => anatomy.SetOverSystem(system, true));
+        Sheet(tour, "health", columns: 4, [100, 50, 30, 0], ShowHealth);
+
+        string[] symptoms = [.. Systems.SelectMany(system => new[] { $"Body_{system}_1", $"Body_{system}_2" })];
+        Sheet(tour, "symptoms", columns: 4, symptoms, Play);
+        Sheet(tour, "recovery", columns: 3, ["Body_Heal1", "Body_Heal2", "Body_Heal3"], Play);
+        Sheet(tour, "endings", columns: 2, ["Survival", "Death"], End, seconds: 3.5f);
+    }
+
+    private static void Play(AnatomyManager anatomy, string state) => anatomy.BodyAnimation?.ForceAnimation(state);
+
+    private static void End(AnatomyManager anatomy, string ending)
+    {
+        if (ending == "Death")
+            anatomy.BodyAnimation?.Death();
+        else
+            anatomy.BodyAnimation?.Survive();
+    }
+
+    private static void ShowHealth(AnatomyManager anatomy, int healthDiff)
+    {
+        var player = new GenericAnatomyManager { AvailableSystems = [.. Systems] };
+        var opponent = new GenericAnatomyManager();
+        player.GetSystemsInfoList().ForEach(system => system.Hp = healthDiff * 2);
+        anatomy.AllSystems.ForEach(view => view.Init(player, () => opponent));
+        anatomy.ManualUpdate();
+    }
+
+    private static void Alone(Tour tour, string shot, string patientName)
+    {
+        var screen = tour.Start()
+            .Show(new Node("Stage") { new Node("Background") { new Image(CanvasSampler.Ground) }.As(out var back) });
+        var body = BodyScene.Build(GenderType.Male);
+        body.SetParent(screen, keepWorldPlacement: true);
+        var heads = Bind(body).BodyAnimation?.HeadContainer;
+        heads?.Init(patientName);
+        heads?.StageReady(new StageScenery(back, screen, ReplaceMusic: _ => { }));
+        tour.Driver.Wait(patientName == "" ? 0.2f : 5);
+        tour.Shot(shot);
+    }
+
+    private static void Sheet<T>(
+        Tour tour,
+        string shot,
+        int columns,
+        T[] cases,
+        Action<AnatomyManager, T> show,
+        float seconds = 1.25f
+    )
+    {
+        var sheet = tour.Start().Show(new Node("Sheet") { new Image(CanvasSampler.Ground) });
+        var size = new Vector2(1f / columns, 1f / (cases.Length / columns));
+        foreach (var (index, item) in cases.Index())
+        {
+            var corner = new Vector2(index % columns * size.X, 1 - (index / columns + 1) * size.Y);
+            var cell = sheet.Add(
+                new Node("Cell", Place.Fraction(corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y))
+            );
+            var scale = Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 0.82f);
+            var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
+            body.Place = Place.Point.At(0, -1.2f * scale);
+            cell.Add(new Node("Caption", Place.BottomBand(40)) { new Label($"{item}", 22) { Align = Align.Center } });
+            show(Bind(body), item);
+        }
+        tour.Driver.Wait(seconds);
+        tour.Shot(shot);
+    }
+
+    private static AnatomyManager Bind(Node body)
+    {
+        var anatomy = body.Add(new AnatomyManager { Body = body, AvailableSystems = [.. Systems] });
+        anatomy.Init();
+        return anatomy;
+    }
+}
