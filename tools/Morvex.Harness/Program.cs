@@ -5,6 +5,8 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
 {
     TourVerb.Create(),
     FramesVerb.Create(),
+    LoadVerb.Create(),
+    TestServerVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

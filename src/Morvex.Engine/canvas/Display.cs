@@ -17,6 +17,17 @@ public sealed class Display
         }
     } = Canvas.ReferenceSize;
 
+    /// <summary>The canvas units that always fit on the screen.</summary>
+    public Vector2 ReferenceSize
+    {
+        get;
+        set
+        {
+            field = value;
+            OnResized?.Invoke();
+        }
+    } = Canvas.ReferenceSize;
+
     public float Dpi { get; set; } = 96;
 
     /// <summary>The captures that the host has yet to take.</summary>

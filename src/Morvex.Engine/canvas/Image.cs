@@ -28,6 +28,13 @@ public sealed class Image : Graphic
         set => SetMeshProperty(ref field, value);
     } = true;
 
+    /// <summary>Whether a picture grows until it fills the rectangle, and is cropped evenly, instead of being fitted.</summary>
+    public bool Covers
+    {
+        get;
+        set => SetMeshProperty(ref field, value);
+    }
+
     public ImageFill Fill
     {
         get;
@@ -57,12 +64,26 @@ public sealed class Image : Graphic
         if (FillAmount <= 0 || quads.Units.X <= 0 || quads.Units.Y <= 0)
             return;
 
-        var size =
-            PreserveAspect && Sprite is Picture { IsSliced: false } picture ? picture.Fit(quads.Size) : quads.Size;
+        var size = Sprite switch
+        {
+            Picture { IsSliced: false } picture when Covers => picture.Cover(quads.Size),
+            Picture { IsSliced: false } picture when PreserveAspect => picture.Fit(quads.Size),
+            _ => quads.Size,
+        };
         var area = new Rect(Vector2.Round((quads.Size - size) / 2), size);
         (Sprite ?? Shape.Rectangle).Build(quads, area.Min, area.Size);
+        if (Covers)
+            Crop(quads);
         if (FillAmount < 1)
-            CutToFill(quads, area);
+            CutToFill(quads, Covers ? new Rect(Vector2.Zero, quads.Size) : area);
+    }
+
+    private static void Crop(QuadMesh quads)
+    {
+        quads.KeepSide(Vector2.Zero, Vector2.UnitX);
+        quads.KeepSide(Vector2.Zero, Vector2.UnitY);
+        quads.KeepSide(quads.Size, -Vector2.UnitX);
+        quads.KeepSide(quads.Size, -Vector2.UnitY);
     }
 
     private void CutToFill(QuadMesh quads, Rect area)

@@ -17,7 +17,7 @@ public static class Screen
     public static float Dpi => Display.Dpi;
 
     /// <summary>Pixels to a canvas unit: the most at which the whole reference size fits.</summary>
-    public static float ScaleFactor => Math.Min(Width / Canvas.ReferenceSize.X, Height / Canvas.ReferenceSize.Y);
+    public static float ScaleFactor => Math.Min(Width / Display.ReferenceSize.X, Height / Display.ReferenceSize.Y);
 
     public static float PixelsPerWorldUnit => ScaleFactor * Canvas.UnitsPerWorldUnit;
 

@@ -14,6 +14,13 @@ public static class SceneExtensions
     public static Node As(this Node node, out Node reference) => reference = node;
 
     /// <summary>Gives a ready-made node more children, in the middle of a nested initialiser.</summary>
+    public static Node With(this Node node, Node child)
+    {
+        node.Add(child);
+        return node;
+    }
+
+    /// <inheritdoc cref="With(Node, Node)"/>
     public static Node With(this Node node, params IEnumerable<Node> children)
     {
         node.Add(children);

@@ -35,6 +35,9 @@ public sealed record Picture : Sprite
     /// <summary>The largest size in whole pixels that has the picture's proportions and fits the room.</summary>
     internal Vector2 Fit(Vector2 room) => Vector2.Round(Size * Math.Min(room.X / Size.X, room.Y / Size.Y));
 
+    /// <summary>The smallest size in whole pixels that has the picture's proportions and covers the room.</summary>
+    internal Vector2 Cover(Vector2 room) => Vector2.Round(Size * Math.Max(room.X / Size.X, room.Y / Size.Y));
+
     /// <param name="roughly">Accepts the next standard size, for a picture whose size keeps changing.</param>
     internal TextureRegion? Region(Atlas atlas, Vector2 pixels, bool roughly)
     {

@@ -5,9 +5,10 @@ public sealed class DrawListTests : CanvasTest
     private static readonly Picture? Icon = Sprite.FromBytes("<svg viewBox='0 0 2 1'/>"u8.ToArray());
 
     private readonly CountingRasterizer rasterizer = new();
+    private readonly Atlas atlas;
     private readonly DrawList list;
 
-    public DrawListTests() => list = new DrawList(new Atlas(rasterizer));
+    public DrawListTests() => list = new DrawList(atlas = new Atlas(rasterizer));
 
     [Fact]
     public void AStillScreenIsOneBatchAndCostsNoMemory()
@@ -76,6 +77,20 @@ public sealed class DrawListTests : CanvasTest
         Assert.InRange(Vector2.Distance(moment / area, new Vector2(x, y)), 0, 0.6f);
     }
 
+    [Theory]
+    [InlineData(40, 300)]
+    [InlineData(400, 30)]
+    public void ACoveringPictureFillsItsRectangleAndNoMore(float width, float height)
+    {
+        Show(new Node("Card", Place.BottomLeft(width, height)) { new Image(Icon) { Covers = true } });
+        Draw();
+
+        var corners = list.Vertices.ToArray().Select(vertex => vertex.Position).ToList();
+        Assert.InRange(corners.Aggregate(Vector2.Min).Length(), 0, 1.5f);
+        Assert.InRange(Vector2.Distance(new(width, height), corners.Aggregate(Vector2.Max)), 0, 1.5f);
+        Assert.Equal(2 * rasterizer.Pictures[^1].Item2, rasterizer.Pictures[^1].Item1);
+    }
+
     [Fact]
     public void GroupsFadeAndMasksClipAndCull()
     {
@@ -126,6 +141,25 @@ public sealed class DrawListTests : CanvasTest
         Draw();
 
         Assert.Equal(3 * 4, list.Vertices.Length);
+    }
+
+    [Fact]
+    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Still", Place.Center(10, 10)) { new Image(Icon) });
+        var huge = Show(new Node("Huge", Place.Point) { new Image(Icon) });
+
+        for (var side = 4000; side < 4008; side++)
+        {
+            huge.Size = new Vector2(side);
+            Draw(frames: 2);
+        }
+
+        Assert.NotEmpty(released);
+        Assert.Equal(2, rasterizer.Pictures.Count(size => size == (10, 5)));
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
     }
 
     private void Draw(int frames = 1)

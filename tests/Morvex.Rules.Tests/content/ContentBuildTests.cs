@@ -40,6 +40,14 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void TwoAssetsMayNotAnswerToOneName()
+    {
+        tree.With("in/a.png", "three");
+        var thrown = Assert.Throws<ContentException>(() => tree.Build(Copies()));
+        Assert.Equal("assets/in/a.txt: error: clashes with assets/in/a.png", thrown.Message);
+    }
+
+    [Fact]
     public void ADamagedOrFullCacheCostsOnlyTime()
     {
         tree.Build(Copies());

@@ -47,6 +47,7 @@ public sealed class ContentBuild(SourceTree sources, JobCache cache)
         if (ran > 0)
             cache.Trim();
         ContentException.ThrowIfAny(faults.Distinct().OrderBy(fault => fault.File, StringComparer.Ordinal));
+        ContentException.ThrowIfAny(Namesakes(all));
 
         var target = new SourceTree(outputFolder);
         var removed = RemoveStale(target, all);
@@ -62,6 +63,16 @@ public sealed class ContentBuild(SourceTree sources, JobCache cache)
             AggregateException several => several.InnerExceptions.SelectMany(inner => FaultsOf(job, inner)),
             _ => [new ContentFault(job.Inputs.FirstOrDefault("content"), "", $"{job.Name} failed: {exception}")],
         };
+
+    // The game asks for an asset without extension or case, so one of two such files would hide the other.
+    private static IEnumerable<ContentFault> Namesakes(JobOutput output) =>
+        output
+            .Files.Keys.Where(path => path.StartsWith("assets/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .GroupBy(path => Path.ChangeExtension(path, null), StringComparer.OrdinalIgnoreCase)
+            .SelectMany(same =>
+                same.Skip(1).Select(path => new ContentFault(path, "", $"clashes with {same.First()}"))
+            );
 
     private static int RemoveStale(SourceTree target, JobOutput wanted)
     {

@@ -10,12 +10,12 @@ namespace Morvex.Content.Pipeline;
 /// </summary>
 internal sealed class JobKeys(SourceTree sources)
 {
-    private const string PackageVersions = "Directory.Packages.props";
+    private static readonly string[] Foundations = ["Directory.Packages.props", "tools/Morvex.Content/pipeline"];
 
     private readonly ConcurrentDictionary<string, Lazy<string>> hashes = new();
 
     public string Of(ContentJob job) =>
-        Hash(job.Inputs.Concat(job.Code).Append(PackageVersions).Select(HashOf).Prepend(job.Name));
+        Hash(job.Inputs.Concat(job.Code).Concat(Foundations).Select(HashOf).Prepend(job.Name));
 
     /// <summary>
     /// Whether the job's result really belongs to <paramref name="key"/>. It does not when an input changed while the

@@ -22,6 +22,16 @@ internal sealed class CanvasSampler : ITourStop
     private static readonly Color Night = Color.Hex("#07121f");
     private static readonly Paint Golden = Paint.Vertical(Color.Hex("#ffdf8a"), Color.Hex("#f59e20"));
 
+    private static readonly Picture? Frame = Sprite.FromBytes(
+        """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+          <path d="M20 2H62V44L44 62H2V20Z" fill="none" stroke="#fff" stroke-width="3"/>
+        </svg>
+        """u8.ToArray()
+    );
+
+    private static string AnyIcon => Assets.List("Icons/").First();
+
     public string Name => "canvas";
 
     public void Run(Tour tour)
@@ -76,7 +86,7 @@ internal sealed class CanvasSampler : ITourStop
 
     private static Node[] Shapes()
     {
-        var picture = Assets.List("Icons/").FirstOrDefault();
+        var picture = AnyIcon;
         return
         [
             Strip(
@@ -138,6 +148,15 @@ internal sealed class CanvasSampler : ITourStop
             ),
             Text(new Label("Glow", 56, FontWeight.Bold) { GlowColor = Cyan }),
             Text(new Label("Underlay", 56, FontWeight.Light) { UnderlayColor = Color.Black }),
+            Text(new Label($"Costs 250 {RichText.Icon(AnyIcon)} a turn")),
+            new Node("Nine-slice")
+            {
+                new Image(Frame?.Sliced(24), Cyan),
+                new Node("Bitmap", Place.Fill(16))
+                {
+                    new Image(Assets.List("Sprites/Doctors/").First(path => Assets.Find(path, ".png") is not null)),
+                },
+            },
         ];
 
     private static Node[] Controls() =>

@@ -51,11 +51,7 @@ public sealed partial class PlayFabManager
     /// <summary>Logs in to a new, nameless account for testing.</summary>
     public void CreateFakeAccount(Action<LoginResult> loginSuccess, Action<BackEndError> loginFailure) =>
         LoginAs(
-            new(
-                LoginKind.Custom,
-                Random.Shared.NextInt64(1_000_000_000, 10_000_000_000).ToString(CultureInfo.InvariantCulture),
-                true
-            ),
+            new(LoginKind.Custom, Utils.RandomLong(10).ToString(CultureInfo.InvariantCulture), true),
             loginSuccess,
             loginFailure
         );

@@ -16,7 +16,7 @@ public static partial class UpgradeManager
         var doctor = state.GetDoctorById(doctorId);
         if (doctor is null)
         {
-            doctor = DoctorUpgrades.Unlock(state, Card(doctorId), system ? null : cost);
+            doctor = DoctorUpgrades.Unlock(state, CardData.Require(doctorId), system ? null : cost);
             Track(CharacterProgressType.Unlock, doctorId, 1, "", cost);
         }
         if (!system)
@@ -48,7 +48,7 @@ public static partial class UpgradeManager
         {
             if (jumpTo == 0)
                 jumpTo = doctor.LevelId + 1;
-            if (!DoctorUpgrades.Train(state, doctor, Card(doctorId), jumpTo, cost))
+            if (!DoctorUpgrades.Train(state, doctor, CardData.Require(doctorId), jumpTo, cost))
                 return doctor;
             Track(CharacterProgressType.LevelUp, doctorId, jumpTo, "", cost);
         }
@@ -79,7 +79,7 @@ public static partial class UpgradeManager
         MetaObjectDataState? ability = null;
         if (state.GetDoctorById(doctorId) is { } doctor)
         {
-            var row = Card(doctorId).Abilities.Single(known => known.Name == abilityId);
+            var row = CardData.Require(doctorId).Abilities.Single(known => known.Name == abilityId);
             if ((ability = DoctorUpgrades.RaiseAbility(state, doctor, row, cost)) is null)
                 return null;
             Track(CharacterProgressType.AbilityUp, doctorId, ability.LevelId, abilityId, cost);
@@ -138,9 +138,6 @@ public static partial class UpgradeManager
         }
         return doctor;
     }
-
-    private static CardData Card(string doctorId) =>
-        DoctorUpgrades.FindCard(doctorId) ?? throw new ArgumentException($"There is no doctor '{doctorId}'.");
 
     private static DoctorDataState Owned(MetaDataState state, CardData card) =>
         state.GetDoctorById(card.Name) ?? throw new ArgumentException($"The player does not own {card.Name}.");

@@ -50,7 +50,7 @@ public sealed class UserProfileManager
         var now = ServerClock.DeviceUtcNow;
         UserProfileData = new UserProfileData
         {
-            Id = Random.Shared.NextInt64(1_000_000_000, 10_000_000_000),
+            Id = Utils.RandomLong(10),
             CreatedDate = now,
             LastTimeOpen = now,
             LastTimeSave = now,

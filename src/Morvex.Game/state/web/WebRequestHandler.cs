@@ -17,6 +17,10 @@ public sealed class WebRequestHandler : Component
     public void GetBodyFromHttpWithProgress(string url, WebForm? postData, Action<WebRequest> callback) =>
         StartRoutine(ReportProgress(Send(url, postData), callback));
 
+    /// <summary>Calls back with the picture at the address, or with null when there is none.</summary>
+    public void GetImageFromUrl(string url, Action<Sprite?> callback) =>
+        GetBodyFromHttp(url, null, request => callback(Sprite.FromBytes(request.Bytes)));
+
     protected override void OnCreate()
     {
         if (!Singleton<WebRequestHandler>.Claim(this))

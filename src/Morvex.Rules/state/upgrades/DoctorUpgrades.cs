@@ -93,9 +93,6 @@ public static class DoctorUpgrades
     public static bool IsEquipped(DoctorDataState doctor, int tier, int slot) =>
         doctor.GearSlotState.Exists(equipped => equipped.Tier == tier && equipped.Slot == slot);
 
-    public static CardData? FindCard(string doctorId) =>
-        Table<CardData>.Rows.FirstOrDefault(card => card.Name == doctorId);
-
     internal static int CurrentTier(DoctorDataState doctor) => doctor.GearTier + 1;
 
     internal static bool Meets(DoctorDataState doctor, AbilityDataCost? requirement) =>

@@ -56,38 +56,33 @@ internal sealed class DoctorClips(Skeleton skeleton, AttackStyle style)
                 Hand(
                     pose,
                     "R",
-                    Beat(new(-.05f, .04f, -.12f), new(.03f, .06f, .22f)),
-                    Beat(new(-15, 0, 0), new(70, 30, 0))
+                    Beat(new(-.05f, .04f, -.12f), new(.05f, .13f, .3f)),
+                    Beat(new(-15, 0, 0), new(64, 40, 0))
                 );
-                Hand(pose, "L", Beat(new(0, .03f, .04f), new(.04f, .02f, -.04f)), default);
+                Hand(pose, "L", Beat(new(0, .03f, .04f), new(.14f, .08f, -.02f)), default);
                 break;
             case AttackStyle.Swing:
                 Hand(
                     pose,
                     "R",
-                    Beat(new(-.1f, .26f, -.06f), new(.03f, .02f, .2f)),
-                    Beat(new(-30, 0, 8), new(68, 30, 0))
+                    Beat(new(-.1f, .26f, -.06f), new(.05f, .1f, .28f)),
+                    Beat(new(-30, 0, 8), new(62, 40, 0))
                 );
-                Hand(pose, "L", Beat(new(0, .03f, .04f), new(.04f, .02f, -.04f)), default);
+                Hand(pose, "L", Beat(new(0, .03f, .04f), new(.14f, .08f, -.02f)), default);
                 break;
             case AttackStyle.Raise:
                 pose.Move(Skeleton.Root, new(0, .07f * hit, 0));
-                Hand(
-                    pose,
-                    "R",
-                    Beat(new(.03f, -.05f, .02f), new(-.09f, .22f, .05f)),
-                    Beat(new(12, 0, 0), new(0, 0, 14))
-                );
+                Hand(pose, "R", Beat(new(.03f, -.05f, .02f), new(-.1f, .3f, .05f)), Beat(new(12, 0, 0), new(0, 0, 14)));
                 Hand(
                     pose,
                     "L",
-                    Beat(new(-.03f, -.05f, .02f), new(.09f, .22f, .05f)),
+                    Beat(new(-.03f, -.05f, .02f), new(.1f, .3f, .05f)),
                     Beat(new(12, 0, 0), new(0, 0, -14))
                 );
                 break;
             case AttackStyle.Push:
-                Hand(pose, "R", Beat(new(0, .02f, -.07f), new(0, .12f, .2f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
-                Hand(pose, "L", Beat(new(0, .02f, -.07f), new(0, .12f, .2f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
+                Hand(pose, "R", Beat(new(0, .02f, -.07f), new(0, .14f, .26f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
+                Hand(pose, "L", Beat(new(0, .02f, -.07f), new(0, .14f, .26f)), Beat(new(-10, 0, 0), new(16, 0, 0)));
                 break;
         }
         PlantFeet(pose);
@@ -96,7 +91,7 @@ internal sealed class DoctorClips(Skeleton skeleton, AttackStyle style)
     }
 
     private static void Breathe(Pose pose, float t) =>
-        pose.Move("Hips", new(.008f * Clip.Wave(t), .005f * (Clip.Wave(t, 2, .25f) - 1), 0))
+        pose.Move("Hips", new(.008f * Clip.Wave(t), .003f * (Clip.Wave(t, 2, -.25f) - 1), 0))
             .Turn("Chest", new(1.3f * Clip.Wave(t, 2), 1.5f * Clip.Wave(t, 1, .1f), Clip.Wave(t)))
             .Turn("Head", new(1.5f * Clip.Wave(t, 2, .15f), 3 * Clip.Wave(t, 1, .3f), -2 * Clip.Wave(t, 1, .1f)))
             .Scale("Eyes", new(1, Clip.Keys(t, (.6f, 1), (.62f, .08f), (.63f, .08f), (.66f, 1)), 1))

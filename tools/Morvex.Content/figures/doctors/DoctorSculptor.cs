@@ -43,6 +43,7 @@ public sealed class DoctorSculptor
             new Face(face, head).Sculpt();
         head.Add(recipe.Head);
         head.Add(recipe.Eyes, "Eyes");
+        MountAt(physique.Head, "Tail").Add(recipe.Tail);
 
         var (reach, top) = (
             recipe.Build.Shoulders + 14,
@@ -52,7 +53,6 @@ public sealed class DoctorSculptor
             new Vector3(-reach, 0, -22) * Mount.Centimetre,
             new(reach * Mount.Centimetre, top, 22 * Mount.Centimetre)
         );
-        MountAt(physique.Head, "Tail").Add(recipe.Tail);
         MountAt(Matrix4x4.CreateTranslation(physique.Skull), "Hover").Add(recipe.Hover);
     }
 

@@ -93,7 +93,8 @@ public static class GltfWriter
         foreach (var (i, joint) in skeleton.Joints.Index())
         {
             var offset = skeleton.Offset(joint);
-            if (frames.Any(frame => frame.Pose.Shifts[i] != Vector3.Zero))
+            // The format allows no clip without a track, so even a still one keys the root.
+            if (joint.Parent < 0 || frames.Any(frame => frame.Pose.Shifts[i] != Vector3.Zero))
                 animation.CreateTranslationChannel(nodes[i], Keys(pose => offset + pose.Shifts[i]));
             if (frames.Any(frame => !frame.Pose.Turns[i].IsIdentity))
                 animation.CreateRotationChannel(nodes[i], Keys(pose => Quaternion.Normalize(pose.Turns[i])));

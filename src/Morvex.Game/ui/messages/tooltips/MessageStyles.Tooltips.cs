@@ -18,6 +18,7 @@ public static partial class MessageStyles
     {
         var isNote = styleName == TooltipSimple;
         var hasArrow = styleName == TooltipSimpleWithArrow;
+        var textWidth = isNote ? 420 : 520;
         var edge = isNote ? Look.PanelEdge : Look.Gold;
         var bubble = new Image(
             Shape.Rounded(Look.SmallRadius) with
@@ -34,19 +35,21 @@ public static partial class MessageStyles
         {
             bubble,
             new Column(10, Align.TopLeft) { Padding = isNote ? new Padding(20, 16) : new Padding(28, 22) },
-            new SizeFitter { MaxWidth = isNote ? 460 : 560 },
+            new SizeFitter(),
             new Node("Title")
             {
                 new Label("", isNote ? Look.BodySize : 30, FontWeight.Bold)
                 {
                     Color = isNote ? Look.Text : Look.Gold,
                 }.As(out var title),
+                new QLTextLayout { MaxWidth = textWidth },
             },
             new Node("Description")
             {
                 new Label("", isNote ? Look.CaptionSize : Look.BodySize, FontWeight.Regular) { Color = Look.Text }.As(
                     out var description
                 ),
+                new QLTextLayout { MaxWidth = textWidth },
             },
             Content().As(out var content),
             Buttons(Align.Center).As(out var buttons),

@@ -34,6 +34,7 @@ public sealed class QLTooltip : MessagePanel
     {
         base.Fill(message);
         (tooltip, isPlaced) = (message as MessageTooltip, false);
+        Node.GetAllInChildren<QLTextLayout>().ForEach(text => text.UpdateTextSize());
         Bubble.Enabled = Title?.Node.IsActive == true || Description?.Node.IsActive == true;
     }
 

@@ -5,7 +5,7 @@ using SharpGLTF.Schema2;
 
 namespace Morvex.Content.Tests.Figures;
 
-public class DoctorFigureTests
+public class FigureStepTests
 {
     private static readonly SourceTree Sources = SourceTree.Find();
 
@@ -30,6 +30,15 @@ public class DoctorFigureTests
             skeletons.Add(string.Join(' ', model.LogicalSkins.Single().Joints.Select(joint => joint.Name)));
         }
         Assert.Single(skeletons);
+    }
+
+    [Fact]
+    public void TheCrateIsValidWithItsStillStateToo()
+    {
+        var model = ModelRoot.Load(Path.Combine(Sources.OutputFolder, "assets", "Models", "Crate.glb"));
+
+        Assert.Equal(["Default", "CrateOpen", "CrateFall"], model.LogicalAnimations.Select(clip => clip.Name));
+        Assert.All(model.LogicalAnimations, clip => Assert.NotEmpty(clip.Channels));
     }
 
     [Fact]

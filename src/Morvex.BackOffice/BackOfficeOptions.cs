@@ -1,0 +1,16 @@
+namespace Morvex.BackOffice;
+
+/// <summary>Where a back office listens, stores and finds its content.</summary>
+public sealed record BackOfficeOptions
+{
+    /// <summary>Holds the store and the published game data. One server uses it at a time.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Addresses separated by ";". Port 0 takes any free port.</summary>
+    public string Urls { get; init; } = "http://127.0.0.1:0";
+
+    /// <summary>The built game data, and any further files to hand out.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "backoffice");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

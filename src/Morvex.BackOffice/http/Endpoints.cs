@@ -1,0 +1,195 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+
+namespace Morvex.BackOffice;
+
+/// <summary>The HTTP face of the back office: each route reads its request, runs it in the queue and writes the answer.</summary>
+internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue, ILogger log)
+{
+    private const string ContentRoute = "content/";
+    private const int MaxKeys = 16;
+    private const int MaxLeaderboardEntries = 100;
+
+    /// <summary>A request that lacks a member is turned away, where a record would do without.</summary>
+    private static readonly JsonSerializerOptions Strict = new(RecordJson.Options)
+    {
+        RespectRequiredConstructorParameters = true,
+        RespectNullableAnnotations = true,
+    };
+
+    public void Map()
+    {
+        Post<LoginRequest>(BackEndRoutes.Login, (login, _) => Run(office => office.Accounts.Login(login, office.Now)));
+        Post<ExecuteRequest>(BackEndRoutes.Execute, ExecuteAsync);
+        Post<DisplayNameRequest>(BackEndRoutes.DisplayName, SetDisplayName);
+        Post<LinkRequest>(BackEndRoutes.LinkPublisher, LinkPublisher);
+        Post<DataRequest>(BackEndRoutes.TitleData, ReadTitleData);
+        Post<DataRequest>(BackEndRoutes.ReadOnlyData, ReadRecords);
+        Post<DownloadAddressRequest>(BackEndRoutes.DownloadAddress, GetDownloadAddress);
+        Post<LeaderboardRequest>(BackEndRoutes.Leaderboard, ReadLeaderboard);
+
+        // Players write no data of their own, and are not told apart by segment.
+        Post<DataRequest>(BackEndRoutes.OwnData, (_, _, _) => new DataResult([]));
+        Post<Acknowledgement>(BackEndRoutes.Segments, (_, _, _) => new SegmentsResult([$"{PlayerSegment.AllPlayers}"]));
+
+        routes.MapGet(ContentRoute + "{**key}", DownloadAsync);
+    }
+
+    private static object SetDisplayName(Office office, Session session, DisplayNameRequest request)
+    {
+        office.Accounts.SetDisplayName(session.AccountId, request.DisplayName);
+        return new Acknowledgement();
+    }
+
+    private static object LinkPublisher(Office office, Session session, LinkRequest request)
+    {
+        office.Accounts.LinkPublisher(session.AccountId, request);
+        return new Acknowledgement();
+    }
+
+    private static object ReadTitleData(Office office, Session session, DataRequest request) =>
+        Collect(request, key => office.TitleData.Read(key, office.Now));
+
+    private static object ReadRecords(Office office, Session session, DataRequest request) =>
+        request.AccountId is { } other && other != session.AccountId
+            ? Collect(request, key => RecordViews.ForOthers(office, other, key))
+            : Collect(request, key => RecordViews.ForOwner(office, session.AccountId, key));
+
+    /// <summary>The address is relative, so it holds behind a proxy too.</summary>
+    private static object GetDownloadAddress(Office office, Session session, DownloadAddressRequest request) =>
+        office.Content.Find(request.Key) is null
+            ? throw new BackEndException(BackEndErrorCode.NotFound, "There is no such content.")
+            : new DownloadAddressResult(
+                ContentRoute + string.Join('/', request.Key.Split('/').Select(Uri.EscapeDataString))
+            );
+
+    private static object ReadLeaderboard(Office office, Session session, LeaderboardRequest request)
+    {
+        if (request.Count is < 1 or > MaxLeaderboardEntries)
+            throw Invalid($"Ask for 1 to {MaxLeaderboardEntries} entries.");
+        return new LeaderboardResult(
+            request.AroundPlayer
+                ? office.Leaderboards.Around(request.Statistic, session.AccountId, request.Count)
+                : office.Leaderboards.Range(request.Statistic, 0, request.Count)
+        );
+    }
+
+    private static DataResult Collect(DataRequest request, Func<string, string?> read)
+    {
+        if (request.Keys.Count > MaxKeys)
+            throw Invalid($"Ask for at most {MaxKeys} keys.");
+        Dictionary<string, string> data = [];
+        foreach (string key in request.Keys.OfType<string>())
+        {
+            if (read(key) is { } value)
+                data[key] = value;
+        }
+        return new DataResult(data);
+    }
+
+    private static BackEndException Invalid(string message) => new(BackEndErrorCode.InvalidRequest, message);
+
+    private async Task<object> ExecuteAsync(ExecuteRequest request, string token)
+    {
+        if (request.FunctionName != CloudScriptMethod.FunctionName)
+            throw new BackEndException(BackEndErrorCode.NotFound, "There is no such function.");
+
+        CloudScriptResponse reply;
+        try
+        {
+            var calls = Operations.ReadCalls(request.Argument);
+            reply = await queue.RunAsync(office =>
+                Operations.Run(office, office.Accounts.Authenticate(token, office.Now), calls)
+            );
+        }
+        catch (CallException refusal)
+        {
+            reply = refusal.Reply;
+        }
+        catch (Exception error) when (error is not BackEndException)
+        {
+            log.LogError(error, "A call failed.");
+            return new ExecuteResult(null, new ScriptError("ServerFailure", "The call failed and changed nothing."));
+        }
+        return new ExecuteResult(JsonSerializer.SerializeToElement(new { Reply = reply }, RecordJson.Options));
+    }
+
+    private async Task DownloadAsync(HttpContext http)
+    {
+        // The key is only ever looked up among the published files; it never becomes a path.
+        string key = http.GetRouteValue("key") as string ?? "";
+        if (await queue.RunAsync(office => office.Content.Find(key)) is not { } content)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        http.Response.ContentType = "application/octet-stream";
+        http.Response.ContentLength = content.Length;
+        await http.Response.Body.WriteAsync(content, http.RequestAborted);
+    }
+
+    private Task<object> Run(Func<Office, object> work) => queue.RunAsync(work);
+
+    /// <summary>Maps an operation for a player who is logged in.</summary>
+    private void Post<TRequest>(string route, Func<Office, Session, TRequest, object> operation) =>
+        Post<TRequest>(
+            route,
+            (request, token) =>
+                Run(office => operation(office, office.Accounts.Authenticate(token, office.Now), request))
+        );
+
+    private void Post<TRequest>(string route, Func<TRequest, string, Task<object>> handle) =>
+        routes.MapPost(
+            route,
+            async http =>
+            {
+                object answer;
+                try
+                {
+                    string token = http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent]
+                        ? sent
+                        : "";
+                    answer = await handle(await ReadAsync<TRequest>(http.Request), token);
+                }
+                catch (BackEndException refusal)
+                {
+                    answer = refusal.Error;
+                    http.Response.StatusCode =
+                        refusal.Error.Code == BackEndErrorCode.AccountAlreadyClaimed
+                            ? StatusCodes.Status409Conflict
+                            : (int)refusal.Error.Code;
+                }
+                catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+                {
+                    log.LogError(error, "{Route} failed.", route);
+                    answer = new BackEndError(
+                        BackEndErrorCode.ServerFailure,
+                        "The request failed and changed nothing."
+                    );
+                    http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+                }
+                await http.Response.WriteAsJsonAsync(answer, RecordJson.Options);
+            }
+        );
+
+    private static async Task<T> ReadAsync<T>(HttpRequest request)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(request.Body, Strict) ?? throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw Invalid($"The body is not a valid {typeof(T).Name}.");
+        }
+        catch (BadHttpRequestException error)
+        {
+            throw error.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? new BackEndException(BackEndErrorCode.TooLarge, "The body is too large.")
+                : Invalid(error.Message);
+        }
+    }
+}

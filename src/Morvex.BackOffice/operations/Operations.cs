@@ -1,0 +1,74 @@
+using System.Text.Json;
+
+namespace Morvex.BackOffice;
+
+/// <summary>The one server-side function: it runs a call, or a batch of them, on the caller's records.</summary>
+internal static class Operations
+{
+    private static readonly Dictionary<string, Action<Call>> ByMethod = new()
+    {
+        [BackOfficeMethods.PlayerLogin] = PlayerOperations.Login,
+        [BackOfficeMethods.PlayerStatus] = PlayerOperations.Status,
+        [BackOfficeMethods.SetSetting] = PlayerOperations.SetSetting,
+        [BackOfficeMethods.SaveSquad] = PlayerOperations.SaveSquad,
+
+        [BackOfficeMethods.UnlockDoctor] = UpgradeOperations.Unlock,
+        [BackOfficeMethods.UpgradeDoctorLevel] = UpgradeOperations.Train,
+        [BackOfficeMethods.UpgradeRank] = UpgradeOperations.RaiseRank,
+        [BackOfficeMethods.UpgradeAbility] = UpgradeOperations.RaiseAbility,
+        [BackOfficeMethods.EquipGearSlot] = UpgradeOperations.Equip,
+        [BackOfficeMethods.CraftItem] = UpgradeOperations.Craft,
+        [BackOfficeMethods.UpgradeGearTier] = UpgradeOperations.RaiseGearTier,
+
+        [BackOfficeMethods.RegisterMissionRequest] = Reward(MissionOperations.Register),
+        [BackOfficeMethods.GetRewardForMission] = Reward(MissionOperations.Finish),
+        [BackOfficeMethods.GetRewardForObjective] = Reward(ClaimOperations.Objective),
+        [BackOfficeMethods.GetRewardForPlayerLevelUp] = Reward(ClaimOperations.PlayerLevel),
+        [BackOfficeMethods.GetRewardForBlitzMilestone] = Reward(ClaimOperations.BlitzMilestone),
+
+        [BackOfficeMethods.ConsumeOffer] = Purchase(ShopOperations.Offer),
+        [BackOfficeMethods.ConsumeSupply] = Purchase(ShopOperations.Supply),
+        [BackOfficeMethods.ConsumeKit] = Purchase(ShopOperations.Kit),
+        [BackOfficeMethods.PurchaseEnergy] = Purchase(ShopOperations.Energy),
+        [BackOfficeMethods.PurchaseSupplyRefresh] = Purchase(ShopOperations.SupplyRefresh),
+        [BackOfficeMethods.PurchaseArenaSkipTimer] = Purchase(ShopOperations.ArenaSkipTimer),
+        [BackOfficeMethods.PurchaseArenaAttempt] = Purchase(ShopOperations.ArenaAttempt),
+    };
+
+    /// <exception cref="CallException">The argument is neither a call nor a list of calls.</exception>
+    public static List<CloudScriptMethod> ReadCalls(JsonElement argument)
+    {
+        List<JsonElement> items =
+            argument.ValueKind == JsonValueKind.Array ? [.. argument.EnumerateArray()] : [argument];
+        return items.ConvertAll(item =>
+            RecordJson.TryRead(item.GetRawText(), out CloudScriptMethod? call)
+                ? call
+                : throw new CallException(ResponseCode.ProtocolError, null, "The argument is not a call.")
+        );
+    }
+
+    /// <exception cref="CallException">One of the calls was refused; nothing is saved.</exception>
+    public static CloudScriptResponse Run(Office office, Session session, List<CloudScriptMethod> calls)
+    {
+        var player = office.LoadPlayer(session.AccountId);
+        var reply = new CloudScriptResponse { ResponseCode = ResponseCode.Success };
+        foreach (var method in calls)
+        {
+            reply.Method = method.Method;
+            if (!ByMethod.TryGetValue(method.Method, out var operation))
+                throw new CallException(ResponseCode.ProtocolError, method.Method, "There is no such method.");
+            operation(new Call(office, session, player, method, reply));
+        }
+        player.Save();
+        return reply;
+    }
+
+    // Any code but a success blocks the game, and an honest player can ask a moment too late. So rewards and purchases
+    // decline by giving null, before they change anything, and the game gets an empty result.
+
+    private static Action<Call> Reward(Func<Call, MissionRewardRequestResult?> decide) =>
+        call => call.Answer(MissionRewardRequestResult.ReplyKey, RecordJson.Write(decide(call) ?? new()));
+
+    private static Action<Call> Purchase(Func<Call, ShopRequestResult?> decide) =>
+        call => call.Answer(ShopRequestResult.ReplyKey, RecordJson.Write(decide(call) ?? new()));
+}

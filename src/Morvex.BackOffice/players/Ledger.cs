@@ -1,0 +1,11 @@
+namespace Morvex.BackOffice;
+
+/// <summary>What the back office notes about a player for itself and never hands out.</summary>
+internal sealed class Ledger
+{
+    /// <summary>The hash of the device that announced itself last.</summary>
+    public string? LastDevice { get; set; }
+
+    /// <summary>What refills have added since the game last heard of them, by consumable.</summary>
+    public Dictionary<string, int> UnreportedRefills { get; set; } = [];
+}

@@ -1,0 +1,139 @@
+using System.Security.Cryptography;
+using Dapper;
+
+namespace Morvex.BackOffice;
+
+/// <summary>Accounts, the identities that open them, and their sessions.</summary>
+public sealed class Accounts
+{
+    private const int MaxSecretLength = 2048;
+    private const int MaxNameLength = 25;
+    private const int MaxSessionsPerAccount = 10;
+    private static readonly TimeSpan SessionLength = TimeSpan.FromDays(30);
+
+    private readonly Store store;
+
+    internal Accounts(Store store) => this.store = store;
+
+    /// <summary>Makes a name safe to show to other players: short, on one line, and free of markup.</summary>
+    public static string CleanName(string name) =>
+        string.Concat(
+                name.EnumerateRunes()
+                    .Where(rune => !System.Text.Rune.IsControl(rune) && rune.Value is not ('<' or '>'))
+                    .Take(MaxNameLength)
+            )
+            .Trim();
+
+    /// <exception cref="BackEndException">The identity is refused, or has no account and may not get one.</exception>
+    public LoginResult Login(LoginRequest request, DateTime now)
+    {
+        var identity = Identity.Of(request.Kind, request.Secret, request.PublisherUserId);
+        string accountId = Find(identity) switch
+        {
+            (string account, string secret) when secret == identity.SecretHash => account,
+            (null, _) when request is { CreateAccount: true, Kind: not LoginKind.Publisher } => Link(
+                identity,
+                Create()
+            ),
+            _ => throw new BackEndException(BackEndErrorCode.NotLoggedIn, "No account answers to this identity."),
+        };
+
+        string token = Secrets.NewToken();
+        store.Sql.Execute(
+            """
+            INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @accountId, @expires);
+            DELETE FROM sessions WHERE rowid IN
+                (SELECT rowid FROM sessions WHERE account = @accountId ORDER BY rowid DESC LIMIT -1 OFFSET @keep);
+            """,
+            new
+            {
+                hash = Secrets.Hash(token),
+                accountId,
+                expires = (now + SessionLength).Ticks,
+                keep = MaxSessionsPerAccount,
+            }
+        );
+        return new LoginResult(accountId, token);
+    }
+
+    /// <exception cref="BackEndException">The token belongs to no live session.</exception>
+    public Session Authenticate(string token, DateTime now) =>
+        store.Sql.QueryFirstOrDefault<Session>(
+            """
+            SELECT token_hash AS TokenHash, account AS AccountId, device_hash AS DeviceHash
+            FROM sessions WHERE token_hash = @hash AND expires > @now
+            """,
+            new { hash = Secrets.Hash(token), now = now.Ticks }
+        ) ?? throw new BackEndException(BackEndErrorCode.NotLoggedIn, "Log in first.");
+
+    /// <summary>Makes an account that no identity opens yet.</summary>
+    public string Create()
+    {
+        string id = RandomNumberGenerator.GetHexString(16);
+        store.Sql.Execute("INSERT INTO accounts (id) VALUES (@id)", new { id });
+        return id;
+    }
+
+    public string? GetDisplayName(string accountId) =>
+        store.Sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
+
+    public void SetDisplayName(string accountId, string name) =>
+        store.Sql.Execute(
+            "UPDATE accounts SET display_name = @name WHERE id = @accountId",
+            new { accountId, name = CleanName(name) }
+        );
+
+    /// <summary>From now on the publisher's user id, with this very ticket, opens the account.</summary>
+    internal void LinkPublisher(string accountId, LinkRequest request)
+    {
+        var identity = Identity.Of(LoginKind.Publisher, request.Ticket, request.PublisherUserId);
+        if (Find(identity).Account is { } owner && owner != accountId)
+            throw new BackEndException(BackEndErrorCode.AccountAlreadyClaimed, "That account is another player's.");
+        Link(identity, accountId);
+    }
+
+    internal void SetDevice(Session session, string deviceHash) =>
+        store.Sql.Execute(
+            "UPDATE sessions SET device_hash = @deviceHash WHERE token_hash = @TokenHash",
+            new { deviceHash, session.TokenHash }
+        );
+
+    private (string? Account, string? SecretHash) Find(Identity identity) =>
+        store.Sql.QueryFirstOrDefault<(string?, string?)>(
+            "SELECT account, secret_hash FROM identities WHERE kind = @Kind AND key_hash = @KeyHash",
+            identity
+        );
+
+    private string Link(Identity identity, string accountId)
+    {
+        store.Sql.Execute(
+            "INSERT OR REPLACE INTO identities VALUES (@Kind, @KeyHash, @SecretHash, @accountId)",
+            new
+            {
+                identity.Kind,
+                identity.KeyHash,
+                identity.SecretHash,
+                accountId,
+            }
+        );
+        return accountId;
+    }
+
+    /// <summary>A device or custom id both names the player and proves it; the publisher has an id and a ticket.</summary>
+    private sealed record Identity(LoginKind Kind, string KeyHash, string SecretHash)
+    {
+        public static Identity Of(LoginKind kind, string secret, string? publisherUserId)
+        {
+            if (kind == LoginKind.GameService)
+                throw new BackEndException(
+                    BackEndErrorCode.NotLoggedIn,
+                    "This server cannot check game-service codes."
+                );
+
+            string? key = kind == LoginKind.Publisher ? publisherUserId : secret;
+            if (!Enum.IsDefined(kind) || string.IsNullOrEmpty(key) || secret.Length is 0 or > MaxSecretLength)
+                throw new BackEndException(BackEndErrorCode.InvalidRequest, "The identity is incomplete.");
+            return new Identity(kind, Secrets.Hash(key), Secrets.Hash(secret));
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Morvex.BackOffice;
+
+/// <summary>The SQLite file that holds every account.</summary>
+internal sealed class Store : IDisposable
+{
+    public const string FileName = "store.db";
+
+    /// <summary>Each takes the file from one version to the next. Append to change the layout; never edit a released one.</summary>
+    private static readonly string[] Migrations =
+    [
+        """
+            CREATE TABLE accounts (id TEXT PRIMARY KEY, display_name TEXT);
+            CREATE TABLE identities (
+                kind INTEGER, key_hash TEXT, secret_hash TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts,
+                PRIMARY KEY (kind, key_hash));
+            CREATE TABLE sessions (
+                token_hash TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, expires INTEGER NOT NULL,
+                device_hash TEXT);
+            CREATE INDEX sessions_by_account ON sessions (account);
+            CREATE TABLE records (
+                account TEXT REFERENCES accounts, key TEXT, value TEXT NOT NULL, PRIMARY KEY (account, key));
+            CREATE TABLE statistics (
+                name TEXT, account TEXT REFERENCES accounts, value INTEGER NOT NULL, reached INTEGER NOT NULL,
+                PRIMARY KEY (name, account));
+            CREATE INDEX statistics_by_rank ON statistics (name, value DESC, reached, account);
+            CREATE TABLE publications (name TEXT PRIMARY KEY, fingerprint TEXT NOT NULL, version INTEGER NOT NULL);
+            """,
+    ];
+
+    private Store(SqliteConnection connection) => Sql = connection;
+
+    public SqliteConnection Sql { get; }
+
+    /// <summary>Makes the store if there is none. One that cannot be used is left as it is.</summary>
+    /// <exception cref="IOException">The file is damaged, or comes from a newer version.</exception>
+    public static Store Open(string path)
+    {
+        var store = new Store(Connect(path));
+        try
+        {
+            store.Prepare(path);
+            return store;
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
+        {
+            store.Dispose();
+            throw error as IOException ?? new IOException($"The store {path} is damaged: {error.Message}", error);
+        }
+    }
+
+    /// <summary>A connection that opens on first use and, not being pooled, lets go of the file when disposed.</summary>
+    public static SqliteConnection Connect(string path) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+
+    /// <summary>Returns once the work's changes are on disk.</summary>
+    public void InTransaction(Action work)
+    {
+        Sql.Execute("BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            Sql.Execute("COMMIT");
+        }
+        catch
+        {
+            // After some failures, such as a full disk, SQLite has rolled back already.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0)
+                Sql.Execute("ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>Runs one step of a transaction. If it throws, its changes alone are undone and the exception is returned.</summary>
+    public Exception? TryStep(Action step)
+    {
+        Sql.Execute("SAVEPOINT step");
+        try
+        {
+            step();
+            Sql.Execute("RELEASE step");
+            return null;
+        }
+        catch (Exception error)
+        {
+            Sql.Execute("ROLLBACK TO step; RELEASE step");
+            return error;
+        }
+    }
+
+    public void Dispose() => Sql.Dispose();
+
+    private void Prepare(string path)
+    {
+        Sql.Open();
+        if (Sql.ExecuteScalar<string>("PRAGMA quick_check(1)") is var finding and not "ok")
+            throw new IOException($"The store {path} is damaged: {finding}");
+        int version = Sql.ExecuteScalar<int>("PRAGMA user_version");
+        if (version > Migrations.Length)
+            throw new IOException($"The store {path} was written by a newer version of Morvex.");
+
+        Sql.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+        for (; version < Migrations.Length; version++)
+            InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));
+    }
+}

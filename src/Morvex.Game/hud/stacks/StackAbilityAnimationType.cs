@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.commonscripts.stacks;
+
+public enum StackAbilityAnimationType
+{
+    Image,
+    Animator,
+}

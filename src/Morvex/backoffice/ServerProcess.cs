@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+using System.Text;
+using Morvex.Engine;
+
+namespace Morvex;
+
+/// <summary>
+/// A back office running as a child process. It ends when its standard input closes, which the system sees to however
+/// this process ends, so it cannot be left behind.
+/// </summary>
+public sealed class ServerProcess : IDisposable
+{
+    internal const string ChildOption = "--child";
+    internal const string ReadyPrefix = "Listening on ";
+
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(3);
+
+    private readonly Process process;
+    private readonly StringBuilder errors = new();
+
+    /// <summary>Starts one of our programs with a verb that runs <see cref="ServeCommand.RunAsync"/>.</summary>
+    public ServerProcess(Assembly program, params IEnumerable<string> arguments)
+    {
+        process = new Process { StartInfo = Launch(program, arguments) };
+        process.ErrorDataReceived += (_, line) => OnErrorLine(line.Data);
+        process.Start();
+        process.BeginErrorReadLine();
+        Address = Task.Run(ReadAddressAsync);
+    }
+
+    /// <summary>Ends once the server listens, or fails with an <see cref="IOException"/> that says why it does not.</summary>
+    public Task<Uri> Address { get; }
+
+    public bool IsRunning => !process.HasExited;
+
+    /// <summary>Runs the program's own server on a free loopback port.</summary>
+    public static ServerProcess Serve(string dataFolder) =>
+        new(typeof(ServerProcess).Assembly, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder, ChildOption);
+
+    /// <summary>Writes a line to the process and reads the one it answers with.</summary>
+    public string? Ask(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        return process.StandardOutput.ReadLine();
+    }
+
+    /// <summary>Ends the process without giving it a chance to finish anything.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        process.StandardInput.BaseStream.Dispose();
+        if (!process.WaitForExit(ExitPatience))
+            Kill();
+        process.Dispose();
+    }
+
+    private static ProcessStartInfo Launch(Assembly program, IEnumerable<string> arguments)
+    {
+        // The runtime lies three folders below its "dotnet" program; a self-contained build has a launcher instead.
+        string suffix = OperatingSystem.IsWindows() ? ".exe" : "";
+        string dotnet = Path.GetFullPath(
+            Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet" + suffix)
+        );
+        var start = File.Exists(dotnet)
+            ? new ProcessStartInfo(dotnet, [program.Location, .. arguments])
+            : new ProcessStartInfo(Path.ChangeExtension(program.Location, null) + suffix, arguments);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.CreateNoWindow = true;
+        return start;
+    }
+
+    private async Task<Uri> ReadAddressAsync()
+    {
+        // A process that hangs is killed, which ends the reading below.
+        using var deadline = new CancellationTokenSource(StartPatience);
+        using var watch = deadline.Token.Register(process.Kill);
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith(ReadyPrefix, StringComparison.Ordinal))
+                return new Uri(line[ReadyPrefix.Length..]);
+        }
+        await process.WaitForExitAsync();
+        throw new IOException(errors.Length > 0 ? errors.ToString().Trim() : "The back office did not start.");
+    }
+
+    private void OnErrorLine(string? line)
+    {
+        if (line is null)
+            return;
+        Log.Warning($"Back office: {line}");
+        if (errors.Length < 2000)
+            errors.AppendLine(line);
+    }
+}

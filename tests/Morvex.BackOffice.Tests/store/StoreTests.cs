@@ -1,0 +1,75 @@
+namespace Morvex.BackOffice.Tests;
+
+public sealed class StoreTests : ServerTest
+{
+    private string StorePath => Path.Combine(Options.DataFolder, "store.db");
+
+    [Fact]
+    public async Task NewGameDataGetsAHigherVersionAndPlayersCarryOn()
+    {
+        await Set("Gold", 77);
+        var first = await Download();
+        await Stop();
+        await InitializeAsync();
+        Assert.Equal(first, await Download());
+
+        await Stop();
+        var changed = new SmallEconomy();
+        changed.Add(new Consumable { Name = "Novelty" });
+        changed.Save(Path.Combine(Options.ContentFolder, MetaStateSettings.DatabaseName));
+        await InitializeAsync();
+
+        Assert.Equal((first.Data + 1, first.Manifest + 1), await Download());
+        Assert.Equal(77, await Me.Balance("Gold"));
+    }
+
+    [Fact]
+    public async Task WorkThatFailsLeavesNothingBehind()
+    {
+        await Assert.ThrowsAsync<TimeoutException>(() =>
+            Server.Queue.RunAsync<bool>(office =>
+            {
+                office.Records.Write(Me.AccountId, "Inbox", "[]");
+                throw new TimeoutException();
+            })
+        );
+
+        Assert.Null(await Me.Record("Inbox"));
+    }
+
+    [Theory]
+    [InlineData(0, "damaged")]
+    [InlineData(4096 * 2, "damaged")]
+    [InlineData(63, "newer")] // the last byte of the file's layout version
+    public async Task ADamagedOrNewerStoreIsRefusedAndLeftAlone(int offset, string reason)
+    {
+        await Stop();
+        byte[] bytes = File.ReadAllBytes(StorePath);
+        bytes[offset] = 99;
+        File.WriteAllBytes(StorePath, bytes);
+
+        var error = await Assert.ThrowsAsync<IOException>(() => BackOfficeServer.StartAsync(Options));
+
+        Assert.Contains(reason, error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(StorePath));
+    }
+
+    /// <summary>Fetches the game data as the game would, and checks it against the manifest.</summary>
+    private async Task<(int Data, int Manifest)> Download()
+    {
+        var manifest = await Me.Title<AssetManifest>("CdnManifest");
+        var file = Assert.Single(manifest.Files);
+        Assert.Equal($"Startup/MorvexMobile.db.${manifest.DataVersion}", file.RelativeName);
+
+        var address = await Me.Post<DownloadAddressResult>(
+            BackEndRoutes.DownloadAddress,
+            new DownloadAddressRequest(file.RelativeName)
+        );
+        string copy = Path.Combine(Options.DataFolder, "downloaded.db");
+        File.WriteAllBytes(copy, await (await Me.Get(address.Address)).Content.ReadAsByteArrayAsync());
+
+        Assert.Equal(file.Size, new FileInfo(copy).Length);
+        Assert.Equal(manifest.DataVersion, GameDataBuilder.Load(copy).Rows<DataVersion>().Single().Version);
+        return (manifest.DataVersion, manifest.ManifestVersion);
+    }
+}

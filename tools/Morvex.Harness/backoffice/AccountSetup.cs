@@ -1,0 +1,82 @@
+using Morvex.BackOffice;
+using zudeviduduvoze.morvex.data;
+using zudeviduduvoze.morvex.data.meta;
+using zudeviduduvoze.morvex.meta.state;
+using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.state;
+
+namespace Morvex.Harness;
+
+/// <summary>How far along an account should be for a test or a screenshot. What is left out stays as it is.</summary>
+public sealed record AccountSetup
+{
+    public static IReadOnlyList<string> AllTutorials { get; } =
+    ["S1", "HS1", "S011", "HS2", "S012", "HS3", "S013", "HS4", "S014", "HS5"];
+
+    /// <summary>A player who has just finished the tutorials, and so starts on the home screen.</summary>
+    public static AccountSetup PastTutorials { get; } =
+        new()
+        {
+            TutorialSteps = AllTutorials,
+            Doctors = [new("GloriaCross"), new("EggheadGregg")],
+            WonMissions = ["0.0.2", "0.1.4"],
+        };
+
+    /// <summary>The commander's level, with the rewards up to it counted as claimed and the energy full.</summary>
+    public int? Level { get; init; }
+
+    public IReadOnlyList<DoctorSetup> Doctors { get; init; } = [];
+
+    /// <summary>Amounts to set, by consumable name.</summary>
+    public Dictionary<string, int> Balances { get; init; } = [];
+
+    public IReadOnlyList<string> TutorialSteps { get; init; } = [];
+
+    /// <summary>Missions won with three stars; a campaign mission brings all that lead up to it.</summary>
+    public IReadOnlyList<string> WonMissions { get; init; } = [];
+
+    /// <summary>The doctors in each game mode's first slot, by squad id such as "C1".</summary>
+    public Dictionary<string, List<string>> Squads { get; init; } = [];
+
+    /// <summary>Runs in the server's process, which has the game data open.</summary>
+    public void ApplyTo(Player player, DateTime now)
+    {
+        var state = player.State;
+        if (Level is { } level)
+        {
+            var row = Table<PlayerLevelData>.Rows.Single(candidate => candidate.LevelId == level);
+            Set(MetaStateSettings.PlayerXpId, row.XpRequired);
+            Set(MetaStateSettings.EnergyId, row.EnergyCap);
+            state.LastPlayerLevelClaimed = level;
+        }
+        foreach (var doctor in Doctors)
+            doctor.ApplyTo(state);
+        foreach (var (name, amount) in Balances)
+            Set(name, amount);
+        foreach (string step in TutorialSteps)
+            state.SettingState.TutorialProgress[step] = true;
+        foreach (string missionId in WonMissions)
+            Win(missionId, player.Campaign.StageHistory, now);
+        foreach (var (squadId, doctors) in Squads)
+            state.GetSquad(squadId, 1).Doctors = doctors;
+
+        void Set(string name, int amount) => player.Balances.SetConsumableAmount(Consumable.Require(name), amount);
+    }
+
+    private static void Win(string missionId, List<StageHistory> history, DateTime now)
+    {
+        if (history.Exists(win => win.StageId == missionId))
+            return;
+        if (MissionData.GetCampaignMission(missionId)?.PrerequisiteData is { } earlier)
+            Win(earlier.MissionId, history, now);
+        history.Add(
+            new()
+            {
+                StageId = missionId,
+                UserWon = true,
+                Score = StageScore.Star_3,
+                Date = ServerClock.ToUnixSeconds(now),
+            }
+        );
+    }
+}

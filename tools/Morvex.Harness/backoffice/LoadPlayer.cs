@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+using zudeviduduvoze.commonscripts.playfab;
+using zudeviduduvoze.morvex.meta.state;
+
+namespace Morvex.Harness;
+
+/// <summary>One simulated player on a connection of its own, who plays, shops and changes settings in a loop.</summary>
+internal sealed class LoadPlayer(Uri server) : IDisposable
+{
+    private const string Mission = "0.1.5";
+
+    private readonly HttpClient http = new() { BaseAddress = server };
+    private int step;
+
+    public async Task LogInAsync(string deviceId)
+    {
+        var login = await PostAsync<LoginResult>(
+            BackEndRoutes.Login,
+            new LoginRequest(LoginKind.AndroidDevice, deviceId, true)
+        );
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", login.SessionToken);
+    }
+
+    /// <summary>
+    /// Makes a call every interval and gives their latencies in milliseconds. Each counts from when the call was due,
+    /// so a server that falls behind cannot hide it by slowing the player down.
+    /// </summary>
+    public async Task<List<double>> PlayAsync(TimeSpan firstCall, TimeSpan interval, TimeSpan length)
+    {
+        List<double> latencies = [];
+        var watch = Stopwatch.StartNew();
+        for (var due = firstCall; due < length; due += interval)
+        {
+            if (due - watch.Elapsed is { Ticks: > 0 } early)
+                await Task.Delay(early);
+            await CallAsync(NextCall());
+            latencies.Add(Math.Max(0, (watch.Elapsed - due).TotalMilliseconds));
+        }
+        return latencies;
+    }
+
+    public void Dispose() => http.Dispose();
+
+    private static CloudScriptMethod Call(string method) => new(method, allowRetry: false);
+
+    private CloudScriptMethod NextCall() =>
+        (step++ % 5) switch
+        {
+            0 => Call(BackOfficeMethods.RegisterMissionRequest).With("missionId", Mission),
+            1 => Call(BackOfficeMethods.GetRewardForMission)
+                .With("missionId", Mission)
+                .With("count", 1)
+                .With("stageScore", 3)
+                .With("autoWin", false),
+            2 => Call(BackOfficeMethods.ConsumeKit).With("kitId", MetaStateSettings.CashKitId),
+            3 => Call(BackOfficeMethods.PurchaseEnergy),
+            _ => Call(BackOfficeMethods.SetSetting)
+                .With("type", "setting")
+                .With("key", "MusicVolume")
+                .With("value", step),
+        };
+
+    private async Task CallAsync(CloudScriptMethod call)
+    {
+        var request = new ExecuteRequest(CloudScriptMethod.FunctionName, JsonSerializer.SerializeToElement(call));
+        var result = await PostAsync<ExecuteResult>(BackEndRoutes.Execute, request);
+        var reply = result
+            .FunctionResult?.EnumerateObject()
+            .First()
+            .Value.Deserialize<CloudScriptResponse>(RecordJson.Options);
+        bool declined =
+            reply?.Params.Values.Any(json => RecordJson.Read<GenericRequestRewardResult>(json).Result == 0) ?? true;
+        if (reply?.ResponseCode != ResponseCode.Success || declined)
+            throw new InvalidOperationException($"{call.Method} changed nothing. {reply?.ErrorMessage}");
+    }
+
+    private async Task<T> PostAsync<T>(string route, object request)
+    {
+        using var response = await http.PostAsJsonAsync(route, request, RecordJson.Options);
+        return RecordJson.Read<T>(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
+    }
+}

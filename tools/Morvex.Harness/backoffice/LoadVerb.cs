@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Diagnostics;
+using zudeviduduvoze.morvex.data;
+using zudeviduduvoze.morvex.data.meta;
+using zudeviduduvoze.morvex.meta.state;
+
+namespace Morvex.Harness;
+
+/// <summary>Measures how fast the back office starts, and how it holds up under many players.</summary>
+internal static class LoadVerb
+{
+    private const double MaxLaunchMs = 1500;
+    private const double MaxP99Ms = 50;
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
+
+    public static Command Create()
+    {
+        var players = new Option<int>("--players") { DefaultValueFactory = _ => 200 };
+        var rate = new Option<int>("--rate")
+        {
+            Description = "Calls a second, of all players.",
+            DefaultValueFactory = _ => 1000,
+        };
+        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
+        var command = new Command("load", "Measures the back office under many players.") { players, rate, seconds };
+        command.SetAction(line =>
+        {
+            var report = new Report();
+            report.Try("launch", () => MeasureLaunchAsync(report).GetAwaiter().GetResult());
+            var length = TimeSpan.FromSeconds(line.GetValue(seconds));
+            report.Try(
+                "load",
+                () =>
+                    MeasureLoadAsync(report, line.GetValue(players), line.GetValue(rate), length)
+                        .GetAwaiter()
+                        .GetResult()
+            );
+            return report.Finish();
+        });
+        return command;
+    }
+
+    /// <summary>From starting the game's own server on an empty folder to its answer to a login.</summary>
+    private static async Task MeasureLaunchAsync(Report report)
+    {
+        var folder = Directory.CreateTempSubdirectory("morvex-launch-");
+        var watch = Stopwatch.StartNew();
+        using (var server = ServerProcess.Serve(folder.FullName))
+        {
+            using var player = new LoadPlayer(await server.Address);
+            await player.LogInAsync("first");
+            watch.Stop();
+        }
+        folder.Delete(recursive: true);
+
+        report.Add("launchMs", watch.ElapsedMilliseconds);
+        if (watch.ElapsedMilliseconds > MaxLaunchMs)
+            report.Fault($"The back office took more than {MaxLaunchMs} ms to answer.");
+    }
+
+    private static async Task MeasureLoadAsync(Report report, int count, int rate, TimeSpan length)
+    {
+        using var server = new TestBackOffice();
+        var veteran = Veteran();
+        List<LoadPlayer> players = [];
+        for (int index = 0; index < count; index++)
+        {
+            server.PrepareDevice($"player-{index}", veteran);
+            players.Add(new LoadPlayer(server.Address));
+            await players[^1].LogInAsync($"player-{index}");
+        }
+
+        var interval = TimeSpan.FromSeconds((double)count / rate);
+        await Task.WhenAll(
+            players.Select((player, index) => player.PlayAsync(interval * index / count, interval, WarmUp))
+        );
+        var watch = Stopwatch.StartNew();
+        var runs = await Task.WhenAll(
+            players.Select((player, index) => player.PlayAsync(interval * index / count, interval, length))
+        );
+        watch.Stop();
+        players.ForEach(player => player.Dispose());
+
+        double[] latencies = [.. runs.SelectMany(run => run).Order()];
+        double p99 = latencies[(int)(latencies.Length * 0.99)];
+        report.Add("players", count);
+        report.Add("callsPerSecond", Math.Round(latencies.Length / watch.Elapsed.TotalSeconds));
+        report.Add("p50Ms", Math.Round(latencies[latencies.Length / 2], 1));
+        report.Add("p99Ms", Math.Round(p99, 1));
+        if (p99 >= MaxP99Ms)
+            report.Fault($"One call in a hundred took {MaxP99Ms} ms or more.");
+    }
+
+    /// <summary>A player with every doctor and item, so that each call reads and writes a record of full size.</summary>
+    private static AccountSetup Veteran()
+    {
+        var data = GameDataBuilder.Load(
+            Path.Combine(AppContext.BaseDirectory, "backoffice", MetaStateSettings.DatabaseName)
+        );
+        return AccountSetup.PastTutorials with
+        {
+            Doctors = [.. data.Rows<CardData>().Select(card => new DoctorSetup(card.Name, Level: 20, GearTier: 3))],
+            Balances = data.Rows<Consumable>().ToDictionary(item => item.Name, _ => 100_000),
+        };
+    }
+}

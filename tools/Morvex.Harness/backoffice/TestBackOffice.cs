@@ -1,0 +1,88 @@
+using zudeviduduvoze.commonscripts.playfab;
+using zudeviduduvoze.morvex.meta.state;
+using zudeviduduvoze.morvex.platform;
+
+namespace Morvex.Harness;
+
+/// <summary>
+/// The real back office in a process of its own, on a temporary folder, with a clock that can be moved and accounts
+/// that can be prepared. Starting one takes about a second, so share it between tests and give each its own game folder.
+/// </summary>
+public sealed class TestBackOffice : IDisposable
+{
+    private readonly string? contentFolder;
+    private TimeSpan clockOffset;
+    private ServerProcess? process;
+
+    public TestBackOffice()
+        : this(null, null) { }
+
+    private TestBackOffice(DateTime? now, string? contentFolder)
+    {
+        this.contentFolder = contentFolder;
+        clockOffset = now - DateTime.UtcNow ?? TimeSpan.Zero;
+        Start();
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("morvex-backoffice-").FullName;
+
+    /// <summary>The server's time. It runs at the pace of the real clock.</summary>
+    public DateTime Now => DateTime.UtcNow + clockOffset;
+
+    public Uri Address => Process.Address.GetAwaiter().GetResult();
+
+    private ServerProcess Process => process ?? throw new IOException("The back office is stopped.");
+
+    /// <param name="contentFolder">Other content than the game's own.</param>
+    public static TestBackOffice StartAt(DateTime now, string? contentFolder = null) => new(now, contentFolder);
+
+    /// <summary>A client for <see cref="PlayerServices.Start"/>. It follows the server across <see cref="Kill"/> and <see cref="Start"/>.</summary>
+    public BackEndClient Connect() => new(() => Process.Address);
+
+    /// <summary>Sets up the account that a game with this data folder logs in to, and gives its id.</summary>
+    public string Prepare(string gameDataFolder, AccountSetup setup) =>
+        PrepareDevice(Device.ReadOrCreateId(gameDataFolder), setup);
+
+    /// <summary>Sets up the account of a device id, making it if need be, and gives the account's id.</summary>
+    public string PrepareDevice(string deviceId, AccountSetup setup) => Order(new(clockOffset, deviceId, setup));
+
+    public void AdvanceClock(TimeSpan by) => Order(new(clockOffset += by));
+
+    /// <summary>Publishes a status or version as an operator would; null opens the server again.</summary>
+    public void SetServerInfo(ServerInfo? info)
+    {
+        string path = Path.Combine(DataFolder, "server-info.json");
+        if (info is null)
+            File.Delete(path);
+        else
+            File.WriteAllText(path, info.ToJson());
+    }
+
+    /// <summary>Starts the server again, on the same store.</summary>
+    public void Start() =>
+        process ??= new ServerProcess(
+            typeof(TestBackOffice).Assembly,
+            TestServerVerb.Arguments(DataFolder, contentFolder, clockOffset)
+        );
+
+    /// <summary>Ends the server as a crash would.</summary>
+    public void Kill()
+    {
+        var running = Interlocked.Exchange(ref process, null);
+        running?.Kill();
+        running?.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private string Order(TestServerVerb.Order order)
+    {
+        _ = Address;
+        var answer = RecordJson.Read<TestServerVerb.Answer>(Process.Ask(RecordJson.Write(order)) ?? "");
+        return answer.Error is null ? answer.AccountId : throw new InvalidOperationException(answer.Error);
+    }
+}

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Globalization;
+using Morvex.BackOffice;
+using zudeviduduvoze.commonscripts.playfab;
+using zudeviduduvoze.morvex.meta.state;
+
+namespace Morvex.Harness;
+
+/// <summary>The process behind <see cref="TestBackOffice"/>: the real server, taking orders on its standard input.</summary>
+internal static class TestServerVerb
+{
+    private const string Name = "test-server";
+
+    public static string[] Arguments(string dataFolder, string? contentFolder, TimeSpan clockOffset) =>
+        [Name, dataFolder, contentFolder ?? "", clockOffset.Ticks.ToString(CultureInfo.InvariantCulture)];
+
+    public static Command Create()
+    {
+        var (data, content, offset) = (
+            new Argument<string>("data"),
+            new Argument<string>("content"),
+            new Argument<long>("offset")
+        );
+        var command = new Command(Name) { data, content, offset };
+        command.Hidden = true;
+        command.SetAction(
+            (parsed, interrupted) =>
+            {
+                var clock = new OffsetClock { Offset = TimeSpan.FromTicks(parsed.GetValue(offset)) };
+                var options = new BackOfficeOptions { DataFolder = parsed.GetRequiredValue(data), Clock = clock };
+                if (parsed.GetValue(content) is { Length: > 0 } folder)
+                    options = options with { ContentFolder = folder };
+                return ServeCommand.RunAsync(
+                    options,
+                    server => Task.Run(() => TakeOrdersAsync(server, clock)),
+                    interrupted
+                );
+            }
+        );
+        return command;
+    }
+
+    private static async Task TakeOrdersAsync(BackOfficeServer server, OffsetClock clock)
+    {
+        while (Console.ReadLine() is { } line)
+        {
+            Answer answer;
+            try
+            {
+                var order = RecordJson.Read<Order>(line);
+                clock.Offset = order.ClockOffset;
+                answer = new(await server.Queue.RunAsync(office => Prepare(office, order)));
+            }
+            catch (Exception error)
+            {
+                answer = new("", error.ToString());
+            }
+            Console.WriteLine(RecordJson.Write(answer));
+        }
+    }
+
+    private static string Prepare(Office office, Order order)
+    {
+        if (order is not { DeviceId: { } device, Setup: { } setup })
+            return "";
+        var login = office.Accounts.Login(new(LoginKind.AndroidDevice, device, CreateAccount: true), office.Now);
+        var player = office.LoadPlayer(login.AccountId);
+        setup.ApplyTo(player, office.Now);
+        player.Save();
+        return login.AccountId;
+    }
+
+    internal sealed record Order(TimeSpan ClockOffset, string? DeviceId = null, AccountSetup? Setup = null);
+
+    internal sealed record Answer(string AccountId, string? Error = null);
+
+    private sealed class OffsetClock : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Offset;
+    }
+}
