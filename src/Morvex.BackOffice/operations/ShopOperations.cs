@@ -37,7 +37,7 @@ internal static class ShopOperations
         return Counted(
             call,
             DailyObjectiveType.OpenKits,
-            Sell(call, new(ShopItemType.Orbs, kit.KitName), price, Draw(kit))
+            Sell(call, new(ShopItemType.Orbs, kit.KitName), price, kit.Draw())
         );
     }
 
@@ -83,25 +83,6 @@ internal static class ShopOperations
             ? ConsumableCost.Of(Table<Consumable>.Get(kit.CostConsumable_Id), kit.CostAmount)
             : null;
     }
-
-    /// <summary>One item for each slot: first one of the slot's tables, then one of that table's items.</summary>
-    private static IEnumerable<RewardDataItem> Draw(KitData kit) =>
-        from entry in kit.KitDataItems
-        group entry by entry.SlotId into slot
-        orderby slot.Key
-        let table = Pick(slot, entry => entry.Weight)?.LootTableData
-        let loot = Pick(table?.LootTableItems ?? [], item => item.Weight)
-        where loot is not null
-        select RewardDataItem.Of(loot.Consumable, loot.Amount);
-
-    private static T? Pick<T>(IEnumerable<T> choices, Func<T, float> weight)
-        where T : class =>
-        // The generator takes whole weights, and the tables may hold fractions.
-        QLRandom
-            .GetRandomItemByProbability([
-                .. choices.Select(choice => new RandomItem<T>(choice, (int)(weight(choice) * 1000))),
-            ])
-            ?.Object;
 
     private static ShopRequestResult? SellArenaEntry(
         Call call,

@@ -14,7 +14,12 @@ public sealed class ContentCheckTests : IDisposable
     public void Dispose() => tree.Dispose();
 
     [Fact]
-    public void TheGamesContentHasNoFaults() => Assert.Null(Record.Exception(() => ContentCheck.Run(Repository, Assets))?.Message);
+    public void TheGamesContentHasNoFaults()
+    {
+        var faults = Record.Exception(() => ContentCheck.Run(Repository, Assets));
+
+        Assert.True(faults is null, faults?.Message);
+    }
 
     [Fact]
     public void TheSameSourcesGiveTheSameDatabase() => Assert.Equal(CompiledData.Compile(Repository).ToDatabase(), CompiledData.Compile(Repository).ToDatabase());

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morvex.Content.Check;
 
 /// <summary>That every picture, figure and sound which a screen finds by a row's name has been made.</summary>
@@ -21,9 +19,7 @@ internal sealed class AssetCheck(CompiledData data, BuiltAssets assets) : DataCh
                 : []
         );
         Each<Consumable>(item => [$"Sprites/Theme/Consumables-{item.GetImageName()}"]);
-        Each<HealthConditionData>(row =>
-            [$"Sprites/HealthConditions/{CultureInfo.InvariantCulture.TextInfo.ToTitleCase(row.Name).Replace(" ", "")}"]
-        );
+        Each<HealthConditionData>(row => [$"Sprites/HealthConditions/{row.Name}"]);
         Each<CampaignData>(campaign => [$"Images/Campaigns/{campaign.CampaignId}"]);
         Each<ChallengeData>(challenge => [$"Images/Events/{challenge.ChallengeId}"]);
         Each<EventData>(row => [$"Images/Events/{row.EventId}"]);
