@@ -77,6 +77,20 @@ public sealed class DrawListTests : CanvasTest
         Assert.InRange(Vector2.Distance(moment / area, new Vector2(x, y)), 0, 0.6f);
     }
 
+    [Theory]
+    [InlineData(40, 300)]
+    [InlineData(400, 30)]
+    public void ACoveringPictureFillsItsRectangleAndNoMore(float width, float height)
+    {
+        Show(new Node("Card", Place.BottomLeft(width, height)) { new Image(Icon) { Covers = true } });
+        Draw();
+
+        var corners = list.Vertices.ToArray().Select(vertex => vertex.Position).ToList();
+        Assert.InRange(corners.Aggregate(Vector2.Min).Length(), 0, 1.5f);
+        Assert.InRange(Vector2.Distance(new(width, height), corners.Aggregate(Vector2.Max)), 0, 1.5f);
+        Assert.Equal(2 * rasterizer.Pictures[^1].Item2, rasterizer.Pictures[^1].Item1);
+    }
+
     [Fact]
     public void GroupsFadeAndMasksClipAndCull()
     {

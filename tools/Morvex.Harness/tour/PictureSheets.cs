@@ -17,6 +17,7 @@ internal sealed class PictureSheets : ITourStop
         [
             ("glyphs", List("Icons/"), 18),
             ("effects", List("Effects/"), 8),
+            ("emoji", [.. List("Emoji/").Where(path => Sprite.Find(path) is not null)], 6),
             ("conditions", List("Sprites/HealthConditions/", "Sprites/Doctors/Buffs-"), 13),
             ("abilities", List("Sprites/Doctors/Abilities-"), 12),
             ("items", List("Sprites/Theme/"), 15),
