@@ -1,14 +1,5 @@
 using System.Text.Json.Nodes;
-using Morvex.Engine;
 using Morvex.Harness;
-using zudeviduduvoze.commonscripts.gameservice;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.commonscripts.web;
-using zudeviduduvoze.morvex.analytics;
-using zudeviduduvoze.morvex.data;
-using zudeviduduvoze.morvex.data.meta;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.platform;
 
 namespace Morvex.Game.Tests;
 

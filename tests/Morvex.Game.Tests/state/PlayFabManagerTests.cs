@@ -1,11 +1,5 @@
 using System.Text.Json.Nodes;
-using Morvex.Engine;
 using Morvex.Harness;
-using zudeviduduvoze.commonscripts.gameservice;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.gamedata;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.platform;
 
 namespace Morvex.Game.Tests;
 

@@ -1,10 +1,5 @@
 using System.Formats.Nrbf;
-using Morvex.Engine;
 using Morvex.Harness;
-using zudeviduduvoze.commonscripts.userprofile;
-using zudeviduduvoze.morvex.gamedata;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.platform;
 
 namespace Morvex.Game.Tests;
 

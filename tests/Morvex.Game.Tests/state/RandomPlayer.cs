@@ -1,12 +1,4 @@
 using Morvex.Harness;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.data;
-using zudeviduduvoze.morvex.data.meta;
-using zudeviduduvoze.morvex.gamedata;
-using zudeviduduvoze.morvex.meta;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.stage;
-using zudeviduduvoze.morvex.stage.state;
 
 namespace Morvex.Game.Tests;
 

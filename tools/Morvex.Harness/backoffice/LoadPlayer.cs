@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.meta.state;
 
 namespace Morvex.Harness;
 
