@@ -28,9 +28,9 @@ public static class PatientRig
         Pass("Neck", "Head", Space.Ease(1.57f, 1.63f, p.Y + MathF.Max(p.Z - .02f, 0)));
 
         // The arm passes into the trunk gradually over the shoulder, and sharply where it merely hangs beside it.
-        var softness = float.Lerp(.008f, .06f, Space.Ease(1.28f, 1.42f, p.Y));
+        var softness = float.Lerp(.012f, .075f, Space.Ease(1.2f, 1.38f, p.Y));
         var arm = Space.Ease(softness, -softness, Physique.Arm.Distance(p) - Physique.Trunk.Distance(p));
-        arm *= Space.Ease(.1f, .16f, p.X) * (p.Y < 1 ? Space.Ease(.22f, .25f, p.X) : 1);
+        arm *= Space.Ease(.11f, .18f, p.X) * (p.Y < 1 ? Space.Ease(.22f, .25f, p.X) : 1);
         foreach (var joint in shares.Keys.ToArray())
             Pass(joint, "Arm" + side, arm);
 

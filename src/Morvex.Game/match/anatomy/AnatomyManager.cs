@@ -30,7 +30,7 @@ public sealed partial class AnatomyManager : Component, IAnatomyManager
         BodyAnimation = Body.Require<BodyAnimation>();
         BodyAnimation.AnatomyManager = this;
         AllSystems = [.. BodyAnimation.AllSystems];
-        foreach (var part in AllSystems.SelectMany(view => view.AllRenderer).Append(BodyAnimation.Skin))
+        foreach (var part in AllSystems.SelectMany(view => view.AllRenderer).Concat(BodyAnimation.Skin))
             part.Node.SetActive(true);
         BodyAnimation.Init();
     }

@@ -19,7 +19,7 @@ public sealed class Christmas : CustomHead
             scenery.Background,
             new Node("Ice")
             {
-                new Image("Effects/Vignette", Color.Hex("#cdeeff55")) { PreserveAspect = false, RaycastTarget = false },
+                new Image("Effects/Vignette", Color.Hex("#8fd6ff48")) { PreserveAspect = false, RaycastTarget = false },
             }
         );
         Decorate(
