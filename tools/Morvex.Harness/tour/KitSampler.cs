@@ -1,8 +1,3 @@
-using zudeviduduvoze.commonscripts.button;
-using zudeviduduvoze.commonscripts.messagemanager;
-using zudeviduduvoze.morvex.themes;
-using zudeviduduvoze.morvex.ui;
-
 namespace Morvex.Harness;
 
 /// <summary>The interface kit in both themes, and every style of message.</summary>

@@ -49,6 +49,7 @@ public static partial class MessageStyles
                 new Label("", isNote ? Look.CaptionSize : Look.BodySize, FontWeight.Regular) { Color = Look.Text }.As(
                     out var description
                 ),
+                new QLTextLayout { MaxWidth = textWidth },
             },
             Content().As(out var content),
             Buttons(Align.Center).As(out var buttons),
