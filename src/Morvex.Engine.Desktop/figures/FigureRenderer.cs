@@ -26,9 +26,6 @@ internal sealed class FigureRenderer : IDisposable
     /// <summary>Leaves the window's framebuffer bound, with depth testing and culling off.</summary>
     public void Render(IReadOnlyList<FigureShot> shots)
     {
-        // A mode is applied only when it differs from the last one asked for, which may have been in another window.
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -54,14 +51,19 @@ internal sealed class FigureRenderer : IDisposable
         targets[shot.Texture].Begin(shot.Viewport);
         Rlgl.SetCullFace(shot.IsMirrored ? FrontFaces : BackFaces);
 
-        Rlgl.DisableColorBlend();
+        // Where a halo lies over itself, the brighter layer wins.
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.MAX);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Custom);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawParts(shot, Shader.Halo, halo);
 
+        Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();
         DrawParts(shot, Shader.Smart, smart);
         DrawParts(shot, Shader.Tissue, tissue);
 
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawParts(shot, Shader.Ghost, ghost);

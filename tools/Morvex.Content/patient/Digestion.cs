@@ -96,26 +96,26 @@ public static class Digestion
             );
     }
 
-    /// <summary>One long tube, folded back and forth in rows of tight loops.</summary>
+    /// <summary>One long tube that meanders back and forth in rows of tight loops.</summary>
     private static Shape SmallIntestine()
     {
-        const int rows = 3;
-        const int knotsInRow = 36;
-        return Tube([
-                .. Enumerable
-                    .Range(0, rows * knotsInRow)
-                    .Select(i =>
-                    {
-                        var (row, along) = (i / knotsInRow, i % knotsInRow / (knotsInRow - 1f));
-                        var phase = along * MathF.Tau * (row == 2 ? 2 : 2.5f) + row * 1.1f;
-                        var x =
-                            (along * 2 - 1 + .085f * MathF.Sin(phase * 2))
-                            * (row == 2 ? .05f : .06f)
-                            * (row % 2 * 2 - 1);
-                        var y = 1.075f - row * .038f + .0118f * MathF.Sin(phase) + .003f * MathF.Sin(i * .37f);
-                        return new Vector4(x + .003f, y, .064f - x * x * 4.5f + .005f * MathF.Cos(phase + row), .0098f);
-                    }),
-            ])
-            .Blend(Egg(new(.003f, 1.04f, .03f), new(.062f, .058f, .022f)));
+        const int knotsInLoop = 10;
+        const float stride = .0088f;
+        var knots = new List<Vector4>();
+        foreach (var (row, loops) in new[] { 3.4f, 3.5f, 2.6f }.Index())
+        {
+            var heading = row % 2 == 0 ? -1 : 1;
+            var point = new Vector2(.003f - heading * loops * .0178f, 1.078f - row * .04f);
+            for (var i = 0; i <= loops * knotsInLoop; i++)
+            {
+                var phase = MathF.Tau * (i + .5f) / knotsInLoop;
+                var depth = .066f - point.X * point.X * 4.5f + .004f * MathF.Sin(phase * .5f + row * 2);
+                knots.Add(new(point, depth, .0089f));
+
+                var (sin, cos) = MathF.SinCos((1.68f + .14f * MathF.Sin(i * .45f + row * 2)) * MathF.Cos(phase));
+                point += new Vector2(cos * heading, sin) * stride;
+            }
+        }
+        return Tube(knots).Blend(Egg(new(.003f, 1.04f, .03f), new(.062f, .058f, .022f)));
     }
 }

@@ -8,13 +8,22 @@ namespace Morvex.Content.Patient;
 public static class PatientClips
 {
     private static readonly Gesture OnHeart = new(new(.06f, 1.28f, .18f), new(1, -1, .4f), new(-18, 0, 0), 28);
-    private static readonly Gesture OnBelly = new(new(.165f, 1.07f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 20);
-    private static readonly Gesture AtMouth = new(new(.085f, 1.5f, .2f), new(1, -1, .3f), new(-22, 0, 0), 62);
+    private static readonly Gesture OnBelly = new(new(.165f, 1.07f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 14)
+    {
+        Roll = 55,
+    };
+    private static readonly Gesture AtMouth = new(new(.07f, 1.52f, .2f), new(1, -1, .3f), new(-22, 0, 0), 75);
     private static readonly Gesture AtThroat = new(new(.1f, 1.43f, .14f), new(1, -.8f, .2f), new(-25, 0, 0), 35);
     private static readonly Gesture AtTemple = new(new(.15f, 1.62f, .085f), new(.55f, -1, .8f), new(14, 0, 0), 24);
-    private static readonly Gesture Open = new(new(.44f, 1.03f, .12f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
-    private static readonly Gesture Flexed = new(new(.42f, 1.52f, .1f), new(1, -1.4f, .2f), new(0, 0, 0), 110);
-    private static readonly Gesture OnHip = new(new(.235f, 1.04f, .02f), new(1, 0, -.5f), new(0, 0, 0), 95);
+    private static readonly Gesture Open = new(new(.4f, 1.02f, .14f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
+    private static readonly Gesture Flexed = new(new(.42f, 1.52f, .1f), new(1, -1.4f, .2f), new(0, 0, 0), 92)
+    {
+        Roll = 55,
+    };
+    private static readonly Gesture OnHip = new(new(.215f, 1.05f, .02f), new(1, 0, -.5f), new(0, 0, 0), 85)
+    {
+        Roll = 60,
+    };
     private static readonly Gesture Limp = new(new(.235f, .93f, .14f), new(1, 0, -.6f), new(-8, 0, 0), 30);
 
     public static IEnumerable<Clip> All =>

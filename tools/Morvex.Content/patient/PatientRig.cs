@@ -37,7 +37,8 @@ public static class PatientRig
         var reach = Vector3.Dot(p - Physique.Elbow, Vector3.Normalize(Physique.Wrist - Physique.Elbow));
         Pass("Arm" + side, "Forearm" + side, Space.Ease(-.035f, .035f, reach));
         Pass("Forearm" + side, "Hand" + side, Space.Ease(.225f, .27f, reach));
-        Pass("Hand" + side, "Fingers" + side, Space.Ease(.325f, .36f, reach));
+        Pass("Hand" + side, "Fingers" + side, Space.Ease(.325f, .355f, reach));
+        Pass("Fingers" + side, "Fingertips" + side, Space.Ease(.365f, .39f, reach));
 
         var (joints, weights) = (Vector4.Zero, Vector4.Zero);
         foreach (
@@ -80,6 +81,11 @@ public static class PatientRig
                 .Add("Forearm" + side, "Arm" + side, Physique.Elbow * flip)
                 .Add("Hand" + side, "Forearm" + side, Physique.Wrist * flip)
                 .Add("Fingers" + side, "Hand" + side, Physique.Knuckles * flip)
+                .Add(
+                    "Fingertips" + side,
+                    "Fingers" + side,
+                    (Physique.Knuckles + new Vector3(.011f, -.039f, .008f)) * flip
+                )
                 .Add("Thigh" + side, "Hips", new Vector3(.085f, .92f, 0) * flip);
         }
         return skeleton;

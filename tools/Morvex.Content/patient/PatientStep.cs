@@ -40,7 +40,7 @@ public static class PatientStep
             Part = "Aura",
             Material = "Halo",
             Cell = .01f,
-            Tint = (p, paint) => paint.Shade(MathF.Abs(p.X) > .26f ? Space.Ease(.89f, 1.02f, p.Y) : 1),
+            Tint = (p, paint) => paint.Shade(AuraStrength(p with { X = MathF.Abs(p.X) })),
         };
 
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
@@ -56,6 +56,11 @@ public static class PatientStep
                 Run = output => output.Asset("Body/Bodies.xml", sources.ReadText(BodyList)),
             },
         ];
+
+    /// <summary>The glow ends at the wrists, and keeps out of the armpits, where the hull stretches when an arm lifts.</summary>
+    private static float AuraStrength(Vector3 p) =>
+        (p.X > .26f ? Space.Ease(.89f, 1.02f, p.Y) : 1)
+        * Space.Ease(.04f, .1f, Vector3.Distance(p, new(.175f, 1.235f, 0)));
 
     private static ContentJob Job(string name, Func<byte[]> write) =>
         new()

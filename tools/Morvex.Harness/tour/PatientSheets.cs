@@ -81,7 +81,7 @@ internal sealed class PatientSheets : ITourStop
             var cell = sheet.Add(
                 new Node("Cell", Place.Fraction(corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y))
             );
-            var scale = Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 0.92f);
+            var scale = Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 1.05f);
             var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
             body.Place = Place.Point.At(0, -1.2f * scale);
             cell.Add(new Node("Caption", Place.BottomBand(40)) { new Label($"{item}", 22) { Align = Align.Center } });
