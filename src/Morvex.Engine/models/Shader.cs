@@ -54,10 +54,14 @@ public sealed class Shader
 
     /// <summary>
     /// For a plain hull round a shell, drawn behind everything else: a haze of "_Color" at its edge and darkness in its
-    /// middle. It fades as a shell does.
+    /// middle. "_GlowColor" multiplies the haze, and all of it fades as a shell does.
     /// </summary>
     public static Shader Halo { get; } =
-        new("Halo", new() { ["_EmissiveIntensity"] = 1 }, new() { ["_Color"] = new(0.2f, 0.74f, 1) });
+        new(
+            "Halo",
+            new() { ["_EmissiveIntensity"] = 1 },
+            new() { ["_Color"] = new(0.2f, 0.74f, 1), ["_GlowColor"] = Color.White }
+        );
 
     public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell, Halo];
 

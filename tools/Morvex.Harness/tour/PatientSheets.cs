@@ -1,8 +1,3 @@
-using zudeviduduvoze.morvex.anatomy;
-using zudeviduduvoze.morvex.anatomy.systems;
-using zudeviduduvoze.morvex.stage;
-using zudeviduduvoze.morvex.stage.heads;
-
 namespace Morvex.Harness;
 
 /// <summary>The patient as a match places it, and contact sheets of its systems, its health and its animations.</summary>

@@ -38,6 +38,8 @@ public sealed partial class BodyAnimation : Component
     /// <summary>The glass shell and the glow around it.</summary>
     public required IReadOnlyList<MeshRenderer> Skin { get; init; }
 
+    public required GlowEffect BodyGlow { get; init; }
+
     public required AudioSource BodyAudioSource { get; init; }
 
     public HeadContainer? HeadContainer { get; init; }

@@ -58,6 +58,7 @@ public static class BodyScene
                 Body = figure,
                 Skin = Parts("Skin", "Aura"),
                 BodyAudioSource = body.Add(new AudioSource()),
+                BodyGlow = body.Add(new GlowEffect { GlowEffects = [new(0, 100, [.. Parts("Aura").Select(Pulsing)])] }),
                 HeadContainer = heads,
                 AllSystems = systems,
                 AllAnimationStep = BodyRepertoire.Build(figure),
@@ -83,6 +84,17 @@ public static class BodyScene
                 }
             );
     }
+
+    private static GlowEffectElement Pulsing(MeshRenderer aura) =>
+        new(aura.Node)
+        {
+            GlowMaterial = aura.Material,
+            ShaderColorName = "_GlowColor",
+            Color = new Color(0.65f, 0.65f, 0.65f),
+            GlowColor = Color.White,
+            GlowStartSpeed = 0.5f,
+            GlowEndSpeed = 2,
+        };
 
     /// <summary>A bone of the patient; the figure itself when the model is a stand-in without it.</summary>
     internal static Node BoneOf(Node figure, string name) => figure.FindDescendant(name) ?? figure;

@@ -53,7 +53,7 @@ public sealed class Christmas : CustomHead
         new()
         {
             Sprite = "Effects/Snowflake",
-            Color = new ColorRamp(Color.Hex("#ffffff50"), Color.Hex("#ffffffc0")),
+            Color = new Gradient(Color.Hex("#ffffff50"), Color.Hex("#ffffffc0")),
             Loop = true,
             Rate = 14,
             Area = new(2600, 0),
