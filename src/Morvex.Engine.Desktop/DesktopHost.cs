@@ -27,7 +27,7 @@ public sealed class DesktopHost : Host
         var atlas = new Atlas(rasterizer);
         renderer = new Renderer(atlas);
         figures = new FigureRenderer();
-        DrawList = new DrawList(atlas);
+        DrawList = new DrawList(atlas) { Figures = { IsThrifty = Window.HasNoGpu } };
         World.Display.Size = window.PixelSize;
         World.Display.Dpi = window.Dpi;
 
@@ -118,7 +118,7 @@ public sealed class DesktopHost : Host
 
     private void Render(Surface target, bool transparent = false)
     {
-        figures.Render(DrawList.Figures);
+        figures.Render(DrawList.Figures.Shots);
         renderer.Draw(DrawList, target, transparent);
     }
 

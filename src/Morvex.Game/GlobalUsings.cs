@@ -19,6 +19,8 @@ global using zudeviduduvoze.commonscripts.screenswitcher;
 global using zudeviduduvoze.commonscripts.simultaneousscenes;
 global using zudeviduduvoze.commonscripts.soundmanager;
 global using zudeviduduvoze.commonscripts.stacks;
+global using zudeviduduvoze.commonscripts.stacks.characters;
+global using zudeviduduvoze.commonscripts.stacks.timeline;
 global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.userprofile;
 global using zudeviduduvoze.commonscripts.utils;

@@ -28,7 +28,7 @@ internal static class PlayerOperations
     public static void Status(Call call)
     {
         // Only hashes are kept, so the other device is named by one; all the game asks is whether it is not its own.
-        if (call.Player.Ledger.LastDevice is { } last && last != call.Session.DeviceHash)
+        if (call.Session.DeviceHash is { } own && call.Player.Ledger.LastDevice is { } last && last != own)
         {
             // What follows is told once only, and belongs to the device now playing.
             call.Answer("UniqueId", last[..8]);

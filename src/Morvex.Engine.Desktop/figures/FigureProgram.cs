@@ -11,7 +11,7 @@ internal sealed unsafe class FigureProgram : IDisposable
     private readonly (string Name, int Location)[] colors;
     private readonly int clipScale;
     private readonly int clipOffset;
-    private readonly int inflation;
+
     private readonly int flash;
     private readonly int grading;
 
@@ -29,13 +29,12 @@ internal sealed unsafe class FigureProgram : IDisposable
         colors = [.. shader.Colors.Keys.Select(name => (name, Locate(name)))];
         clipScale = Locate(nameof(clipScale));
         clipOffset = Locate(nameof(clipOffset));
-        inflation = Locate(nameof(inflation));
+
         flash = Locate(nameof(flash));
         grading = Locate(nameof(grading));
     }
 
-    /// <param name="inflateBy">Pixels by which to push the surface outwards.</param>
-    public void Use(FigureShot shot, Material material, float inflateBy = 0)
+    public void Use(FigureShot shot, Material material)
     {
         Rlgl.EnableShader(program.Id);
 
@@ -44,7 +43,7 @@ internal sealed unsafe class FigureProgram : IDisposable
         var (gone, whole) = shot.BottomFade;
         Set(clipScale, scale.AsVector4());
         Set(clipOffset, (-low * scale - Vector3.One).AsVector4());
-        Set(inflation, inflateBy);
+
         Set(flash, shot.Flash);
         Set(grading, new Vector4(gone, 1 / (whole - gone), shot.Greyscale, (float)Time.UnscaledNow));
 

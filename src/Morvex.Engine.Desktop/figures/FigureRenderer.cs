@@ -9,25 +9,28 @@ namespace Morvex.Engine.Desktop;
 /// </summary>
 internal sealed class FigureRenderer : IDisposable
 {
+    private const int FrontFaces = 0;
+    private const int BackFaces = 1;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), framesKept: 600);
-    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 2);
+    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 4);
     private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
     private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
     private readonly FigureProgram tissue = new(Shader.Tissue, "tissue.frag");
     private readonly FigureProgram ghost = new(Shader.Ghost, "ghost.frag");
     private readonly FigureProgram shell = new(Shader.Shell, "shell.frag");
-    private readonly FigureProgram halo = new(Shader.Shell, "halo.frag");
+    private readonly FigureProgram halo = new(Shader.Halo, "halo.frag");
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
     /// <summary>Leaves the window's framebuffer bound, with depth testing and culling off.</summary>
-    public void Render(List<FigureShot> shots)
+    public void Render(IReadOnlyList<FigureShot> shots)
     {
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        foreach (var shot in shots)
-            Render(shot);
+        for (int i = 0; i < shots.Count; i++)
+            Render(shots[i]);
 
         Rlgl.DisableVertexArray();
         Rlgl.DisableFramebuffer();
@@ -43,73 +46,52 @@ internal sealed class FigureRenderer : IDisposable
             owned.Dispose();
     }
 
-    private static void Blend(int source, int destination, int alphaEquation)
-    {
-        Rlgl.SetBlendFactorsSeparate(source, destination, source, destination, Rlgl.FUNC_ADD, alphaEquation);
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.CustomSeparate);
-    }
-
     private void Render(FigureShot shot)
     {
         targets[shot.Texture].Begin(shot.Viewport);
-        Rlgl.SetCullFace(shot.IsMirrored ? 0 : 1);
+        Rlgl.SetCullFace(shot.IsMirrored ? FrontFaces : BackFaces);
 
-        Rlgl.DisableColorBlend();
-        DrawParts(shot, Shader.Smart);
-        DrawParts(shot, Shader.Tissue);
-
+        // Where a halo lies over itself, the brighter layer wins.
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.MAX);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Custom);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        DrawParts(shot, Shader.Ghost);
-        DrawParts(shot, Shader.Shell);
+        DrawParts(shot, Shader.Halo, halo);
+
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+        DrawParts(shot, Shader.Smart, smart);
+        DrawParts(shot, Shader.Tissue, tissue);
+
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        DrawParts(shot, Shader.Ghost, ghost);
+        DrawParts(shot, Shader.Shell, shell);
     }
 
-    private void DrawParts(FigureShot shot, Shader shader)
+    private void DrawParts(FigureShot shot, Shader shader, FigureProgram program)
     {
         for (int i = 0; i < shot.Parts.Count; i++)
         {
             foreach (var material in shot.Parts[i].Materials)
             {
-                if (material.Shader == shader)
-                    Draw(shot, Pose(shot.Parts[i], shot.View), material);
+                if (material.Shader != shader)
+                    continue;
+
+                // A shader that may discard is slower even where it does not, so dissolving has a program of its own.
+                (program == smart && material.GetFloat("_Dissolve") > 0 ? dissolving : program).Use(shot, material);
+                Draw(shot.Parts[i], shot.View);
             }
         }
     }
 
-    private GpuMesh Pose(MeshRenderer part, in Matrix4x4 view)
+    private void Draw(MeshRenderer part, in Matrix4x4 view)
     {
         if (bones.Length < part.MatrixCount)
             bones = new Matrix4x4[part.MatrixCount];
         part.GetMatrices(view, bones);
         part.Mesh.Pose(bones, posed);
-
-        var mesh = meshes[part.Mesh];
-        mesh.Upload(posed.AsSpan(0, part.Mesh.Vertices.Length));
-        return mesh;
-    }
-
-    private void Draw(FigureShot shot, GpuMesh mesh, Material material)
-    {
-        if (material.Shader == Shader.Shell)
-        {
-            // The glass adds its light to what is inside it, but darkens only what is behind the figure.
-            Blend(Rlgl.ONE, Rlgl.ONE, Rlgl.MAX);
-            shell.Use(shot, material);
-            mesh.Draw();
-
-            Blend(Rlgl.ONE_MINUS_DST_ALPHA, Rlgl.ONE, Rlgl.MAX);
-            halo.Use(shot, material, inflateBy: material.GetFloat("_GlowWidth") * shot.PixelsPerUnit);
-        }
-        else if (material.Shader == Shader.Ghost)
-        {
-            Blend(Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD);
-            ghost.Use(shot, material);
-        }
-        else if (material.Shader == Shader.Tissue)
-            tissue.Use(shot, material);
-        else
-            (material.GetFloat("_Dissolve") > 0 ? dissolving : smart).Use(shot, material);
-
-        mesh.Draw();
+        meshes[part.Mesh].Draw(posed.AsSpan(0, part.Mesh.Vertices.Length));
     }
 }

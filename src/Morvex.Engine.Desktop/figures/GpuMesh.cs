@@ -31,16 +31,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Sets the pose in which the mesh is drawn.</summary>
-    public void Upload(ReadOnlySpan<ModelVertex> posed)
-    {
-        fixed (ModelVertex* data = posed)
-            Rlgl.UpdateVertexBuffer(posedBuffer, data, posed.Length * sizeof(ModelVertex), 0);
-    }
-
-    public void Draw()
+    public void Draw(ReadOnlySpan<ModelVertex> posed)
     {
         Rlgl.EnableVertexArray(array);
+        fixed (ModelVertex* data = posed)
+            Rlgl.UpdateVertexBuffer(posedBuffer, data, posed.Length * sizeof(ModelVertex), 0);
         Rlgl.DrawVertexArrayElements(0, indexCount, null);
     }
 
@@ -72,7 +67,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>An irregular pattern from 0 to 1, in whose order a surface sickens or dissolves.</summary>
     private static float Mottle(Vector3 position) =>
-        Math.Clamp(0.5f + 0.36f * Waves(position * 31) + 0.24f * Waves(position * 83), 0, 1);
+        Math.Clamp(0.5f + 0.3f * Waves(position * 42) + 0.3f * Waves(position * 115), 0, 1);
 
     private static float Waves(Vector3 point)
     {

@@ -21,13 +21,22 @@ internal sealed unsafe class Window : IDisposable
         "GLFW: Failed to initialize Window",
     ];
 
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "SwiftShader",
+        "Basic Render",
+        "Software",
+    ];
+
     private static string title = "";
 
     /// <summary>Opens the window. Where there can be none, it prints why in one line and ends the process.</summary>
     public Window(WindowOptions options)
     {
         title = options.Title;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnNativeLog);
 
         // Only macOS measures windows in points; elsewhere a window has all of its pixels without being asked.
@@ -36,12 +45,16 @@ internal sealed unsafe class Window : IDisposable
         Raylib.SetConfigFlags(flags | (options.VerticalSync ? ConfigFlags.VSyncHint : 0));
         var (width, height) = options.Size ?? (LeastWidth, LeastHeight);
         Raylib.InitWindow(width, height, options.Title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         if (options.Size is null)
             FitMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    /// <summary>Whether the driver named itself, as the window opened, as one that draws on the CPU.</summary>
+    public static bool HasNoGpu { get; private set; }
 
     public Vector2 PixelSize =>
         OperatingSystem.IsMacOS() ? new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) : PointSize;
@@ -86,6 +99,12 @@ internal sealed unsafe class Window : IDisposable
     private static void OnNativeLog(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (level == (int)TraceLogLevel.Info)
+        {
+            HasNoGpu |= message.Contains("Renderer:") && SoftwareRenderers.Any(message.Contains);
+            return;
+        }
+
         if (ObstacleIn(message) is { } obstacle && !Raylib.IsWindowReady())
         {
             Console.Error.WriteLine($"{title} cannot open its window: {obstacle}.");

@@ -26,8 +26,7 @@ public sealed class DrawList(Atlas atlas)
 
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    /// <summary>The figures that the host must render before it draws the batches, which show them.</summary>
-    public List<FigureShot> Figures { get; } = [];
+    public FigureQueue Figures { get; } = new();
 
     internal Atlas Atlas => atlas;
 

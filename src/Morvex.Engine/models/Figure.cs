@@ -8,6 +8,8 @@ namespace Morvex.Engine;
 public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
 {
     private readonly FigureShot shot = new();
+    private readonly FigureShot probe = new();
+    private (long Frame, Matrix4x4 Placement, Vector2 Seen, Rect Clip) rendered;
 
     public Model Model { get; } = model;
 
@@ -31,8 +33,8 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
     {
         get
         {
-            shot.Frame(this);
-            return shot.Bounds;
+            probe.Frame(this);
+            return probe.Bounds;
         }
     }
 
@@ -50,12 +52,18 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
         if (Tint.A * list.Alpha <= 0 || Node.Parent?.GetInParents<Figure>() is not null)
             return;
 
-        shot.Frame(this);
-        if (!shot.Crop(list.Clip.Bounds))
-            return;
+        var (placement, seen, clip) = (Node.WorldMatrix, Screen.WorldToScreen(Node.Position), list.Clip.Bounds);
+        if (list.Figures.IsTurnOf(Model.TriangleCount) || rendered != (Time.Frame - 1, placement, seen, clip))
+        {
+            shot.Frame(this);
+            if (!shot.Crop(clip, list.Figures.Supersampling))
+                return;
+
+            rendered = (Time.Frame, placement, seen, clip);
+            list.Figures.Add(shot);
+        }
 
         var (min, max) = (shot.Bounds.Min, shot.Bounds.Max);
-        list.Figures.Add(shot);
         list.Quad(shot.Region, min, new(min.X, max.Y), max, new(max.X, min.Y), Tint, BlendMode.Normal);
     }
 }

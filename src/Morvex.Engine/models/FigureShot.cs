@@ -16,9 +16,6 @@ public sealed class FigureShot
     /// <summary>From the world to screen pixels, with z towards the viewer.</summary>
     public Matrix4x4 View { get; private set; }
 
-    /// <summary>Screen pixels to a unit of the model.</summary>
-    public float PixelsPerUnit { get; private set; }
-
     /// <summary>Whether a negative scale turns the triangles' winding round.</summary>
     public bool IsMirrored { get; private set; }
 
@@ -42,9 +39,6 @@ public sealed class FigureShot
     internal TextureRegion Region =>
         new(Texture, Vector2.Zero, new((float)Viewport.Width / Texture.Width, (float)Viewport.Height / Texture.Height));
 
-    /// <summary>Texels to a pixel. Dense screens need fewer, and could least afford more.</summary>
-    private static float Supersampling => Screen.Size.Y > 1200 ? 1.5f : 2;
-
     /// <summary>Takes the figure's present pose and works out where on the screen it falls.</summary>
     internal void Frame(Figure figure)
     {
@@ -57,7 +51,7 @@ public sealed class FigureShot
             Matrix4x4.CreateTranslation(-origin)
             * Matrix4x4.CreateScale(zoom, zoom, -depthZoom)
             * Matrix4x4.CreateTranslation(new Vector3(Screen.WorldToScreen(Camera.Main.Project(origin)), 0));
-        PixelsPerUnit = zoom * MathF.Abs(scale.Y);
+
         IsMirrored = scale.X * scale.Y * scale.Z < 0;
         (BottomFade, Flash, Greyscale) = (figure.BottomFade, figure.Flash, figure.Greyscale);
 
@@ -68,17 +62,17 @@ public sealed class FigureShot
 
     /// <summary>Narrows the shot to whole pixels inside a clip, and readies a texture for it.</summary>
     /// <returns>Whether anything is left to see.</returns>
-    internal bool Crop(Rect clip)
+    internal bool Crop(Rect clip, float supersampling)
     {
         var visible = Bounds.Intersect(clip).Intersect(new Rect(Vector2.Zero, Screen.Size));
-        if (!(visible.Width > 0 && visible.Height > 0 && PixelsPerUnit > 0))
+        if (!(visible.Width > 0 && visible.Height > 0))
             return false;
 
         Bounds = Rect.FromCorners(
             new(MathF.Floor(visible.Min.X), MathF.Floor(visible.Min.Y)),
             new(MathF.Ceiling(visible.Max.X), MathF.Ceiling(visible.Max.Y))
         );
-        var (width, height) = Viewport = ((int)(Bounds.Width * Supersampling), (int)(Bounds.Height * Supersampling));
+        var (width, height) = Viewport = ((int)(Bounds.Width * supersampling), (int)(Bounds.Height * supersampling));
         if (!Suits(Texture.Width, width) || !Suits(Texture.Height, height))
             Texture = new Texture(RoundUp(width), RoundUp(height));
         return true;
@@ -99,15 +93,10 @@ public sealed class FigureShot
     private void Measure()
     {
         var box = Box.Empty;
-        float halo = 0;
         foreach (var part in parts)
-        {
             box = box.Including(part.GetBounds(View));
-            halo = Math.Max(halo, part.Material.GetFloat("_GlowWidth"));
-        }
 
-        var margin = new Vector3(halo * PixelsPerUnit + 1);
-        var (min, max) = (box.Min - margin, box.Max + margin);
+        var (min, max) = (box.Min - Vector3.One, box.Max + Vector3.One);
         Bounds = box.IsEmpty ? default : Rect.FromCorners(min.AsVector2(), max.AsVector2());
         Depth = (min.Z, max.Z);
     }

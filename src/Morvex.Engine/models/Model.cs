@@ -21,6 +21,7 @@ public sealed class Model
         this.clips = clips;
         Bounds = Enumerable.Range(0, nodes.Length).Select(RestBounds).Aggregate(Box.Empty, (a, b) => a.Including(b));
         BodyBounds = body ?? Bounds;
+        TriangleCount = nodes.Sum(node => node.Part?.Mesh.TriangleCount ?? 0);
     }
 
     public string Name { get; }
@@ -34,7 +35,7 @@ public sealed class Model
     /// <summary>The extent from head to toe, without what the figure carries.</summary>
     public Box BodyBounds { get; }
 
-    public int TriangleCount => nodes.Sum(node => node.Part?.Mesh.TriangleCount ?? 0);
+    public int TriangleCount { get; }
 
     private static ConcurrentDictionary<string, Model> Cache =>
         Singleton<ConcurrentDictionary<string, Model>>.GetOrCreate(() => []);

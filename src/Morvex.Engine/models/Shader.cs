@@ -32,7 +32,7 @@ public sealed class Shader
             new()
             {
                 ["_Color"] = Color.White,
-                ["_SickColor"] = new(0.3f, 0.32f, 0.14f),
+                ["_SickColor"] = new(0.27f, 0.25f, 0.16f),
                 ["_EmissionColor"] = Color.Black,
             }
         );
@@ -46,17 +46,24 @@ public sealed class Shader
         );
 
     /// <summary>
-    /// Dark glass with a rim of "_Color", scan lines and a halo of "_GlowColor" that reaches "_GlowWidth" of the
-    /// model's units outwards. It fades away as "_EmissiveIntensity" falls from 1 to 0.
+    /// Glass with a rim of "_Color" and scan lines, which fades away as "_EmissiveIntensity" falls from 1 to 0. Where
+    /// its paint is luminous it is also less clear.
     /// </summary>
     public static Shader Shell { get; } =
+        new("Shell", new() { ["_EmissiveIntensity"] = 1 }, new() { ["_Color"] = new(0.2f, 0.74f, 1) });
+
+    /// <summary>
+    /// For a plain hull round a shell, drawn behind everything else: a haze of "_Color" at its edge and darkness in its
+    /// middle. "_GlowColor" multiplies the haze, and all of it fades as a shell does.
+    /// </summary>
+    public static Shader Halo { get; } =
         new(
-            "Shell",
-            new() { ["_EmissiveIntensity"] = 1, ["_GlowWidth"] = 0.024f },
-            new() { ["_Color"] = new(0.25f, 0.8f, 1), ["_GlowColor"] = new(0.2f, 0.72f, 1, 0.45f) }
+            "Halo",
+            new() { ["_EmissiveIntensity"] = 1 },
+            new() { ["_Color"] = new(0.2f, 0.74f, 1), ["_GlowColor"] = Color.White }
         );
 
-    public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell];
+    public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell, Halo];
 
     public string Name { get; }
 

@@ -10,7 +10,7 @@ public sealed class LineRenderer : Component, IDrawable
     public float Width { get; set; } = 12;
 
     /// <summary>From the first point to the last.</summary>
-    public ColorRamp Color { get; set; } = Engine.Color.White;
+    public Gradient Color { get; set; } = Engine.Color.White;
 
     /// <summary>The sprite whose middle column gives the line's cross-section: a soft glow, unless set.</summary>
     public Sprite Profile { get; set; } = Shape.Spot;
@@ -22,7 +22,7 @@ public sealed class LineRenderer : Component, IDrawable
         var plane = new ScreenPlane(Node);
         for (int i = 0; i < Points.Count; i++)
         {
-            var color = Color.At((float)i / Math.Max(Points.Count - 1, 1));
+            var color = Color.Evaluate((float)i / Math.Max(Points.Count - 1, 1));
             ribbon.Add(plane.Origin + plane.Direction(Points[i]), Width * plane.Scale, color);
         }
         ribbon.Flush(list, Profile, Blend);

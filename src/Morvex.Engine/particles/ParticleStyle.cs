@@ -71,10 +71,10 @@ public sealed record ParticleStyle
     /// <summary>Above 0, turns particles along their motion and lengthens them by this many seconds of travel.</summary>
     public float Stretch { get; init; }
 
-    /// <summary>Each particle takes its colour from a random point of this ramp.</summary>
-    public ColorRamp Color { get; init; } = Engine.Color.White;
+    /// <summary>Each particle takes its colour from a random point of this gradient.</summary>
+    public Gradient Color { get; init; } = Engine.Color.White;
 
-    public ColorRamp ColorOverLife { get; init; } = Engine.Color.White;
+    public Gradient ColorOverLife { get; init; } = Engine.Color.White;
 
     public Curve AlphaOverLife { get; init; } = Curve.InAndOut;
 

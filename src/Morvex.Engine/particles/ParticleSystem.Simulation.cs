@@ -93,7 +93,7 @@ public sealed partial class ParticleSystem
             Size = Style.Size.Draw(),
             Degrees = Style.Rotation.Draw(),
             Spin = Style.Spin.Draw(),
-            Color = Style.Color.At(Jitter.Range(0, 1)),
+            Color = Style.Color.Evaluate(Jitter.Range(0, 1)),
             Phase = Jitter.Range(0, 360),
         };
     }

@@ -63,7 +63,7 @@ public sealed partial class ParticleSystem(ParticleStyle style) : Component, IDr
         foreach (ref readonly var particle in particles.AsSpan(0, ParticleCount))
         {
             float life = particle.Age / particle.Lifetime;
-            var color = particle.Color * Style.ColorOverLife.At(life) * Tint;
+            var color = particle.Color * Style.ColorOverLife.Evaluate(life) * Tint;
             var origin = Style.InWorldSpace ? plane.Point(particle.Birthplace) : plane.Origin;
             var center = origin + plane.Direction(particle.Offset);
             var (right, up) = HalfAxes(particle, particle.Size * Style.SizeOverLife.At(life));

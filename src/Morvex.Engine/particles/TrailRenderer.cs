@@ -13,7 +13,7 @@ public sealed class TrailRenderer : Component, IDrawable
     public float Width { get; set; } = 32;
 
     /// <summary>From head to tail.</summary>
-    public ColorRamp Color { get; set; } = Engine.Color.White;
+    public Gradient Color { get; set; } = Engine.Color.White;
 
     /// <inheritdoc cref="LineRenderer.Profile"/>
     public Sprite Profile { get; set; } = Shape.Spot;
@@ -30,7 +30,7 @@ public sealed class TrailRenderer : Component, IDrawable
         for (int i = wake.Count - 1; i >= 0; i--)
         {
             float age = Math.Min((float)(Time.Now - wake[i].Time) / Lifetime, 1);
-            var color = Color.At(age);
+            var color = Color.Evaluate(age);
             ribbon.Add(plane.Point(wake[i].Position), width * (1 - age * age), color.WithAlpha(color.A * (1 - age)));
         }
         ribbon.Flush(list, Profile, Blend);

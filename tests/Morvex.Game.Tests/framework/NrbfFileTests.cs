@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using CsCheck;
-using zudeviduduvoze.commonscripts.nrbf;
 
 namespace Morvex.Game.Tests;
 

@@ -8,8 +8,8 @@ namespace Morvex.Content.Patient;
 public static class Circulation
 {
     private static readonly Paint Muscle = Paint.Of("#f5344f", gloss: .9f);
-    private static readonly Paint Artery = Paint.Of("#ff4d66", gloss: .6f, glow: .3f);
-    private static readonly Paint Vein = Paint.Of("#5a7dff", gloss: .6f, glow: .3f);
+    private static readonly Paint Artery = Paint.Of("#ff3653", gloss: .6f, glow: .25f);
+    private static readonly Paint Vein = Paint.Of("#3f68ff", gloss: .6f, glow: .25f);
 
     public static Organs Sculpt()
     {
@@ -158,7 +158,7 @@ public static class Circulation
                     new(.11f, .48f, .005f, .0045f)
                 )
                 .WithTwigs(6, .11f, .3f, .8f),
-            .. Enumerable.Range(0, 3).Select(i => Flank(Red, 1.225f - i * .052f)),
+            .. Enumerable.Range(0, 2).Select(i => Flank(Red, 1.2f - i * .07f)),
         ];
 
     private static IEnumerable<Hose> Veins() =>
@@ -173,8 +173,9 @@ public static class Circulation
                 )
                 .WithTwigs(2, .045f, .55f, .7f),
             .. Blue(
-                    new(.026f, 1.445f, .036f, .005f),
-                    new(.11f, 1.446f, .022f, .005f),
+                    new(.026f, 1.445f, .04f, .005f),
+                    new(.065f, 1.452f, .046f, .005f),
+                    new(.125f, 1.448f, .026f, .005f),
                     new(.19f, 1.44f, .018f, .0045f),
                     new(.238f, 1.33f, .008f, .0042f),
                     new(.272f, 1.19f, -.004f, .0038f),
@@ -192,7 +193,7 @@ public static class Circulation
                     new(.096f, .48f, .012f, .004f)
                 )
                 .WithTwigs(4, .1f, .42f, .8f),
-            .. Enumerable.Range(0, 3).Select(i => Flank(Blue, 1.205f - i * .052f)),
+            .. Enumerable.Range(0, 2).Select(i => Flank(Blue, 1.18f - i * .07f)),
         ];
 
     /// <summary>A branch from the spine round the side of the belly.</summary>

@@ -35,22 +35,21 @@ public static class Digestion
                 {
                     Tint = (p, paint) => paint.Mix(Paint.Of("#ffcf7d"), Space.Ease(1.17f, 1.25f, p.Y) * .6f),
                 },
-                Organs.Solid("Liver", "Spine", liver, Paint.Of("#d9613a", gloss: .95f)),
+                Organs.Solid("Liver", "Spine", liver, Paint.Of("#d2512e", gloss: .95f)),
                 Organs.Solid("Liver", "Spine", gallBladder, Paint.Of("#7ed957", gloss: 1)),
                 Organs.Solid("Liver", "Spine", pancreas, Paint.Of("#ffe39a", gloss: .4f)) with
                 {
                     Detail = .2f,
                 },
                 Organs.Solid("Bowels", "Gut", Colon(), Paint.Of("#f7902f", gloss: .8f), cell: .0026f),
-                Organs.Solid("Bowels", "Gut", SmallIntestine(), Paint.Of("#ffc183", gloss: .9f), cell: .0026f),
+                Organs.Solid("Bowels", "Gut", SmallIntestine(), Paint.Of("#ffb070", gloss: .9f), cell: .0026f),
             ],
             [
                 new Hose(
                     "Gaster",
                     Stomach.Shade(.92f),
                     [
-                        new(0, 1.622f, .03f, .009f),
-                        new(0, 1.595f, .002f, .008f),
+                        new(0, 1.575f, -.004f, .008f),
                         new(0, 1.52f, -.006f, .0065f),
                         new(.001f, 1.38f, -.004f, .0065f),
                         new(.008f, 1.28f, .004f, .007f),
@@ -86,7 +85,7 @@ public static class Digestion
                 pouches.Add(point);
         }
         return Blend(.002f, pouches.Select(pouch => Ball(pouch.AsVector3(), pouch.W)))
-            .Blend(Tube(knots[^1], new(.002f, .94f, .02f, .0135f), new(0, .905f, .004f, .008f)), .004f)
+            .Blend(Tube(knots[^1], new(.002f, .968f, .012f, .0135f), new(0, .972f, -.02f, .012f)), .004f)
             .Blend(
                 Tube(
                     new(-.074f, .978f, .04f, .005f),
@@ -97,26 +96,26 @@ public static class Digestion
             );
     }
 
-    /// <summary>One long tube, folded back and forth in rows of tight loops.</summary>
+    /// <summary>One long tube that meanders back and forth in rows of tight loops.</summary>
     private static Shape SmallIntestine()
     {
-        const int rows = 3;
-        const int knotsInRow = 28;
-        return Tube([
-                .. Enumerable
-                    .Range(0, rows * knotsInRow)
-                    .Select(i =>
-                    {
-                        var (row, along) = (i / knotsInRow, i % knotsInRow / (knotsInRow - 1f));
-                        var phase = along * MathF.Tau * (row == 1 ? 3 : 2.5f) + row * 1.1f;
-                        var x =
-                            (along * 2 - 1 + .12f * MathF.Sin(phase * 2))
-                            * (row == 2 ? .05f : .06f)
-                            * (row % 2 * 2 - 1);
-                        var y = 1.075f - row * .038f + .0125f * MathF.Sin(phase) + .003f * MathF.Sin(i * .37f);
-                        return new Vector4(x + .003f, y, .064f - x * x * 4.5f + .005f * MathF.Cos(phase + row), .0098f);
-                    }),
-            ])
-            .Blend(Egg(new(.003f, 1.04f, .03f), new(.062f, .058f, .022f)));
+        const int knotsInLoop = 10;
+        const float stride = .0088f;
+        var knots = new List<Vector4>();
+        foreach (var (row, loops) in new[] { 3.4f, 3.5f, 2.6f }.Index())
+        {
+            var heading = row % 2 == 0 ? -1 : 1;
+            var point = new Vector2(.003f - heading * loops * .0178f, 1.078f - row * .04f);
+            for (var i = 0; i <= loops * knotsInLoop; i++)
+            {
+                var phase = MathF.Tau * (i + .5f) / knotsInLoop;
+                var depth = .066f - point.X * point.X * 4.5f + .004f * MathF.Sin(phase * .5f + row * 2);
+                knots.Add(new(point, depth, .0089f));
+
+                var (sin, cos) = MathF.SinCos((1.68f + .14f * MathF.Sin(i * .45f + row * 2)) * MathF.Cos(phase));
+                point += new Vector2(cos * heading, sin) * stride;
+            }
+        }
+        return Tube(knots).Blend(Egg(new(.003f, 1.04f, .03f), new(.062f, .058f, .022f)));
     }
 }

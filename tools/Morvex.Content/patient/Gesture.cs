@@ -10,6 +10,11 @@ namespace Morvex.Content.Patient;
 /// <param name="Grip">How far the fingers curl, in degrees.</param>
 public sealed record Gesture(Vector3 Wrist, Vector3 ElbowSide, Vector3 Hand = default, float Grip = 15)
 {
+    private static readonly Vector3 KnuckleLine = new(1, .27f, 0);
+
+    /// <summary>How far the forearm turns about its own length, in degrees.</summary>
+    public float Roll { get; init; }
+
     /// <summary>Moves an arm from rest towards the gesture: not at all at 0, all the way at 1.</summary>
     public void Apply(Pose pose, string side, float amount)
     {
@@ -26,11 +31,10 @@ public sealed record Gesture(Vector3 Wrist, Vector3 ElbowSide, Vector3 Hand = de
         var shoulder = Frame(bentUpper, bentLower) * Quaternion.Inverse(Frame(upper, Vector3.UnitZ));
         Turn("Arm", shoulder);
         Turn("Forearm", Space.Between(lower, Vector3.Transform(bentLower, Quaternion.Inverse(shoulder))));
-        Turn("Hand", Space.Degrees(Hand));
-        Turn(
-            "Fingers",
-            Quaternion.CreateFromAxisAngle(Vector3.Normalize(new(1, .27f, 0)), float.DegreesToRadians(-Grip))
-        );
+        Turn("Forearm", About(lower, Roll / 2));
+        Turn("Hand", About(lower, Roll / 2) * Space.Degrees(Hand));
+        Turn("Fingers", About(KnuckleLine, -Grip));
+        Turn("Fingertips", About(KnuckleLine, -Grip * 1.15f));
 
         void Turn(string joint, Quaternion turn)
         {
@@ -45,6 +49,9 @@ public sealed record Gesture(Vector3 Wrist, Vector3 ElbowSide, Vector3 Hand = de
         foreach (var (side, _) in PatientRig.Sides)
             Apply(pose, side, amount);
     }
+
+    private static Quaternion About(Vector3 axis, float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
 
     private static Quaternion Frame(Vector3 bone, Vector3 fold) =>
         Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, bone, fold));

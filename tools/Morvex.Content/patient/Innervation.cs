@@ -7,10 +7,10 @@ namespace Morvex.Content.Patient;
 /// <summary>The brain, the spinal cord and the nerves.</summary>
 public static class Innervation
 {
-    private const float FoldWavelength = .036f;
+    private const float FoldWavelength = .032f;
 
-    private static readonly Paint Cortex = Paint.Of("#c6a2ff", gloss: .7f);
-    private static readonly Paint Nerve = Paint.Of("#c9a6ff", gloss: .3f, glow: .55f);
+    private static readonly Paint Cortex = Paint.Of("#c096ff", gloss: .7f);
+    private static readonly Paint Nerve = Paint.Of("#a273ff", gloss: .2f, glow: .45f);
 
     // Waves of one length running every way add up to a maze, whose zero line makes the brain's furrows.
     private static readonly Vector4[] FoldWaves =
@@ -31,11 +31,11 @@ public static class Innervation
 
     public static Organs Sculpt()
     {
-        var hemisphere = Egg(new(.027f, 1.748f, -.002f), new(.046f, .048f, .083f))
-            .Blend(Egg(new(.046f, 1.713f, -.004f), new(.028f, .024f, .056f)), .012f)
+        var hemisphere = Egg(new(.022f, 1.746f, -.002f), new(.051f, .052f, .083f))
+            .Blend(Egg(new(.046f, 1.716f, -.004f), new(.03f, .024f, .056f)), .012f)
             .Clip(p => .0008f - p.X, .012f)
             .Displace(.0042f, p => -Furrow(p));
-        var cerebellum = Egg(new(.024f, 1.682f, -.046f), new(.029f, .02f, .03f))
+        var cerebellum = Egg(new(.02f, 1.688f, -.046f), new(.026f, .018f, .03f))
             .Mirror(.006f)
             .Displace(.0007f, p => MathF.Sin(p.Y * 800));
         return new(
@@ -66,9 +66,9 @@ public static class Innervation
     private static Hose SpinalCord() =>
         new(
             "Nerves",
-            Cortex with
+            Nerve with
             {
-                Glow = .25f,
+                Glow = .2f,
             },
             [
                 new(0, 1.71f, -.012f, .014f),
@@ -78,7 +78,7 @@ public static class Innervation
                 new(0, 1.3f, -.07f, .007f),
                 new(0, 1.14f, -.055f, .0075f),
                 new(0, 1.03f, -.05f, .006f),
-                new(0, .93f, -.06f, .002f),
+                new(0, .985f, -.056f, .003f),
             ]
         )
         {
@@ -119,7 +119,7 @@ public static class Innervation
                     Step = .03f,
                 }
             ),
-            .. Enumerable.Range(0, 9).Select(i => AroundTheRibs(1.425f - i * .041f)),
+            .. Enumerable.Range(0, 8).Select(i => AroundTheRibs(1.42f - i * .044f) with { Step = .016f }),
             .. Fibre(
                     new(0, 1.06f, -.05f, .0036f),
                     new(.05f, .985f, -.04f, .0046f),
@@ -130,13 +130,6 @@ public static class Innervation
                 )
                 .WithTwigs(6, .11f, .28f, .8f),
             Fibre(new(0, 1.005f, -.052f, .0028f), new(.05f, .95f, -.042f, .003f), new(.1f, .88f, -.022f, .003f)),
-            .. Fibre(
-                    new(.004f, 1.665f, -.018f, .0022f),
-                    new(.036f, 1.655f, .004f, .002f),
-                    new(.046f, 1.625f, .03f, .0016f),
-                    new(.024f, 1.595f, .056f, .0007f)
-                )
-                .WithTwigs(2, .035f, .3f, .55f),
         ];
 
     private static Hose AroundTheRibs(float y)

@@ -7,14 +7,23 @@ namespace Morvex.Content.Patient;
 /// <summary>Everything the patient does. The three vital loops are played on top of whatever else is going on.</summary>
 public static class PatientClips
 {
-    private static readonly Gesture OnHeart = new(new(.03f, 1.29f, .17f), new(1, -1, .4f), new(-18, 0, 0), 28);
-    private static readonly Gesture OnBelly = new(new(.135f, 1.09f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 20);
-    private static readonly Gesture AtMouth = new(new(.055f, 1.48f, .2f), new(.6f, -1, .3f), new(-22, 0, 0), 62);
+    private static readonly Gesture OnHeart = new(new(.06f, 1.28f, .18f), new(1, -1, .4f), new(-18, 0, 0), 28);
+    private static readonly Gesture OnBelly = new(new(.165f, 1.07f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 14)
+    {
+        Roll = 55,
+    };
+    private static readonly Gesture AtMouth = new(new(.07f, 1.52f, .2f), new(1, -1, .3f), new(-22, 0, 0), 75);
     private static readonly Gesture AtThroat = new(new(.1f, 1.43f, .14f), new(1, -.8f, .2f), new(-25, 0, 0), 35);
-    private static readonly Gesture AtTemple = new(new(.15f, 1.61f, .06f), new(1, -.6f, .6f), new(4, 0, 0), 24);
-    private static readonly Gesture Open = new(new(.44f, 1.03f, .12f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
-    private static readonly Gesture Flexed = new(new(.37f, 1.58f, .06f), new(1, -1, 0), new(-14, 0, 0), 95);
-    private static readonly Gesture OnHip = new(new(.19f, 1.06f, .03f), new(1, 0, -.5f), new(18, 0, 0), 35);
+    private static readonly Gesture AtTemple = new(new(.15f, 1.62f, .085f), new(.55f, -1, .8f), new(14, 0, 0), 24);
+    private static readonly Gesture Open = new(new(.4f, 1.02f, .14f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
+    private static readonly Gesture Flexed = new(new(.42f, 1.52f, .1f), new(1, -1.4f, .2f), new(0, 0, 0), 92)
+    {
+        Roll = 55,
+    };
+    private static readonly Gesture OnHip = new(new(.215f, 1.05f, .02f), new(1, 0, -.5f), new(0, 0, 0), 85)
+    {
+        Roll = 60,
+    };
     private static readonly Gesture Limp = new(new(.235f, .93f, .14f), new(1, 0, -.6f), new(-8, 0, 0), 30);
 
     public static IEnumerable<Clip> All =>
@@ -198,7 +207,7 @@ public static class PatientClips
         var (gather, cheer) = (Jolt(t, 0, .4f), Keys(t, (.1f, 0), (.36f, 1.06f), (.46f, 1)));
         var pump = Jolt(t, .5f, .22f) + Jolt(t, .72f, .26f);
         Bend(pose, new(12 * gather - 8 * cheer + 4 * pump, 0, 0), new(10 * gather - 13 * cheer + 5 * pump, 0, 0));
-        (Flexed with { Wrist = new(.4f, 1.74f - .14f * pump, .07f) }).ApplyToBoth(pose, cheer);
+        (Flexed with { Wrist = new(.43f, 1.64f - .12f * pump, .12f) }).ApplyToBoth(pose, cheer);
         Inhale(pose, cheer * 1.2f);
     }
 

@@ -28,16 +28,17 @@ public static class PatientRig
         Pass("Neck", "Head", Space.Ease(1.57f, 1.63f, p.Y + MathF.Max(p.Z - .02f, 0)));
 
         // The arm passes into the trunk gradually over the shoulder, and sharply where it merely hangs beside it.
-        var softness = float.Lerp(.008f, .06f, Space.Ease(1.28f, 1.42f, p.Y));
+        var softness = float.Lerp(.012f, .075f, Space.Ease(1.2f, 1.38f, p.Y));
         var arm = Space.Ease(softness, -softness, Physique.Arm.Distance(p) - Physique.Trunk.Distance(p));
-        arm *= Space.Ease(.1f, .16f, p.X) * (p.Y < 1 ? Space.Ease(.22f, .25f, p.X) : 1);
+        arm *= Space.Ease(.11f, .18f, p.X) * (p.Y < 1 ? Space.Ease(.22f, .25f, p.X) : 1);
         foreach (var joint in shares.Keys.ToArray())
             Pass(joint, "Arm" + side, arm);
 
         var reach = Vector3.Dot(p - Physique.Elbow, Vector3.Normalize(Physique.Wrist - Physique.Elbow));
         Pass("Arm" + side, "Forearm" + side, Space.Ease(-.035f, .035f, reach));
         Pass("Forearm" + side, "Hand" + side, Space.Ease(.225f, .27f, reach));
-        Pass("Hand" + side, "Fingers" + side, Space.Ease(.325f, .36f, reach));
+        Pass("Hand" + side, "Fingers" + side, Space.Ease(.325f, .355f, reach));
+        Pass("Fingers" + side, "Fingertips" + side, Space.Ease(.365f, .39f, reach));
 
         var (joints, weights) = (Vector4.Zero, Vector4.Zero);
         foreach (
@@ -80,6 +81,11 @@ public static class PatientRig
                 .Add("Forearm" + side, "Arm" + side, Physique.Elbow * flip)
                 .Add("Hand" + side, "Forearm" + side, Physique.Wrist * flip)
                 .Add("Fingers" + side, "Hand" + side, Physique.Knuckles * flip)
+                .Add(
+                    "Fingertips" + side,
+                    "Fingers" + side,
+                    (Physique.Knuckles + new Vector3(.011f, -.039f, .008f)) * flip
+                )
                 .Add("Thigh" + side, "Hips", new Vector3(.085f, .92f, 0) * flip);
         }
         return skeleton;

@@ -17,6 +17,32 @@ public static class PatientStep
         "tools/Morvex.Content/figures/output",
     ];
 
+    // The hands and the face are less clear than the rest, so that they read in front of the organs.
+    private static Layer Skin =>
+        new(Physique.Whole, new Paint(Vector3.One))
+        {
+            Part = "Skin",
+            Material = "Shell",
+            Cell = .0042f,
+            Tint = (p, paint) =>
+                paint with
+                {
+                    Glow = MathF.Max(
+                        Space.Ease(.25f, .36f, MathF.Abs(p.X)) * .85f,
+                        Space.Ease(1.69f, 1.66f, p.Y) * Space.Ease(1.53f, 1.59f, p.Y) * .8f
+                    ),
+                },
+        };
+
+    private static Layer Aura =>
+        new(Physique.Hull, new Paint(Vector3.One))
+        {
+            Part = "Aura",
+            Material = "Halo",
+            Cell = .01f,
+            Tint = (p, paint) => paint.Shade(AuraStrength(p with { X = MathF.Abs(p.X) })),
+        };
+
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         [
             Job("Patient", WritePatient),
@@ -30,6 +56,11 @@ public static class PatientStep
                 Run = output => output.Asset("Body/Bodies.xml", sources.ReadText(BodyList)),
             },
         ];
+
+    /// <summary>The glow ends at the wrists, and keeps out of the armpits, where the hull stretches when an arm lifts.</summary>
+    private static float AuraStrength(Vector3 p) =>
+        (p.X > .26f ? Space.Ease(.89f, 1.02f, p.Y) : 1)
+        * Space.Ease(.04f, .1f, Vector3.Distance(p, new(.175f, 1.235f, 0)));
 
     private static ContentJob Job(string name, Func<byte[]> write) =>
         new()
@@ -47,27 +78,20 @@ public static class PatientStep
         Func<IEnumerable<FigureMesh>>[] layers =
         [
             () => Digestion.Sculpt().Bake(11_000),
-            () => Respiration.Sculpt().Bake(3_600),
+            () => Respiration.Sculpt().Bake(4_400),
             () => Circulation.Sculpt().Bake(1_200),
             () => Innervation.Sculpt().Bake(8_000),
-            () => BakeSkin(9_500),
+            () => BakeFlesh(Skin, 9_000),
+            () => BakeFlesh(Aura, 2_200),
         ];
         var figure = new Figure("Patient", PatientRig.Skeleton);
         figure.Clips.AddRange(PatientClips.All);
         return GltfWriter.Write(figure, [.. layers.AsParallel().AsOrdered().SelectMany(bake => bake())]);
     }
 
-    private static IEnumerable<FigureMesh> BakeSkin(int triangles)
+    private static IEnumerable<FigureMesh> BakeFlesh(Layer layer, int triangles)
     {
-        var figure = new Figure("Skin", PatientRig.Skeleton) { ShadeReach = .02f };
-        figure.Layers.Add(
-            new(Physique.Whole, Paint.Of("#ffffff"))
-            {
-                Part = "Skin",
-                Material = "Shell",
-                Cell = .0042f,
-            }
-        );
+        var figure = new Figure(layer.Part, PatientRig.Skeleton) { ShadeReach = .01f, Layers = { layer } };
         return figure
             .Bake(triangles)
             .Select(mesh =>

@@ -22,7 +22,26 @@ public static class Physique
     /// <summary>The left arm.</summary>
     public static Shape Arm { get; } = SculptArm();
 
-    public static Shape Whole { get; } = Symmetric(Trunk.Blend(Head, .02f).Blend(Arm, .016f).Blend(SculptLeg(), .022f));
+    public static Shape Whole { get; } = Symmetric(Trunk.Blend(Head, .02f).Blend(Arm, .02f).Blend(SculptLeg(), .022f));
+
+    /// <summary>A plain hull a little outside the skin, without the hands, that carries the glow.</summary>
+    public static Shape Hull { get; } =
+        Symmetric(
+            Trunk
+                .Blend(SculptLeg(), .022f)
+                .Grow(.03f)
+                .Blend(Egg(new(0, 1.695f, 0), new(.116f, .146f, .13f)), .07f)
+                .Blend(
+                    Tube(
+                        new(.19f, 1.415f, -.012f, .082f),
+                        new(.237f, 1.28f, -.012f, .066f),
+                        new(.276f, 1.16f, -.02f, .055f),
+                        new(.294f, 1.08f, -.01f, .057f),
+                        new(Wrist, .038f)
+                    ),
+                    .012f
+                )
+        );
 
     /// <summary>The course of each digit of the left hand, thumb first, with its radius as w.</summary>
     public static IEnumerable<Vector4[]> Digits =>
@@ -54,7 +73,7 @@ public static class Physique
 
     private static Shape SculptHead()
     {
-        var skull = Egg(new(0, 1.712f, -.004f), new(.087f, .098f, .102f));
+        var skull = Egg(new(0, 1.712f, -.004f), new(.089f, .101f, .104f));
         var face = Egg(new(0, 1.645f, .024f), new(.066f, .076f, .068f))
             .Blend(Egg(new(0, 1.588f, .062f), new(.024f, .02f, .022f)), .028f)
             .Blend(Limb(new(.05f, 1.625f, .005f), .015f, new(.016f, 1.588f, .058f), .013f), .016f);
@@ -75,19 +94,18 @@ public static class Physique
     }
 
     private static Shape SculptTrunk() =>
-        Egg(new(0, 1.338f, -.002f), new(.166f, .172f, .118f))
-            .Blend(Egg(new(0, 1.13f, .004f), new(.132f, .17f, .102f)), .055f)
+        Egg(new(0, 1.33f, 0), new(.168f, .18f, .122f))
+            .Blend(Egg(new(0, 1.14f, .01f), new(.136f, .18f, .11f)), .055f)
             .Blend(Egg(new(0, .975f, -.006f), new(.148f, .112f, .104f)), .045f)
             .Blend(Egg(new(.076f, 1.378f, .056f), new(.082f, .064f, .056f)), .026f)
-            .Blend(Limb(new(.015f, 1.528f, -.032f), .032f, new(.165f, 1.452f, -.018f), .031f), .036f)
-            .Blend(Limb(new(.028f, 1.474f, .052f), .007f, new(.15f, 1.478f, .008f), .007f), .018f);
+            .Blend(Limb(new(.015f, 1.528f, -.032f), .032f, new(.165f, 1.444f, -.018f), .035f), .036f);
 
     private static Shape SculptArm()
     {
         var palm = Limb(new(.342f, .897f, .024f), .027f, new(.354f, .855f, .029f), .039f)
             .Scale(new(1, 1, .44f), new(0, 0, .026f));
         var hand = Digits.Aggregate(palm, (all, digit) => all.Blend(Tube(digit), .006f));
-        return Egg(new(.196f, 1.418f, -.012f), new(.056f, .07f, .058f))
+        return Egg(new(.196f, 1.41f, -.012f), new(.057f, .066f, .058f))
             .Blend(Tube(new(.203f, 1.39f, -.012f, .046f), new(.231f, 1.29f, -.01f, .049f), new(Elbow, .036f)), .018f)
             .Blend(
                 Tube(

@@ -7,7 +7,7 @@ namespace Morvex.Content.Patient;
 /// <summary>The lungs, with the airways branching over them.</summary>
 public static class Respiration
 {
-    private static readonly Paint Lung = Paint.Of("#3fb9ea", gloss: .7f);
+    private static readonly Paint Lung = Paint.Of("#259fdc", gloss: .7f);
     private static readonly Paint Airway = Paint.Of("#c4f4ff", gloss: .6f, glow: .15f);
 
     public static Organs Sculpt()
@@ -33,7 +33,7 @@ public static class Respiration
             solids.Add(
                 Organs.Solid("Lungs", "Lung" + side, lung, Lung) with
                 {
-                    Tint = (p, paint) => paint.Mix(Paint.Of("#8ae6ff"), Space.Ease(1.27f, 1.47f, p.Y) * .6f),
+                    Tint = (p, paint) => paint.Mix(Paint.Of("#6fd8f7"), Space.Ease(1.27f, 1.47f, p.Y) * .6f),
                 }
             );
             hoses.AddRange(Bronchi(lung, sign).Select(hose => hose with { Joint = "Lung" + side }));
@@ -44,7 +44,7 @@ public static class Respiration
     /// <summary>A lung on the +x side. The left one makes room for the heart, and the right one has a third lobe.</summary>
     private static Shape SculptLung(bool isLeft)
     {
-        var lung = Egg(new(.084f, 1.305f, .004f), new(.062f, .1f, .074f))
+        var lung = Egg(new(.084f, 1.305f, .004f), new(.059f, .1f, .072f))
             .Blend(Egg(new(.064f, 1.4f, -.002f), new(.04f, .07f, .052f)), .045f)
             .Cut(Egg(new(.028f, 1.18f, .02f), new(.115f, .088f, .15f)), .012f)
             .Cut(
@@ -54,7 +54,7 @@ public static class Respiration
                 .014f
             );
         return lung.Displace(
-            .0042f,
+            .0034f,
             p =>
             {
                 var oblique = Groove((p.Y - 1.29f - (p.X - .1f) * 1.15f) * .66f);
@@ -63,7 +63,7 @@ public static class Respiration
             }
         );
 
-        static float Groove(float distance) => Space.Ease(.0065f, 0, MathF.Abs(distance));
+        static float Groove(float distance) => Space.Ease(.009f, 0, MathF.Abs(distance));
     }
 
     private static IEnumerable<Hose> Bronchi(Shape lung, float sign)

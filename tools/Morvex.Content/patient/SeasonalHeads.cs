@@ -4,7 +4,7 @@ using static Morvex.Content.Figures.Shape;
 
 namespace Morvex.Content.Patient;
 
-/// <summary>What the seasonal patients wear on their heads, sculpted about the head's joint.</summary>
+/// <summary>What the seasonal patients wear on their heads, sculpted about the head's joint and then put in its place.</summary>
 public static class SeasonalHeads
 {
     public static Figure Christmas()
@@ -21,16 +21,16 @@ public static class SeasonalHeads
         var figure = new Figure("Christmas", new Skeleton()) { Cell = .004f, ShadeReach = .03f };
         figure.Layers.AddRange([
             new(cap, felt) { Group = "Hat" },
-            new(Fluffy(Ring(new(0, .172f, .006f), .07f, .021f).Scale(new(1, 1, 1.14f))), fur) { Group = "Hat" },
+            new(Fluffy(Ring(new(0, .166f, .006f), .076f, .022f).Scale(new(1, 1, 1.14f))), fur) { Group = "Hat" },
             new(Fluffy(Ball(new(.137f, .21f, .02f), .025f)), fur) { Group = "Hat" },
         ]);
-        return figure;
+        return OnTheNeck(figure);
     }
 
     public static Figure Halloween()
     {
-        var centre = new Vector3(0, .085f, .015f);
-        var gourd = Egg(centre, new(.135f, .115f, .125f))
+        var centre = new Vector3(0, .08f, .028f);
+        var gourd = Egg(centre, new(.142f, .126f, .138f))
             .Cut(Ball(new(0, .225f, .015f), .035f), .04f)
             .Displace(.008f, p => MathF.Abs(MathF.Cos(MathF.Atan2(p.X, p.Z - centre.Z) * 6)) - 1);
         var face = new Shape(Carving, Bounds.Around(new(0, .08f, .1f), new(.1f)), .01f);
@@ -44,13 +44,23 @@ public static class SeasonalHeads
             {
                 Group = "Gourd",
             },
-            new(Egg(centre, new(.118f, .098f, .108f)), Paint.Of("#ffffff", glow: 1))
+            new(Egg(centre, new(.128f, .113f, .124f)), Paint.Of("#ffffff", glow: 1))
             {
                 Part = "InsidePumpkin",
                 Detail = .1f,
             },
         ]);
-        return figure;
+        return OnTheNeck(figure);
+    }
+
+    private static Figure OnTheNeck(Figure head)
+    {
+        for (var i = 0; i < head.Layers.Count; i++)
+            head.Layers[i] = head.Layers[i] with
+            {
+                Shape = head.Layers[i].Shape.Move(PatientRig.Skeleton["Head"].Position),
+            };
+        return head;
     }
 
     private static Shape Fluffy(Shape shape) =>

@@ -1,9 +1,4 @@
 using Morvex.BackOffice;
-using zudeviduduvoze.morvex.data;
-using zudeviduduvoze.morvex.data.meta;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.stage;
-using zudeviduduvoze.morvex.stage.state;
 
 namespace Morvex.Harness;
 

@@ -1,6 +1,3 @@
-using zudeviduduvoze.morvex.data.meta;
-using zudeviduduvoze.morvex.meta.state;
-
 namespace Morvex.Harness;
 
 /// <summary>A doctor to own.</summary>

@@ -2,15 +2,13 @@ using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.meta.state;
 
 namespace Morvex.Harness;
 
 /// <summary>One simulated player on a connection of its own, who plays, shops and changes settings in a loop.</summary>
 internal sealed class LoadPlayer(Uri server) : IDisposable
 {
-    private const string Mission = "0.1.5";
+    private const string Mission = "0.1.4";
 
     private readonly HttpClient http = new() { BaseAddress = server };
     private int step;

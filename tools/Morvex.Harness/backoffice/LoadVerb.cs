@@ -1,8 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using zudeviduduvoze.morvex.data;
-using zudeviduduvoze.morvex.data.meta;
-using zudeviduduvoze.morvex.meta.state;
 
 namespace Morvex.Harness;
 

@@ -1,7 +1,3 @@
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.meta.state;
-using zudeviduduvoze.morvex.platform;
-
 namespace Morvex.Harness;
 
 /// <summary>

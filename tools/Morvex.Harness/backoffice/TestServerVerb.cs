@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
 using Morvex.BackOffice;
-using zudeviduduvoze.commonscripts.playfab;
-using zudeviduduvoze.morvex.meta.state;
 
 namespace Morvex.Harness;
 

@@ -1,6 +1,3 @@
-using zudeviduduvoze.commonscripts.utils;
-using zudeviduduvoze.morvex.anatomy;
-
 namespace Morvex.Harness;
 
 /// <summary>The 3D load of a match: the patient, and a doctor in each bottom corner.</summary>

@@ -1,5 +1,3 @@
-using zudeviduduvoze.commonscripts.utils;
-
 namespace Morvex.Harness;
 
 /// <summary>Two squads side by side, the most doctors that any screen shows.</summary>

@@ -1,5 +1,3 @@
-using zudeviduduvoze.commonscripts.utils;
-
 namespace Morvex.Harness;
 
 /// <summary>What can be done to a figure, and each kind of effect, on one screen.</summary>
@@ -45,7 +43,7 @@ internal sealed class FigureSampler : ITourStop
             Gravity = new Vector2(0, -300),
             Size = (8, 18),
             Stretch = 0.12f,
-            Color = new ColorRamp(CanvasSampler.Gold, Color.White),
+            Color = new Gradient(CanvasSampler.Gold, Color.White),
         };
         Spot(-720, -280).Add(new ParticleSystem(sparks));
         Spot(700, -280)
@@ -66,7 +64,7 @@ internal sealed class FigureSampler : ITourStop
         comet.Add(
             new TrailRenderer
             {
-                Color = new ColorRamp(Color.White, CanvasSampler.Cyan),
+                Color = new Gradient(Color.White, CanvasSampler.Cyan),
                 Lifetime = 0.5f,
                 Width = 50,
             }

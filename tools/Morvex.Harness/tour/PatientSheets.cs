@@ -1,8 +1,3 @@
-using zudeviduduvoze.morvex.anatomy;
-using zudeviduduvoze.morvex.anatomy.systems;
-using zudeviduduvoze.morvex.stage;
-using zudeviduduvoze.morvex.stage.heads;
-
 namespace Morvex.Harness;
 
 /// <summary>The patient as a match places it, and contact sheets of its systems, its health and its animations.</summary>
@@ -81,7 +76,7 @@ internal sealed class PatientSheets : ITourStop
             var cell = sheet.Add(
                 new Node("Cell", Place.Fraction(corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y))
             );
-            var scale = Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 0.82f);
+            var scale = Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 1.05f);
             var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
             body.Place = Place.Point.At(0, -1.2f * scale);
             cell.Add(new Node("Caption", Place.BottomBand(40)) { new Label($"{item}", 22) { Align = Align.Center } });

@@ -2,9 +2,9 @@
 
 // The head of every figure's fragment shader. Colours are in display space, and come out premultiplied.
 
-in vec3 surfaceNormal;
-in vec3 paint;
-in vec4 surface;
+noperspective in vec3 surfaceNormal;
+noperspective in vec3 paint;
+noperspective in vec4 surface;
 
 #define gloss surface.x
 #define emission surface.y

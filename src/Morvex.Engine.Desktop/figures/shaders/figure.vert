@@ -8,16 +8,15 @@ layout(location = 3) in vec4 finish; // gloss, emission, mottle, height at rest
 
 uniform vec4 clipScale;
 uniform vec4 clipOffset;
-uniform float inflation;
 
-out vec3 surfaceNormal;
-out vec3 paint;
-out vec4 surface;
+noperspective out vec3 surfaceNormal;
+noperspective out vec3 paint;
+noperspective out vec4 surface;
 
 void main()
 {
     surfaceNormal = normalize(normal);
     paint = albedo.rgb;
     surface = finish;
-    gl_Position = vec4((position + surfaceNormal * inflation) * clipScale.xyz + clipOffset.xyz, 1.0);
+    gl_Position = vec4(position * clipScale.xyz + clipOffset.xyz, 1.0);
 }

@@ -11,10 +11,10 @@ void main()
 
     // Sickness drains the colour everywhere, and spreads in blotches with an inflamed border.
     float brightness = dot(paint, vec3(0.4, 0.4, 0.2));
-    float spread = _Sickness * 0.85 - mottle - 0.08;
+    float spread = _Sickness * 0.78 - mottle - 0.06;
     float blotch = smoothstep(0.0, 0.14, spread);
     vec3 albedo = mix(paint, brightness * vec3(0.95, 0.9, 0.72), _Sickness * 0.5);
-    albedo = mix(albedo, _SickColor.rgb * (0.45 + brightness), blotch * 0.9);
+    albedo = mix(albedo, _SickColor.rgb * (0.45 + brightness), blotch * 0.84);
     albedo += vec3(0.5, 0.2, -0.1) * (blotch * (1.0 - blotch));
     albedo *= _Color.rgb;
 

@@ -35,7 +35,10 @@ public sealed partial class BodyAnimation : Component
     /// <summary>The figure, which carries the animator.</summary>
     public required Node Body { get; init; }
 
-    public required MeshRenderer Skin { get; init; }
+    /// <summary>The glass shell and the glow around it.</summary>
+    public required IReadOnlyList<MeshRenderer> Skin { get; init; }
+
+    public required GlowEffect BodyGlow { get; init; }
 
     public required AudioSource BodyAudioSource { get; init; }
 
@@ -125,7 +128,7 @@ public sealed partial class BodyAnimation : Component
     {
         ManualUpdate(death: true);
         isDeath = true;
-        PlayEnding("Body_Death_1", Color.Hex("#ff5a3c"), new Color(0.5f, 0.47f, 0.5f));
+        PlayEnding("Body_Death_1", Color.Hex("#ff5a3c"), new Color(0.66f, 0.6f, 0.62f));
     }
 
     protected override void OnCreate() => Singleton<BodyAnimation>.Value = this;
@@ -150,8 +153,8 @@ public sealed partial class BodyAnimation : Component
         CrossFade(state, 0.05f);
 
         var figure = Body.Require<Figure>();
-        Skin.Material.TweenColor("_Color", glow, seconds).SetUnscaled();
-        Skin.Material.TweenColor("_GlowColor", glow.WithAlpha(0.45f), seconds).SetUnscaled();
+        foreach (var part in Skin)
+            part.Material.TweenColor("_Color", glow, seconds).SetUnscaled();
         Tweens.To(() => figure.Tint, tint => figure.Tint = tint, figure.Tint * organs, seconds).SetUnscaled();
     }
 

@@ -94,7 +94,7 @@ internal static class BodyRepertoire
         new()
         {
             Sprite = "Effects/Bolt",
-            Color = new ColorRamp(Color.Hex("#b78cff"), Color.White),
+            Color = new Gradient(Color.Hex("#b78cff"), Color.White),
             Rate = 16,
             Heading = (5, 175),
             Radius = (0.1f, 0.13f),
@@ -125,7 +125,7 @@ internal static class BodyRepertoire
         new()
         {
             Sprite = picture,
-            Color = new ColorRamp(Color.Hex(color), Color.Hex(color).Lighter(0.5f)),
+            Color = new Gradient(Color.Hex(color), Color.Hex(color).Lighter(0.5f)),
             Rate = rate,
             Area = area,
             Heading = 90,

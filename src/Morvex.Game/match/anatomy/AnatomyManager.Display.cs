@@ -13,8 +13,6 @@ public sealed partial class AnatomyManager
     public Material BodyOutline { get; } =
         new Material(Shader.Ghost).SetFloat("_EmissiveIntensity", 0).SetFloat("_ReflectionGlow", 2.5f);
 
-    public MeshRenderer? SkinRenderer => BodyAnimation?.Skin;
-
     /// <summary>Selects a system. Switching shows it with its companions, and ghosts or hides the others.</summary>
     public void SetOverSystem(SystemName systemName, bool switchBodySystem)
     {
@@ -41,7 +39,7 @@ public sealed partial class AnatomyManager
     {
         pendingHide?.Kill();
         Body?.SetActive(true);
-        SkinRenderer?.Material.TweenFloat("_EmissiveIntensity", 1, speed);
+        FadeSkin(1, speed);
         SetOverSystem(CurrentOverSystem, switchBodySystem: true);
     }
 
@@ -49,7 +47,7 @@ public sealed partial class AnatomyManager
     {
         var body = Body;
         AllSystems.ForEach(view => view.Hide(speed, ghostPreset: null));
-        SkinRenderer?.Material.TweenFloat("_EmissiveIntensity", -1, speed);
+        FadeSkin(-1, speed);
         pendingHide = Tweens.DelayedCall(speed, () => body?.SetActive(false), unscaled: false);
     }
 
@@ -65,6 +63,12 @@ public sealed partial class AnatomyManager
             part.Materials.Remove(BodyOutline);
     }
 
+    private void FadeSkin(float intensity, float seconds)
+    {
+        foreach (var part in PartsOf(SystemName.Skin))
+            part.Material.TweenFloat("_EmissiveIntensity", intensity, seconds);
+    }
+
     private IReadOnlyList<MeshRenderer> PartsOf(SystemName systemName) =>
-        systemName == SystemName.Skin && SkinRenderer is { } skin ? [skin] : FindView(systemName)?.AllRenderer ?? [];
+        (systemName == SystemName.Skin ? BodyAnimation?.Skin : FindView(systemName)?.AllRenderer) ?? [];
 }

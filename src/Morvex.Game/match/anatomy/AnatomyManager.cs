@@ -7,6 +7,7 @@ namespace zudeviduduvoze.morvex.anatomy;
 public sealed partial class AnatomyManager : Component, IAnatomyManager
 {
     private const float FullDamage = 400;
+    private const float FullGlow = 100;
 
     private OverallHealthCurve curve = new();
 
@@ -30,8 +31,9 @@ public sealed partial class AnatomyManager : Component, IAnatomyManager
         BodyAnimation = Body.Require<BodyAnimation>();
         BodyAnimation.AnatomyManager = this;
         AllSystems = [.. BodyAnimation.AllSystems];
-        foreach (var part in AllSystems.SelectMany(view => view.AllRenderer).Append(BodyAnimation.Skin))
+        foreach (var part in AllSystems.SelectMany(view => view.AllRenderer).Concat(BodyAnimation.Skin))
             part.Node.SetActive(true);
+        BodyAnimation.BodyGlow.UpdateValue(FullGlow);
         BodyAnimation.Init();
     }
 
@@ -40,7 +42,11 @@ public sealed partial class AnatomyManager : Component, IAnatomyManager
         AllSystems.ForEach(view => view.Init(stage.PlayerAnatomyManager, stage.GetOpponentAnatomyManager));
 
     /// <summary>Brings the organs in line with the two sides' health.</summary>
-    public void ManualUpdate() => AllSystems.ForEach(view => view.ManualUpdate());
+    public void ManualUpdate()
+    {
+        AllSystems.ForEach(view => view.ManualUpdate());
+        BodyAnimation?.BodyGlow.UpdateValue(FullGlow);
+    }
 
     public void Pause(bool pauseBodyAnimation)
     {

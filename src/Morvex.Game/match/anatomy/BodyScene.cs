@@ -37,27 +37,28 @@ public static class BodyScene
 
         SystemBase[] systems =
         [
-            System(
-                SystemName.Circulatory,
-                "#4a0d14",
-                ["HeartMuscle", "Arteries", "Veins"],
-                SystemName.Respiratory,
-                SystemName.Nervous
-            ),
-            System(SystemName.Respiratory, "#12333d", ["Lungs", "Airways"], SystemName.Digestive, SystemName.Nervous),
-            System(SystemName.Nervous, "#2c1a47", ["Cerebrum", "Nerves"], SystemName.Respiratory),
-            System(SystemName.Digestive, "#38220a", ["Gaster", "Liver", "Bowels"], SystemName.Nervous),
+            System(SystemName.Circulatory, "#4a0d14", ["HeartMuscle", "Arteries", "Veins"], SystemName.Respiratory),
+            System(SystemName.Respiratory, "#12333d", ["Lungs", "Airways"]),
+            System(SystemName.Nervous, "#2c1a47", ["Cerebrum", "Nerves"]),
+            System(SystemName.Digestive, "#38220a", ["Gaster", "Liver", "Bowels"]),
         ];
-        var heads = new HeadContainer { HideOnHeads = [.. Parts("Cerebrum").Select(part => part.Node)] };
-        BoneOf(figure, "Head").Add(new Node("HeadContainer", Place.Point) { heads });
+        var heads = new HeadContainer();
+        figure.Add(
+            new Node("HeadContainer", Place.Point)
+            {
+                heads,
+                new BonePosition { BoneToFollow = BoneOf(figure, "Head") },
+            }
+        );
 
         body.Add(
             new BodyAnimation
             {
                 GenderType = gender,
                 Body = figure,
-                Skin = parts.Find(part => part.Node.Name == "Skin") ?? parts[0],
+                Skin = Parts("Skin", "Aura"),
                 BodyAudioSource = body.Add(new AudioSource()),
+                BodyGlow = body.Add(new GlowEffect { GlowEffects = [new(0, 100, [.. Parts("Aura").Select(Pulsing)])] }),
                 HeadContainer = heads,
                 AllSystems = systems,
                 AllAnimationStep = BodyRepertoire.Build(figure),
@@ -74,7 +75,7 @@ public static class BodyScene
                     AllRenderer = Parts(organs),
                     AllSteps = Steps,
                     SelectedGlow = Color.Hex(glow),
-                    DefaultSystemGhostPreset = new(name, GhostIntensity: 0.75f, GhostGlow: 2.2f),
+                    DefaultSystemGhostPreset = new(name, GhostIntensity: 1, GhostGlow: 2.8f),
                     SystemToShowOnActivate = companions,
                     SystemToShowGhostOnActivate =
                     [
@@ -83,6 +84,17 @@ public static class BodyScene
                 }
             );
     }
+
+    private static GlowEffectElement Pulsing(MeshRenderer aura) =>
+        new(aura.Node)
+        {
+            GlowMaterial = aura.Material,
+            ShaderColorName = "_GlowColor",
+            Color = new Color(0.65f, 0.65f, 0.65f),
+            GlowColor = Color.White,
+            GlowStartSpeed = 0.5f,
+            GlowEndSpeed = 2,
+        };
 
     /// <summary>A bone of the patient; the figure itself when the model is a stand-in without it.</summary>
     internal static Node BoneOf(Node figure, string name) => figure.FindDescendant(name) ?? figure;

@@ -19,7 +19,7 @@ public sealed class Christmas : CustomHead
             scenery.Background,
             new Node("Ice")
             {
-                new Image("Effects/Vignette", Color.Hex("#cdeeff55")) { PreserveAspect = false, RaycastTarget = false },
+                new Image("Effects/Vignette", Color.Hex("#8fd6ff48")) { PreserveAspect = false, RaycastTarget = false },
             }
         );
         Decorate(
@@ -53,7 +53,7 @@ public sealed class Christmas : CustomHead
         new()
         {
             Sprite = "Effects/Snowflake",
-            Color = new ColorRamp(Color.Hex("#ffffff50"), Color.Hex("#ffffffc0")),
+            Color = new Gradient(Color.Hex("#ffffff50"), Color.Hex("#ffffffc0")),
             Loop = true,
             Rate = 14,
             Area = new(2600, 0),

@@ -14,9 +14,6 @@ public sealed class HeadContainer : Component
         ["Body/Halloween"] = Halloween.Build,
     };
 
-    /// <summary>The standard parts that a head of its own replaces.</summary>
-    public IReadOnlyList<Node> HideOnHeads { get; init; } = [];
-
     public IReadOnlyList<HeadInfo> Heads { get; private set; } = [];
 
     public CustomHead? CurrentHead { get; private set; }
@@ -43,8 +40,6 @@ public sealed class HeadContainer : Component
         }
 
         CurrentHead = Node.Add(build()).Require<CustomHead>();
-        foreach (var part in HideOnHeads)
-            part.SetActive(false);
     }
 
     private static List<HeadInfo> ReadList()

@@ -1,0 +1,38 @@
+namespace Morvex.Engine;
+
+/// <summary>The figures that the host must render before it draws a frame's batches, and how finely.</summary>
+public sealed class FigureQueue
+{
+    private readonly List<FigureShot> shots = [];
+    private readonly int[] trianglesByTurn = new int[2];
+
+    /// <summary>
+    /// For a host without a GPU. Figures that stay in place take turns, each
+    /// showing its last picture in every other frame.
+    /// </summary>
+    public bool IsThrifty { get; set; }
+
+    public IReadOnlyList<FigureShot> Shots => shots;
+
+    /// <summary>Texels to a pixel. Dense screens need fewer, and could least afford more.</summary>
+    internal float Supersampling =>
+        Application.QualityLevel == 0 ? 1
+        : Application.QualityLevel < Application.HighestQualityLevel || Screen.Height > 1200 ? 1.5f
+        : 2;
+
+    internal void Clear()
+    {
+        shots.Clear();
+        Array.Clear(trianglesByTurn);
+    }
+
+    internal void Add(FigureShot shot) => shots.Add(shot);
+
+    /// <summary>Deals a figure to the odd or the even frames, whichever have less to do; true when this is one of them.</summary>
+    internal bool IsTurnOf(int triangles)
+    {
+        int turn = trianglesByTurn[0] <= trianglesByTurn[1] ? 0 : 1;
+        trianglesByTurn[turn] += triangles;
+        return !IsThrifty || Time.Frame % 2 == turn;
+    }
+}

@@ -1,0 +1,9 @@
+namespace zudeviduduvoze.commonscripts.stacks;
+
+public enum CardState
+{
+    Undefined,
+    Unavailable,
+    Available,
+    Selected,
+}

@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.commonscripts.stacks.timeline;
+
+public enum TimelineDirection
+{
+    Vertical,
+    Horizontal,
+}

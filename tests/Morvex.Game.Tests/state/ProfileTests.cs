@@ -1,0 +1,129 @@
+using System.Formats.Nrbf;
+using Morvex.Harness;
+
+namespace Morvex.Game.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly Driver driver = Driver.Headless(() => GameData.Load());
+
+    private static UserProfileManager Profiles => UserProfileManager.Instance;
+
+    private static string FilePath => Profiles.Filepath;
+
+    public void Dispose() => driver.Dispose();
+
+    [Fact]
+    public void TheDevicesOwnDataComesBackAndTheBackOfficesDoesNot()
+    {
+        var saved = GameData.Current;
+        var day = new DateTime(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        saved.MetaDataState = new();
+        saved.LastLoadingScreenHint = 4;
+        saved.RemoteAssetManagerState["Startup/MorvexMobile.db"] = 3;
+        saved.InboxMessages.Add(
+            new()
+            {
+                MessageId = "m",
+                State = StateInboxMessageState.Read,
+                Params = { ["Rank"] = "2" },
+                ExpireOn = day,
+            }
+        );
+        saved.OfferDataState.MarkAsShown("Starter");
+        saved.OfferDataState.AllSupplyDataState.Add(new() { SlotId = 2, SkuId = "sku" });
+        GameData.Save();
+        Assert.False(File.Exists(FilePath + ".bak"));
+
+        GameData.Load();
+
+        var read = GameData.Current;
+        Assert.NotSame(saved, read);
+        Assert.False(read.HasMetaDataState);
+        Assert.Equal((100f, Profiles.UserProfileData?.Id ?? 0), (read.GameSettings.MusicVolume, read.UserId));
+        read.MetaDataState = saved.MetaDataState;
+        Assert.Equal(Stored(saved), Stored(read));
+        Assert.Equal(File.ReadAllBytes(FilePath), File.ReadAllBytes(FilePath + ".bak"));
+
+        static string Stored(GameData data) => RecordJson.Write(data);
+    }
+
+    [Fact]
+    public void TheFileNamesItsClassesAndMembersAsEver()
+    {
+        using var file = File.OpenRead(FilePath);
+        var profile = NrbfDecoder.DecodeClassRecord(file);
+        var save = profile.GetClassRecord("GameData");
+
+        Assert.Equal(
+            "zudeviduduvoze.commonscripts.userprofile.UserProfileData, ZudevidUduvozeLib, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null",
+            profile.TypeName.AssemblyQualifiedName
+        );
+        Assert.Equal("zudeviduduvoze.morvex.gamedata.GameData", save?.TypeName.FullName);
+        Assert.Equal(
+            "PellId LastLoadingScreenHint GameSettings InboxMessages OfferDataState RemoteAssetManagerState userId",
+            string.Join(' ', save?.MemberNames ?? [])
+        );
+        Assert.Equal(
+            "zudeviduduvoze.morvex.meta.state.OfferDataState",
+            save?.GetClassRecord("OfferDataState")?.TypeName.FullName
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABadFileIsMovedAsideAndTheAccountSurvives(bool isCutShort)
+    {
+        string device = Device.UniqueId;
+        if (isCutShort)
+        {
+            File.WriteAllBytes(FilePath, File.ReadAllBytes(FilePath)[..^40]);
+        }
+        else
+        {
+            Profiles.UserProfileData?.GameData = null;
+            GameData.Save();
+        }
+        byte[] bad = File.ReadAllBytes(FilePath);
+        List<UserProfileEventType> events = [];
+        Profiles.OnUserProfileEvent += happened => events.Add(happened.EventType);
+
+        GameData.Load();
+        GameData.Load();
+
+        Assert.Equal(UserProfileEventType.UserProfileError, events[0]);
+        Assert.Equal(UserProfileEventType.UserProfileLoaded, events[^1]);
+        Assert.Equal(bad, File.ReadAllBytes(FilePath + ".corrupted"));
+        Assert.False(File.Exists(FilePath + ".bak"));
+        Assert.Equal(device, Device.UniqueId);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(Application.DataFolder, Device.IdFileName))
+            );
+    }
+
+    [Fact]
+    public void AFailingListenerDoesNotCostAGoodFile()
+    {
+        byte[] good = File.ReadAllBytes(FilePath);
+        Profiles.OnUserProfileEvent += _ => throw new TimeoutException();
+
+        Assert.Throws<TimeoutException>(GameData.Load);
+
+        Assert.Equal(good, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void ABadFileThatCannotBeMovedIsStillReplaced()
+    {
+        File.WriteAllText(FilePath, "junk");
+        Directory.CreateDirectory(FilePath + ".corrupted");
+
+        GameData.Load();
+
+        Assert.Equal(Profiles.UserProfileData?.Id, GameData.Current.UserId);
+        Assert.NotEqual("junk", File.ReadAllText(FilePath));
+    }
+}
