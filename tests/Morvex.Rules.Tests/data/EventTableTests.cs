@@ -75,4 +75,18 @@ public class EventTableTests : PlayerTestBase
         Played("Flu1", StageScore.Star_2);
         Assert.Equal((StageScore.Star_2, 1), (mission.BestScore, mission.CompletionCount));
     }
+
+    [Theory]
+    [InlineData(4, 2f)]
+    [InlineData(40, 2f)]
+    [InlineData(0, 1f)]
+    public void AWinningRunBeyondTheTableKeepsTheLastMultiplier(int wins, float expected)
+    {
+        Data.Add(new BlitzMultiplierData { Tier = 1, PointMultiplier = 1 });
+        Data.Add(new BlitzMultiplierData { Tier = 2, PointMultiplier = 2 });
+        Data.Open();
+        var standing = new BlitzEventState { WinLossHistory = [.. Enumerable.Repeat(1, wins)] };
+
+        Assert.Equal(expected, new BlitzData().GetBlitzMultiplierData(standing.CurrentTier)?.PointMultiplier);
+    }
 }

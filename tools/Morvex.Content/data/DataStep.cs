@@ -11,7 +11,7 @@ public static class DataStep
             {
                 Name = "game data",
                 Inputs = [DataSources.Folder],
-                Code = ["tools/Morvex.Content/data", "src/Morvex.Rules/data", "src/Morvex.Rules/abilities"],
+                Code = ["tools/Morvex.Content/data", "src/Morvex.Rules"],
                 Run = output =>
                 {
                     var data = CompiledData.Compile(sources);
