@@ -1,2 +1,13 @@
 global using System.Numerics;
 global using Morvex.Engine;
+global using zudeviduduvoze.commonscripts.messagemanager;
+global using zudeviduduvoze.commonscripts.playfab;
+global using zudeviduduvoze.commonscripts.resourcemanager;
+global using zudeviduduvoze.commonscripts.scenes;
+global using zudeviduduvoze.morvex;
+global using zudeviduduvoze.morvex.data.meta;
+global using zudeviduduvoze.morvex.gamedata;
+global using zudeviduduvoze.morvex.homescreenmobile;
+global using zudeviduduvoze.morvex.meta;
+global using zudeviduduvoze.morvex.meta.state;
+global using zudeviduduvoze.morvex.platform;

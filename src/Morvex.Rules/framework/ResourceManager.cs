@@ -7,6 +7,9 @@ public static class ResourceManager
 {
     private const string KeyToken = "[key:";
 
+    /// <summary>Raised with each key that is asked for and has no text.</summary>
+    public static event Action<string>? OnMissingKey;
+
     /// <summary>The table; null until a language has been loaded.</summary>
     public static Dictionary<string, string>? Content { get; set; }
 
@@ -42,8 +45,17 @@ public static class ResourceManager
     /// <summary>The text of a key; empty when there is none.</summary>
     public static string GetValue(string? key)
     {
+        string? text = Find(key);
+        if (text is null && !string.IsNullOrEmpty(key))
+            OnMissingKey?.Invoke(key);
+        return text ?? "";
+    }
+
+    /// <summary>The text of a key that need not have one.</summary>
+    public static string? Find(string? key)
+    {
         if (key is null || Content is null || !Content.TryGetValue(key, out string? text))
-            return "";
+            return null;
 
         text = NameBoundKey(text);
         foreach (var item in ReplaceStringItems)

@@ -37,9 +37,9 @@ public partial class Stage
     public float TotalElapsedTime { get; set; }
 
     /// <summary>The seconds of stage time in one of the patient's days.</summary>
-    public float DaysRatio { get; set; } = 1;
+    public float DaysRatio { get; set; } = StaticSettings.DAYS_RATIO_BASE;
 
-    public int TimeInDays => (int)MathF.Floor(TotalElapsedTime / DaysRatio);
+    public int TimeInDays => StaticSettings.GetDaysFromTime(TotalElapsedTime, DaysRatio);
 
     /// <summary>Callbacks that run about once a second of stage time.</summary>
     public List<Action> RoutineActions { get; } = [];

@@ -1,7 +1,7 @@
 namespace Morvex.Harness;
 
 // Only what is shown is found: active, on an enabled canvas, and not faded out by a group.
-public sealed partial class Driver
+public partial class Driver
 {
     /// <summary>The labels that are shown and hold text, in the order of the tree.</summary>
     public IEnumerable<Label> Labels => FindAll<Label>().Where(label => label is { Alpha: > 0, Text.Length: > 0 });

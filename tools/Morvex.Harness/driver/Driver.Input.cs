@@ -1,7 +1,7 @@
 namespace Morvex.Harness;
 
 // Everything here goes through the host's input feed, so it works only where it would work for a player.
-public sealed partial class Driver
+public partial class Driver
 {
     private const float Patience = 5;
 

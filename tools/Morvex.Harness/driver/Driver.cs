@@ -8,31 +8,28 @@ namespace Morvex.Harness;
 /// Plays a fresh world as a user would, on a hand-stepped clock that runs as fast as it can. Nothing is drawn except
 /// for screenshots. An error in the log fails the step in which it was written.
 /// </summary>
-public sealed partial class Driver : IDisposable
+public partial class Driver : IDisposable
 {
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(30);
 
     private readonly ConcurrentQueue<LogEntry> entries = new();
     private readonly ConcurrentQueue<LogEntry> errors = new();
     private readonly DirectoryInfo? ownFolder;
+    private readonly DriverOptions options;
+    private readonly bool windowed;
     private volatile bool toleratesErrors;
 
-    private Driver(Func<WorldOptions, Host> createHost, DriverOptions options)
+    private protected Driver(DriverOptions options, bool windowed)
     {
-        var folder = options.DataFolder ?? (ownFolder = Directory.CreateTempSubdirectory("morvex-")).FullName;
-        Host = createHost(
-            new WorldOptions
-            {
-                DataFolder = folder,
-                Clock = options.Clock,
-                OpenUrl = OpenedUrls.Add,
-            }
-        );
-        Host.Resize(options.Size.Width, options.Size.Height);
+        (this.options, this.windowed) = (options, windowed);
+        DataFolder = options.DataFolder ?? (ownFolder = Directory.CreateTempSubdirectory("morvex-")).FullName;
+        Host = CreateHost();
         Log.Written += Record;
     }
 
-    public Host Host { get; }
+    public Host Host { get; private set; }
+
+    public string DataFolder { get; }
 
     /// <summary>Everything that was logged during the run.</summary>
     public IReadOnlyCollection<LogEntry> Logged => entries;
@@ -42,20 +39,11 @@ public sealed partial class Driver : IDisposable
 
     /// <summary>Starts a world without a window: runs <paramref name="start"/> in it, and then one frame.</summary>
     public static Driver Headless(Action? start = null, DriverOptions? options = null) =>
-        new Driver(world => new HeadlessHost(world), options ?? new()).Begin(start);
+        new Driver(options ?? new(), windowed: false).Begin(start);
 
     /// <summary>Starts a world in a window, which screenshots and benchmarks need.</summary>
-    public static Driver Windowed(Action? start = null, DriverOptions? options = null)
-    {
-        options ??= new DriverOptions();
-        var window = new WindowOptions
-        {
-            Title = "Morvex",
-            Size = options.Size,
-            VerticalSync = false,
-        };
-        return new Driver(world => new DesktopHost(world, window), options).Begin(start);
-    }
+    public static Driver Windowed(Action? start = null, DriverOptions? options = null) =>
+        new Driver(options ?? new(), windowed: true).Begin(start);
 
     /// <summary>Puts a tree on a canvas of its own, runs a frame, and returns the tree.</summary>
     public Node Show(Node tree)
@@ -131,12 +119,21 @@ public sealed partial class Driver : IDisposable
     public void Dispose()
     {
         Close();
+        GC.SuppressFinalize(this);
         ThrowOnErrors();
     }
 
     private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / Host.FrameSeconds - 0.01f);
 
-    private Driver Begin(Action? start)
+    /// <summary>Quits the world, and opens an empty one on the same data folder.</summary>
+    private protected void Reopen(Action? between)
+    {
+        Host.Dispose();
+        between?.Invoke();
+        Host = CreateHost();
+    }
+
+    private protected Driver Begin(Action? start)
     {
         try
         {
@@ -151,7 +148,7 @@ public sealed partial class Driver : IDisposable
         }
     }
 
-    private void Close()
+    private protected virtual void Close()
     {
         Host.Dispose();
         Log.Written -= Record;
@@ -163,6 +160,25 @@ public sealed partial class Driver : IDisposable
         {
             // A file that is still open stays behind in the temporary folder, which is no reason to fail the run.
         }
+    }
+
+    private Host CreateHost()
+    {
+        var world = new WorldOptions
+        {
+            DataFolder = DataFolder,
+            Clock = options.Clock,
+            OpenUrl = OpenedUrls.Add,
+        };
+        var window = new WindowOptions
+        {
+            Title = "Morvex",
+            Size = options.Size,
+            VerticalSync = false,
+        };
+        Host host = windowed ? new DesktopHost(world, window) : new HeadlessHost(world);
+        host.Resize(options.Size.Width, options.Size.Height);
+        return host;
     }
 
     private void Record(LogEntry entry)

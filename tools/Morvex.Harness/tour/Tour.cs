@@ -24,6 +24,15 @@ public sealed class Tour : IDisposable
         return driver = Driver.Windowed(start, (with ?? options) with { Size = options.Size });
     }
 
+    /// <summary>Ends the present world, if there is one, and starts the real game as <see cref="GameDriver.Start"/> does.</summary>
+    public GameDriver StartGame(AccountSetup? account = null, GameOptions? with = null)
+    {
+        Dispose();
+        var game = GameDriver.Start(account, (with ?? new()) with { Windowed = true, Size = options.Size });
+        driver = game;
+        return game;
+    }
+
     /// <summary>Saves the screen, and reports each text on it that does not fit.</summary>
     public void Shot(string name)
     {
@@ -35,12 +44,14 @@ public sealed class Tour : IDisposable
             );
     }
 
-    /// <summary>Ends the world, and reports the pictures that it missed.</summary>
+    /// <summary>Ends the world, and reports the pictures and texts that it missed.</summary>
     public void Dispose()
     {
         using var ended = driver;
         driver = null;
         foreach (var path in ended is null ? [] : Sprite.Missing)
             report.Fault($"{Path.GetFileName(prefix)}: there is no picture \"{path}\"");
+        foreach (var key in (ended as GameDriver)?.MissingTexts ?? [])
+            report.Fault($"{Path.GetFileName(prefix)}: there is no text \"{key}\"");
     }
 }

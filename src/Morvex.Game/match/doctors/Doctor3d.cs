@@ -24,7 +24,11 @@ public sealed class Doctor3d : Component
             material.KillTweens();
             material.TweenFloat("_MainBgt", brightness, speed).SetUnscaled();
         }
-        foreach (var glow in DoctorGlowMaterial)
-            glow.ObjectWithMaterial.Node.SetActive(showGlow);
+        foreach (var (part, glow) in DoctorGlowMaterial)
+        {
+            part.Materials.Remove(glow);
+            if (showGlow)
+                part.Materials.Add(glow);
+        }
     }
 }

@@ -1,4 +1,4 @@
 namespace zudeviduduvoze.morvex.doctors;
 
-/// <summary>A part of a doctor that is made of light, and its material.</summary>
+/// <summary>A part of a doctor, and the material that lays a rim of light over it.</summary>
 public sealed record DoctorGlowShader(MeshRenderer ObjectWithMaterial, Material ShaderToRemember);

@@ -118,7 +118,7 @@ public sealed class AnalyticsManager : Component
         playId = null;
     }
 
-    public void TrackScreenNav(Enum screenName) =>
+    public void TrackScreenNav(ScreenName screenName) =>
         AddEvent("nav_actions", new() { ["nav_element_name"] = $"{screenName}" });
 
     /// <summary>The player's properties that go with every event; none until the records and the game data are in.</summary>

@@ -11,6 +11,7 @@ namespace zudeviduduvoze.commonscripts.playfab;
 public sealed class BackEndClient(Func<Task<Uri>> locate) : IDisposable
 {
     private readonly BackEndConnection connection = new(locate);
+    private int generation;
 
     public BackEndClient(Uri address)
         : this(() => Task.FromResult(address)) { }
@@ -115,18 +116,26 @@ public sealed class BackEndClient(Func<Task<Uri>> locate) : IDisposable
     /// <summary>Blocks until every request so far has been answered or has failed. False when time ran out first.</summary>
     public bool WaitUntilIdle(TimeSpan timeout) => connection.Idle.Wait(timeout);
 
+    /// <summary>Lets the requests so far run their course unheard, because whoever made them is gone.</summary>
+    public void DropPendingReplies() => generation++;
+
     public void Dispose() => connection.Dispose();
 
     private void Send<T>(string route, object request, Action<T> onResult, Action<BackEndError> onError)
-        where T : class =>
+        where T : class
+    {
+        int sentIn = generation;
         MainThread.When(
             connection.Enqueue<T>(route, RecordJson.Write(request)),
             sent =>
             {
+                if (sentIn != generation)
+                    return;
                 if (sent.Result is (T result, _))
                     onResult(result);
                 else if (sent.Result is (_, { } error))
                     onError(error);
             }
         );
+    }
 }

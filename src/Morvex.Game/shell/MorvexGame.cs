@@ -1,0 +1,40 @@
+namespace zudeviduduvoze.morvex;
+
+/// <summary>One run of the game, in whichever host made the current world. It ends with that world.</summary>
+public sealed class MorvexGame : IDisposable
+{
+    private MorvexGame() => RulesLog.OnMessage += ForwardRulesLog;
+
+    /// <summary>Registers every scene and loads the first, which starts the game up against the given back office.</summary>
+    public static void Start(BackEndClient backEnd, ServiceSettings? settings = null)
+    {
+        Singleton<MorvexGame>.Value = new MorvexGame();
+        SortingLayers.Define();
+        PlayerServices.Start(backEnd, settings);
+
+        Scenes.Register(MorvexSceneManager.RootScene, RootSceneBuilder.Build);
+        Scenes.Register($"Scenes/{MorvexSceneManager.HomeScene}", HomescreenSceneBuilder.Build);
+        Scenes.Load(MorvexSceneManager.RootScene);
+    }
+
+    /// <summary>The rules know no world, so what they hold is let go of here.</summary>
+    public void Dispose()
+    {
+        RulesLog.OnMessage -= ForwardRulesLog;
+        MetaManager.Kill();
+        DataLayer.Kill();
+        (GameData.Current, ResourceManager.Content) = (null, null);
+        (ServerClock.Device, ServerClock.Offset) = (TimeProvider.System, TimeSpan.Zero);
+    }
+
+    private static void ForwardRulesLog(RulesLogLevel level, string message)
+    {
+        Action<string> write = level switch
+        {
+            RulesLogLevel.Error => Log.Error,
+            RulesLogLevel.Warning => Log.Warning,
+            _ => Log.Info,
+        };
+        write(message);
+    }
+}

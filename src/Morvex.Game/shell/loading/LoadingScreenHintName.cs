@@ -1,0 +1,13 @@
+namespace zudeviduduvoze.morvex;
+
+public enum LoadingScreenHintName
+{
+    Undefined,
+    CaptureDiseaseHint,
+    DamageReputationHint,
+    TapAndHoldHint,
+    ComboHint,
+    UpgradeHint,
+    DiseaseTierHint,
+    UpgradeShardHint,
+}

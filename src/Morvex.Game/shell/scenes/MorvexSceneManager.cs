@@ -1,0 +1,72 @@
+namespace zudeviduduvoze.morvex;
+
+/// <summary>Loads the scenes behind the splash and, once the back office is ready, sends the player to the right one.</summary>
+public sealed partial class MorvexSceneManager : QLSceneManager
+{
+    public const string RootScene = "SceneManager";
+    public const string HomeScene = "HomescreenMobile";
+    public const string MatchScene = "Stage";
+
+    private const int TutorialCampaign = 0;
+
+    /// <summary>What fills the window until a scene is shown.</summary>
+    public required Node Backdrop { get; init; }
+
+    /// <summary>The tutorial stage that the player has to play before anything else; null for the home screen.</summary>
+    public static (int Chapter, int Mission)? TutorialStageDue(SettingState settings)
+    {
+        var isDone = settings.GetTutorialProgress;
+        return !isDone("S1") ? (0, 1)
+            : !isDone("HS1") ? null
+            : !isDone("S011") ? (1, 1)
+            : !isDone("HS2") || isDone("S012") ? null
+            : (1, 2);
+    }
+
+    protected override void OnCreate()
+    {
+        LoadingScreen.Instance.CreateLoadingScreen(stageLoadingWithHints: false);
+        base.OnCreate();
+    }
+
+    protected override void Ready()
+    {
+        if (GameManager.Instance.IsBackOfficeReady)
+            BackOfficeReady();
+        else
+            GameManager.Instance.OnBackOfficeReady += BackOfficeReady;
+    }
+
+    private void BackOfficeReady()
+    {
+        GameManager.Instance.OnBackOfficeReady -= BackOfficeReady;
+        if (TutorialStageDue(GameData.Current.MetaDataState.SettingState) is var (chapter, number))
+            LoadStage(chapter, number);
+        else
+            Show(HomeScene);
+    }
+
+    private void LoadStage(int chapter, int number)
+    {
+        var mission = MetaManager.Current.Missions.Single(mission =>
+            mission.MissionData is { CampaignId: TutorialCampaign } data
+            && data.ChapterId == chapter
+            && data.Number == number
+        );
+        RewardManager.RegisterMissionRequest(
+            GameData.Current.MetaDataState,
+            mission.MissionData,
+            _ =>
+            {
+                GameManager.Instance.StageOptions = UserStageOptions.ForTutorial(mission);
+                Show(MatchScene);
+            }
+        );
+    }
+
+    private void Show(string sceneName)
+    {
+        ShowScene(Scenes.Single(scene => scene.SceneName == sceneName));
+        Backdrop.SetActive(false);
+    }
+}

@@ -1,0 +1,141 @@
+using static zudeviduduvoze.morvex.meta.state.MetaStateSettings;
+
+namespace zudeviduduvoze.morvex;
+
+// The second half of the start-up chain: from the title data to "back office ready".
+public sealed partial class GameManager
+{
+    /// <summary>Raised once, when the game data is open and the player's records are in.</summary>
+    public event Action? OnBackOfficeReady;
+
+    public bool IsBackOfficeReady { get; private set; }
+
+    /// <summary>Tells the versions in use, in builds that do not play against the live back office.</summary>
+    public required Label DebugText { get; init; }
+
+    private static string DatabasePath => Path.Combine(Application.DataFolder, StaticSettings.DATABASE_PATH);
+
+    private void DownloadTitleData()
+    {
+        Log.Info("DOWNLOADING TITLE DATA");
+        BackEndClient.Instance.ReadTitleData(
+            [TitleDataKey_CdnManifest, TitleDataKey_ServerInfo, TitleDataKey_EventManager],
+            DownloadTitleData_Completed,
+            OnHostUnreachable
+        );
+    }
+
+    private void DownloadTitleData_Completed(DataResult result)
+    {
+        RoutineTasksManager.Instance.ReadTitleData(result, fromRoutineTask: false);
+        if (!IsGameAvailable)
+            return;
+
+        if (
+            !RecordJson.TryRead(result.Data.GetValueOrDefault(TitleDataKey_CdnManifest), out AssetManifest? manifest)
+            || !RecordJson.TryRead(
+                result.Data.GetValueOrDefault(TitleDataKey_EventManager, "{}"),
+                out EventManagerState? events
+            )
+        )
+        {
+            FailStartUp(
+                GameUnavailableMessageType.BACKOFFICE_ERROR,
+                "The manifest or the event states are unreadable."
+            );
+            return;
+        }
+
+        GameData.Current.EventManagerState = events;
+        RemoteAssetManager.Init(manifest).DownloadStartupAssets(OnRemoteAssetsDownloaded);
+    }
+
+    private void OnRemoteAssetsDownloaded()
+    {
+        // A download can outlast the shell that started it.
+        if (IsDestroyed)
+            return;
+
+        var login = new CloudScriptMethod { Method = BackOfficeMethods.PlayerLogin }
+            .With("DisplayName", PlayFabManager.Instance.PlayerName)
+            .With("UniqueId", Device.UniqueId);
+        PlayFabManager.Instance.InvokeBackOffice(login, OnBackOfficePlayerLoginComplete);
+    }
+
+    private void OnBackOfficePlayerLoginComplete(CloudScriptResponse response, CloudScriptMethod call)
+    {
+        if (response.ResponseCode == ResponseCode.Success)
+            BackEndClient.Instance.ReadPlayerRecords(
+                [DataKey_MetaDataState, DataKey_CampaignData, DataKey_CurrentArena, DataKey_Inbox],
+                OnUserDataComplete,
+                OnHostUnreachable
+            );
+    }
+
+    private void OnUserDataComplete(DataResult result)
+    {
+        Log.Info("BackOffice UserDataResult");
+        if (
+            !RecordJson.TryRead(result.Data.GetValueOrDefault(DataKey_MetaDataState), out MetaDataState? player)
+            || !RecordJson.TryRead(result.Data.GetValueOrDefault(DataKey_CampaignData), out CampaignDataState? campaign)
+        )
+        {
+            FailStartUp(GameUnavailableMessageType.BACKOFFICE_ERROR, "The player's records are unreadable.");
+            return;
+        }
+
+        RoutineTasksManager.Instance.SyncInbox(result);
+        (GameData.Current.MetaDataState, GameData.Current.CampaignDataState) = (player, campaign);
+        ServerUTCDiff = player.ServerDateTime - ServerClock.DeviceUtcNow;
+        if (!IsBackOfficeReady)
+            OnGameDataAndGameServiceReady();
+    }
+
+    private void OnGameDataAndGameServiceReady()
+    {
+        PersistantGameManager.Instance.HasReachedReadyStep = true;
+        if (!OpenGameData())
+            return;
+
+        IsBackOfficeReady = true;
+        if (IsGameAvailable)
+            RoutineTasksManager.Instance.Start();
+        Log.Info("OnBackOfficeReady - All Completed.");
+        LocalNotificationManager.Clear();
+        OnBackOfficeReady?.Invoke();
+        PelloranManager.Instance.LinkPelloranAccount();
+    }
+
+    private bool OpenGameData()
+    {
+        var downloads = RemoteAssetManager.Current;
+        try
+        {
+            DataLayer.Instance.Init(DatabasePath);
+            var version = DataLayer.Instance.DataVersion.Version;
+            ShowDebugText(downloads.DataVersion, version);
+            if (version != downloads.DataVersion)
+                throw new GameDataException($"The game data is version {version}, not {downloads.DataVersion}.");
+
+            GameData.Current.EventManagerState.SyncState(EventData.GetAllEvents());
+            MetaManager.Init();
+            ResourcesExtension.MergeIntoTexts();
+            return true;
+        }
+        catch (GameDataException error)
+        {
+            // A bad copy of the right size would otherwise pass for current at every retry.
+            MorvexSceneManager.UnloadGameData();
+            downloads.Discard(DatabasePath);
+            FailStartUp(GameUnavailableMessageType.BACKOFFICE_ERROR, error.Message);
+            return false;
+        }
+    }
+
+    private void ShowDebugText(int remoteVersion, int localVersion)
+    {
+        DebugText.Text =
+            $"v{Version.FormattedVersionNumber()} Env.: {Environment}, RemoteDB: {remoteVersion}, LocalDB: {localVersion}";
+        DebugText.Node.SetActive(Environment != BackOfficeEnvironement.Prod);
+    }
+}

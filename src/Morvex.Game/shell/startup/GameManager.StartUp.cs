@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.morvex;
+
+// The first half of the start-up chain: from the local save to the login. Each step is started by the end of the one
+// before it, and a failure ends the chain in the unavailable message.
+public sealed partial class GameManager
+{
+    private const string Culture = "en";
+    private const string LanguagePath = "Lang/{0}";
+
+    /// <summary>The back office that this build plays against.</summary>
+    public BackOfficeEnvironement Environment { get; init; } = BackOfficeEnvironement.Prod;
+
+    /// <summary>True until the ready step has run once since the program started, whatever came of it.</summary>
+    public static bool IsFirtsInitInPorgress => !PersistantGameManager.Instance.HasReachedReadyStep;
+
+    private void StartUp()
+    {
+        if (!IsFirtsInitInPorgress)
+        {
+            LoginPlayFab();
+            return;
+        }
+
+        ConfigureServices();
+        GameData.Load();
+        LoadCulture(Culture);
+        GameData.Save();
+        GameData_OnGameDataReady();
+    }
+
+    private void ConfigureServices()
+    {
+        var (settings, isLive) = (ServiceSettings.Current, Environment == BackOfficeEnvironement.Prod);
+        PlayFabManager.Instance.BackOfficeEnvironement = Environment;
+        BackEndClient.Instance.TitleId = isLive ? settings.PlayFabTitleId : settings.PlayFabTitleId_Staging;
+        RollbarNotifier.Instance?.ClientToken = settings.RollbarClientId;
+        RollbarNotifier.Instance?.Environement = isLive ? "prod" : "dev";
+        RollbarNotifier.SetVersion(Version.FormattedVersionNumber());
+    }
+
+    private static void LoadCulture(string culture)
+    {
+        var path = ResourceFile.GetPathFromLanguage(culture, LanguagePath);
+        var file =
+            ResourceFile.GetResourceFile(path, Assets.ReadText)
+            ?? throw new FileNotFoundException($"The texts \"{path}\" are missing.");
+        ResourceManager.LoadCulture(file, culture);
+        GameData.Current.GameSettings.Culture = culture;
+
+        var language = ResourceFile.GetSystemLanguageFromShortCultureCode(culture);
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(
+            ResourceFile.GetCultureCode(language, shortFormat: false)
+        );
+    }
+
+    private void GameData_OnGameDataReady()
+    {
+        var persistent = PersistantGameManager.Instance;
+        persistent.Node.GetOrAdd<PelloranManager>().InitializePelloran();
+
+        GameServiceManager.GameService.OnGameServiceEvent += GameService_OnGameServiceEvent;
+        // The game service signs in once in a run, so a second attempt at the first start would wait for ever.
+        if (persistent.HasSignInEnded)
+            LoginPlayFab();
+        else
+            GameServiceManager.GameService.Init();
+    }
+
+    private void GameService_OnGameServiceEvent(GameServiceEvent happened)
+    {
+        Log.Info($"GameService_OnGameServiceEvent - {happened.EventType}");
+        if (happened.EventType is not (GameServiceEventType.SignInSuccess or GameServiceEventType.SingInFailed))
+            return;
+
+        PersistantGameManager.Instance.HasSignInEnded = true;
+        LoginPlayFab();
+    }
+
+    private void LoginPlayFab()
+    {
+        if (PelloranAPI.Instance is { UserId: > 0 } publisher)
+            PlayFabManager.Instance.LoginWithPell(
+                publisher.GameAuthToken,
+                publisher.UserId,
+                OnLoginSuccess,
+                _ => Login()
+            );
+        else
+            Login();
+
+        void Login() => PlayFabManager.Instance.Login(OnLoginSuccess, OnHostUnreachable);
+    }
+
+    private void OnLoginSuccess(LoginResult result)
+    {
+        Log.Info($"{result}");
+        RollbarNotifier.SetUserID(result.AccountId);
+        DownloadTitleData();
+    }
+
+    private void OnHostUnreachable(BackEndError error) =>
+        FailStartUp(GameUnavailableMessageType.HOST_UNREACHABLE, error.Message);
+
+    private void FailStartUp(GameUnavailableMessageType reason, string cause)
+    {
+        Log.Warning($"Start-up stopped with {reason}: {cause}");
+        ShowUnavailableMessage(reason);
+    }
+}

@@ -1,0 +1,6 @@
+namespace zudeviduduvoze.morvex.meta;
+
+public sealed class BlitzOpponentInfo : OpponentInfoBase
+{
+    public required BlitzMatchmakingResult BlitzMatchmakingResult { get; init; }
+}

@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Text.Json;
+using Morvex.Engine;
+using Morvex.Engine.Desktop;
+using zudeviduduvoze.morvex;
+using zudeviduduvoze.morvex.platform;
+
+namespace Morvex;
+
+/// <summary>The <c>play</c> verb: the game in a window, against its own back office or a shared one.</summary>
+internal static class PlayCommand
+{
+    /// <summary>Gives a command the options and the action of playing.</summary>
+    public static Command Attach(Command command)
+    {
+        var data = new Option<string?>("--data") { Description = "The folder for your profile and progress." };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "The address of a shared back office. Without it, the game runs its own.",
+            CustomParser = ParseServer,
+        };
+        command.Add(data);
+        command.Add(server);
+        command.SetAction(line => Run(line.GetValue(data), line.GetValue(server)));
+        return command;
+    }
+
+    private static Uri? ParseServer(ArgumentResult argument)
+    {
+        if (
+            Uri.TryCreate(argument.Tokens[0].Value, UriKind.Absolute, out var address)
+            && address.Scheme is "http" or "https"
+        )
+            return address;
+
+        argument.AddError("The server's address must begin with http:// or https://.");
+        return null;
+    }
+
+    private static int Run(string? dataFolder, Uri? server)
+    {
+        try
+        {
+            var settings = ServiceSettings.Load(AppContext.BaseDirectory);
+            using var backOffice = new BackOfficeLink(dataFolder, server);
+            using var log = new LogFile(backOffice.DataFolder);
+            using var host = new DesktopHost(
+                new WorldOptions { DataFolder = backOffice.DataFolder, OpenUrl = SystemOpener.Open },
+                new WindowOptions { Title = "Morvex", Icon = "Images/AppIcon" }
+            );
+            MorvexGame.Start(backOffice.Connect(), settings);
+            host.Run();
+            return 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Console.Error.WriteLine($"Morvex cannot start. {error.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Morvex.Harness;
+
+/// <summary>A driver of the whole game, started as the program starts it, on a fresh account of a real back office.</summary>
+public sealed partial class GameDriver : Driver
+{
+    private static readonly Lazy<TestBackOffice> SharedServer = new(StartSharedServer);
+
+    private readonly GameOptions options;
+    private readonly SkippingClock clock;
+    private readonly SortedSet<string> missingTexts = [];
+
+    private GameDriver(GameOptions options, TestBackOffice server, SkippingClock clock)
+        : base(new DriverOptions { Size = options.Size, Clock = clock }, options.Windowed)
+    {
+        (this.options, Server, this.clock) = (options, server, clock);
+        ResourceManager.OnMissingKey += NoteMissingText;
+    }
+
+    public TestBackOffice Server { get; }
+
+    /// <summary>The id of the player's account.</summary>
+    public string AccountId { get; private set; } = "";
+
+    /// <summary>The keys that the game asked for and found no text under.</summary>
+    public IReadOnlyCollection<string> MissingTexts => missingTexts;
+
+    /// <summary>The game's copy of the player's progress.</summary>
+    public MetaDataState Player => GameData.Current.MetaDataState;
+
+    /// <summary>The name of the scene that is shown, if any.</summary>
+    public string? Scene => QLSceneManager.Instance?.CurrentScene?.SceneName;
+
+    /// <summary>Starts the game and waits for its first scene.</summary>
+    /// <param name="account">Null for <see cref="AccountSetup.PastTutorials"/>; an empty one for a new player.</param>
+    public static GameDriver Start(AccountSetup? account = null, GameOptions? options = null)
+    {
+        options ??= new GameOptions();
+        var game = new GameDriver(options, options.Server ?? SharedServer.Value, new SkippingClock());
+        game.Begin(() =>
+        {
+            game.AccountId = game.Server.Prepare(game.DataFolder, account ?? AccountSetup.PastTutorials);
+            game.Launch(options.WaitsForScene);
+        });
+        return game;
+    }
+
+    /// <summary>Quits the game and starts it again on the same data folder, so that it shows what was really kept.</summary>
+    /// <param name="whileClosed">Runs between the two.</param>
+    public void Relaunch(Action? whileClosed = null, bool waitsForScene = true)
+    {
+        Reopen(whileClosed);
+        Launch(waitsForScene);
+    }
+
+    /// <summary>Waits until a scene, or the one named, is shown and the loading screen is gone. Fails if the game is blocked.</summary>
+    public void WaitForScene(string? name = null)
+    {
+        Until(
+            () => IsUncovered() || GameManager.Existing?.UnavailableReason is not null,
+            30,
+            $"{name ?? "a scene"} is shown"
+        );
+        if (GameManager.Instance.UnavailableReason is { } reason)
+            throw new DriverException(
+                $"The game is blocked by {reason}. {string.Join(" | ", Logged.Where(entry => entry.Level != LogLevel.Info).TakeLast(3))}"
+            );
+
+        bool IsUncovered() =>
+            Scene is not null && Scene == (name ?? Scene) && LoadingScreen.Existing is { LoadingIsActive: false };
+    }
+
+    /// <summary>Moves the game's and the server's clocks on, and runs the periodic sync if that makes it due.</summary>
+    public void SkipTime(TimeSpan span)
+    {
+        if (options.Server is null)
+            throw new InvalidOperationException(
+                "Other runs share this server's clock: give this one a server of its own."
+            );
+
+        Server.AdvanceClock(span);
+        clock.Skip(span);
+        Step(3);
+    }
+
+    /// <summary>Sends what is queued for the back office, and waits for the answers.</summary>
+    public void Flush()
+    {
+        PlayFabManager.Instance.Flush();
+        Step(2);
+    }
+
+    /// <summary>The player's balance of a consumable.</summary>
+    public int Balance(string consumableName) => Player.Consumables.GetConsumableAmount(consumableName);
+
+    private protected override void Close()
+    {
+        ResourceManager.OnMissingKey -= NoteMissingText;
+        base.Close();
+    }
+
+    private static TestBackOffice StartSharedServer()
+    {
+        var server = new TestBackOffice();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
+        return server;
+    }
+
+    private void Launch(bool waitsForScene)
+    {
+        MorvexGame.Start(Server.Connect(), options.Services);
+        if (waitsForScene)
+            WaitForScene();
+    }
+
+    private void NoteMissingText(string key) => missingTexts.Add(key);
+}

@@ -1,0 +1,17 @@
+namespace Morvex.Harness;
+
+public sealed record GameOptions
+{
+    /// <summary>A back office of the run's own, for a run that stops it or moves its clock. Null for the shared one.</summary>
+    public TestBackOffice? Server { get; init; }
+
+    public ServiceSettings? Services { get; init; }
+
+    /// <summary>Whether to wait until a scene is shown and the loading screen is gone. Otherwise one frame is run.</summary>
+    public bool WaitsForScene { get; init; } = true;
+
+    /// <summary>Whether the game gets a window, which screenshots and benchmarks need.</summary>
+    public bool Windowed { get; init; }
+
+    public (int Width, int Height) Size { get; init; } = (1920, 1080);
+}

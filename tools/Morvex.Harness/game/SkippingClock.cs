@@ -1,0 +1,57 @@
+namespace Morvex.Harness;
+
+/// <summary>
+/// A wall clock that runs at the real pace and can skip ahead. Its timers fire only when it skips, each at most once,
+/// so a run does not depend on how long it takes.
+/// </summary>
+internal sealed class SkippingClock : TimeProvider
+{
+    private readonly List<Alarm> alarms = [];
+    private TimeSpan skipped;
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + skipped;
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+    {
+        var alarm = new Alarm(this, () => callback(state));
+        alarm.Change(dueTime, period);
+        alarms.Add(alarm);
+        return alarm;
+    }
+
+    public void Skip(TimeSpan span)
+    {
+        skipped += span;
+        foreach (var alarm in alarms.ToList())
+            alarm.RingIfDue();
+    }
+
+    private sealed class Alarm(SkippingClock clock, Action ring) : ITimer
+    {
+        private TimeSpan? due;
+        private TimeSpan period;
+
+        public bool Change(TimeSpan dueTime, TimeSpan period)
+        {
+            (due, this.period) = (dueTime == Timeout.InfiniteTimeSpan ? null : clock.skipped + dueTime, period);
+            return true;
+        }
+
+        public void RingIfDue()
+        {
+            if (due <= clock.skipped)
+            {
+                Change(period, period);
+                ring();
+            }
+        }
+
+        public void Dispose() => clock.alarms.Remove(this);
+
+        public ValueTask DisposeAsync()
+        {
+            Dispose();
+            return ValueTask.CompletedTask;
+        }
+    }
+}
