@@ -11,6 +11,7 @@ public abstract class GameScene : SceneBase
     {
         QLPoolingSystem.Instance = QLPoolingSystem;
         SoundManager.instance = SoundManager;
+        SettingsPanel.ApplyVolumes();
         base.LoadScene();
     }
 }

@@ -34,7 +34,14 @@ public sealed partial class MorvexSceneManager
             Guard.Run(manager.HideScene, shown);
         foreach (var scene in World.Current.Root.Where(child => child != World.Current.Persistent).Reverse())
             scene.Destroy();
-        Component?[] shell = [MessageManager.Existing, LoadingScreen.Existing, Theme.Instance, GameManager.Existing];
+        Component?[] shell =
+        [
+            SettingsPanel.Existing,
+            MessageManager.Existing,
+            LoadingScreen.Existing,
+            Theme.Instance,
+            GameManager.Existing,
+        ];
         foreach (var part in shell)
             part?.Node.Destroy();
         Tweens.KillAll();

@@ -16,6 +16,7 @@ public static class RootSceneBuilder
             new Node("DoctorsBridge") { new DoctorsBridge() },
             MessageManagerBuilder.Build(),
             LoadingScreenBuilder.Build(),
+            SettingsPanelBuilder.Build(),
             new Node("Backdrop") { new Canvas(), Ui.Ground() }.As(out var backdrop),
             new Node("MorvexSceneManager")
             {

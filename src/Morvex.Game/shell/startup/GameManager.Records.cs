@@ -102,6 +102,7 @@ public sealed partial class GameManager
             RoutineTasksManager.Instance.Start();
         Log.Info("OnBackOfficeReady - All Completed.");
         LocalNotificationManager.Clear();
+        SettingsPanel.Instance.SetSettings();
         OnBackOfficeReady?.Invoke();
         PelloranManager.Instance.LinkPelloranAccount();
     }

@@ -1,0 +1,8 @@
+namespace zudeviduduvoze.morvex.ui;
+
+public enum ColorSetStyle
+{
+    None,
+    Blue,
+    Orange,
+}
