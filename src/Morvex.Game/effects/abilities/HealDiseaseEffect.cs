@@ -1,0 +1,27 @@
+namespace zudeviduduvoze.morvex.stage.effects;
+
+/// <summary>Shows heals: a streak to each disease takes the rival's damage off it as it lands.</summary>
+public sealed class HealDiseaseEffect : AbilityEffectBase
+{
+    public override void Execute(StageAbilityAction action)
+    {
+        base.Execute(action);
+        FlyToEach(((HealDisease)action).AllHealDiseaseResults, result => result.Disease, ShowHealDisease);
+    }
+
+    public void ShowHealDisease(HealDiseaseResult diseaseResult)
+    {
+        var node = Stage.GetDiseaseNode(diseaseResult.Disease);
+        float d = ShowTrail(Stage.CurrentSquadMember, AbilityZone.Biomap, node);
+        Sound("HealthConditionPanel_ZoomIn");
+        Later(
+            d,
+            () =>
+            {
+                Land(diseaseResult);
+                Effects.ShowAnimation(AbilityAnimationType.Heal, node, true, 1);
+                Sound("Heal");
+            }
+        );
+    }
+}

@@ -1,0 +1,27 @@
+namespace zudeviduduvoze.morvex.stage.effects;
+
+/// <summary>Shows releases: a streak to each disease that the rival holds sets it free as it lands.</summary>
+public sealed class UncaptureEffect : AbilityEffectBase
+{
+    public override void Execute(StageAbilityAction action)
+    {
+        base.Execute(action);
+        FlyToEach(((Uncapture)action).AllUncaptureDiseaseResults, result => result.Disease, ShowHitDisease);
+    }
+
+    public void ShowHitDisease(UncaptureDiseaseResult diseaseResult)
+    {
+        var node = Stage.GetDiseaseNode(diseaseResult.Disease);
+        float d = ShowTrail(Stage.CurrentSquadMember, AbilityZone.Biomap, node);
+        Sound("HealthConditionPanel_ZoomIn");
+        Later(
+            d,
+            () =>
+            {
+                Land(diseaseResult);
+                Texts.ShowInfoTextOnDisease(node, Say("Uncapture", Utils.FormatNumber(diseaseResult.RemovedDamage)), 1);
+                Sound("Devolve");
+            }
+        );
+    }
+}
