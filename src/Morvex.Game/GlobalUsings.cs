@@ -43,6 +43,7 @@ global using zudeviduduvoze.morvex.stage;
 global using zudeviduduvoze.morvex.stage.ability;
 global using zudeviduduvoze.morvex.stage.ability.scripts;
 global using zudeviduduvoze.morvex.stage.effects;
+global using zudeviduduvoze.morvex.stage.doctors;
 global using zudeviduduvoze.morvex.stage.heads;
 global using zudeviduduvoze.morvex.stage.state;
 global using zudeviduduvoze.morvex.themes;
