@@ -103,11 +103,6 @@ public sealed class SystemBar : Component
     public void KillStdFocus() { }
 }
 
-public sealed class AbilityBuffUIPanel : Component
-{
-    public TurnBasedObject? TurnBasedObject { get; set; }
-}
-
 public sealed class UserInputPanel : Component
 {
     public event Action? OnUserInput;

@@ -314,6 +314,7 @@ public sealed partial class StageManager
         {
             view.OnAbilityDamageReady -= landed;
             view.OnAbilityCompleted -= completed;
+            view.Stop();
         }
         runningViews.Clear();
     }

@@ -21,9 +21,7 @@ public static class StageSceneBuilder
         StagePanel? stagePanel = null;
         // The disease map goes here.
         HealthConditionPanel? map = null;
-        // The effects go here: the effect manager and the body systems' turn animation.
-        EffectManager? effects = null;
-        SystemTurnAnimation? systemTurns = null;
+        root.Add(EffectsBuilder.BuildForMatch(out var effects, out var systemTurns));
 
         var controllers = root.Add(
             new Node("StageManager")
@@ -32,7 +30,7 @@ public static class StageSceneBuilder
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
-        controllers.Add(
+        var controller = controllers.Add(
             new StageManager
             {
                 AnatomyManager = anatomy,
@@ -45,6 +43,7 @@ public static class StageSceneBuilder
                 AbilityManager = effects,
             }
         );
+        effects.Stage = new MatchEffectStage(controller);
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });
         return root;
     }

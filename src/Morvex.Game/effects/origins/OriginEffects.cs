@@ -47,6 +47,15 @@ public static class OriginEffects
         return root;
     }
 
+    /// <summary>The system turn's jolt: a charge of the side's colour that runs along the diseases and strikes the rival.</summary>
+    public static Node Jolt(string name, Color color)
+    {
+        var look = OriginLook.Modern with { Body = color, Accent = color.Lighter(0.4f) };
+        var node = TrailNode(look, name, strength: 3, user: color == OriginLook.SideColor(true), toSystem: false);
+        node.Name = name;
+        return node;
+    }
+
     private static Node TrailNode(OriginLook look, string name, int strength, bool user, bool toSystem)
     {
         float size = toSystem ? 0.7f : 1 + (strength - 1) * 0.35f;

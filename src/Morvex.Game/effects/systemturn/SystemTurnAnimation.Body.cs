@@ -8,8 +8,8 @@ public sealed partial class SystemTurnAnimation
     private const float Turn = 30;
     private const float Closer = 1.1f;
 
-    /// <summary>The order in which the patient draws over the dimming.</summary>
-    private const int OverDimming = 30;
+    /// <summary>The order in which the patient and the striking diseases draw over the dimming.</summary>
+    public const int OverDimming = 30;
 
     private Vector3 bodyStartPosition = new(float.PositiveInfinity);
     private float bodyStartScale;

@@ -221,8 +221,8 @@ public sealed partial class DoctorsStageManager : Component
         }
         allDoctorsToLoad = [];
 
-        SystemTurnAnimation?.CureTrails?.SetActive(false);
-        SystemTurnAnimation?.KillTrails?.SetActive(false);
+        SystemTurnAnimation?.CureTrails.Node.SetActive(false);
+        SystemTurnAnimation?.KillTrails.Node.SetActive(false);
         SystemTurnAnimation?.Dispose();
     }
 
