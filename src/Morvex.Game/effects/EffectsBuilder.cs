@@ -75,8 +75,14 @@ public static class EffectsBuilder
     {
         var strike = new Node("Strike", Place.Fill())
         {
-            new Node("LightningCure") { new LightningBolt { Color = Look.Player, Width = 46 } }.As(out var cure),
-            new Node("LightningKill") { new LightningBolt { Color = Look.Opponent, Width = 46 } }.As(out var kill),
+            new Node("LightningCure")
+            {
+                new LightningBolt { Color = Look.Player, Width = 46 },
+            }.As(out var cure),
+            new Node("LightningKill")
+            {
+                new LightningBolt { Color = Look.Opponent, Width = 46 },
+            }.As(out var kill),
             OriginEffects.Jolt("CureTrails", Look.Player).As(out var cureTrail),
             OriginEffects.Jolt("KillTrails", Look.Opponent).As(out var killTrail),
         };

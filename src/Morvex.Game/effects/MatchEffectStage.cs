@@ -35,19 +35,23 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
 
     public Node? GetDoctorCard(SquadMember member)
     {
-        var container = member.Squad == controller.Stage?.Squad
-            ? DoctorsStageManager.CONTAINER_ID_USER
-            : DoctorsStageManager.CONTAINER_ID_AI;
+        var container =
+            member.Squad == controller.Stage?.Squad
+                ? DoctorsStageManager.CONTAINER_ID_USER
+                : DoctorsStageManager.CONTAINER_ID_AI;
         return Cards
-            ?.CurrentCards.Find(card => card.StackInfo.CardObject == member.Doctor && card.StackInfo.CardContainerId == container)
+            ?.CurrentCards.Find(card =>
+                card.StackInfo.CardObject == member.Doctor && card.StackInfo.CardContainerId == container
+            )
             ?.Node;
     }
 
-    public Node? GetPowerUpAnchor(bool userSide) =>
-        Panel(userSide)?.PowerUpAnchorPoint.Node;
+    public Node? GetPowerUpAnchor(bool userSide) => Panel(userSide)?.PowerUpAnchorPoint.Node;
 
     public Node? GetHealthText(bool userSide) =>
-        Hud?.StageTopPanel?.Node is { } top ? top.FindDescendant(userSide ? "PlayerHealthText" : "OpponentHealthText") ?? top : null;
+        Hud?.StageTopPanel?.Node is { } top
+            ? top.FindDescendant(userSide ? "PlayerHealthText" : "OpponentHealthText") ?? top
+            : null;
 
     public void SetSelectedDisease(Disease disease)
     {
@@ -125,11 +129,11 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
             panel.HideCharacter(character);
     }
 
-    private SystemBar? Bar(SystemName system) =>
-        Hud?.AnatomyPanel?.allSystemBar.Find(bar => bar.Name == system);
+    private SystemBar? Bar(SystemName system) => Hud?.AnatomyPanel?.allSystemBar.Find(bar => bar.Name == system);
 
     private StackUICharacterSelectedPanel? Panel(bool userSide) =>
         Cards?.CharacterSelectedPanel.FirstOrDefault(panel =>
-            panel.ContainerId == (userSide ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI)
+            panel.ContainerId
+            == (userSide ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI)
         );
 }

@@ -290,16 +290,18 @@ public sealed partial class StageManager
         var anchor = SelectedPanel(container)?.PowerUpAnchorPoint;
         var trail = (AbilityTrailType)(CurrentAbilities.IndexOf(stageAbility) + 1);
         if (AbilityManager is { } effects)
-            chargeUpTime = effects
-                .ShowChargeup(
-                    Origins.Of(doctor),
-                    trail,
-                    isUser,
-                    anchor?.Node.Position ?? Vector3.Zero,
-                    chargeUpTime,
-                    icon
-                )
-                ?.Time ?? chargeUpTime;
+            chargeUpTime =
+                effects
+                    .ShowChargeup(
+                        Origins.Of(doctor),
+                        trail,
+                        isUser,
+                        anchor?.Node.Position ?? Vector3.Zero,
+                        chargeUpTime,
+                        icon
+                    )
+                    ?.Time
+                ?? chargeUpTime;
         AbilityTrailType = trail;
         ShowCover();
 

@@ -23,7 +23,8 @@ public abstract partial class AbilityEffectBase
 
     protected IStagePlayer SideOf(bool user) => user ? Stage.Stage : Stage.Stage.Opponent;
 
-    protected AbilityZone SideZone(SquadMember member) => IsUserSide(member) ? AbilityZone.SquadLeft : AbilityZone.SquadRight;
+    protected AbilityZone SideZone(SquadMember member) =>
+        IsUserSide(member) ? AbilityZone.SquadLeft : AbilityZone.SquadRight;
 
     /// <summary>Plans a hop on the planning chain; 0 when there is nothing to fly to.</summary>
     protected float PlanTrail(AbilityZone zone, Node? target, bool save = true) =>
@@ -92,18 +93,35 @@ public abstract partial class AbilityEffectBase
         );
     }
 
-    public void ShowResistReady(Node? objectToShow, string effectResisted, TextDirection textDirection, ResultBase result) =>
-        Refuse(objectToShow, "Resisted", "Resisted", effectResisted, textDirection, result);
+    public void ShowResistReady(
+        Node? objectToShow,
+        string effectResisted,
+        TextDirection textDirection,
+        ResultBase result
+    ) => Refuse(objectToShow, "Resisted", "Resisted", effectResisted, textDirection, result);
 
-    public void ShowInhibitionReady(Node? objectToShow, string effectResisted, TextDirection textDirection, ResultBase result) =>
-        Refuse(objectToShow, "Blocked", "Biomap_Conflicted", effectResisted, textDirection, result);
+    public void ShowInhibitionReady(
+        Node? objectToShow,
+        string effectResisted,
+        TextDirection textDirection,
+        ResultBase result
+    ) => Refuse(objectToShow, "Blocked", "Biomap_Conflicted", effectResisted, textDirection, result);
 
     /// <summary>The capture display: a streak to the system bar's damage figure, and the damage that is now added.</summary>
-    public void ShowSystemLeech(bool isUserTurn, ResultBase? result, Disease disease, SquadMember? member, float timeForTrail)
+    public void ShowSystemLeech(
+        bool isUserTurn,
+        ResultBase? result,
+        Disease disease,
+        SquadMember? member,
+        float timeForTrail
+    )
     {
         var figure = Stage.GetSystemDamage(disease.TargetSystem, isUserTurn);
         float damage =
-            Stage.Stage.StageTurnManager.GetSystemTurn(disease.TargetSystem)?.GetDamageForDisease(disease, SideOf(isUserTurn)).Total
+            Stage
+                .Stage.StageTurnManager.GetSystemTurn(disease.TargetSystem)
+                ?.GetDamageForDisease(disease, SideOf(isUserTurn))
+                .Total
             ?? 0;
         ShowTrail(member, AbilityZone.SystemDamage, figure);
         Later(
@@ -157,7 +175,11 @@ public abstract partial class AbilityEffectBase
     )
     {
         if (objectToShow.IsAlive())
-            Texts.ShowInfoTextOnDoctors(objectToShow.Position, textDirection, Say(key, effectResisted == "" ? "" : Say(effectResisted)));
+            Texts.ShowInfoTextOnDoctors(
+                objectToShow.Position,
+                textDirection,
+                Say(key, effectResisted == "" ? "" : Say(effectResisted))
+            );
         Sound(sound);
         Land(result);
     }

@@ -13,7 +13,10 @@ public sealed class AssistEffect : HitDiseaseEffect
         foreach (var assist in ((Assist)action).AssistResult)
         {
             if (Stage.GetPowerUpAnchor(user) is { } anchor)
-                Trails?.ResetTrail(anchor.Position, user ? AbilityZone.DoctorBottomLeft : AbilityZone.DoctorBottomRight);
+                Trails?.ResetTrail(
+                    anchor.Position,
+                    user ? AbilityZone.DoctorBottomLeft : AbilityZone.DoctorBottomRight
+                );
             HitAllDiseases(action, assist.HitDiseaseResult, assist.Member);
         }
         AbilityCompleted(waitTime);

@@ -26,7 +26,12 @@ public sealed class DoctorRemoveBuffEffect : AbilityEffectBase
     }
 
     /// <param name="cardInfo">The buff's icon, or else the card or bar that carried it.</param>
-    public void ShowEffect(Node? cardInfo, ResultBase result, bool isBuff, StageAbilityAction? stageAbilityAction = null)
+    public void ShowEffect(
+        Node? cardInfo,
+        ResultBase result,
+        bool isBuff,
+        StageAbilityAction? stageAbilityAction = null
+    )
     {
         Land(result);
         bool onDoctor = result is DoctorRemoveBuffResult;

@@ -18,7 +18,11 @@ public class HitDiseaseEffect : AbilityEffectBase
     }
 
     /// <summary>Plans the steps of a list of hits, before any of them runs.</summary>
-    public void HitAllDiseases(StageAbilityAction action, IReadOnlyList<HitDiseaseResult> allDiseases, SquadMember useSquadMember)
+    public void HitAllDiseases(
+        StageAbilityAction action,
+        IReadOnlyList<HitDiseaseResult> allDiseases,
+        SquadMember useSquadMember
+    )
     {
         var shown = Stage.CurrentOverSystem;
         bool isUserTurn = IsUserTurn;
@@ -77,7 +81,8 @@ public class HitDiseaseEffect : AbilityEffectBase
         Sound("HealthConditionPanel_ZoomIn");
         string text =
             member.ContainBuff(BuffType.Blind) && diseaseResult.TotalDamage == 0 ? Say("Miss")
-            : diseaseResult.MasteryDamage != 0 ? Say("DamageMastery", diseaseResult.TotalDamage, diseaseResult.MasteryDamage)
+            : diseaseResult.MasteryDamage != 0
+                ? Say("DamageMastery", diseaseResult.TotalDamage, diseaseResult.MasteryDamage)
             : Say("Damage", diseaseResult.BaseDamage);
         Later(
             d,

@@ -14,7 +14,9 @@ public static class Origins
         )
             return origin;
 
-        Log.Warning($"{doctor?.DoctorId ?? "A doctor"} has no origin to show; it is shown as {nameof(AbilityCategoryEffectType.Modern)}.");
+        Log.Warning(
+            $"{doctor?.DoctorId ?? "A doctor"} has no origin to show; it is shown as {nameof(AbilityCategoryEffectType.Modern)}."
+        );
         return AbilityCategoryEffectType.Modern;
     }
 

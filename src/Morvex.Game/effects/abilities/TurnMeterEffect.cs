@@ -52,20 +52,21 @@ public sealed class TurnMeterEffect : AbilityEffectBase
         Later(d, () => ShowEffectReady(doctor, systemBar, target?.Position ?? Vector3.Zero, percentAmount, amount));
     }
 
-    public void ShowEffectReady(SquadMember? doctor, Node? systemBar, Vector3 endPosition, float percentAmount, float amount)
+    public void ShowEffectReady(
+        SquadMember? doctor,
+        Node? systemBar,
+        Vector3 endPosition,
+        float percentAmount,
+        float amount
+    )
     {
         bool onBar = doctor is null;
         var target = onBar ? systemBar : Stage.GetDoctorCard(doctor!);
         if (doctor is not null)
             Stage.UpdateCooldown(doctor, Stage.GetCardCooldown(doctor) + percentAmount, 0.5f);
         var clock =
-            Effects.ShowAnimation(
-                AbilityAnimationType.Clock,
-                target,
-                onBar,
-                1,
-                onBar ? null : new Vector2(0, 0.025f)
-            ) as AbilityAnimatorAnimation;
+            Effects.ShowAnimation(AbilityAnimationType.Clock, target, onBar, 1, onBar ? null : new Vector2(0, 0.025f))
+            as AbilityAnimatorAnimation;
 
         string value = Utils.FormatNumber(Math.Abs(percentAmount));
         bool gained = percentAmount > 0;

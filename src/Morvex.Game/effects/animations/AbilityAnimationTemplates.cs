@@ -20,10 +20,17 @@ public static class AbilityAnimationTemplates
             AbilityAnimationType.Taunt => Pulse(type, "Effects/Chevron", Color.Hex("#ff5a3c"), size: 150, turns: 0),
             AbilityAnimationType.Clock => Clock(),
             AbilityAnimationType.Cleanse => Particles(type, Rising("Effects/Bubble", Sky, Color.White, 18)),
-            AbilityAnimationType.Plague => Particles(type, Falling("Effects/Germ", Color.Hex("#9be35a"), Color.Hex("#8a4dd8"))),
+            AbilityAnimationType.Plague => Particles(
+                type,
+                Falling("Effects/Germ", Color.Hex("#9be35a"), Color.Hex("#8a4dd8"))
+            ),
             AbilityAnimationType.Shield => Pulse(type, "Effects/Shield", Sky, size: 170, turns: 0, fade: true),
             AbilityAnimationType.LightningStrike => Strike(),
-            AbilityAnimationType.LightningHit => Particles(type, Sparks(Color.Hex("#b78cff"), Color.White), active: 0.8f),
+            AbilityAnimationType.LightningHit => Particles(
+                type,
+                Sparks(Color.Hex("#b78cff"), Color.White),
+                active: 0.8f
+            ),
             AbilityAnimationType.ExplosionBlue => Particles(type, Sparks(Sky, Color.White)),
             AbilityAnimationType.BigGlow => Particles(type, Glow(Gold)),
             AbilityAnimationType.ChargeUpBlue => Particles(type, Gathering(Sky), active: 6),
@@ -38,12 +45,24 @@ public static class AbilityAnimationTemplates
         return new Node(type.ToString(), Place.Point)
         {
             particles,
-            new AbilityParticleAnimation { Particle = particles, ActiveTime = active, StayActiveAfterStopTime = 1.5f },
+            new AbilityParticleAnimation
+            {
+                Particle = particles,
+                ActiveTime = active,
+                StayActiveAfterStopTime = 1.5f,
+            },
         };
     }
 
     /// <summary>A picture that swells in and fades, turning as it goes when asked.</summary>
-    private static Node Pulse(AbilityAnimationType type, string picture, Color color, float size, float turns, bool fade = false)
+    private static Node Pulse(
+        AbilityAnimationType type,
+        string picture,
+        Color color,
+        float size,
+        float turns,
+        bool fade = false
+    )
     {
         var image = new Image(picture, color);
         var content = new Node("Picture", Place.Sized(size, size)) { image, new CanvasGroup() };
@@ -72,7 +91,9 @@ public static class AbilityAnimationTemplates
                 Animator = animator,
                 CanvasGroup = content.Require<CanvasGroup>(),
                 ImageToColor = [image],
-                AnimatorAnimationType = fade ? AbilityAnimatorAnimationType.FadeInOut : AbilityAnimatorAnimationType.OnlyAnimator,
+                AnimatorAnimationType = fade
+                    ? AbilityAnimatorAnimationType.FadeInOut
+                    : AbilityAnimatorAnimationType.OnlyAnimator,
                 StayActiveAfterStopTime = 0.4f,
             },
         };
@@ -92,7 +113,11 @@ public static class AbilityAnimationTemplates
             new CanvasGroup(),
         };
         var animator = new Animator().Add(
-            new AnimatorState(AbilityAnimatorAnimation.State, 1.25f, time => hand.LocalEulerAngles = new Vector3(0, 0, -360 * time))
+            new AnimatorState(
+                AbilityAnimatorAnimation.State,
+                1.25f,
+                time => hand.LocalEulerAngles = new Vector3(0, 0, -360 * time)
+            )
             {
                 Loop = true,
                 SpeedParameter = AbilityAnimatorAnimation.Direction,
@@ -116,13 +141,23 @@ public static class AbilityAnimationTemplates
     /// <summary>A bolt from where it is placed to the node that its path names last.</summary>
     private static Node Strike()
     {
-        var bolt = new LightningBolt { Color = Color.Hex("#c9a8ff"), Width = 40, Chaos = 30 };
+        var bolt = new LightningBolt
+        {
+            Color = Color.Hex("#c9a8ff"),
+            Width = 40,
+            Chaos = 30,
+        };
         var glow = new ParticleSystem(Glow(Color.Hex("#b78cff"))) { PlayOnActivate = false };
         return new Node(nameof(AbilityAnimationType.LightningStrike), Place.Point)
         {
             bolt,
             glow,
-            new AbilityParticleAnimation { Particle = glow, ActiveTime = 1.2f, StayActiveAfterStopTime = 0.5f },
+            new AbilityParticleAnimation
+            {
+                Particle = glow,
+                ActiveTime = 1.2f,
+                StayActiveAfterStopTime = 0.5f,
+            },
         };
     }
 

@@ -11,16 +11,31 @@ public static class BuffIcons
     {
         var marks = Enumerable
             .Range(0, 3)
-            .Select(i => new Node($"Mark{i}", Place.BottomLeft(8, 8).At(8 + i * 11, -2)) { new Image(Shape.Circle, Look.Text) }.Hidden())
+            .Select(i =>
+                new Node($"Mark{i}", Place.BottomLeft(8, 8).At(8 + i * 11, -2))
+                {
+                    new Image(Shape.Circle, Look.Text),
+                }.Hidden()
+            )
             .ToList();
         var icon = new Node(AbilityBuffUI.TemplateName, Place.Sized(Icon, Icon))
         {
-            new Node("Back", Place.Fill()) { new Image(Shape.Hexagon with { Edge = Look.GroundDeep, EdgeWidth = 3 }).As(out var back) },
+            new Node("Back", Place.Fill())
+            {
+                new Image(Shape.Hexagon with { Edge = Look.GroundDeep, EdgeWidth = 3 }).As(out var back),
+            },
             new Node("Icon", Place.Fill(7)) { new Image().As(out var picture) },
         };
         foreach (var mark in marks)
             icon.Add(mark);
-        icon.Add(new AbilityBuffUI { Icon = picture, Back = [back], StackImages = marks });
+        icon.Add(
+            new AbilityBuffUI
+            {
+                Icon = picture,
+                Back = [back],
+                StackImages = marks,
+            }
+        );
         return icon;
     }
 
@@ -48,7 +63,10 @@ public static class BuffIcons
         foreach (var layout in layouts)
             strip.Add(layout.Hidden());
         strip.Add(
-            new AbilityBuffUIPanel { AllPlaceHolder = [.. layouts.Select(layout => layout.Require<AbilityBuffUIPanelPlaceHolder>())] }
+            new AbilityBuffUIPanel
+            {
+                AllPlaceHolder = [.. layouts.Select(layout => layout.Require<AbilityBuffUIPanelPlaceHolder>())],
+            }
         );
         return strip;
     }

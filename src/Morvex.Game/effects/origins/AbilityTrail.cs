@@ -27,13 +27,16 @@ public sealed class AbilityTrail : Component
         streak?.Play();
 
         var across = bends ? Ease.Linear : Ease.OutSine;
-        Tweens.To(() => Trail.Position.X, x => Trail.Position = Trail.Position with { X = x }, end.X, seconds)
+        Tweens
+            .To(() => Trail.Position.X, x => Trail.Position = Trail.Position with { X = x }, end.X, seconds)
             .SetEase(across)
             .SetTarget(Trail);
-        Tweens.To(() => Trail.Position.Z, z => Trail.Position = Trail.Position with { Z = z }, end.Z, seconds)
+        Tweens
+            .To(() => Trail.Position.Z, z => Trail.Position = Trail.Position with { Z = z }, end.Z, seconds)
             .SetEase(across)
             .SetTarget(Trail);
-        Tweens.To(() => Trail.Position.Y, y => Trail.Position = Trail.Position with { Y = y }, end.Y, seconds)
+        Tweens
+            .To(() => Trail.Position.Y, y => Trail.Position = Trail.Position with { Y = y }, end.Y, seconds)
             .SetEase(bends ? Ease.InQuad : Ease.OutSine)
             .SetTarget(Trail)
             .OnComplete(() => streak?.Stop());

@@ -1,7 +1,7 @@
 namespace zudeviduduvoze.morvex.stage.effects;
 
 /// <summary>The shown scene's pool, as the effects use it: a missing pool or entry just means nothing to show.</summary>
-internal static class Pools
+public static class Pools
 {
     public static Node? Take(string name, Node under)
     {

@@ -46,7 +46,9 @@ public sealed class TextEffectManager : Component
         var label = copy.Require<Label>();
         var group = copy.Require<CanvasGroup>();
         label.Text = Text;
-        Tweens.DelayedCall(0.01f, () => Arrange(copy, group, position, moveUpFactor, speed), unscaled: true).SetTarget(copy);
+        Tweens
+            .DelayedCall(0.01f, () => Arrange(copy, group, position, moveUpFactor, speed), unscaled: true)
+            .SetTarget(copy);
     }
 
     public void ShowInfoTextOnDisease(Node? biomapNode, string text, float moveUpFactor)
@@ -56,9 +58,24 @@ public sealed class TextEffectManager : Component
     }
 
     /// <summary>The rise factor given has no effect: the direction alone sets it.</summary>
-    public void ShowInfoTextOnSystem(Vector3 endPosition, TextDirection direction, string text, float moveUpFactor = 1) =>
+    public void ShowInfoTextOnSystem(
+        Vector3 endPosition,
+        TextDirection direction,
+        string text,
+        float moveUpFactor = 1
+    ) =>
         ShowInfoText(
-            endPosition + new Vector3(0, direction switch { TextDirection.Up => -0.09f, TextDirection.Down => -0.05f, _ => 0 }, 0),
+            endPosition
+                + new Vector3(
+                    0,
+                    direction switch
+                    {
+                        TextDirection.Up => -0.09f,
+                        TextDirection.Down => -0.05f,
+                        _ => 0,
+                    },
+                    0
+                ),
             $"<size=25>{text}",
             Rise(direction),
             Duration

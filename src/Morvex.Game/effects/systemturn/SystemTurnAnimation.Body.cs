@@ -23,7 +23,11 @@ public sealed partial class SystemTurnAnimation
             return;
 
         if (float.IsPositiveInfinity(bodyStartPosition.X))
-            (bodyStartPosition, bodyStartScale, startRotation) = (body.Position, body.LocalScale.X, body.LocalEulerAngles);
+            (bodyStartPosition, bodyStartScale, startRotation) = (
+                body.Position,
+                body.LocalScale.X,
+                body.LocalEulerAngles
+            );
 
         float side = systemTurn.System switch
         {
@@ -39,7 +43,13 @@ public sealed partial class SystemTurnAnimation
             body.TweenScale(bodyStartScale * Closer, duration);
         }
         Utils.SetSceneObjectOverBack(bodyOver);
-        bodyOver = Utils.SetSceneObjectOver([body], TopCanvas, moveObject: false, SortingGroup.DefaultLayer, OverDimming);
+        bodyOver = Utils.SetSceneObjectOver(
+            [body],
+            TopCanvas,
+            moveObject: false,
+            SortingGroup.DefaultLayer,
+            OverDimming
+        );
     }
 
     public void PlaceBodyBack(float duration)

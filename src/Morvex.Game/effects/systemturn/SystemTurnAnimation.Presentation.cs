@@ -12,7 +12,12 @@ public sealed partial class SystemTurnAnimation
     private QLSoundClip? defibrillatorChargeUp;
 
     /// <summary>Shows one side's strike; with no system turn, a single disease striking out of turn.</summary>
-    public void AnimateSystemTurn(bool userTurn, IReadOnlyList<Disease> diseases, SystemName system, SystemTurn? systemTurn)
+    public void AnimateSystemTurn(
+        bool userTurn,
+        IReadOnlyList<Disease> diseases,
+        SystemName system,
+        SystemTurn? systemTurn
+    )
     {
         if (Stage is not { } stage)
             return;
@@ -114,7 +119,12 @@ public sealed partial class SystemTurnAnimation
             var path = points.Skip(1).ToList();
             Later(
                 P,
-                () => streak.TweenPath(path, W, onWaypoint: index => ShowDisease(Stage, index, CurrentSystemTurn, userTurn))
+                () =>
+                    streak.TweenPath(
+                        path,
+                        W,
+                        onWaypoint: index => ShowDisease(Stage, index, CurrentSystemTurn, userTurn)
+                    )
             );
         }
 
@@ -124,11 +134,7 @@ public sealed partial class SystemTurnAnimation
             hit.Position = end;
         Later(
             W + P,
-            () =>
-                streak
-                    .TweenPosition(end, TrailToTarget)
-                    .SetEase(Ease.InQuad)
-                    .OnComplete(() => particles?.Stop())
+            () => streak.TweenPosition(end, TrailToTarget).SetEase(Ease.InQuad).OnComplete(() => particles?.Stop())
         );
     }
 
@@ -144,12 +150,11 @@ public sealed partial class SystemTurnAnimation
             return;
 
         float damage = systemTurn.GetDamageForDisease(disease, userTurn ? stage.Stage : stage.Stage.Opponent).Total;
-        EffectManager
-            .Instance?.TextEffectManager.ShowInfoTextOnDisease(
-                stage.GetDiseaseNode(disease),
-                Ui.Text("Stage.InfoText.DiseaseHit", damage, disease.DisplayName, 1),
-                1
-            );
+        EffectManager.Instance?.TextEffectManager.ShowInfoTextOnDisease(
+            stage.GetDiseaseNode(disease),
+            Ui.Text("Stage.InfoText.DiseaseHit", damage, disease.DisplayName, 1),
+            1
+        );
     }
 
     private void SystemHit(AbilityTrail trail, bool userTurn, IEffectStage stage)

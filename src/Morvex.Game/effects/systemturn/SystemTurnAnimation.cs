@@ -173,7 +173,10 @@ public sealed partial class SystemTurnAnimation : Component
 
     /// <summary>Ends a strike out of turn: only the turn under way, if any, goes on.</summary>
     public void SystemTurnFinish(SystemName system) =>
-        SystemTurnFinish(CurrentSystemTurn, system == SystemName.Undefined ? CurrentSystemTurn?.System ?? system : system);
+        SystemTurnFinish(
+            CurrentSystemTurn,
+            system == SystemName.Undefined ? CurrentSystemTurn?.System ?? system : system
+        );
 
     public void SystemTurnFinishReady(SystemTurn? systemTurn)
     {
