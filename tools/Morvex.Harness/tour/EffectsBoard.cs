@@ -21,6 +21,7 @@ public sealed class EffectsBoard : Component, IEffectStage
     private readonly Dictionary<bool, Node> anchors = [];
     private readonly Dictionary<bool, Node> healthTexts = [];
     private readonly Dictionary<SquadMember, float> cooldowns = [];
+    private readonly Dictionary<Disease, List<SceneObjectWithParent>> raised = [];
 
     public required Stage Stage { get; init; }
 
@@ -53,6 +54,8 @@ public sealed class EffectsBoard : Component, IEffectStage
         board.Lay(screen, withPatient);
         screen.Add(EffectsBuilder.BuildForMatch(out var effects, out _));
         effects.Stage = board;
+        // As a doctor's turn does, the trails start where the acting doctor's power comes from.
+        effects.TrailEffectManager?.ResetTrail(board.anchors[true].Position, AbilityZone.DoctorBottomLeft);
         driver.Step(2);
         effects.LoadAbilityEffects();
         driver.Until(() => Pools.Has("InfoText") && Pools.Has(nameof(AbilityCategoryEffectType.Modern)), 5);
@@ -151,8 +154,20 @@ public sealed class EffectsBoard : Component, IEffectStage
 
     public void SetDiseaseActivated(Disease disease) => GetDiseaseNode(disease)?.ShakeScale(0.3f, 0.3f);
 
-    public void SetDiseaseInFront(Disease disease, bool inFront) =>
+    public void SetDiseaseInFront(Disease disease, bool inFront)
+    {
         Calls.Add($"{(inFront ? "front" : "back")} {disease.Name}");
+        if (raised.Remove(disease, out var lifted))
+            Utils.SetSceneObjectOverBack(lifted);
+        if (inFront && GetDiseaseNode(disease) is { } node)
+            raised[disease] = Utils.SetSceneObjectOver(
+                [node],
+                node,
+                false,
+                SortingGroup.DefaultLayer,
+                SystemTurnAnimation.OverDimming
+            );
+    }
 
     public void SetCardsAvailable(bool userSide, bool available) { }
 

@@ -43,7 +43,9 @@ public sealed class SystemTurnAnimationTests : EffectsTest
         var stage = NewMatch("AdaVolt");
         var board = EffectsBoard.Show(Driver, stage, withPatient: false);
 
-        EffectManager.Instance!.SystemTurnAnimation!.SystemTurn(stage.StageTurnManager.GetSystemTurn(SystemName.Nervous)!);
+        EffectManager.Instance!.SystemTurnAnimation!.SystemTurn(
+            stage.StageTurnManager.GetSystemTurn(SystemName.Nervous)!
+        );
         Driver.Wait(0.6f);
 
         Assert.Equal(1, board.Runs);

@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests;
+namespace Morvex.Harness;
 
 /// <summary>
 /// A match controller as the match screen is one: it answers each question for a target with the first that is
