@@ -28,8 +28,8 @@ public sealed class DoctorsScreen : ScreenBase
 
     public void DoctorClicked(StackInfo cardInfo)
     {
-        userStageOptions.CurrentDoctor = (Doctor)cardInfo.CardObject!;
-        GoTo(ScreenName.Doctor);
+        UserStageOptions.CurrentDoctor = (Doctor)cardInfo.CardObject!;
+        RequestScreen(ScreenName.Doctor);
     }
 
     protected override void OnCreate()
