@@ -4,7 +4,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class HomescreenSceneBuilder
 {
     /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
-    private static IEnumerable<Node> Screens() => [DoctorsScreenBuilder.Build()];
+    private static IEnumerable<Node> Screens() => [DoctorsScreenBuilder.Build(), DoctorScreenBuilder.Build()];
 
     public static Node Build()
     {

@@ -97,7 +97,6 @@ public sealed partial class DoctorItem : Component
         DoctorLevel.Node.SetActive(isOwned);
         DoctorPowerText.Node.Parent!.SetActive(isOwned);
         ButtonRecruit.Node.SetActive(!isOwned && isFound);
-        ButtonRecruit.ButtonComponent.Interactable = false;
         TextShadow.SetActive(isOwned);
         GearPanel.Require<CanvasGroup>().Alpha = isOwned ? 1 : 0;
         Stars.NumOfStarsOn = isOwned ? doctor.StarRank : doctor.DoctorData.StartAtRank;
@@ -164,10 +163,9 @@ public sealed partial class DoctorItem : Component
     {
         // At the top rank there is nothing left to buy, so the shards count towards nothing.
         nextRankCost = doctor.Locked ? doctor.UnlockCost : doctor.NextStarRank?.GetVirtualCost(doctor.DoctorData);
-        ressourcesPercent =
-            nextRankCost?.ConsumableCostItems.FirstOrDefault() is { Ammount: > 0 } shards
-                ? Player.Consumables.GetConsumableAmount(shards.Consumable) * 100f / shards.Ammount
-                : 0;
+        ressourcesPercent = nextRankCost?.ConsumableCostItems.FirstOrDefault() is { Ammount: > 0 } shards
+            ? Player.Consumables.GetConsumableAmount(shards.Consumable) * 100f / shards.Ammount
+            : 0;
     }
 
     private void ShowShards()
@@ -188,7 +186,9 @@ public sealed partial class DoctorItem : Component
     {
         foreach (var slot in AllGearSlot)
         {
-            var row = doctor.GearSlotsData.FirstOrDefault(gear => gear.Tier == doctor.GearTier && gear.Slot == slot.Slot);
+            var row = doctor.GearSlotsData.FirstOrDefault(gear =>
+                gear.Tier == doctor.GearTier && gear.Slot == slot.Slot
+            );
             slot.Node.SetActive(row is not null);
             if (row is not null)
                 slot.SetGear(row, doctor);

@@ -31,7 +31,12 @@ public static class DoctorItemBuilder
                 new Node("TextShadow", Place.Fill(-16, -10, -16, -14))
                 {
                     new LayoutElement { IgnoreLayout = true },
-                    new Image(Shape.Rounded(Look.Radius) with { Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.45f)) })
+                    new Image(
+                        Shape.Rounded(Look.Radius) with
+                        {
+                            Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.45f)),
+                        }
+                    )
                     {
                         RaycastTarget = false,
                     },
@@ -39,12 +44,18 @@ public static class DoctorItemBuilder
                 new Node("Name", Place.TopBand(34)) { Ui.Heading("", Align.Left).As(out var name) },
                 new Node("Numbers", Place.TopBand(30))
                 {
-                    new Node("Level", Place.LeftBand(120)) { Ui.Strong("", Align.Left, Look.TextSecondary).As(out var level) },
+                    new Node("Level", Place.LeftBand(120))
+                    {
+                        Ui.Strong("", Align.Left, Look.TextSecondary).As(out var level),
+                    },
                     new Node("Power", Place.RightBand(150))
                     {
                         new Row(6, Align.Right),
                         new Node("Icon", Place.Sized(26, 26)) { Ui.Icon("Icons/Power", Look.Gold) },
-                        new Node("Value", Place.Sized(0, 30)) { Ui.Strong("", Align.Right, Look.Gold).As(out var power) },
+                        new Node("Value", Place.Sized(0, 30))
+                        {
+                            Ui.Strong("", Align.Right, Look.Gold).As(out var power),
+                        },
                     },
                 },
                 new Node("Gear", Place.TopBand(GearSide))
@@ -57,17 +68,26 @@ public static class DoctorItemBuilder
                 {
                     new Node("Icon", Place.Left(30, 30)) { Ui.Icon("Icons/Shard", Look.Player) },
                     Ui.Bar("Bar", Place.Fill(40, 9, 96, 9), new Gradient(Look.Player, Look.Good), out var bar),
-                    new Node("Count", Place.RightBand(90)) { Ui.Caption("", Align.Right, Look.Text).As(out var shards) },
+                    new Node("Count", Place.RightBand(90))
+                    {
+                        Ui.Caption("", Align.Right, Look.Text).As(out var shards),
+                    },
                 }.As(out var shardPanel),
                 new Node("Blitz", Place.TopBand(30), active: false)
                 {
                     new Node("Icon", Place.Left(28, 28)) { Ui.Icon("Icons/Timer", Look.Opponent) },
-                    new Node("Timer", Place.Fill(36, 0, 100, 0)) { Ui.Caption("", Align.Left, Look.Text).As(out var timer) },
+                    new Node("Timer", Place.Fill(36, 0, 100, 0))
+                    {
+                        Ui.Caption("", Align.Left, Look.Text).As(out var timer),
+                    },
                     new Node("Credits", Place.RightBand(90))
                     {
                         new Row(4, Align.Right),
                         new Node("Icon", Place.Sized(24, 24)) { Ui.Icon("Icons/Bolt", Look.Gold) },
-                        new Node("Value", Place.Sized(0, 30)) { Ui.Caption("", Align.Right, Look.Gold).As(out var credits) },
+                        new Node("Value", Place.Sized(0, 30))
+                        {
+                            Ui.Caption("", Align.Right, Look.Gold).As(out var credits),
+                        },
                     },
                 }.As(out var blitz),
             },
@@ -111,15 +131,16 @@ public static class DoctorItemBuilder
         var node = new Node("Portrait", Place.TopBand(PortraitHeight).Shrink(8, 8, 8, 0))
         {
             new Mask { Radius = Look.Radius - 6 },
-            new Image(Shape.Rounded(Look.Radius - 6) with { Fill = Paint.Radial(new Vector2(0.5f, 0.35f), 0.9f, Look.Ground.Lighter(0.2f), Look.GroundDeep) })
+            new Image(
+                Shape.Rounded(Look.Radius - 6) with
+                {
+                    Fill = Paint.Radial(new Vector2(0.5f, 0.35f), 0.9f, Look.Ground.Lighter(0.2f), Look.GroundDeep),
+                }
+            )
             {
                 RaycastTarget = false,
             },
-            new Node("Picture")
-            {
-                new CanvasGroup().As(out greying),
-                Ui.Icon(null).As(out portrait),
-            },
+            new Node("Picture") { new CanvasGroup().As(out greying), Ui.Icon(null).As(out portrait) },
             new Node("Find", Place.Fill(), active: false)
             {
                 new Image(Look.GroundDeep.WithAlpha(0.35f)) { RaycastTarget = false },
@@ -127,12 +148,15 @@ public static class DoctorItemBuilder
             }.As(out find),
             new Node("FindText", Place.BottomBand(40).At(0, 54), active: false)
             {
-                Ui.Strong(Ui.Text("Homescreen.Meta.Find").ToUpperInvariant(), Align.Center, Look.TextSecondary).As(out findText),
+                Ui.Strong(Ui.Text("Homescreen.Meta.Find").ToUpperInvariant(), Align.Center, Look.TextSecondary)
+                    .As(out findText),
             },
             Widgets.Stars("Stars", Place.TopBand(30).Shrink(12, 12, 120, 0), out stars),
             Ui.Button("Recruit", Place.BottomBand(52).Shrink(40, 0, 40, 14), ButtonStyle.Primary, out recruit, ""),
         };
         recruit.Node.SetActive(false);
+        // The badge only shows; a tap on it goes to the card.
+        recruit.Node.Add(new CanvasGroup { BlocksRaycasts = false });
         return node;
     }
 

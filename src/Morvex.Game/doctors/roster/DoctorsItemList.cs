@@ -47,7 +47,10 @@ public sealed class DoctorsItemList : SceneAssetBase
         foreach (var cardInfo in allDoctorsItemList)
         {
             var holder = DoctorsListContainer.Add(
-                new Node($"DoctorContainer_{cardInfo.CardName}", Place.Sized(DoctorItemBuilder.Width, DoctorItemBuilder.Height))
+                new Node(
+                    $"DoctorContainer_{cardInfo.CardName}",
+                    Place.Sized(DoctorItemBuilder.Width, DoctorItemBuilder.Height)
+                )
                 {
                     new Image(Color.Clear),
                     new GenericButton { ButtonId = cardInfo.CardId }.As(out var button),

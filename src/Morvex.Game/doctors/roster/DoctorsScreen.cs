@@ -7,8 +7,11 @@ public sealed class DoctorsScreen : ScreenBase
 
     public required DoctorsItemList DoctorsItemList { get; init; }
 
-    public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher) =>
-        base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher: false);
+    public override void Init(
+        UserStageOptions userStageOptions,
+        StageMode stageMode,
+        bool CreateChildrenScreenSwitcher
+    ) => base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher: false);
 
     public override void Appear(float speed)
     {

@@ -4,7 +4,7 @@ namespace zudeviduduvoze.morvex.doctors;
 public static class DoctorsScreenBuilder
 {
     /// <summary>The room that the home frame's top bar takes.</summary>
-    public const float TopRoom = 150;
+    public const float TopRoom = HomeLayout.TopBarHeight + Look.SmallGap;
 
     public static Node Build()
     {

@@ -150,5 +150,5 @@ public sealed class SquadMemberContainer : Component
     }
 
     /// <summary>The same room for every figure, in metres, so that tall doctors stand taller.</summary>
-    private static readonly Vector2 FigureRoom = new(1.1f, 2.1f);
+    private static readonly Vector2 FigureRoom = new(0.9f, 2f);
 }

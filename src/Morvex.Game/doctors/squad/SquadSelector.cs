@@ -118,10 +118,7 @@ public sealed class SquadSelector : Component
         if (squadsInfo is null || CurrentSquadState is null)
             return;
 
-        var ids = AllSquadMemberContainer
-            .Select(slot => slot.CurrentDoctorStackInfo?.CardId)
-            .OfType<string>()
-            .ToList();
+        var ids = AllSquadMemberContainer.Select(slot => slot.CurrentDoctorStackInfo?.CardId).OfType<string>().ToList();
         Player.SaveSquad(squadsInfo, ids, currentSlot, localOnly);
     }
 
@@ -233,9 +230,8 @@ public sealed class SquadSelector : Component
         var tagNames = string.Join(",", requirements.Select(requirement => requirement.DoctorTag?.TagName));
         TagRequiredText.Node.SetActive(requirements.Count > 0);
         if (requirements.Count > 0)
-            TagRequiredText.Text = Ui.Text("Homescreen.SquadSelector.RequiredTagTitle", tagNames).ToUpper(
-                CultureInfo.CurrentCulture
-            );
+            TagRequiredText.Text = Ui.Text("Homescreen.SquadSelector.RequiredTagTitle", tagNames)
+                .ToUpper(CultureInfo.CurrentCulture);
 
         var candidates = (doctorsScreen?.DoctorsItemList.AllDoctors ?? []).Where(card =>
             card.doctor.CurrentLevel >= 1 && CurrentDoctorsList?.Contains(card.doctor.DoctorId) != true
@@ -243,7 +239,8 @@ public sealed class SquadSelector : Component
         if (requirements.Count > 0)
             candidates = candidates.Where(card =>
                 requirements.Any(requirement =>
-                    requirement.Count == 0 && card.doctor.DoctorData.Tags.Any(tag => tag.TagName == requirement.DoctorTag?.TagName)
+                    requirement.Count == 0
+                    && card.doctor.DoctorData.Tags.Any(tag => tag.TagName == requirement.DoctorTag?.TagName)
                 )
             );
 

@@ -11,7 +11,10 @@ public static class SquadSelectorBuilder
     public static Node Build(out SquadSelector selector, Place? place = null)
     {
         List<SquadMemberContainer> slots = [];
-        var root = new Node("SquadSelector", place ?? Place.Fill(Look.Margin, DoctorsScreenBuilder.TopRoom, Look.Margin, Look.Margin))
+        var root = new Node(
+            "SquadSelector",
+            place ?? Place.Fill(Look.Margin, DoctorsScreenBuilder.TopRoom, Look.Margin, Look.Margin)
+        )
         {
             new Node("LeftPanel", Place.LeftBand(ListWidth))
             {
@@ -33,7 +36,10 @@ public static class SquadSelectorBuilder
                         {
                             Columns = 2,
                             // The lent cards are drawn at four fifths of their size.
-                            Spacing = new Vector2(-0.2f * DoctorItemBuilder.Width + 16, -0.2f * DoctorItemBuilder.Height + 16),
+                            Spacing = new Vector2(
+                                -0.2f * DoctorItemBuilder.Width + 16,
+                                -0.2f * DoctorItemBuilder.Height + 16
+                            ),
                             Padding = new Padding(0, -30, 0, -30),
                             Align = Align.Top,
                         },
@@ -52,7 +58,10 @@ public static class SquadSelectorBuilder
                 {
                     Ui.Well(32),
                     new Row(12, Align.Center) { Padding = new Padding(24, 0) },
-                    new Node("Label", Place.Sized(0, 40)) { Ui.Overline(Ui.Text("Homescreen.SquadSelector.TeamPower")) },
+                    new Node("Label", Place.Sized(0, 40))
+                    {
+                        Ui.Overline(Ui.Text("Homescreen.SquadSelector.TeamPower")),
+                    },
                     new Node("Icon", Place.Sized(34, 34)) { Ui.Icon("Icons/Power", Look.Gold) },
                     new Node("Value", Place.Sized(0, 44)) { Ui.Heading("0", Align.Left, Look.Gold).As(out var power) },
                 }.As(out var powerPanel),
@@ -95,10 +104,7 @@ public static class SquadSelectorBuilder
     {
         var node = new Node($"SquadMember{number}", Place.Sized(SlotWidth, SlotHeight))
         {
-            new Node("Floor", Place.BottomBand(70).At(0, -22))
-            {
-                Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)),
-            },
+            new Node("Floor", Place.BottomBand(70).At(0, -22)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
             new Node("Ring", Place.Bottom(200, 46).At(0, -10))
             {
                 Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.5f)),
@@ -115,7 +121,16 @@ public static class SquadSelectorBuilder
                 new GenericButton { SoundManager_Button_MouseOver = null }.As(out var zone),
             },
         };
-        slots.Add(node.Add(new SquadMemberContainer { BoxCollider = box, PlusSign = plus, ClickZone = zone }));
+        slots.Add(
+            node.Add(
+                new SquadMemberContainer
+                {
+                    BoxCollider = box,
+                    PlusSign = plus,
+                    ClickZone = zone,
+                }
+            )
+        );
         return node;
     }
 }
