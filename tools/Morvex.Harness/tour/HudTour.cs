@@ -7,73 +7,67 @@ using zudeviduduvoze.morvex.ui;
 
 namespace Morvex.Harness;
 
-/// <summary>The match's heads-up display over a match played by the rules alone: both turns, a system's turn, the end panels.</summary>
+/// <summary>The match's heads-up display through a real match: both sides' turns, a system's turn, and every end panel.</summary>
 internal sealed class HudTour : ITourStop
 {
-    private const int Seed = 7;
-
     public string Name => "hud";
 
     public void Run(Tour tour)
     {
-        var game = tour.StartGame();
-        foreach (var item in StageHudBuilder.PoolItems())
-            QLPoolingSystem.Instance.AddItem(item);
+        string[] squad = ["GloriaCross", "EggheadGregg", "WendyWanda", "Kathy", "SuperBenjamin"];
+        var game = tour.StartGame(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [.. squad.Select(id => new DoctorSetup(id))],
+                Squads = new() { ["C1"] = [.. squad] },
+            }
+        );
+        var mission = MetaManager
+            .Current.Missions.Where(mission => mission.Campaign.SquadId == "C1")
+            .First(mission =>
+                mission.MissionData.MissionDataDoctorItem.Count(row =>
+                    row is { Team: MissionDataDoctorItemTeam.Opponent, Wave: 1 }
+                ) == 5
+            );
+        var options = new UserStageOptions
+        {
+            PatientName = UserStageOptions.DefaultPatientName,
+            BodyPath = UserStageOptions.DefaultBodyPath,
+            StageId = StageId.CureStageTest,
+        };
+        options.SetMission(mission);
+        GameManager.Instance.StageOptions = options;
+        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        var hud = controller.StagePanel!.StageHud;
 
-        var roster = MetaManager
-            .Current.Missions.Select(mission => mission.MissionData)
-            .OrderByDescending(mission =>
-                mission.MissionDataDoctorItem.Count(row => row is { Team: MissionDataDoctorItemTeam.Opponent, Wave: 1 })
-            )
-            .First()
-            .MissionDataDoctorItem;
-        var squad = game.Player.GetDoctorsFromState().Take(5).ToList();
-        squad.ForEach(doctor => doctor.RefreshAbilities());
-        var match = new HeadlessMatch(new MatchSetup(squad, roster), Seed);
-        var hud = StageHudBuilder.Build();
-        game.Show(new Node("Match") { Ui.Ground(), hud.Node });
-        var feed = new HudFeed(hud, match.Stage);
-        feed.Start();
-
-        for (var turn = 0; turn < 6; turn++)
-            match.PlayTurn();
-        match.PlayUntilUserTurn();
-        feed.Turn(match.Current!);
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: true, CurrentTurnBasedObject: SquadMember }, 60);
         game.Wait(0.7f);
         tour.Shot("player-turn");
-
         game.Hold(game.Find("UserPanel/Frame/Abilities/Ability1"), 0.7f, () => tour.Shot("hold"));
 
-        while (match.Current is not SquadMember { Squad: var side } || side == match.Stage.Squad)
-            match.PlayTurn();
-        feed.Turn(match.Current);
+        game.Click("AutoButton");
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: false, CurrentTurnBasedObject: SquadMember }, 60);
         game.Wait(0.7f);
         tour.Shot("opponent-turn");
-
-        while (match.Current is not SystemTurn)
-            match.PlayTurn();
-        var system = (SystemTurn)match.Current;
-        hud.TurnPanel.Animate(
-            Ui.Text($"Anatomy.{system.System}"),
-            TurnPanelDirection.Top,
-            Look.Of(system.System),
-            hud.StageTopPanel.Node.Position
-        );
-        game.Wait(0.8f);
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is SystemTurn, 60);
+        game.Wait(0.3f);
         tour.Shot("system-turn");
 
-        hud.WavePanel.SetActive(true);
-        hud.WaveText.Text = Ui.Text("Stage.WavePanel.Wave", 2);
-        game.Wait(0.3f);
-        tour.Shot("wave");
-        hud.WavePanel.SetActive(false);
+        game.Click("FastForwardButton");
+        game.Click("FastForwardButton");
+        game.Until(() => controller.StageIsOver && MessageManager.Instance.CurrentMessages.Count > 0, 600);
+        game.Wait(2);
+        tour.Shot("end");
+        MessageManager.Instance.CloseCurrentMessages();
 
         EndPanels(tour, game, hud);
     }
 
     private static void EndPanels(Tour tour, GameDriver game, StageHud hud)
     {
-        var mission = hud.EndStagePanel();
+        var mission = hud.EndStagePanel().Require<EndStagePanel>();
         Show(mission.Node, "Stage.EndPanel.Victory.Title");
         mission.Open([
             RewardDataItem.Of(Consumable.Require(ConsumableNames.Gold), 1200),
@@ -84,14 +78,14 @@ internal sealed class HudTour : ITourStop
         tour.Shot("end-mission");
         MessageManager.Instance.CloseCurrentMessages();
 
-        var arena = hud.EndStageArenaPanel();
+        var arena = hud.EndStageArenaPanel().Require<EndStageArenaPanel>();
         Show(arena.Node, "Stage.EndArenaPanel.Victory.Title");
         arena.Open(win: true, latestRank: 148, opponentPosition: 96);
         game.Wait(1);
         tour.Shot("end-arena");
         MessageManager.Instance.CloseCurrentMessages();
 
-        var blitz = hud.EndStageBlitzPanel();
+        var blitz = hud.EndStageBlitzPanel().Require<EndStageBlitzPanel>();
         Show(blitz.Node, "Stage.EndStagePanel.MatchWon");
         var state = new BlitzEventState { WinLossHistory = [1, 1], CurrentScore = 820 };
         blitz.Open(

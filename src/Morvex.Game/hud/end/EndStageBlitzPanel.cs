@@ -59,11 +59,7 @@ public sealed class EndStageBlitzPanel : Component
 
         var number = result.Milestone?.Milestone ?? 1;
         CurrentMilestone.Text = Ui.Text("Homescreen.Blitz.CurrentMilestone", number);
-        CurrentMilestoneProgress.Text = Ui.Text(
-            "Homescreen.Meta.CurrentLevelProgress",
-            MorvexUtils.FormatNumber(result.Score, false),
-            MorvexUtils.FormatNumber(result.Threshold, false)
-        );
+        CurrentMilestoneProgress.Text = Ui.Text("Homescreen.Meta.CurrentLevelProgress", result.Score, result.Threshold);
         MilestoneProgressBar.SetValue(result.MilestoneProgress, 0, force: true);
 
         Close();

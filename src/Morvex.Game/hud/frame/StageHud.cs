@@ -9,7 +9,13 @@ public sealed class StageHud : Component
     /// <summary>Switched off to make the whole display unclickable.</summary>
     public required Canvas Raycaster { get; init; }
 
+    /// <summary>The body systems' bars; null until the scene holds them.</summary>
+    public AnatomyPanel? AnatomyPanel { get; init; }
+
     public required StackPanel CardsPanel { get; init; }
+
+    /// <summary>The target overlay; null until the scene holds it.</summary>
+    public UserInputPanel? UserInputPanel { get; init; }
 
     /// <summary>Dims the display while an ability charges.</summary>
     public required Image CurvedCanvasHiddingImage { get; init; }
@@ -17,15 +23,17 @@ public sealed class StageHud : Component
     /// <summary>A layer above the body and the display, for what a body system's turn lifts.</summary>
     public required Canvas CurvedCanvasTopCanvas { get; init; }
 
-    /// <summary>A fresh panel of a campaign or outside mission's rewards, for the content of a message.</summary>
-    public required Func<EndStagePanel> EndStagePanel { get; init; }
+    /// <summary>Builds a fresh <see cref="stage.EndStagePanel"/>: a mission's rewards, for the content of a message.</summary>
+    public required Func<Node> EndStagePanel { get; init; }
 
-    public required Func<EndStageArenaPanel> EndStageArenaPanel { get; init; }
+    /// <summary>Builds a fresh <see cref="stage.EndStageArenaPanel"/>.</summary>
+    public required Func<Node> EndStageArenaPanel { get; init; }
 
-    public required Func<EndStageBlitzPanel> EndStageBlitzPanel { get; init; }
+    /// <summary>Builds a fresh <see cref="stage.EndStageBlitzPanel"/>.</summary>
+    public required Func<Node> EndStageBlitzPanel { get; init; }
 
-    /// <summary>A fresh panel of a game event, for the content of a message.</summary>
-    public required Func<GameEventPanel> GameEventPanel { get; init; }
+    /// <summary>Builds a fresh <see cref="stage.GameEventPanel"/>, for the content of a message.</summary>
+    public required Func<Node> GameEventPanel { get; init; }
 
     /// <summary>The banner of a new wave, or of opponents who join.</summary>
     public required Node WavePanel { get; init; }

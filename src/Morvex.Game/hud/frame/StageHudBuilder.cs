@@ -3,7 +3,21 @@ namespace zudeviduduvoze.morvex.stage;
 /// <summary>The heads-up display of the match: both squads' health, the menu, the banners and the card panel.</summary>
 public static class StageHudBuilder
 {
-    private const float MenuButtonSide = 100;
+    private const float MenuButtonSide = 88;
+
+    /// <summary>The display with the stage panel that links it to the match, both on the display's node.</summary>
+    public static StagePanel Build(AnatomyManager anatomy, HealthConditionPanel? map)
+    {
+        var hud = Build();
+        return hud.Node.Add(
+            new StagePanel
+            {
+                StageHud = hud,
+                AnatomyManager = anatomy,
+                HealthConditionPanel = map,
+            }
+        );
+    }
 
     public static StageHud Build()
     {
@@ -23,9 +37,9 @@ public static class StageHudBuilder
             {
                 new Canvas().As(out var menu),
                 new Row(Look.SmallGap),
-                MenuButton("FastForwardButton", "Icons/Speed", withText: true, out var speed),
-                MenuButton("AutoButton", "Icons/Auto", withText: true, out var auto),
-                MenuButton("SettingButton", "Icons/Settings", withText: false, out var settings),
+                MenuButton("FastForwardButton", "Icons/Speed", null, out var speed),
+                MenuButton("AutoButton", "Icons/Auto", "Stage.Menu.Auto", out var auto),
+                MenuButton("SettingButton", "Icons/Settings", "", out var settings),
             },
             new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
             TurnPanelBuilder.Build(out var turn),
@@ -38,10 +52,10 @@ public static class StageHudBuilder
                 CardsPanel = cards,
                 CurvedCanvasHiddingImage = dimmer,
                 CurvedCanvasTopCanvas = topCanvas,
-                EndStagePanel = EndPanelsBuilder.Mission,
-                EndStageArenaPanel = EndPanelsBuilder.Arena,
-                EndStageBlitzPanel = EndPanelsBuilder.Blitz,
-                GameEventPanel = GameEventPanelBuilder.Build,
+                EndStagePanel = () => EndPanelsBuilder.Mission().Node,
+                EndStageArenaPanel = () => EndPanelsBuilder.Arena().Node,
+                EndStageBlitzPanel = () => EndPanelsBuilder.Blitz().Node,
+                GameEventPanel = () => GameEventPanelBuilder.Build().Node,
                 WavePanel = wave,
                 WaveText = waveText,
                 StageTopPanel = top,
@@ -109,14 +123,16 @@ public static class StageHudBuilder
         return node;
     }
 
-    private static Node MenuButton(string name, string glyph, bool withText, out GenericButton button)
+    /// <param name="textKey">The caption's key; null for a caption that the match writes, empty for none.</param>
+    private static Node MenuButton(string name, string glyph, string? textKey, out GenericButton button)
     {
+        var withText = textKey != "";
         var node = new Node(name, Place.Sized(MenuButtonSide, MenuButtonSide))
         {
             Ui.Panel(Look.SmallRadius),
             new Column(4, Align.Center),
             Ui.Highlight(out var selected, Look.Player, Look.SmallRadius),
-            new Node("Icon", Place.Sized(44, 44)) { Ui.Icon(glyph).As(out var icon) },
+            new Node("Icon", Place.Sized(40, 40)) { Ui.Icon(glyph).As(out var icon) },
             new Node("Text", Place.Sized(MenuButtonSide - 12, withText ? 24 : 0), active: withText)
             {
                 Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.TextSecondary).As(out var text),
@@ -129,6 +145,8 @@ public static class StageHudBuilder
             }.As(out button),
         };
         selected.Enabled = false;
+        if (!string.IsNullOrEmpty(textKey))
+            text.Node.Add(new ResourceUiText(textKey));
         return node;
     }
 

@@ -9,7 +9,8 @@ public sealed class StageTopPanel : Component
     /// <summary>How far the lost health sinks while it fades, in canvas units.</summary>
     private const float DamageTextFall = 0.8f * 90;
 
-    private Stage? stage;
+    private IAnatomyManager? user;
+    private IAnatomyManager? opponent;
     private float lastPlayerValue;
     private float lastOpponentValue = 100;
 
@@ -29,11 +30,15 @@ public sealed class StageTopPanel : Component
     public bool isInit { get; private set; }
 
     /// <summary>Reads both sides of a new match. What the last match left is forgotten, so it floats no false damage.</summary>
-    public void Init(Stage match)
+    public void Init(Stage match) => Init(match.GetAnatomyManager(), match.GetOpponentAnatomyManager());
+
+    /// <param name="player">The health of the player's side.</param>
+    /// <param name="rival">The health of the opponent's side.</param>
+    public void Init(IAnatomyManager player, IAnatomyManager rival)
     {
-        (stage, isInit) = (match, true);
-        lastPlayerValue = match.GetAnatomyManager().CurrentHealth();
-        lastOpponentValue = match.GetOpponentAnatomyManager().CurrentHealth();
+        (user, opponent, isInit) = (player, rival, true);
+        lastPlayerValue = player.CurrentHealth();
+        lastOpponentValue = rival.CurrentHealth();
         foreach (var text in new[] { PlayerDamageText, OpponentDamageText })
         {
             text.KillTweens();
@@ -44,18 +49,19 @@ public sealed class StageTopPanel : Component
 
     public void UpdatePlayers()
     {
-        if (stage is null)
-            return;
-
-        UpdatePlayer(stage, null);
-        UpdatePlayer(stage.Opponent, null);
+        if (user is not null)
+            UpdateSide(isUser: true, user);
+        if (opponent is not null)
+            UpdateSide(isUser: false, opponent);
     }
 
     /// <summary>Shows one side's health, and floats what it lost since the last time.</summary>
-    public void UpdatePlayer(IStagePlayer player, AnatomyPoints? hit)
+    /// <param name="hit">What the side was just hit for; the health tells it all.</param>
+    public void UpdatePlayer(IStagePlayer player, AnatomyPoints? hit) =>
+        UpdateSide(player is Stage, player.GetAnatomyManager());
+
+    private void UpdateSide(bool isUser, IAnatomyManager anatomy)
     {
-        var isUser = player is Stage;
-        var anatomy = player.GetAnatomyManager();
         var health = anatomy.CurrentHealth();
         (isUser ? LeftProgressBar : RightProgressBar).SetValue(anatomy.OverallProgress(), BarSpeed);
 
