@@ -50,7 +50,8 @@ public sealed class EndStageBlitzPanel : Component
     public void Open(bool win, BlitzResult result)
     {
         NoRewards.Text = Ui.Text("Homescreen.Meta.NoRewards").ToUpperInvariant();
-        CurrentTier.Text = Ui.Text("Homescreen.Meta.TierLevel", result.Tier.Tier);
+        // The home screens' tier text names a gear tier; a blitz tier has its own.
+        CurrentTier.Text = Ui.Text("Stage.EndBlitzPanel.Tier", result.Tier.Tier);
         CurrentMultiplier.Text = Ui.Text(
             "Stage.EndBlitzPanel.MultiplierModifier",
             result.PointMultiplier.ToString("0.00", CultureInfo.InvariantCulture)
