@@ -82,6 +82,10 @@ public sealed class TurnPanel : Component
         hideTween = Delay(ShowTime, () => SetImpactArrow(false, null));
     }
 
+    /// <inheritdoc cref="Animate(string, TurnPanelDirection, Color?, Vector3?)"/>
+    public void Animate(string doctorName, TurnPanelDirection direction, Color? overwriteColor, Vector2 endPos) =>
+        Animate(doctorName, direction, overwriteColor, new Vector3(endPos, 0));
+
     public void SetDirection(TurnPanelDirection direction, Color? overwriteColor)
     {
         if (current is not null)
