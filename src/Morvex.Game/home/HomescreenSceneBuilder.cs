@@ -4,7 +4,13 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class HomescreenSceneBuilder
 {
     /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
-    private static IEnumerable<Node> Screens() => [MainScreenBuilder.Build()];
+    private static IEnumerable<Node> Screens() =>
+        [
+            MainScreenBuilder.Build(),
+            CampaignListScreenBuilder.Build(),
+            CampaignScreenBuilder.Build(),
+            CampaignSquadSelectorScreenBuilder.Build(),
+        ];
 
     public static Node Build()
     {

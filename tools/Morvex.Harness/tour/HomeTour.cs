@@ -13,7 +13,7 @@ internal sealed class HomeTour : ITourStop
                 Level = 9,
                 TutorialSteps = AccountSetup.AllTutorials,
                 Doctors = AccountSetup.PastTutorials.Doctors,
-                WonMissions = ["1.1.3"],
+                WonMissions = ["1.1.4"],
             }
         );
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
@@ -24,5 +24,20 @@ internal sealed class HomeTour : ITourStop
         tour.Shot("main-kill");
         game.Click("SideSwitch/CureButton");
         game.Wait(1);
+
+        game.Click("CampaignButton/PlayButton");
+        game.Wait(1);
+        tour.Shot("campaigns");
+        game.Click("CampaignListScreen/GoButton");
+        game.Wait(1.5f);
+        tour.Shot("campaign");
+        game.Click("CampaignScreen/Mission4");
+        game.Click("CampaignScreen/AutoWin");
+        game.Wait(1);
+        tour.Shot("autowin");
+        game.Click("AutoWinPanel/CloseButton");
+        game.Click("FightButton");
+        game.Wait(1);
+        tour.Shot("squad");
     }
 }
