@@ -39,5 +39,18 @@ internal sealed class HomeTour : ITourStop
         game.Click("FightButton");
         game.Wait(1);
         tour.Shot("squad");
+
+        game = tour.StartGame(
+            new AccountSetup
+            {
+                Level = 3,
+                TutorialSteps = AccountSetup.AllTutorials,
+                Doctors = AccountSetup.PastTutorials.Doctors,
+                Balances = new() { ["PlayerXp"] = 750 },
+            }
+        );
+        game.Until(() => game.ShowsText("Commander level 4"));
+        game.Wait(1);
+        tour.Shot("levelup");
     }
 }
