@@ -10,6 +10,10 @@ public static class HomescreenSceneBuilder
             CampaignListScreenBuilder.Build(),
             CampaignScreenBuilder.Build(),
             CampaignSquadSelectorScreenBuilder.Build(),
+            ChallengeScreenBuilder.Build(),
+            ChallengeItemScreenBuilder.Build(),
+            EventScreenBuilder.Build(),
+            EventItemScreenBuilder.Build(),
         ];
 
     public static Node Build()

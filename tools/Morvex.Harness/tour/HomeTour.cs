@@ -10,7 +10,7 @@ internal sealed class HomeTour : ITourStop
         var game = tour.StartGame(
             new AccountSetup
             {
-                Level = 9,
+                Level = 12,
                 TutorialSteps = AccountSetup.AllTutorials,
                 Doctors = AccountSetup.PastTutorials.Doctors,
                 WonMissions = ["1.1.4"],
@@ -39,6 +39,20 @@ internal sealed class HomeTour : ITourStop
         game.Click("FightButton");
         game.Wait(1);
         tour.Shot("squad");
+
+        game.Click("TopBar/HomeButton");
+        game.Wait(1);
+        game.Click("ChallengesButton");
+        game.Wait(1);
+        tour.Shot("challenges");
+        game.Click("ChallengeScreen/NavigateButton");
+        game.Wait(1);
+        tour.Shot("challenge");
+        game.Click("TopBar/HomeButton");
+        game.Wait(1);
+        game.Click("EventsButton");
+        game.Wait(1);
+        tour.Shot("events");
 
         game = tour.StartGame(
             new AccountSetup
