@@ -67,16 +67,36 @@ public sealed class SquadSelectorTests
         selector.Clear();
     }
 
+    [Fact]
+    public void ReadyIsOffForAnEmptySquadAndOncePressedUntilTheScreenAppearsAgain()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross"] },
+            }
+        );
+        var roster = HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors).DoctorsItemList;
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var screen = CampaignSquadScreen.Show(game, Campaign);
+
+        Assert.True(game.CanClick("TestSquadScreen/ReadyButton"));
+        game.Click("SquadMember1/ClickZone");
+        Assert.False(game.CanClick("TestSquadScreen/ReadyButton"));
+        game.Click("DoctorContainer_EGGHEADGREGG");
+        game.Click("TestSquadScreen/ReadyButton");
+        Assert.False(game.CanClick("TestSquadScreen/ReadyButton"));
+
+        screen.Disappear(0, disableScreenOnFinish: true);
+        Assert.Equal(["EggheadGregg"], game.Player.GetSquad(Campaign, 1).Doctors);
+        Assert.All(roster.AllDoctors!, card => Assert.Equal(roster.DoctorsListContainer, card.Holder.Node.Parent));
+        screen.Appear(0);
+        game.Wait(1);
+        Assert.True(game.CanClick("TestSquadScreen/ReadyButton"));
+        screen.Disappear(0, disableScreenOnFinish: true);
+    }
+
     private static CampaignData Campaign => MetaManager.Current.GetCampaignById(1)!;
 
-    private static SquadSelector Show(GameDriver game)
-    {
-        var screens = HomescreenManager.Instance!.Node.FindDescendant("MainCanvas")!;
-        screens.Add(SquadSelectorBuilder.Build(out var selector));
-        selector.Init();
-        selector.SetSquadSelectorMode(SquadSelectorMode.Edit);
-        selector.SetInfo(Campaign);
-        game.Wait(1.5f);
-        return selector;
-    }
+    private static SquadSelector Show(GameDriver game) => CampaignSquadScreen.Show(game, Campaign).SquadSelector;
 }
