@@ -26,6 +26,12 @@ public sealed class DoctorScreenTests
         var rankUp = Screen.RectOf(game.Find("RecruitButton")).Center;
         game.ClickAt(rankUp);
         game.ClickAt(rankUp);
+        game.Wait(2);
+        Assert.True(game.Shows("LevelUpPanel/Attribute1/NewValue"));
+        Assert.False(
+            game.Shows("LevelUpPanel/Attribute7"),
+            "Speed does not grow with the rank, so it is not celebrated."
+        );
         HomeScreens.Continue(game);
         Assert.Equal((7_500, 0), (game.Balance("Gold"), game.Balance("Saltsman-Shard")));
         Assert.Equal("FIND SHARDS", Shown(game, "RecruitButton"));
