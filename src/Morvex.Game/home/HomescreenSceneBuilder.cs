@@ -4,7 +4,8 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class HomescreenSceneBuilder
 {
     /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
-    private static IEnumerable<Node> Screens() => [];
+    private static IEnumerable<Node> Screens() =>
+        [GearScreenBuilder.Build(), DoctorUpgradeLevelScreenBuilder.Build(), AbilityScreenBuilder.Build()];
 
     public static Node Build()
     {
