@@ -13,6 +13,8 @@ public static class AbilityScreenBuilder
         button.Node.Children.Single(child => child.Name == "TurnMeter").SetActive(false);
         var rows = Enumerable.Range(1, RowCount).Select(Row).ToList();
         var pips = Enumerable.Range(0, 8).Select(_ => AbilityButtonBuilder.Pip()).ToList();
+        foreach (var pip in pips)
+            (pip.On.Color, pip.Off.Color) = (Look.Player, Look.Muted.WithAlpha(0.5f));
 
         var root = new Node("AbilityScreen", Place.Fill())
         {
@@ -67,7 +69,7 @@ public static class AbilityScreenBuilder
                 new Column(Look.Gap, Align.Top) { Padding = new Padding(Look.Margin, Look.Margin) },
                 new Node("Title", Place.TopBand(80)) { Ui.Heading("").As(out var title) },
                 new Node("Text", Place.TopBand(190)) { Ui.Body("", Align.Top).As(out var text) },
-                new Node("Owned", Place.TopBand(96), active: false)
+                new Node("Owned", Place.TopBand(96))
                 {
                     new Node("Tick", Place.Center(96, 96))
                     {

@@ -5,6 +5,9 @@ public static class GearScreenBuilder
     private const float SideWidth = 300;
     private const float InfoWidth = 560;
 
+    /// <summary>The side of a node of the crafting tree.</summary>
+    public const float TreeNodeSide = 150;
+
     public static Node Build()
     {
         var lines = new Node("Lines");
@@ -68,13 +71,8 @@ public static class GearScreenBuilder
                     },
                     new Node("Equipped", Place.TopBand(56), active: false)
                     {
-                        new Row(10, Align.Center),
-                        new Node("Tick", Place.Sized(40, 40)) { Ui.Icon("Icons/Check", Look.Good) },
-                        new Node("Text", Place.Sized(0, 0))
-                        {
-                            Ui.Heading(Ui.Text("Homescreen.Meta.Equipped").ToUpperInvariant(), Align.Center, Look.Good)
-                                .As(out var equipped),
-                        },
+                        Ui.Heading(Ui.Text("Homescreen.Meta.Equipped").ToUpperInvariant(), Align.Center, Look.Good)
+                            .As(out var equipped),
                     },
                     Widgets.ResourceButton(
                         "GearCraft",
@@ -101,7 +99,9 @@ public static class GearScreenBuilder
                 InfoPanelGearNameText = name,
                 InfoPanelFindButton = find,
                 PathManager = path,
-                StartGearY = -170,
+                StartGearY = -190,
+                gearSize = new Vector2(TreeNodeSide, TreeNodeSide),
+                gearDistance = new Vector2(90, 70),
             }
         );
         return root;

@@ -101,5 +101,9 @@ public static class GearSlotBuilder
 
     /// <summary>A node of the crafting tree, as the gear screen's pool makes it.</summary>
     public static Node TreeNode() =>
-        Build(GearScreen.GearPoolName, Place.Sized(125, 125), DoctorGearSlotType.CraftView);
+        Build(
+            GearScreen.GearPoolName,
+            Place.Sized(GearScreenBuilder.TreeNodeSide, GearScreenBuilder.TreeNodeSide),
+            DoctorGearSlotType.CraftView
+        );
 }

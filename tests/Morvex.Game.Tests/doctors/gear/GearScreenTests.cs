@@ -30,10 +30,10 @@ public sealed class GearScreenTests
         Assert.Equal(80, game.Balance("Gold"));
     }
 
-    public static TheoryData<string, int, int, int, bool, DoctorGearSlotState, string, bool> Cases =>
+    public static TheoryData<string, int, int, int, int, DoctorGearSlotState, string, bool> Cases =>
         new()
         {
-            // doctor level, gear tier, pieces held, gold, gauze plenty; top node; action; action enabled
+            // doctor level, gear tier, pieces held, gold (-1: no gold and no ingredients); top node; action; enabled
             { "held, level reached", 10, 1, 1, 0, DoctorGearSlotState.Available, "EQUIP", true },
             { "held, below the gate", 5, 2, 1, 0, DoctorGearSlotState.AvailableWithLevelUp, "EQUIP", false },
             { "craftable, gold short", 10, 1, 0, 99, DoctorGearSlotState.AvailableWithCraft, "CRAFT", false },
