@@ -57,9 +57,7 @@ public sealed partial class GearScreen
     {
         if (currentGearSlot?.GearConsumableCostItem is not { } item || FindScreen.Instance is not { } find)
             return;
-        find.currentFindItem = item.Consumable;
-        find.quantityNeeded = item.Ammount;
-        find.FindCurrentItem();
+        find.SetFindItem(item.Consumable, item.Ammount);
         RaiseNavigationChange(ScreenName.Find, 0);
     }
 

@@ -50,7 +50,10 @@ public sealed partial class HomescreenManager
     public void NavigateTo(ScreenName screenName, float speed)
     {
         var state = GameData.Current.MetaDataState;
-        if (state.NextDailyReset > DateTime.MinValue && MorvexUtils.GetServerUTCDatetime() > state.NextDailyReset + ResetGrace)
+        if (
+            state.NextDailyReset > DateTime.MinValue
+            && MorvexUtils.GetServerUTCDatetime() > state.NextDailyReset + ResetGrace
+        )
         {
             MorvexSceneManager.RestartApplication();
             return;

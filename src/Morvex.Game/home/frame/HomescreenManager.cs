@@ -74,7 +74,8 @@ public sealed partial class HomescreenManager : SceneAssetBase
     {
         base.Unload();
         CurrentScreen = ScreenName.Undefined;
-        if (GameData.IsLoaded)
+        // A restart that was blocked before the records came in tears the scene down without them.
+        if (GameData.IsLoaded && GameData.Current.HasMetaDataState)
             GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= ConsumableStateChanged;
     }
 
@@ -96,7 +97,8 @@ public sealed partial class HomescreenManager : SceneAssetBase
 
     protected override void OnDispose()
     {
-        if (GameData.IsLoaded)
+        // A restart that was blocked before the records came in tears the scene down without them.
+        if (GameData.IsLoaded && GameData.Current.HasMetaDataState)
             GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= ConsumableStateChanged;
         if (Instance == this)
             Instance = null;

@@ -11,10 +11,9 @@ public static class OverCanvasPanelBuilder
             new Node("Back", Place.Fill(120, HomeLayout.TopBarHeight + 8, 120, 48))
             {
                 Ui.Window(),
-                new Node("Title", Place.TopBand(96).Shrink(Look.Gap + 8, 0, 110, 0))
-                {
-                    Ui.Title(align: Align.Left),
-                }.As(out var title),
+                new Node("Title", Place.TopBand(96).Shrink(Look.Gap + 8, 0, 110, 0)) { Ui.Title(align: Align.Left) }.As(
+                    out var title
+                ),
                 Ui.CloseButton(out var close),
                 new Node("Content", Place.Fill(Look.Gap, 96, Look.Gap, Look.Gap)).As(out var content),
             },

@@ -24,7 +24,12 @@ public static class TopBarBuilder
         var counters = new List<UIConsumable>();
         var node = new Node("TopBar", Place.TopBand(HomeLayout.TopBarHeight))
         {
-            new Image(Shape.Rectangle with { Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0.92f), Look.GroundDeep.WithAlpha(0)) }),
+            new Image(
+                Shape.Rectangle with
+                {
+                    Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0.92f), Look.GroundDeep.WithAlpha(0)),
+                }
+            ),
             new CanvasGroup().As(out var group),
             new Node("Left", Place.LeftBand(900).At(Look.Margin, 0))
             {
@@ -74,12 +79,12 @@ public static class TopBarBuilder
                     }
                 ),
                 new ThemeElement(Theme.Generic_Theme),
-                new Node("Text") { Ui.Line("", Look.HeadingSize + 4, FontWeight.Bold, Align.Center, Look.Ink).As(out var level) },
+                new Node("Text")
+                {
+                    Ui.Line("", Look.HeadingSize + 4, FontWeight.Bold, Align.Center, Look.Ink).As(out var level),
+                },
             },
-            new Node("Name", Place.TopLeft(520, 44).At(112, -22))
-            {
-                Ui.Heading().As(out var name),
-            },
+            new Node("Name", Place.TopLeft(520, 44).At(112, -22)) { Ui.Heading().As(out var name) },
             Ui.Bar("Progress", Place.TopLeft(260, 14).At(112, -74), Look.Player, out var bar),
             new Node("ProgressText", Place.TopLeft(240, 34).At(386, -64))
             {
