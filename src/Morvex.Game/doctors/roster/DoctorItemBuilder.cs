@@ -167,7 +167,9 @@ public static class DoctorItemBuilder
         for (var slot = 0; slot < Doctor.GearSlotCount; slot++)
         {
             var place = Place.Sized(GearSide, GearSide);
-            nodes.Add(GearSlotBuilder.Build($"GearSlot{slot}", place, DoctorGearSlotType.SmallView, slot, out var gearSlot));
+            nodes.Add(
+                GearSlotBuilder.Build($"GearSlot{slot}", place, DoctorGearSlotType.SmallView, slot, out var gearSlot)
+            );
             slots.Add(gearSlot);
         }
         return nodes;

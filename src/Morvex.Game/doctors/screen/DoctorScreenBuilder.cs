@@ -199,7 +199,13 @@ public static class DoctorScreenBuilder
                         {
                             var place = Place.Sized(GearSide, GearSide);
                             var type = DoctorGearSlotType.DoctorView;
-                            var gear = GearSlotBuilder.Build($"GearSlot{slot + 1}", place, type, slot, out var gearSlot);
+                            var gear = GearSlotBuilder.Build(
+                                $"GearSlot{slot + 1}",
+                                place,
+                                type,
+                                slot,
+                                out var gearSlot
+                            );
                             gearSlots.Add(gearSlot);
                             return gear;
                         }),
