@@ -76,7 +76,7 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
             Ui.Text($"Anatomy.{system}"),
             TurnPanelDirection.Top,
             Look.Of(system),
-            GetSystemBar(system)?.Position.AsVector2()
+            GetSystemBar(system)?.Position
         );
 
     public void StartSystemHit(SystemName system) => Bar(system)?.SetStdFocus();

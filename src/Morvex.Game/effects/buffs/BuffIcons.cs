@@ -39,10 +39,14 @@ public static class BuffIcons
         return icon;
     }
 
+    /// <summary>A strip beside a doctor's portrait, on the side that faces the middle of the screen.</summary>
+    public static Node BuildCardStrip(bool isUser) =>
+        BuildCardStrip(Place.BottomBand(Icon).At(0, 16), isUser ? Align.Left : Align.Right);
+
     /// <summary>A strip for a doctor's card: one row, every icon in it.</summary>
-    public static Node BuildCardStrip(Place place)
+    public static Node BuildCardStrip(Place place, Align align = Align.Left)
     {
-        var row = Layout(AbilityBuffUIType.Undefined, MostOnACard, Align.Left);
+        var row = Layout(AbilityBuffUIType.Undefined, MostOnACard, align);
         return new Node("Buffs", place)
         {
             row,

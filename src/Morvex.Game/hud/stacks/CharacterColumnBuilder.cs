@@ -55,6 +55,7 @@ internal static class CharacterColumnBuilder
                 new Node("Rim") { Ui.Icon(Shape.Rounded(Look.SmallRadius).Outlined(2), side.WithAlpha(0.55f)) },
                 Ui.Highlight(out _, side, Look.SmallRadius).As(out var highlight),
             },
+            BuffIcons.BuildCardStrip(isUser),
             new Node("Meter", Place.BottomBand(MeterHeight))
             {
                 Ui.Icon(Shape.Capsule, Color.White.WithAlpha(0.1f)),

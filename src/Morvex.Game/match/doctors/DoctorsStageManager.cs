@@ -116,7 +116,10 @@ public sealed partial class DoctorsStageManager : Component
             return;
 
         foreach (var item in cards.CurrentCards.OfType<CharacterUI>())
-            item.Node.Get<AbilityBuffUIPanel>()?.TurnBasedObject = MemberOf(stage, item.StackInfo);
+            item.Node.GetInChildren<AbilityBuffUIPanel>(includeInactive: true)?.TurnBasedObject = MemberOf(
+                stage,
+                item.StackInfo
+            );
     }
 
     public void StartCardManager() => StartCardPanel();
