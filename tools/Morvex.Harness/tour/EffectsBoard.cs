@@ -208,6 +208,8 @@ public sealed class EffectsBoard : Component, IEffectStage
             bars[system] = screen.Add(
                 Bar(system, new Vector2(index < 2 ? -560 + index * 270 : 290 + (index - 2) * 270, 390))
             );
+            bars[system].GetInChildren<AbilityBuffUIPanel>(includeInactive: true)!.TurnBasedObject =
+                Stage.StageTurnManager.GetSystemTurn(system);
             var diseases = Stage.HealthConditionDictionary.GetDiseasesBySystem(system);
             foreach (var (row, disease) in diseases.Index())
             {
@@ -300,9 +302,10 @@ public sealed class EffectsBoard : Component, IEffectStage
                     FillAmount = member.GetCompletionValue() / 100,
                 },
             },
-            BuffIcons.BuildCardStrip(Place.BottomBand(44).At(0, -66)),
+            BuffIcons.BuildCardStrip(Place.TopBand(44).At(user ? 124 : -124, -37), rightwards: user),
         };
         cooldowns[member] = member.GetCompletionValue();
+        card.GetInChildren<AbilityBuffUIPanel>(includeInactive: true)!.TurnBasedObject = member;
         return card;
     }
 }

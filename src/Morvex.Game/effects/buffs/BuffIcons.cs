@@ -39,14 +39,11 @@ public static class BuffIcons
         return icon;
     }
 
-    /// <summary>A strip beside a doctor's portrait, on the side that faces the middle of the screen.</summary>
-    public static Node BuildCardStrip(bool isUser) =>
-        BuildCardStrip(Place.BottomBand(Icon).At(0, 16), isUser ? Align.Left : Align.Right);
-
-    /// <summary>A strip for a doctor's card: one row, every icon in it.</summary>
-    public static Node BuildCardStrip(Place place, Align align = Align.Left)
+    /// <summary>A strip for a doctor's card: one row, every icon in it, the first nearest the card.</summary>
+    /// <param name="rightwards">The row grows to the right, as beside a card at the left edge of the screen.</param>
+    public static Node BuildCardStrip(Place place, bool rightwards = true)
     {
-        var row = Layout(AbilityBuffUIType.Undefined, MostOnACard, align);
+        var row = Layout(AbilityBuffUIType.Undefined, MostOnACard, rightwards ? Align.Left : Align.Right, rightwards);
         return new Node("Buffs", place)
         {
             row,
@@ -60,8 +57,8 @@ public static class BuffIcons
         var layouts = new List<Node>();
         for (int count = 1; count <= MostPerSide; count++)
         {
-            layouts.Add(Layout(AbilityBuffUIType.User, count, Align.Left));
-            layouts.Add(Layout(AbilityBuffUIType.Opponent, count, Align.Right));
+            layouts.Add(Layout(AbilityBuffUIType.User, count, Align.Left, firstLeft: true));
+            layouts.Add(Layout(AbilityBuffUIType.Opponent, count, Align.Right, firstLeft: false));
         }
         var strip = new Node("Buffs", place);
         foreach (var layout in layouts)
@@ -75,12 +72,14 @@ public static class BuffIcons
         return strip;
     }
 
-    private static Node Layout(AbilityBuffUIType side, int slots, Align align)
+    private static Node Layout(AbilityBuffUIType side, int slots, Align align, bool firstLeft)
     {
         var layout = new Node($"{side}{slots}", Place.Fill()) { new Row(4, align) };
         var places = Enumerable.Range(0, slots).Select(i => new Node($"Slot{i}", Place.Sized(Icon, Icon))).ToList();
         foreach (var slot in places)
             layout.Add(slot);
+        if (!firstLeft)
+            places.Reverse();
         layout.Add(new AbilityBuffUIPanelPlaceHolder { PlaceHolders = places, BuffUIType = side });
         return layout;
     }

@@ -89,6 +89,20 @@ public sealed class TextEffectManager : Component
             Duration
         );
 
+    /// <summary>Shifts a label sideways until it lies inside the screen; it is never moved up or down.</summary>
+    private static void KeepOnScreen(Node label)
+    {
+        const float Margin = 0.03f;
+        var rect = label.WorldRect;
+        float left = Screen.ScreenToWorld(Vector2.Zero).X + Margin;
+        float right = Screen.ScreenToWorld(new Vector2(Screen.Width, 0)).X - Margin;
+        float shift =
+            rect.Max.X > right ? right - rect.Max.X
+            : rect.Min.X < left ? left - rect.Min.X
+            : 0;
+        label.Position += new Vector3(shift, 0, 0);
+    }
+
     private static float Rise(TextDirection direction) =>
         direction switch
         {
@@ -104,7 +118,7 @@ public sealed class TextEffectManager : Component
         copy.Position = position with { Z = 0 };
         copy.AnchoredPosition += new Vector2(0, copy.Size.Y / 2);
         var startScale = copy.LocalScale.X;
-        copy.AnchoredPosition -= Utils.GetOutOfScreenDiff(copy);
+        KeepOnScreen(copy);
 
         group.Alpha = 0;
         group.TweenAlpha(1, FadeIn).SetTarget(copy);
