@@ -28,16 +28,24 @@ public static class EffectsMatch
     }
 
     /// <summary>The ability of a doctor that runs a script, aimed at the first disease that it may be played on.</summary>
-    public static StageAbility Aimed(Stage stage, string script)
+    public static StageAbility Aimed(Stage stage, string script) =>
+        Aimed(
+            stage,
+            stage
+                .Squad.Members[0]
+                .Doctor.Abilities.Index()
+                .First(pair =>
+                    pair.Item.GetAbilityDataForCurrentLevel()
+                        .AbilityActions.Any(action => action.AbilityAction.Name == script)
+                )
+                .Index
+        );
+
+    /// <summary>One of the first doctor's abilities, aimed at the first disease that it may be played on.</summary>
+    public static StageAbility Aimed(Stage stage, int abilityIndex)
     {
         var member = stage.Squad.Members[0];
-        var ability = member
-            .Doctor.Abilities.First(ability =>
-                ability
-                    .GetAbilityDataForCurrentLevel()
-                    .AbilityActions.Any(action => action.AbilityAction.Name == script)
-            )
-            .CreateStageAbility(stage, member, forceLevel: 0);
+        var ability = member.Doctor.Abilities[abilityIndex].CreateStageAbility(stage, member, forceLevel: 0);
         var diseases = stage.HealthConditionDictionary.GetDiseasesBySystem(SystemName.Undefined);
         var target =
             diseases.Find(disease =>

@@ -56,28 +56,34 @@ internal sealed class EffectsTour : ITourStop
         driver.Until(() => completed, 30);
     }
 
-    /// <summary>The moments that are not hits: a buff and a debuff on cards, a lock, a heal and a release.</summary>
+    /// <summary>The moments that are not hits, each caught as its own picture lands.</summary>
     private static void Moments(Tour tour)
     {
-        (string Doctor, string Script, float Seconds)[] moments =
+        (string Doctor, string Script, string Sign)[] moments =
         [
-            ("AdaVolt", "DoctorBuff", 2.2f),
-            ("Saltsman", "LockDisease", 0.5f),
-            ("GloriaCross", "HealDisease", 1.3f),
-            ("UnitNine", "Uncapture", 1.6f),
-            ("Malloch", "DoctorRemoveBuff", 1.2f),
-            ("EggheadGregg", "SystemEffect", 1.4f),
+            ("AdaVolt", "DoctorBuff", "Resisted"),
+            ("Saltsman", "LockDisease", "Locked"),
+            ("GloriaCross", "HealDisease", nameof(AbilityAnimationType.Heal)),
+            ("UnitNine", "Uncapture", "Released"),
+            ("Malloch", "DoctorRemoveBuff", "removed"),
+            ("EggheadGregg", "SystemEffect", nameof(AbilityAnimationType.PositiveSparkle)),
         ];
-        foreach (var (doctor, script, seconds) in moments)
+        foreach (var (doctor, script, sign) in moments)
         {
             var driver = tour.Start();
-            var (stage, _) = Begin(driver, doctor);
+            var (stage, board) = Begin(driver, doctor);
             var ability = EffectsMatch.Aimed(stage, script);
             ability.Execute();
-            driver.Wait(seconds);
+            driver.Until(() => Shows(board, sign), 15);
+            driver.Wait(0.3f);
             tour.Shot($"moment-{script}");
         }
     }
+
+    /// <summary>Whether a text that holds the sign floats now, or an animation of that name plays.</summary>
+    private static bool Shows(EffectsBoard board, string sign) =>
+        board.FloatingTexts.Any(text => text.Contains(sign, StringComparison.Ordinal))
+        || EffectManager.Instance!.AllActiveAnimations.Any(animation => animation.AnimationType.ToString() == sign);
 
     private static void SystemTurn(Tour tour)
     {

@@ -86,8 +86,13 @@ public sealed class DoctorRemoveBuffEffect : AbilityEffectBase
             Later(delay, () => ShowEffect(icon, result, isBuff: true, action));
             delay += Step;
         }
+        // The note goes where the bar shows its buffs, not over its figures.
         foreach (var bar in bars)
-            Texts.ShowInfoTextOnSystem(bar.Position, TextDirection.Up, Say("RemoveBuff"));
+            Texts.ShowInfoTextOnSystem(
+                bar.GetInChildren<AbilityBuffUIPanel>()?.Node.Position ?? bar.Position,
+                TextDirection.Up,
+                Say("RemoveBuff")
+            );
         return delay;
     }
 
