@@ -256,7 +256,12 @@ public sealed partial class StageManager
         SoundManager.instance?.StopAllSounds();
 
         stage = null;
-        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode) = (null, null, null);
+        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode, currentStageAbility) = (
+            null,
+            null,
+            null,
+            null
+        );
         CurrentAbilities.Clear();
         CurrentAbilitiesAvailabilityState = [];
         (IsInAbilityTurn, isCurrentUserTurn, LastTimeUserTurn, UserWon) = (false, false, false, false);
