@@ -70,6 +70,8 @@ public sealed partial class StageManager
             PassInFront = true,
             ImmediateDispatch = true,
             LayerName = MessageLayer.Over,
+            // The panel is the way out of the match, so it closes only through its buttons.
+            ShowClose = false,
         };
         if (UserWon)
         {
