@@ -230,6 +230,7 @@ public sealed partial class StageManager
             AnatomyManager.Body?.Destroy();
             AnatomyManager.Body = null;
             SoundManager.instance?.StopSound(Music);
+            SoundManager.instance?.StopSound(Music_Emergency);
             Music = null;
         }
         SetAutoMode(false);
@@ -247,13 +248,18 @@ public sealed partial class StageManager
             turns.Dispose();
             StageTurnManager = null;
         }
-        stage?.Dispose();
+        if (stage is { } ended)
+        {
+            ended.OnStageEvent -= Stage_OnStageEvent;
+            ended.Dispose();
+        }
         StopUpdateRoutine();
         AnatomyManager.AvailableSystems.Clear();
         if (MessageManager.Existing is { } messages)
         {
             messages.OnMessageOpen -= MessageOpen;
             messages.OnMessageClose -= MessageClose;
+            messages.OnTickerOpen -= OnTickerShow;
         }
         SoundManager.instance?.StopAllSounds();
 
@@ -267,6 +273,7 @@ public sealed partial class StageManager
         CurrentAbilities.Clear();
         CurrentAbilitiesAvailabilityState = [];
         (IsInAbilityTurn, isCurrentUserTurn, LastTimeUserTurn, UserWon) = (false, false, false, false);
+        UpdateStageEmergencyMode(false, playEmergencyStart: false);
         chargeUpTime = FirstChargeUpTime;
         Switches = new();
         DontResumeStage = false;

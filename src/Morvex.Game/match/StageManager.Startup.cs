@@ -17,6 +17,7 @@ public sealed partial class StageManager
         {
             messages.OnMessageOpen += MessageOpen;
             messages.OnMessageClose += MessageClose;
+            messages.OnTickerOpen += OnTickerShow;
         }
         LoadBody();
     }
@@ -96,6 +97,8 @@ public sealed partial class StageManager
         current.Start();
         doctorsStageManager.StartCardManager();
         doctorsStageManager.LinkBuffStrips();
+        if (current.IsPartialMode)
+            current.OnStageEvent += Stage_OnStageEvent;
 
         HealthConditionPanel?.Init();
         HealthConditionPanel?.UpdateHealthConditionPanel(updateNavigation: true, speed: 0, resetAll: true);

@@ -29,6 +29,7 @@ public static class StageSceneBuilder
             new Node("StageManager")
             {
                 new Clock().As(out var clock),
+                new StageEmergencyRoom().As(out var emergency),
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
@@ -43,6 +44,14 @@ public static class StageSceneBuilder
                 StagePanel = stagePanel,
                 HealthConditionPanel = map,
                 AbilityManager = effects,
+                StageEmergencyRoom = emergency,
+                Music_Emergency = new QLSoundClip
+                {
+                    Audio = AudioClip.Load("Sounds/Music/Music_EmergencyRoom"),
+                    Type = QLSoundType.Sound_Music,
+                    Volume = 0.4f,
+                    Loop = true,
+                },
             }
         );
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });
