@@ -92,6 +92,28 @@ public sealed class MatchFlowTests
         Assert.Empty(watch.Forks);
     }
 
+    [Fact]
+    public void TwentyMatchesLeaveNothingBehind()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var (nodes, bytes) = (new List<int>(), new List<long>());
+        for (int match = 0; match < 20; match++)
+        {
+            var controller = game.StartMission(match % 2 == 0 ? "1.1.1" : "0.1.3");
+            controller.SetFastForward(3, playSound: false);
+            controller.ToggleAutoMode();
+            game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+            game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+            game.WaitForScene(MorvexSceneManager.HomeScene);
+            game.Wait(1);
+            nodes.Add(World.Current.Root.SelfAndDescendants().Count);
+            bytes.Add(GC.GetTotalMemory(forceFullCollection: true));
+        }
+
+        Assert.Equal(nodes[2], nodes[^1]);
+        Assert.InRange(bytes[^1] - bytes[4], long.MinValue, 8 << 20);
+    }
+
     /// <summary>Watches a match for abilities played twice in one turn, and counts the end panels shown.</summary>
     private sealed class TurnWatch
     {
