@@ -248,6 +248,7 @@ public sealed partial class StageManager
             turns.Dispose();
             StageTurnManager = null;
         }
+        StageEventManager?.StopListening();
         if (stage is { } ended)
         {
             ended.OnStageEvent -= Stage_OnStageEvent;

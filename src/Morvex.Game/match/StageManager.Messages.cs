@@ -9,6 +9,9 @@ public sealed partial class StageManager
     private const float TickerBarSeconds = 0.2f;
     private const string ProgressTickerStyle = "TickerProgress";
 
+    /// <summary>Shows what happens to the patient; null in a scene without it.</summary>
+    public StageEventManager? StageEventManager { get; init; }
+
     /// <summary>The emergency look; null in a scene without one.</summary>
     public StageEmergencyRoom? StageEmergencyRoom { get; init; }
 

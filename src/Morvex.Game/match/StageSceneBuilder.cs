@@ -30,6 +30,7 @@ public static class StageSceneBuilder
             {
                 new Clock().As(out var clock),
                 new StageEmergencyRoom().As(out var emergency),
+                new StageEventManager().As(out var events),
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
@@ -45,6 +46,7 @@ public static class StageSceneBuilder
                 HealthConditionPanel = map,
                 AbilityManager = effects,
                 StageEmergencyRoom = emergency,
+                StageEventManager = events,
                 Music_Emergency = new QLSoundClip
                 {
                     Audio = AudioClip.Load("Sounds/Music/Music_EmergencyRoom"),
