@@ -1,40 +1,32 @@
-using zudeviduduvoze.morvex.healthconditions;
+using zudeviduduvoze.morvex.gameevents;
 
 namespace Morvex.Game.Tests.match;
 
 public sealed class StageEventTests
 {
     [Fact]
-    public void ANewDiseaseAnnouncesEachOfItsSymptomsOnce()
+    public void TheEmergencyRoomIsAnnouncedOnceAndItsModeFollowsThePatient()
     {
         using var game = GameDriver.Start(MatchGame.Account);
         var controller = game.StartMission("1.1.1");
-        var stage = controller.Stage!;
-        var diseases = stage
-            .HealthConditionDictionary.GetDiseasesBySystem(SystemName.Undefined)
-            .Where(disease => disease.PotentialSymptoms.Count > 0)
-            .Take(2)
-            .ToList();
-        var announced = new List<Message>();
-        MessageManager.Instance.OnMessageOpen += message =>
-        {
-            if (message is SymptomMessage)
-                announced.Add(message);
-        };
+        var room = controller.Stage!.GoToEmergencyRoomEvent;
+        Assert.NotNull(room);
+        var tickers = new List<Message>();
+        MessageManager.Instance.OnTickerOpen += (_, message) => tickers.Add(message);
 
-        foreach (var disease in diseases)
-        {
-            stage.ConditionManager.AddCondition(disease, showMessage: true, initCondition: true);
-            stage.ConditionManager.CommitConditions();
-        }
-        game.Wait(20);
+        room.Execute(fromRandomizer: false);
+        game.Wait(1);
+        Assert.True(controller.IsInEmergency);
+        Assert.True(controller.StageEmergencyRoom!.IsInEmergency);
+        Assert.Equal([room.Title], tickers.Select(ticker => ticker.Title));
 
-        var expected = diseases
-            .SelectMany(disease => disease.Symptoms)
-            .DistinctBy(symptom => symptom.Data.Id)
-            .Select(symptom => symptom.DisplayName);
-        Assert.Equal(expected.Order(), announced.Select(message => message.Title).Order());
-        Assert.NotEmpty(announced);
-        Assert.All(announced, message => Assert.InRange(((SymptomMessage)message).Strenght, 0, 100));
+        room.IsInEmergencyRoom = false;
+        room.Execute(fromRandomizer: false);
+        game.Wait(1);
+        Assert.True(controller.IsInEmergency);
+        Assert.Single(tickers);
+
+        room.IsInEmergencyRoom = false;
+        Assert.False(controller.StageEmergencyRoom.IsInEmergency);
     }
 }
