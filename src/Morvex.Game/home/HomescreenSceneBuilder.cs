@@ -4,7 +4,12 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class HomescreenSceneBuilder
 {
     /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
-    private static IEnumerable<Node> Screens() => [MainScreenBuilder.Build()];
+    private static IEnumerable<Node> Screens()
+    {
+        yield return MainScreenBuilder.Build();
+        yield return DoctorsScreenBuilder.Build();
+        yield return DoctorScreenBuilder.Build();
+    }
 
     public static Node Build()
     {

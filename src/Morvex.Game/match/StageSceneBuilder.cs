@@ -11,16 +11,18 @@ public static class StageSceneBuilder
         var root = new Node(MorvexSceneManager.MatchScene)
         {
             new Canvas(),
-            new Node("Pool") { new QLPoolingSystem().As(out var pool) },
+            new Node("Pool")
+            {
+                new QLPoolingSystem { poolingItems = [.. StageHudBuilder.PoolItems()] }.As(out var pool),
+            },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             new Node("BackgroundContainer") { Ui.Ground() }.As(out var background),
             new Node("Patient") { new AnatomyManager().As(out var anatomy) }.As(out var patient),
         };
 
-        // The heads-up display goes here: its stage panel with the card panel, anatomy panel and target overlay.
-        StagePanel? stagePanel = null;
         // The disease map goes here.
         HealthConditionPanel? map = null;
+        var stagePanel = root.Add(StageHudBuilder.Build(anatomy, map).Node).Require<StagePanel>();
         // The effects go here: the effect manager and the body systems' turn animation.
         EffectManager? effects = null;
         SystemTurnAnimation? systemTurns = null;
