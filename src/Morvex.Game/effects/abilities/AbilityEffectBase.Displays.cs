@@ -62,6 +62,22 @@ public abstract partial class AbilityEffectBase
         AbilityCompleted(waitTime);
     }
 
+    /// <summary>A streak from the acting doctor to a disease; the result lands when it arrives, and then the landing shows.</summary>
+    protected void FlyAndLand(Disease disease, ResultBase result, Action<Node?> landing)
+    {
+        var node = Stage.GetDiseaseNode(disease);
+        float d = ShowTrail(Stage.CurrentSquadMember, AbilityZone.Biomap, node);
+        Sound("HealthConditionPanel_ZoomIn");
+        Later(
+            d,
+            () =>
+            {
+                Land(result);
+                landing(node);
+            }
+        );
+    }
+
     /// <summary>Whether a hit captures a disease for a side: its balance and the hit reach the disease's health.</summary>
     public bool IsCaptured(Disease disease, bool isUserSquad, float totalDamage)
     {

@@ -9,19 +9,14 @@ public sealed class HealDiseaseEffect : AbilityEffectBase
         FlyToEach(((HealDisease)action).AllHealDiseaseResults, result => result.Disease, ShowHealDisease);
     }
 
-    public void ShowHealDisease(HealDiseaseResult diseaseResult)
-    {
-        var node = Stage.GetDiseaseNode(diseaseResult.Disease);
-        float d = ShowTrail(Stage.CurrentSquadMember, AbilityZone.Biomap, node);
-        Sound("HealthConditionPanel_ZoomIn");
-        Later(
-            d,
-            () =>
+    public void ShowHealDisease(HealDiseaseResult diseaseResult) =>
+        FlyAndLand(
+            diseaseResult.Disease,
+            diseaseResult,
+            node =>
             {
-                Land(diseaseResult);
                 Effects.ShowAnimation(AbilityAnimationType.Heal, node, true, 1);
                 Sound("Heal");
             }
         );
-    }
 }

@@ -9,19 +9,14 @@ public sealed class UncaptureEffect : AbilityEffectBase
         FlyToEach(((Uncapture)action).AllUncaptureDiseaseResults, result => result.Disease, ShowHitDisease);
     }
 
-    public void ShowHitDisease(UncaptureDiseaseResult diseaseResult)
-    {
-        var node = Stage.GetDiseaseNode(diseaseResult.Disease);
-        float d = ShowTrail(Stage.CurrentSquadMember, AbilityZone.Biomap, node);
-        Sound("HealthConditionPanel_ZoomIn");
-        Later(
-            d,
-            () =>
+    public void ShowHitDisease(UncaptureDiseaseResult diseaseResult) =>
+        FlyAndLand(
+            diseaseResult.Disease,
+            diseaseResult,
+            node =>
             {
-                Land(diseaseResult);
                 Texts.ShowInfoTextOnDisease(node, Say("Uncapture", Utils.FormatNumber(diseaseResult.RemovedDamage)), 1);
                 Sound("Devolve");
             }
         );
-    }
 }
