@@ -87,6 +87,9 @@ public interface IEffectStage
 
     void UpdateCooldown(SquadMember member, float cooldown, float speed);
 
+    /// <summary>Tells whoever listens that a disease has just struck its body system out of turn.</summary>
+    void RaiseDiseaseActivate();
+
     /// <summary>Shows an assisting doctor in its side's corner, or hides it again.</summary>
     void ShowCharacter(SquadMember member, bool shown);
 }

@@ -117,6 +117,8 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
     public void UpdateCooldown(SquadMember member, float cooldown, float speed) =>
         GetDoctorCard(member)?.Get<StackUIBase>()?.UpdateCooldown(cooldown, speed, animate: true);
 
+    public void RaiseDiseaseActivate() => controller.RaiseDiseaseActivate();
+
     public void ShowCharacter(SquadMember member, bool shown)
     {
         var panel = Panel(member.Squad == controller.Stage?.Squad);

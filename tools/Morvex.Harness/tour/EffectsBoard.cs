@@ -180,6 +180,8 @@ public sealed class EffectsBoard : Component, IEffectStage
             meter.TweenFill(Math.Clamp(cooldown / 100, 0, 1), speed);
     }
 
+    public void RaiseDiseaseActivate() => Calls.Add("disease activated");
+
     public void ShowCharacter(SquadMember member, bool shown) => Calls.Add($"{(shown ? "show" : "hide")} {member}");
 
     private static void LoadTexts()

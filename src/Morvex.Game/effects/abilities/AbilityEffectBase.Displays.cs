@@ -163,6 +163,7 @@ public abstract partial class AbilityEffectBase
             () =>
             {
                 Texts.ShowInfoTextOnDisease(node, Say("Activate"), 1);
+                Stage.RaiseDiseaseActivate();
                 StrikeAlone(isUserTurn, disease, hitLength, liftBar: false);
             }
         );

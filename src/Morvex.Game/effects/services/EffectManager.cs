@@ -94,6 +94,7 @@ public sealed partial class EffectManager : SceneAssetBase
             return null;
 
         var charge = set.Require<AbilityCategoryEffect>().PickCharge(type, userTurn);
+        SoundManager.instance?.PlaySoundByName($"{categoryEffectType}_Charge");
         float seconds = charge.Time;
         charge.Node.SetActive(true);
         charge.Node.Position = startPosition;

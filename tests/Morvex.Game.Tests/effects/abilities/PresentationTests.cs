@@ -70,6 +70,11 @@ public sealed class PresentationTests : EffectsTest
         Assert.Equal(expected, Snapshot(shown));
         if (script is not ("GiveEnergy" or "ClearLockDisease"))
             Assert.Contains(script, controller.Shown);
+
+        Driver.Wait(6);
+        var layer = EffectManager.Instance!.Node;
+        Assert.Empty(EffectManager.Instance.AllActiveAnimations);
+        Assert.All(new[] { "Trails", "Animations", "Texts" }, part => Assert.Empty(layer.Find(part)!.Children));
     }
 
     [Fact]
