@@ -60,8 +60,9 @@ public sealed class AbilityBuffUI : Component
         Icon.Color = templateIcon;
 
         BuffUIType = AbilityBuffUIType.Undefined;
-        if (turnBasedObject is SystemTurn && EffectManager.Instance?.Stage?.Stage is { } stage)
+        if (turnBasedObject is SystemTurn)
         {
+            var stage = buffInfo.Source.GetStage();
             BuffUIType =
                 buffInfo.Source == stage ? AbilityBuffUIType.User
                 : buffInfo.Source == stage.Opponent ? AbilityBuffUIType.Opponent
