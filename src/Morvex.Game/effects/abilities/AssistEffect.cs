@@ -6,6 +6,11 @@ public sealed class AssistEffect : HitDiseaseEffect
     private const float ShowFor = 1.5f;
     private const float Entrance = 0.5f;
 
+    protected override bool SkipsHeldDiseases => true;
+
+    /// <summary>The helper steps in before it hits.</summary>
+    protected override float HitStepExtra => 1.4f;
+
     public override void Execute(StageAbilityAction action)
     {
         PrepareRun(action);

@@ -9,6 +9,12 @@ public class HitDiseaseEffect : AbilityEffectBase
     /// <summary>How long the hit's landing takes before the next step.</summary>
     private const float Impact = 0.5f;
 
+    /// <summary>Whether hits on diseases that are held already are left out.</summary>
+    protected virtual bool SkipsHeldDiseases => false;
+
+    /// <summary>What each hit step takes beyond its trail and landing.</summary>
+    protected virtual float HitStepExtra => 0;
+
     public override void Execute(StageAbilityAction action)
     {
         base.Execute(action);
@@ -31,7 +37,7 @@ public class HitDiseaseEffect : AbilityEffectBase
         {
             var disease = result.Disease;
             bool captured = IsCaptured(disease, userSquad, result.TotalDamage);
-            if (this is AssistEffect && Stage.Stage.ConditionManager.ActiveDisease.ContainsKey(disease))
+            if (SkipsHeldDiseases && Stage.Stage.ConditionManager.ActiveDisease.ContainsKey(disease))
                 continue;
 
             Plan(result);
@@ -41,7 +47,7 @@ public class HitDiseaseEffect : AbilityEffectBase
             {
                 float t = PlanTrail(AbilityZone.Biomap, node);
                 Later(waitTime, () => ShowHitDisease(result, useSquadMember, t));
-                waitTime += t + TimeBetweenAction + Impact + (this is AssistEffect ? 1.4f : 0);
+                waitTime += t + TimeBetweenAction + Impact + HitStepExtra;
             }
             if (captured)
             {
