@@ -22,35 +22,21 @@ public sealed class MatchFlowTests
         Assert.True(controller.Stage!.StageTurnManager.IsGameOver);
     }
 
-    [Fact]
-    public void SeededTogglesOfSpeedAutoAndPauseNeverStallOrForkTheLoop()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void SeededClicksHoldsSpeedsAutoAndPausesNeverStallOrForkTheLoop(int seed)
     {
         using var game = GameDriver.Start(MatchGame.Account);
-        game.StartMission("1.1.3");
+        game.StartMission(seed % 2 == 0 ? "1.1.3" : "1.1.1");
         var controller = MatchGame.Controller;
         var watch = new TurnWatch(controller);
-        var random = new Random(11);
+        var random = new Random(seed);
 
         for (int step = 0; watch.EndPanels == 0; step++)
         {
             Assert.True(step < 20000, "The match has stalled.");
-            switch (random.Next(12))
-            {
-                case 0:
-                    controller.SetFastForward(controller.FastForwardSpeed + 1, playSound: true);
-                    break;
-                case 1:
-                    controller.ToggleAutoMode();
-                    break;
-                case 2:
-                    controller.PauseStage(pauseBodyAnimation: true);
-                    game.Step(random.Next(1, 20));
-                    controller.ResumeStage();
-                    break;
-                case 3 when !controller.IsAutoMode:
-                    controller.ToggleAutoMode();
-                    break;
-            }
+            RandomAct(game, controller, random);
             game.Step(random.Next(1, 8));
         }
         game.Wait(3);
@@ -112,6 +98,52 @@ public sealed class MatchFlowTests
 
         Assert.Equal(nodes[2], nodes[^1]);
         Assert.InRange(bytes[^1] - bytes[4], long.MinValue, 8 << 20);
+    }
+
+    /// <summary>One thing a restless player might do: a click or a hold somewhere on the match, or nothing.</summary>
+    private static void RandomAct(GameDriver game, StageManager controller, Random random)
+    {
+        if (controller.StageIsOver)
+            return;
+
+        switch (random.Next(14))
+        {
+            case 0 when game.CanClick("ButtonMenu/FastForwardButton"):
+                game.Click("ButtonMenu/FastForwardButton");
+                break;
+            case 1 when game.CanClick("ButtonMenu/AutoButton"):
+                game.Click("ButtonMenu/AutoButton");
+                break;
+            case 2 when game.CanClick("ButtonMenu/SettingButton"):
+                game.Click("ButtonMenu/SettingButton");
+                game.Step(random.Next(1, 30));
+                game.Click("ResumeButton");
+                break;
+            case 3 or 4 or 5 when PlayerButton(game, controller, random) is { } button:
+                game.Click(button);
+                break;
+            case 6 when PlayerButton(game, controller, random) is { } button:
+                game.Hold(button, 0.6f);
+                break;
+            case 7
+                when game.FindAll<HealthConditionNodeBase2D>().Where(node => game.CanClick(node.Node)).ToList()
+                    is { Count: > 0 } nodes:
+                game.Click(nodes[random.Next(nodes.Count)].Node);
+                break;
+            case 8 when game.FindAll<SystemBar>().Where(bar => game.CanClick(bar.Node)).ToList() is { Count: > 0 } bars:
+                game.Click(bars[random.Next(bars.Count)].Node);
+                break;
+        }
+    }
+
+    private static Node? PlayerButton(GameDriver game, StageManager controller, Random random)
+    {
+        var buttons = controller
+            .StagePanel!.StageHud.CardsPanel!.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities.Select(button => button.Node)
+            .Where(game.CanClick)
+            .ToList();
+        return buttons.Count > 0 ? buttons[random.Next(buttons.Count)] : null;
     }
 
     /// <summary>Watches a match for abilities played twice in one turn, and counts the end panels shown.</summary>
