@@ -79,6 +79,23 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void ANewPlayersFirstStageIsPlayedAndLeadsHome()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        var controller = MatchGame.Controller;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.False(GameManager.Instance.StageOptions!.IsInTutorial);
+        Assert.Equal(ScreenName.Main, GameManager.Instance.StageOptions.GotoScreen);
+    }
+
+    [Fact]
     public void TwentyMatchesLeaveNothingBehind()
     {
         using var game = GameDriver.Start(MatchGame.Account);
