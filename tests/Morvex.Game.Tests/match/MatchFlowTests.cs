@@ -12,6 +12,11 @@ public sealed class MatchFlowTests
         var controller = MatchGame.Controller;
         var watch = new TurnWatch(controller);
 
+        // The roster's ally is a doctor of its own, not the player's copy of the same doctor.
+        var cards = controller.StagePanel!.StageHud.CardsPanel!;
+        var ally = controller.Stage!.Squad.Members.Single(member => member.MissionDataDoctorItem is not null);
+        Assert.Single(cards.AllCards, card => card.CardObject == ally.Doctor);
+
         controller.SetAutoMode(true);
         game.Until(() => watch.EndPanels > 0, 900);
         controller.StageOver();
@@ -76,6 +81,30 @@ public sealed class MatchFlowTests
         controller.SetAutoMode(true);
         game.Until(() => watch.EndPanels > 0, 900);
         Assert.Empty(watch.Forks);
+    }
+
+    [Fact]
+    public void ARestartFromTheSettingsStartsTheSameMissionAfreshAndKeepsTheHomeScene()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => controller.IsInAbilityTurn, 60);
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("RestartButton");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.IsAutoMode, 30);
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+
+        Assert.False(controller.StageIsOver);
+        Assert.Equal("1.1.1", GameManager.Instance.StageOptions!.CurrentMission!.MissionData.MissionId);
+        var watch = new TurnWatch(controller);
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => watch.EndPanels > 0, 900);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
     }
 
     [Fact]
