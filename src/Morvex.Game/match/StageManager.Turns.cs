@@ -258,6 +258,9 @@ public sealed partial class StageManager
         {
             SetStageClickAvailability(true);
             current.StagePlayerType = StagePlayerType.Player;
+            // A turn with nothing that can be played would wait for ever.
+            if (TurnRules.MustPass(current, CurrentAbilities))
+                doctorsStageManager.PassTurnLater();
         }
     }
 
