@@ -84,6 +84,22 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AClickOnTheActingDoctorsAbilityReachesTheController()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        var button = controller
+            .StagePanel!.StageHud.CardsPanel!.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities[0];
+
+        game.Until(() => game.CanClick(button.Node), 5);
+        game.Click(button.Node);
+
+        Assert.Contains(game.Logged, entry => entry.Message == "PLAY ABILITY");
+    }
+
+    [Fact]
     public void ARestartFromTheSettingsStartsTheSameMissionAfreshAndKeepsTheHomeScene()
     {
         using var game = GameDriver.Start(MatchGame.Account);
