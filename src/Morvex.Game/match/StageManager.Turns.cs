@@ -146,8 +146,8 @@ public sealed partial class StageManager
         if (!DoAutomaticTurnManager)
             return;
 
-        if (StagePanel?.Node.Get<Canvas>() is { } hud)
-            hud.ReceivesInput = available;
+        if (StagePanel is { } hud)
+            hud.StageHud.Raycaster.ReceivesInput = available;
         if (HealthConditionPanel?.Node.Get<Canvas>() is { } map)
             map.ReceivesInput = available;
     }
