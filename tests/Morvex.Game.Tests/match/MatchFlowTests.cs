@@ -124,6 +124,24 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void ANewWaveIsAnnouncedAndTheLoopGoesOnAfterIt()
+    {
+        using var game = GameDriver.Start(MatchGame.StrongAccount);
+        var controller = game.StartMission("1.1.3");
+        var turns = controller.StageTurnManager!;
+        int? turnsAtWave = null;
+        turns.OnNewWaveReady += _ => turnsAtWave = turns.TotalTurnCount;
+        game.Click("ButtonMenu/AutoButton");
+
+        game.Until(() => turnsAtWave is not null || controller.StageIsOver, 900);
+        Assert.NotNull(turnsAtWave);
+        Assert.True(game.ShowsText(Ui.Text("Stage.Wave", 2)));
+        game.Wait(3.2f);
+        Assert.False(game.ShowsText(Ui.Text("Stage.Wave", 2)));
+        game.Until(() => turns.TotalTurnCount > turnsAtWave || controller.StageIsOver, 5);
+    }
+
+    [Fact]
     public void ANewPlayersFirstStageIsPlayedAndLeadsHome()
     {
         using var game = GameDriver.Start(new AccountSetup());

@@ -9,6 +9,16 @@ internal static class MatchGame
             Squads = new() { ["C0"] = ["EggheadGregg"], ["C1"] = ["GloriaCross", "EggheadGregg"] },
         };
 
+    /// <summary>Five trained doctors, strong enough to see a second wave.</summary>
+    public static AccountSetup StrongAccount { get; } =
+        AccountSetup.PastTutorials with
+        {
+            Doctors = [.. StrongSquad.Select(id => new DoctorSetup(id, Level: 25, GearTier: 3))],
+            Squads = new() { ["C1"] = [.. StrongSquad] },
+        };
+
+    private static string[] StrongSquad => ["GloriaCross", "EggheadGregg", "Kathy", "DrLewis", "Angelface"];
+
     public static StageManager Controller => StageManager.Instance ?? throw new InvalidOperationException("No match.");
 
     /// <summary>Shows the match of a mission and waits until its turn loop has named the first actor.</summary>
