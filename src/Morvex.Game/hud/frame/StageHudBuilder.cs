@@ -78,9 +78,9 @@ public static class StageHudBuilder
     {
         var node = new Node("StageTopPanel", Place.Top(1120, 96).Inset(0, 16))
         {
-            Side("Player", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
+            Side("StageTopPanel_User", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
             Ui.Emblem("Pulse", Place.Top(96, 96), "Icons/Pulse", Look.Text),
-            Side("Opponent", isUser: false, out var opponentBar, out var opponentHealth, out var opponentDamage),
+            Side("StageTopPanel_Opponent", isUser: false, out var opponentBar, out var opponentHealth, out var opponentDamage),
         };
         node.Add(
             panel = new StageTopPanel
