@@ -31,6 +31,8 @@ public static class StageSceneBuilder
             new Node("StageManager")
             {
                 new Clock().As(out var clock),
+                new StageEmergencyRoom().As(out var emergency),
+                new StageEventManager().As(out var events),
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
@@ -45,6 +47,15 @@ public static class StageSceneBuilder
                 StagePanel = stagePanel,
                 HealthConditionPanel = map,
                 AbilityManager = effects,
+                StageEmergencyRoom = emergency,
+                StageEventManager = events,
+                Music_Emergency = new QLSoundClip
+                {
+                    Audio = AudioClip.Load("Sounds/Music/Music_EmergencyRoom"),
+                    Type = QLSoundType.Sound_Music,
+                    Volume = 0.4f,
+                    Loop = true,
+                },
             }
         );
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });
