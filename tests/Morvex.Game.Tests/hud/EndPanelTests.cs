@@ -74,7 +74,7 @@ public sealed class EndPanelTests : HudTest
         Assert.Equal("#96", panel.NewRank.Text);
         Assert.Equal(win, panel.NewRankArrow.IsActive);
         Assert.Equal(win, panel.NewRankPanel.IsActive);
-        Assert.Equal(win ? panel.TextWinColor : panel.TextLoseColor, panel.Description.Color);
+        Assert.Equal(win ? panel.Colors.TextWinColor : panel.Colors.TextLoseColor, panel.Description.Color);
     }
 
     [Fact]

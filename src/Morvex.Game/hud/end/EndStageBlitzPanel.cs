@@ -33,17 +33,7 @@ public sealed class EndStageBlitzPanel : Component
 
     public required Image Back { get; init; }
 
-    public Color BorderWinColor { get; init; } = Look.Gold;
-
-    public Color BackWinColor { get; init; } = Look.Gold.WithAlpha(0.12f);
-
-    public Color TextWinColor { get; init; } = Look.Gold;
-
-    public Color BorderLoseColor { get; init; } = Look.PanelEdge;
-
-    public Color BackLoseColor { get; init; } = Look.Muted.WithAlpha(0.12f);
-
-    public Color TextLoseColor { get; init; } = Look.TextSecondary;
+    public EndPanelColors Colors { get; init; } = new();
 
     public IReadOnlyList<RewardListItem> RewardItems => allRewardListItem;
 
@@ -76,10 +66,7 @@ public sealed class EndStageBlitzPanel : Component
             ? Ui.Text("Stage.EndBlitzPanel.PointsWin", MorvexUtils.FormatNumber(result.PointsWon, false))
             : "";
         NoRewards.Node.SetActive(!win);
-        Border.Color = win ? BorderWinColor : BorderLoseColor;
-        Back.Color = win ? BackWinColor : BackLoseColor;
-        foreach (var text in new[] { NoRewards, CurrentMultiplier, NextMilestoneRewardTitle })
-            text.Color = win ? TextWinColor : TextLoseColor;
+        Colors.Apply(win, Border, Back, NoRewards, CurrentMultiplier, NextMilestoneRewardTitle);
     }
 
     /// <summary>Gives the milestone's reward entries back to the scene's pool.</summary>

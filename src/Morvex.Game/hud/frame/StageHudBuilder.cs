@@ -80,7 +80,13 @@ public static class StageHudBuilder
         {
             Side("StageTopPanel_User", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
             Ui.Emblem("Pulse", Place.Top(96, 96), "Icons/Pulse", Look.Text),
-            Side("StageTopPanel_Opponent", isUser: false, out var opponentBar, out var opponentHealth, out var opponentDamage),
+            Side(
+                "StageTopPanel_Opponent",
+                isUser: false,
+                out var opponentBar,
+                out var opponentHealth,
+                out var opponentDamage
+            ),
         };
         node.Add(
             panel = new StageTopPanel
