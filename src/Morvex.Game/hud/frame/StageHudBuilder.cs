@@ -126,7 +126,7 @@ public static class StageHudBuilder
                 Ui.Overline(align: outer),
                 new ResourceUiText(isUser ? "Stage.TopPanel.Player" : "Stage.TopPanel.Opponent"),
             },
-            new Node("Health", Place.TopBand(44).At(0, 4))
+            new Node(isUser ? "PlayerHealthText" : "OpponentHealthText", Place.TopBand(44).At(0, 4))
             {
                 Ui.Line("", Look.HeadingSize, FontWeight.Bold, inner, Look.Text).As(out health),
             },
