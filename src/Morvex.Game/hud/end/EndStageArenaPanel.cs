@@ -24,6 +24,14 @@ public sealed class EndStageArenaPanel : Component
 
     public EndPanelColors Colors { get; init; } = new();
 
+    /// <summary>Reads the ranks from the launch options and the arena's opponent of this match.</summary>
+    public void Open(bool win) =>
+        Open(
+            win,
+            GameManager.Instance.StageOptions?.ArenaLatestRank ?? 0,
+            ArenaInfo.Instance.CurrentOpponent?.ArenaMatchmakingResult.Position ?? 0
+        );
+
     /// <param name="latestRank">The player's rank as the match began.</param>
     /// <param name="opponentPosition">The opponent's place on the board: the rank that a win takes.</param>
     public void Open(bool win, int latestRank, int opponentPosition)

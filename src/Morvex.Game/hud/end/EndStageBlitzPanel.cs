@@ -37,6 +37,19 @@ public sealed class EndStageBlitzPanel : Component
 
     public IReadOnlyList<RewardListItem> RewardItems => allRewardListItem;
 
+    /// <summary>Reads the player's standing in the blitz event of this match, as its result left it.</summary>
+    public void Open(bool win)
+    {
+        var options = GameManager.Instance.StageOptions;
+        if (options?.CurrentBlitzEvent is not { } blitz)
+        {
+            Log.Warning("The blitz match has no event to read.");
+            return;
+        }
+        var state = BlitzManager.Instance.GetEventUserData(blitz) ?? new BlitzEventState(blitz.EventId);
+        Open(win, BlitzResult.Of(blitz, state, options.CurrentBlitzScore));
+    }
+
     public void Open(bool win, BlitzResult result)
     {
         NoRewards.Text = Ui.Text("Homescreen.Meta.NoRewards").ToUpperInvariant();
