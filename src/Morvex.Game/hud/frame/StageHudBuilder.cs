@@ -6,16 +6,9 @@ public static class StageHudBuilder
     private const float MenuButtonSide = 88;
 
     /// <summary>The display with the stage panel that links it to the match, both on the display's node.</summary>
-    /// <param name="bars">The body systems' bars, which stand under the health bars.</param>
-    /// <param name="targets">The target overlay, which lies over all but the banners.</param>
-    public static StagePanel Build(
-        AnatomyManager anatomy,
-        HealthConditionPanel? map,
-        AnatomyPanel? bars = null,
-        UserInputPanel? targets = null
-    )
+    public static StagePanel Build(AnatomyManager anatomy, HealthConditionPanel? map)
     {
-        var hud = Build(bars, targets);
+        var hud = Build();
         return hud.Node.Add(
             new StagePanel
             {
@@ -26,7 +19,7 @@ public static class StageHudBuilder
         );
     }
 
-    public static StageHud Build(AnatomyPanel? bars = null, UserInputPanel? targets = null)
+    public static StageHud Build()
     {
         var cards = StackPanelBuilder.Build();
         var node = new Node("StageHud")
@@ -38,7 +31,6 @@ public static class StageHudBuilder
                 new Image(Look.GroundDeep) { RaycastTarget = false }.As(out var dimmer),
             },
             new Node("MessageManagerUnderContainer").As(out var under),
-            NodeOf(bars),
             cards.Node,
             TopPanel(out var top),
             new Node("ButtonMenu", Place.TopRight(3 * MenuButtonSide + 2 * Look.SmallGap, MenuButtonSide).Inset(24, 20))
@@ -50,7 +42,6 @@ public static class StageHudBuilder
                 MenuButton("SettingButton", "Icons/Settings", "", out var settings),
             },
             new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
-            NodeOf(targets),
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
         };
@@ -58,9 +49,7 @@ public static class StageHudBuilder
             new StageHud
             {
                 Raycaster = raycaster,
-                AnatomyPanel = bars,
                 CardsPanel = cards,
-                UserInputPanel = targets,
                 CurvedCanvasHiddingImage = dimmer,
                 CurvedCanvasTopCanvas = topCanvas,
                 EndStagePanel = () => EndPanelsBuilder.Mission().Node,
@@ -84,8 +73,6 @@ public static class StageHudBuilder
     /// <summary>What the match scene's pool must hold for the display.</summary>
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [.. StackPanelBuilder.PoolItems(), Widgets.RewardPoolItem()];
-
-    private static IEnumerable<Node> NodeOf(Component? panel) => panel is null ? [] : [panel.Node];
 
     private static Node TopPanel(out StageTopPanel panel)
     {
