@@ -1,0 +1,104 @@
+namespace zudeviduduvoze.morvex.stage.ui;
+
+/// <summary>The row of body-system bars at the top of the match, bound to the patient's systems at each match start.</summary>
+public sealed class AnatomyPanel : Component
+{
+    private static readonly SystemName[] RefreshedSystems =
+    [
+        SystemName.Circulatory,
+        SystemName.Respiratory,
+        SystemName.Renal,
+        SystemName.Nervous,
+        SystemName.Digestive,
+        SystemName.Muscular,
+        SystemName.Skeletal,
+        SystemName.Immune,
+    ];
+
+    /// <summary>Raised with the tapped bar's object.</summary>
+    public event Action<Node>? OnClick;
+
+    /// <summary>What holds the bars, lifted above the target overlay's dimmer when a system is the target.</summary>
+    public required Node SystemsBar { get; init; }
+
+    /// <summary>One for each body system the match can show.</summary>
+    public required IReadOnlyList<SystemBar> allSystemBar { get; init; }
+
+    public required SelectedDiseasePanel SelectedDiseasePanel { get; init; }
+
+    /// <summary>The patient's body; the match controller's when not set.</summary>
+    public AnatomyManager? AnatomyManager
+    {
+        get => field ?? StageManager.Instance?.AnatomyManager;
+        set;
+    }
+
+    /// <summary>Binds each bar to its system in play, and hides the others.</summary>
+    public void Init()
+    {
+        var anatomy = AnatomyManager;
+        foreach (var bar in allSystemBar)
+        {
+            bar.SystemBase =
+                anatomy is not null && anatomy.AvailableSystems.Contains(bar.Name)
+                    ? anatomy.AllSystems.FirstOrDefault(system => system.SystemInfo.Name == bar.Name)
+                    : null;
+            bar.Init();
+        }
+        foreach (var bar in allSystemBar)
+        {
+            if (bar.SystemBase is null)
+                bar.Remove();
+            else
+                bar.Show();
+        }
+    }
+
+    /// <summary>The bar of a system in play; none for a system out of play.</summary>
+    public SystemBar? GetSystemBarBySystemName(SystemName name) =>
+        allSystemBar.FirstOrDefault(bar => bar.SystemBase?.SystemInfo.Name == name);
+
+    public void SystemClicked(Node bar) => OnClick?.Invoke(bar);
+
+    /// <summary>Refreshes every bar's next damage.</summary>
+    public void ManualUpdate()
+    {
+        foreach (var bar in allSystemBar.Where(bar => RefreshedSystems.Contains(bar.Name)))
+            bar.UpdateSystemBar(0);
+    }
+
+    /// <summary>
+    /// Reads each bar's taunts and stealth for this turn, then lets the player pick exactly the systems that no taunt
+    /// rules out and no stealth of the opponent's hides, on the bars and on the map.
+    /// </summary>
+    public void UpdateSystemAvailability(Stage stage, HealthConditionSystemsNav? map)
+    {
+        var bars = stage
+            .GetAnatomyManager()
+            .AvailableSystems.Select(GetSystemBarBySystemName)
+            .OfType<SystemBar>()
+            .ToList();
+        foreach (var bar in bars)
+            bar.UpdateSystemAvailability(stage, stage.StageTurnManager);
+        var open = TurnRules.GetOpenSystems(stage);
+        foreach (var bar in bars)
+        {
+            var enable = open.Contains(bar.Name);
+            bar.SetEnable(enable);
+            map?.GetSystemByName(bar.Name)?.SetEnable(enable);
+        }
+    }
+
+    /// <summary>Clears every bar's taunt and stealth, and enables them all.</summary>
+    public void Dispose()
+    {
+        foreach (var bar in allSystemBar)
+            bar.Dispose();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var bar in allSystemBar)
+            bar.OnClick += SystemClicked;
+    }
+}

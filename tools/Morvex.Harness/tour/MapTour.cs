@@ -1,0 +1,57 @@
+using zudeviduduvoze.morvex.anatomy.systems;
+using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.ability;
+
+namespace Morvex.Harness;
+
+/// <summary>The disease map and the system bars of a match under way, and the target overlay asking for a disease.</summary>
+internal sealed class MapTour : ITourStop
+{
+    public string Name => "map";
+
+    public void Run(Tour tour)
+    {
+        var bench = MapBench.Open(
+            tour.Start(),
+            ["DrLewis", "SuperBenjamin"],
+            ["Hamstain"],
+            MissionDataBioMapConfig.Undefined
+        );
+        var stage = bench.Stage;
+        bench.Capture("High cholesterol", stage);
+        bench.Capture("Hypertension", stage.Opponent);
+        stage.ConditionManager.HitDisease(
+            bench.Disease("Agina"),
+            stage,
+            bench.Disease("Agina").DiseaseHealth(stage) / 2
+        );
+        stage.ConditionManager.HitDisease(
+            bench.Disease("Arrhythmia"),
+            stage.Opponent,
+            bench.Disease("Arrhythmia").DiseaseHealth(stage.Opponent) / 3
+        );
+        bench.Capture("Common cold", stage);
+        bench.Capture("Chronic stress", stage.Opponent);
+        bench.Map.UpdateAllConditions(1);
+        bench.Bars.ManualUpdate();
+        tour.Driver.Wait(2);
+        bench.Map.SetSelectedDisease(bench.Disease("Agina"), false);
+        tour.Driver.Wait(1.5f);
+        tour.Shot("circulatory");
+
+        tour.Driver.Click(bench.Bars.GetSystemBarBySystemName(SystemName.Respiratory)!.Node);
+        tour.Driver.Wait(1.5f);
+        tour.Shot("respiratory");
+
+        var doctor = stage.Squad.Members[0];
+        var ability = doctor.Doctor.Abilities[0].CreateStageAbility(stage, doctor);
+        bench.Overlay.CreateUserInputPanel(
+            ability,
+            StageAbilityInputType.Disease,
+            isAutoExecute: false,
+            isOnlyVisual: false
+        );
+        tour.Driver.Wait(0.5f);
+        tour.Shot("target");
+    }
+}
