@@ -14,13 +14,36 @@ public sealed class StagePanel : Component
 
     public void Init() { }
 
-    public void SetSelectedSystemByName(SystemName system) { }
+    /// <summary>Shows a body system on the body, on its bar and on the map.</summary>
+    public void SetSelectedSystemByName(SystemName system)
+    {
+        if (View is not { AnatomyManager: { } anatomy } controller || anatomy.CurrentOverSystem == system)
+            return;
 
-    public void UpdateSystemBarAvailability() { }
+        anatomy.SetOverSystem(system, switchBodySystem: controller.HealthConditionPanel?.IsOpen != true);
+        foreach (var bar in StageHud.AnatomyPanel?.allSystemBar ?? [])
+            bar.Selected = bar.Name == system;
+        controller.HealthConditionPanel?.ZoomInSystem(system, 0.75f);
+    }
 
-    public void ManualUpdate() { }
+    public void UpdateSystemBarAvailability()
+    {
+        if (View is { Stage: { } stage, HealthConditionPanel: var map })
+            StageHud.AnatomyPanel?.UpdateSystemAvailability(stage, map?.Biomap);
+    }
 
-    public void Dispose() { }
+    public void ManualUpdate() => StageHud.AnatomyPanel?.ManualUpdate();
+
+    public void Dispose()
+    {
+        StageHud.AnatomyPanel?.Dispose();
+        View?.AnatomyManager.CurrentOverSystem = SystemName.Undefined;
+    }
+
+    private IStageView? View => StageHud.AnatomyPanel?.StageManager;
+
+    protected override void OnCreate() =>
+        StageHud.AnatomyPanel?.OnClick += bar => SetSelectedSystemByName(bar.Require<SystemBar>().Name);
 }
 
 public sealed class StageHud : Component
@@ -75,106 +98,9 @@ public sealed class TurnPanel : Component
     public void Animate(string name, TurnPanelDirection direction, Color? color = null, Vector2? endPosition = null) { }
 }
 
-public sealed class AnatomyPanel : Component
-{
-    public event Action<Node>? OnClick;
-
-    public List<SystemBar> allSystemBar { get; } = [];
-
-    public void Init() { }
-
-    public void Pause() { }
-
-    public void Resume() { }
-}
-
-public sealed class SystemBar : Component
-{
-    public SystemName Name { get; init; }
-
-    public bool IsEnable { get; private set; } = true;
-
-    public AbilityBuffUIPanel? BuffPanel { get; init; }
-
-    public void SetEnable(bool enable) => IsEnable = enable;
-
-    public void SetStdFocus() { }
-
-    public void KillStdFocus() { }
-}
-
 public sealed class AbilityBuffUIPanel : Component
 {
     public TurnBasedObject? TurnBasedObject { get; set; }
-}
-
-public sealed class UserInputPanel : Component
-{
-    public event Action? OnUserInput;
-
-    public event Action? OnUserCancel;
-
-    public bool IsShow { get; private set; }
-
-    public void CreateUserInputPanel(
-        StageAbility stageAbility,
-        StageAbilityInputType inputType,
-        bool isAutoExecute,
-        bool isOnlyVisual
-    ) => IsShow = true;
-
-    public void HideUserInputPanel() => IsShow = false;
-}
-
-public sealed class HealthConditionPanel : Component
-{
-    public bool IsOpen { get; private set; }
-
-    public HealthConditionSystemsNav Biomap { get; } = new();
-
-    public AbilityAvailabilityState CurrentSelectionAvailabilityState { get; set; }
-
-    public void Init() => IsOpen = false;
-
-    public void UpdateHealthConditionPanel(bool updateNavigation, float speed, bool resetAll) { }
-
-    public void UpdateAllConditions(float speed, bool forceZoomOutRefresh) { }
-
-    public void RefreshUserAbilityState() { }
-
-    public AbilityAvailabilityState GetAvailabilityStateForStageAbility(StageAbility stageAbility) =>
-        AbilityAvailabilityState.Undefined;
-
-    public void SetSelectedDisease(HealthConditionNodeBase2D node, bool force) { }
-
-    public void Dispose() { }
-}
-
-public sealed class HealthConditionSystemsNav
-{
-    public SystemName CurrentSystemZoomIn { get; set; }
-
-    public List<HealthConditionNodeBase2D> AllNodes { get; } = [];
-
-    public HealthConditionSystemGroup? GetSystemByName(SystemName system) => null;
-}
-
-public sealed class HealthConditionSystemGroup
-{
-    public List<HealthConditionNodeBase2D> AllNodes { get; } = [];
-}
-
-public sealed class HealthConditionNodeBase2D : Component
-{
-    public Disease? HealthCondition { get; init; }
-
-    public AvailabilityState State { get; set; }
-
-    public bool IsAvailableForSelection { get; set; }
-
-    public bool IsAvailableForHit { get; set; }
-
-    public void UpdateHealthBar(float speed) { }
 }
 
 public sealed class EndStagePanel : Component

@@ -19,8 +19,10 @@ public static class StageSceneBuilder
 
         // The heads-up display goes here: its stage panel with the card panel, anatomy panel and target overlay.
         StagePanel? stagePanel = null;
-        // The disease map goes here.
-        HealthConditionPanel? map = null;
+        // The disease map lies over the patient, under the heads-up display.
+        var map = DiseaseMapBuilder.Build();
+        root.Add(map.Node);
+        map.Node.SiblingIndex = patient.SiblingIndex + 1;
         // The effects go here: the effect manager and the body systems' turn animation.
         EffectManager? effects = null;
         SystemTurnAnimation? systemTurns = null;

@@ -5,6 +5,7 @@ using zudeviduduvoze.morvex.anatomy.systems;
 using zudeviduduvoze.morvex.doctors;
 using zudeviduduvoze.morvex.healthconditions;
 using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.ability;
 using zudeviduduvoze.morvex.stage.ui;
 using zudeviduduvoze.morvex.ui;
 
@@ -14,37 +15,37 @@ namespace Morvex.Harness;
 /// A match built from the shipped game data on the real patient, with the disease map, the system bars, the target
 /// overlay and the doctors' panel bound to it as the match screen binds them. Nobody has the turn until it is driven.
 /// </summary>
-public sealed class MapBench
+public sealed class MapBench : IStageView
 {
     private MapBench(Driver driver, Stage stage, AnatomyManager anatomy)
     {
         Driver = driver;
         Stage = stage;
-        Anatomy = anatomy;
+        AnatomyManager = anatomy;
         Map = DiseaseMapBuilder.Build();
         Bars = AnatomyPanelBuilder.Build();
         Overlay = UserInputPanelBuilder.Build();
         Cards = StackPanelBuilder.Build();
-        StageManager = World.Current.Root.Add(new Node("StageManager")).Add(new StageManager());
-        StageManager.Stage = stage;
-        StageManager.AnatomyManager = anatomy;
-        StageManager.HealthConditionPanel = Map;
-        StageManager.doctorsStageManager = new DoctorsStageManager();
-        StageManager.StagePanel = new StagePanel(
-            StageManager,
+        (Map.StageManager, Bars.StageManager, Overlay.StageManager) = (this, this, this);
+        var hud = new Node("Hud")
+        {
             new StageHud
             {
-                AnatomyPanel = Bars,
                 CardsPanel = Cards,
+                AnatomyPanel = Bars,
                 UserInputPanel = Overlay,
-            }
-        );
-        Hud = new Node("Hud") { Map.Node, Cards.Node, Bars.Node, Overlay.Node };
+            }.As(out var stageHud),
+            Map.Node,
+            Cards.Node,
+            Bars.Node,
+            Overlay.Node,
+        };
+        StagePanel = hud.Add(new StagePanel { StageHud = stageHud });
         var screen = driver.Show(
             new Node("Stage")
             {
                 new Node("Background") { new Image(CanvasSampler.Ground) },
-                Hud,
+                hud,
             }
         );
 
@@ -57,9 +58,29 @@ public sealed class MapBench
 
     public Stage Stage { get; private set; }
 
-    public AnatomyManager Anatomy { get; }
+    public AnatomyManager AnatomyManager { get; }
 
-    public StageManager StageManager { get; }
+    public StagePanel StagePanel { get; }
+
+    public DoctorsStageManager doctorsStageManager { get; } = new();
+
+    public List<StageAbility> CurrentAbilities { get; set; } = [];
+
+    public List<AbilityAvailabilityState> CurrentAbilitiesAvailabilityState { get; set; } = [];
+
+    public Disease? PrototypeTestDisease { get; set; }
+
+    public HealthConditionNodeBase2D? PrototypeTestDiseaseNode { get; set; }
+
+    public bool StageIsOver { get; set; }
+
+    public bool IsInAbilityTurn { get; set; }
+
+    Stage? IStageView.Stage => Stage;
+
+    StagePanel? IStageView.StagePanel => StagePanel;
+
+    HealthConditionPanel? IStageView.HealthConditionPanel => Map;
 
     public HealthConditionPanel Map { get; }
 
@@ -68,10 +89,6 @@ public sealed class MapBench
     public UserInputPanel Overlay { get; }
 
     public StackPanel Cards { get; }
-
-    public Node Hud { get; }
-
-    public StagePanel StagePanel => StageManager.StagePanel!;
 
     /// <summary>
     /// Loads the patient and the game data, builds a match of the given doctors against the given rivals over the
@@ -116,9 +133,9 @@ public sealed class MapBench
     {
         Map.Dispose();
         Bars.Dispose();
-        Anatomy.AvailableSystems.Clear();
-        Anatomy.CurrentOverSystem = SystemName.Undefined;
-        Stage = StageManager.Stage = Build(Anatomy, squad, rivals, systems, seed);
+        AnatomyManager.AvailableSystems.Clear();
+        AnatomyManager.CurrentOverSystem = SystemName.Undefined;
+        Stage = Build(AnatomyManager, squad, rivals, systems, seed);
         Begin();
     }
 

@@ -26,12 +26,14 @@ public sealed class AnatomyPanel : Component
 
     public required SelectedDiseasePanel SelectedDiseasePanel { get; init; }
 
-    /// <summary>The patient's body; the match controller's when not set.</summary>
-    public AnatomyManager? AnatomyManager
+    /// <summary>The match shown; the scene's controller when not set.</summary>
+    public IStageView? StageManager
     {
-        get => field ?? StageManager.Instance?.AnatomyManager;
+        get => field ?? IStageView.Current;
         set;
     }
+
+    private AnatomyManager? AnatomyManager => StageManager?.AnatomyManager;
 
     /// <summary>Binds each bar to its system in play, and hides the others.</summary>
     public void Init()
@@ -88,6 +90,11 @@ public sealed class AnatomyPanel : Component
             map?.GetSystemByName(bar.Name)?.SetEnable(enable);
         }
     }
+
+    /// <summary>The bars have nothing of their own to stop: their tweens run on the game's clock, which a pause stops.</summary>
+    public void Pause() { }
+
+    public void Resume() { }
 
     /// <summary>Clears every bar's taunt and stealth, and enables them all.</summary>
     public void Dispose()

@@ -14,7 +14,8 @@ public sealed class SelectedDiseasePanel : Component
 
     public void SetSelectedDisease(Disease? disease)
     {
-        if (disease is null || StageManager.Instance is not { StageIsOver: false, Stage: { } stage } stageManager)
+        var view = Node.GetInParents<AnatomyPanel>()?.StageManager;
+        if (disease is null || view is not { StageIsOver: false, Stage: { } stage } stageManager)
             return;
 
         CurrentSystem = stageManager.AnatomyManager?.GetSystemByName(disease.TargetSystem);

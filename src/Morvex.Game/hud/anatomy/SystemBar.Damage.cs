@@ -22,7 +22,7 @@ public sealed partial class SystemBar
     public void UpdateDamageValue()
     {
         if (
-            StageManager.Instance?.Stage is not { StageTurnManager: { } turns } stage
+            Node.GetInParents<AnatomyPanel>()?.StageManager?.Stage is not { StageTurnManager: { } turns } stage
             || turns.GetSystemTurn(Name) is not { } actor
         )
             return;

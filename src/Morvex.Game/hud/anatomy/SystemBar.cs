@@ -46,6 +46,9 @@ public sealed partial class SystemBar : Component
     /// <summary>The hexagon, which fades while the system is stealthed.</summary>
     public required CanvasGroup HexCanvasGroup { get; init; }
 
+    /// <summary>The icons of the buffs on the system, under the bar.</summary>
+    public AbilityBuffUIPanel? BuffPanel { get; init; }
+
     /// <summary>The system's body part; none while it is out of play.</summary>
     public SystemBase? SystemBase { get; set; }
 

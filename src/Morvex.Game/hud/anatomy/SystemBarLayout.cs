@@ -8,7 +8,7 @@ public static class SystemBarLayout
 {
     public const float Width = 290;
     public const float Height = 96;
-    public const float Y = 382;
+    public const float Y = 366;
 
     /// <summary>From the centre of the screen, as every bar is in the same place whatever the window's shape.</summary>
     public static Vector2 Of(SystemName system) =>

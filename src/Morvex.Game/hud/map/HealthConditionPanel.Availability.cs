@@ -16,7 +16,7 @@ public sealed partial class HealthConditionPanel
 
         stageManager.CurrentAbilitiesAvailabilityState = [];
         var buttons = stageManager
-            .StagePanel?.StageHud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .StagePanel?.StageHud.CardsPanel?.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
             .AllAbilities;
         foreach (var ability in stageManager.CurrentAbilities)
         {

@@ -12,7 +12,7 @@ public sealed partial class HealthConditionPanel
             return;
 
         SoundManager.Play("AnatomyPanel_ButtonClicked");
-        if (Stage.StageTurnManager.IsUserTurn && StageManager?.doctorsStageManager is { } doctors)
+        if (Stage.StageTurnManager.IsUserTurn && StageManager is { doctorsStageManager: var doctors })
             doctors.LastUserSelectedDisease = node;
         SetSelectedDisease(node, false);
     }
@@ -28,7 +28,7 @@ public sealed partial class HealthConditionPanel
             return;
         }
 
-        var node = Biomap?.AllNodes.FirstOrDefault(each => each.HealthCondition?.Name == disease.Name);
+        var node = Biomap.AllNodes.FirstOrDefault(each => each.HealthCondition?.Name == disease.Name);
         if (node is not null)
             SetSelectedDisease(node, force);
     }
@@ -48,7 +48,7 @@ public sealed partial class HealthConditionPanel
 
         stageManager.PrototypeTestDiseaseNode = node;
         stageManager.PrototypeTestDisease = disease;
-        stageManager.StagePanel?.StageHud.AnatomyPanel.SelectedDiseasePanel.SetSelectedDisease(disease);
+        stageManager.StagePanel?.StageHud.AnatomyPanel?.SelectedDiseasePanel.SetSelectedDisease(disease);
         if (CurrentHealthConditionNode is null || CurrentHealthConditionNode != node || force)
         {
             ResetAllSelectedBiomapNode(true, 0.5f);
@@ -77,7 +77,7 @@ public sealed partial class HealthConditionPanel
             (CurrentHealthConditionNode, CurrentHealthCondition) = (null, null);
         }
 
-        foreach (var node in Biomap?.AllNodes ?? [])
+        foreach (var node in Biomap.AllNodes)
         {
             if (node.NodeState is not { ShowSelected: true } record)
                 continue;

@@ -9,10 +9,10 @@ public sealed partial class HealthConditionPanel : Component
 {
     public required IReadOnlyList<HealthConditionPanelSlide> AllHealthConditionNavPanel { get; init; }
 
-    /// <summary>The match controller; the scene's own when not set.</summary>
-    public StageManager? StageManager
+    /// <summary>The match shown; the scene's controller when not set.</summary>
+    public IStageView? StageManager
     {
-        get => field ?? StageManager.Instance;
+        get => field ?? IStageView.Current;
         set;
     }
 
@@ -30,8 +30,10 @@ public sealed partial class HealthConditionPanel : Component
 
     public HealthConditionBase? CurrentHealthCondition { get; private set; }
 
-    /// <summary>The slide of the body systems, which a match plays on.</summary>
-    public Biomap? Biomap => GetHealthConditionPanelSlideByName(HealthConditionPanelSlideName.Biomap) as Biomap;
+    /// <summary>The slide of the body systems, which a match plays on and every map has.</summary>
+    public Biomap Biomap =>
+        GetHealthConditionPanelSlideByName(HealthConditionPanelSlideName.Biomap) as Biomap
+        ?? throw new InvalidOperationException("The disease map has no slide of the body systems.");
 
     private Stage Stage => StageManager?.Stage ?? throw new InvalidOperationException("The map is not in a match.");
 
@@ -42,7 +44,7 @@ public sealed partial class HealthConditionPanel : Component
     public void Init()
     {
         var available = Anatomy.AvailableSystems;
-        foreach (var group in Biomap?.AllSystems ?? [])
+        foreach (var group in Biomap.AllSystems)
         {
             var inPlay = available.Contains(group.SystemName);
             group.Node.SetActive(inPlay);
@@ -72,7 +74,7 @@ public sealed partial class HealthConditionPanel : Component
             slide.CreateLink();
         }
 
-        foreach (var group in Biomap?.AllSystems ?? [])
+        foreach (var group in Biomap.AllSystems)
         {
             if (available.Contains(group.SystemName))
                 group.ZoomOut(0, false);
@@ -80,9 +82,9 @@ public sealed partial class HealthConditionPanel : Component
     }
 
     /// <summary>Optionally clears the selection and shows the body systems, then redraws every node.</summary>
-    public void UpdateHealthConditionPanel(bool updateNavigation, float speed, bool resetAllConditions)
+    public void UpdateHealthConditionPanel(bool updateNavigation, float speed, bool resetAll)
     {
-        if (resetAllConditions)
+        if (resetAll)
             ResetAllSelectedBiomapNode(true, 0.5f);
         if (updateNavigation)
             NavigateTo(HealthConditionPanelSlideName.Biomap);

@@ -35,7 +35,7 @@ public sealed partial class UserInputPanel
                 break;
             case var disease when IsDiseaseInput(disease):
                 var shown = StageManager?.AnatomyManager?.CurrentOverSystem;
-                var group = Map?.Biomap?.GetSystemByName(shown ?? SystemName.Undefined);
+                var group = Map?.Biomap.GetSystemByName(shown ?? SystemName.Undefined);
                 allDiseases =
                 [
                     .. group?.AllNodes.Where(node =>

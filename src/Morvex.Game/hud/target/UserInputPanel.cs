@@ -24,10 +24,10 @@ public sealed partial class UserInputPanel : Component
     public required Label DiseaseText { get; init; }
     public required GenericButton CancelButton { get; init; }
 
-    /// <summary>The match controller; the scene's own when not set.</summary>
-    public StageManager? StageManager
+    /// <summary>The match shown; the scene's controller when not set.</summary>
+    public IStageView? StageManager
     {
-        get => field ?? StageManager.Instance;
+        get => field ?? IStageView.Current;
         set;
     }
 

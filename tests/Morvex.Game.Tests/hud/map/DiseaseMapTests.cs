@@ -71,7 +71,7 @@ public sealed class DiseaseMapTests : MapBenchTest
     public void TappingSelectsANodeButNotOneAlreadySelectedOrLockedAgainstThePlayer()
     {
         var doctor = Bench.PlayUntilUserTurn();
-        Bench.StageManager.CurrentAbilities =
+        Bench.CurrentAbilities =
         [
             .. doctor.Doctor.Abilities.Select(ability => ability.CreateStageAbility(Stage, doctor)),
         ];
@@ -79,12 +79,9 @@ public sealed class DiseaseMapTests : MapBenchTest
 
         Driver.Click(Node("Hypertension").Node);
         Assert.Same(Node("Hypertension"), Map.CurrentHealthConditionNode);
-        Assert.Same(Node("Hypertension"), Bench.StageManager.doctorsStageManager!.LastUserSelectedDisease);
-        Assert.Equal(
-            Bench.StageManager.CurrentAbilities.Count,
-            Bench.StageManager.CurrentAbilitiesAvailabilityState.Count
-        );
-        Assert.Equal(AbilityAvailabilityState.Available, Bench.StageManager.CurrentAbilitiesAvailabilityState[0]);
+        Assert.Same(Node("Hypertension"), Bench.doctorsStageManager.LastUserSelectedDisease);
+        Assert.Equal(Bench.CurrentAbilities.Count, Bench.CurrentAbilitiesAvailabilityState.Count);
+        Assert.Equal(AbilityAvailabilityState.Available, Bench.CurrentAbilitiesAvailabilityState[0]);
 
         Disease("Anemia").AddLock(Stage.Opponent, 2);
         Node("Anemia").UpdateLock();
@@ -100,7 +97,7 @@ public sealed class DiseaseMapTests : MapBenchTest
         Map.SetSelectedDisease(Disease("Asthma"), false);
         Driver.Wait(1);
 
-        Assert.Equal(SystemName.Respiratory, Bench.Anatomy.CurrentOverSystem);
+        Assert.Equal(SystemName.Respiratory, Bench.AnatomyManager.CurrentOverSystem);
         Assert.Equal(SystemName.Respiratory, Map.Biomap!.CurrentSystemZoomIn);
         Assert.True(Node("Asthma").IsSelected);
         Assert.True(Node("Asthma").IsFocus);

@@ -22,7 +22,7 @@ public static class DiseaseMapBuilder
                 HealthConditionLinkTemplate = Link,
             }.As(out var biomap),
         };
-        return new Node("HealthConditionPanel") { slide }.Add(
+        return new Node("HealthConditionPanel") { new Canvas(), slide }.Add(
             new HealthConditionPanel { AllHealthConditionNavPanel = [biomap] }
         );
     }
