@@ -56,7 +56,6 @@ public static class SystemBarBuilder
                 {
                     Ui.Icon(hexagon.Outlined(5) with { Glow = Look.Opponent, GlowSize = 16 }, Look.Opponent),
                 }.As(out var taunt),
-                new CanvasGroup().As(out var hexGroup),
             },
             new Node("Meter", Place.Bottom(150, 8).At(0, -2))
             {
@@ -72,6 +71,7 @@ public static class SystemBarBuilder
                 },
             },
             new GenericButton().As(out var button),
+            new CanvasGroup().As(out var hexGroup),
         };
         over.Enabled = false;
         time.Alpha = 0;
