@@ -11,14 +11,29 @@ public static class StageSceneBuilder
         var root = new Node(MorvexSceneManager.MatchScene)
         {
             new Canvas(),
-            new Node("Pool") { new QLPoolingSystem().As(out var pool) },
+            new Node("Pool")
+            {
+                new QLPoolingSystem { poolingItems = [.. StackPanelBuilder.PoolItems()] }.As(out var pool),
+            },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             new Node("BackgroundContainer") { Ui.Ground() }.As(out var background),
             new Node("Patient") { new AnatomyManager().As(out var anatomy) }.As(out var patient),
         };
 
         // The heads-up display goes here: its stage panel with the card panel, anatomy panel and target overlay.
-        StagePanel? stagePanel = null;
+        var (cards, bars, targets) = (
+            StackPanelBuilder.Build(),
+            AnatomyPanelBuilder.Build(),
+            UserInputPanelBuilder.Build()
+        );
+        var hud = new StageHud
+        {
+            CardsPanel = cards,
+            AnatomyPanel = bars,
+            UserInputPanel = targets,
+        };
+        StagePanel? stagePanel = new StagePanel { StageHud = hud };
+        root.Add(new Node("StagePanel") { new Canvas(), hud, stagePanel, cards.Node, bars.Node, targets.Node });
         // The disease map lies over the patient, under the heads-up display.
         var map = DiseaseMapBuilder.Build();
         root.Add(map.Node);

@@ -53,5 +53,33 @@ internal sealed class MapTour : ITourStop
         );
         tour.Driver.Wait(0.5f);
         tour.Shot("target");
+
+        InMatch(tour);
+    }
+
+    /// <summary>The map in the match scene, at the player's first turn of a campaign mission.</summary>
+    private static void InMatch(Tour tour)
+    {
+        var game = tour.StartGame(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross", "EggheadGregg"] },
+            }
+        );
+        var mission = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "1.1.1");
+        var options = new UserStageOptions
+        {
+            PatientName = UserStageOptions.DefaultPatientName,
+            BodyPath = UserStageOptions.DefaultBodyPath,
+            StageId = StageId.CureStageTest,
+        };
+        options.SetMission(mission);
+        GameManager.Instance.StageOptions = options;
+        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: true, CurrentTurnBasedObject: SquadMember }, 60);
+        game.Wait(1.5f);
+        tour.Shot("match");
     }
 }

@@ -52,7 +52,12 @@ public sealed class TimelinePanel : StackContainer
     private static void RemoveTimelineItem(StackUIBase entry)
     {
         entry.Node.KillTweens();
-        QLPoolingSystem.Instance.DestroyAPS(entry.Node);
+
+        // When the whole scene goes, its pool may have gone first.
+        if (Singleton<QLPoolingSystem>.Value is { } pool)
+            pool.DestroyAPS(entry.Node);
+        else
+            entry.Node.Destroy();
     }
 
     private TimelineUI NewEntry(StackInfo stack)
