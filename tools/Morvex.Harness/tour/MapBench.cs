@@ -23,29 +23,16 @@ public sealed class MapBench : IStageView
         Stage = stage;
         AnatomyManager = anatomy;
         Map = DiseaseMapBuilder.Build();
-        Bars = AnatomyPanelBuilder.Build();
-        Overlay = UserInputPanelBuilder.Build();
-        Cards = StackPanelBuilder.Build();
+        StagePanel = StageHudBuilder.Build(anatomy, Map);
+        var hud = StagePanel.StageHud;
+        (Bars, Overlay, Cards) = (hud.AnatomyPanel!, hud.UserInputPanel!, hud.CardsPanel);
         (Map.StageManager, Bars.StageManager, Overlay.StageManager) = (this, this, this);
-        var hud = new Node("Hud")
-        {
-            new StageHud
-            {
-                CardsPanel = Cards,
-                AnatomyPanel = Bars,
-                UserInputPanel = Overlay,
-            }.As(out var stageHud),
-            Map.Node,
-            Cards.Node,
-            Bars.Node,
-            Overlay.Node,
-        };
-        StagePanel = hud.Add(new StagePanel { StageHud = stageHud });
         var screen = driver.Show(
             new Node("Stage")
             {
                 new Node("Background") { new Image(CanvasSampler.Ground) },
-                hud,
+                Map.Node,
+                hud.Node,
             }
         );
 
@@ -132,9 +119,8 @@ public sealed class MapBench : IStageView
     )
     {
         Map.Dispose();
-        Bars.Dispose();
+        StagePanel.Dispose();
         AnatomyManager.AvailableSystems.Clear();
-        AnatomyManager.CurrentOverSystem = SystemName.Undefined;
         Stage = Build(AnatomyManager, squad, rivals, systems, seed);
         Begin();
     }

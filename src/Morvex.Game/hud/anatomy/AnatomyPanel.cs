@@ -69,28 +69,6 @@ public sealed class AnatomyPanel : Component
             bar.UpdateSystemBar(0);
     }
 
-    /// <summary>
-    /// Reads each bar's taunts and stealth for this turn, then lets the player pick exactly the systems that no taunt
-    /// rules out and no stealth of the opponent's hides, on the bars and on the map.
-    /// </summary>
-    public void UpdateSystemAvailability(Stage stage, HealthConditionSystemsNav? map)
-    {
-        var bars = stage
-            .GetAnatomyManager()
-            .AvailableSystems.Select(GetSystemBarBySystemName)
-            .OfType<SystemBar>()
-            .ToList();
-        foreach (var bar in bars)
-            bar.UpdateSystemAvailability(stage, stage.StageTurnManager);
-        var open = TurnRules.GetOpenSystems(stage);
-        foreach (var bar in bars)
-        {
-            var enable = open.Contains(bar.Name);
-            bar.SetEnable(enable);
-            map?.GetSystemByName(bar.Name)?.SetEnable(enable);
-        }
-    }
-
     /// <summary>The bars have nothing of their own to stop: their tweens run on the game's clock, which a pause stops.</summary>
     public void Pause() { }
 

@@ -79,12 +79,6 @@ public sealed partial class SystemBar : Component
         }
     }
 
-    /// <summary>
-    /// Whether the player may pick the system this turn: when no other system's taunt holds, and no stealth of the
-    /// opponent's hides it. A buff that the turn engine has switched off counts for nothing.
-    /// </summary>
-    public bool IsSelectable => IsTauntedOnOtherSystem.Count == 0 && (!IsStealth || IsStealthByUser || IsStealthIgnore);
-
     /// <summary>Binds the bar to its body part for a new match, or leaves it unbound.</summary>
     public void Init()
     {
@@ -129,8 +123,14 @@ public sealed partial class SystemBar : Component
         }
     }
 
-    /// <summary>Reads the taunts and stealth on the system's turn actor, leaving out buffs that are switched off.</summary>
-    public void UpdateSystemAvailability(IStagePlayer user, StageTurnManager turns)
+    /// <summary>Reads the taunts and stealth on the system's turn actor this turn, leaving out buffs that are switched off.</summary>
+    public void UpdateSystemAvailability()
+    {
+        if (Node.GetInParents<AnatomyPanel>()?.StageManager?.Stage is { StageTurnManager: { } turns } stage)
+            UpdateSystemAvailability(stage, turns);
+    }
+
+    private void UpdateSystemAvailability(IStagePlayer user, StageTurnManager turns)
     {
         var actor = turns.GetSystemTurn(Name);
         Follow(actor, BuffType.SystemTaunt, IsTaunt, SetTaunt);

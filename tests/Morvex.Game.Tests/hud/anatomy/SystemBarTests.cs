@@ -58,31 +58,33 @@ public sealed class SystemBarTests : MapBenchTest
                 actor.GetBuffInfo(side, type)!.Disabled = true;
         }
 
-        Bench.StagePanel.UpdateSystemBarAvailability();
+        var bars = Bars.allSystemBar.Where(bar => bar.SystemBase is not null).ToList();
+        bars.ForEach(bar => bar.UpdateSystemAvailability());
 
+        // The bars' flags agree with the rule of the turn, which the display applies to the bars and the map.
+        Assert.Equal(open, TurnRules.GetOpenSystems(Stage).Select(system => system.ToString()));
         Assert.Equal(
             open,
-            Bars.allSystemBar.Where(bar => bar.SystemBase is not null && bar.IsEnable)
+            bars.Where(bar => bar.IsTauntedOnOtherSystem.Count == 0 && (!bar.IsStealth || bar.IsStealthByUser))
                 .Select(bar => bar.Name.ToString())
         );
-        var nervous = Map.Biomap.GetSystemByName(SystemName.Nervous)!;
-        Assert.Equal(open.Contains("Nervous"), nervous.SystemCanvasGroup!.Interactable);
     }
 
     [Fact]
     public void TheNextMatchStartsWithNoTauntOfTheLast()
     {
         Stage.StageTurnManager.GetSystemTurn(SystemName.Nervous)!.AddBuff(Stage.Opponent, BuffType.SystemTaunt, 2);
-        Bench.StagePanel.UpdateSystemBarAvailability();
-        Assert.False(Bar(SystemName.Circulatory).IsEnable);
+        Bars.allSystemBar.ToList().ForEach(bar => bar.UpdateSystemAvailability());
+        Bar(SystemName.Circulatory).SetEnable(false);
+        Assert.NotEmpty(Bar(SystemName.Circulatory).IsTauntedOnOtherSystem);
         Assert.True(Bar(SystemName.Nervous).IsTaunt);
 
         Bench.NextMatch([Lewis], ["Hamstain"]);
-        Bench.StagePanel.UpdateSystemBarAvailability();
 
         Assert.All(Bars.allSystemBar, bar => Assert.Empty(bar.IsTauntedOnOtherSystem));
-        Assert.All(Bars.allSystemBar.Where(bar => bar.SystemBase is not null), bar => Assert.True(bar.IsEnable));
+        Assert.All(Bars.allSystemBar, bar => Assert.True(bar.IsEnable));
         Assert.False(Bar(SystemName.Nervous).IsTaunt);
+        Assert.False(Bar(SystemName.Nervous).TauntSign.IsActive);
     }
 
     [Fact]

@@ -52,12 +52,8 @@ public sealed class TimelinePanel : StackContainer
     private static void RemoveTimelineItem(StackUIBase entry)
     {
         entry.Node.KillTweens();
-
-        // When the whole scene goes, its pool may have gone first.
-        if (Singleton<QLPoolingSystem>.Value is { } pool)
-            pool.DestroyAPS(entry.Node);
-        else
-            entry.Node.Destroy();
+        // When the whole scene goes, its pool may be gone first, and the entry goes with the scene.
+        Singleton<QLPoolingSystem>.Value?.DestroyAPS(entry.Node);
     }
 
     private TimelineUI NewEntry(StackInfo stack)
