@@ -66,18 +66,7 @@ internal sealed class MapTour : ITourStop
                 Squads = new() { ["C1"] = ["GloriaCross", "EggheadGregg"] },
             }
         );
-        var mission = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "1.1.1");
-        var options = new UserStageOptions
-        {
-            PatientName = UserStageOptions.DefaultPatientName,
-            BodyPath = UserStageOptions.DefaultBodyPath,
-            StageId = StageId.CureStageTest,
-        };
-        options.SetMission(mission);
-        GameManager.Instance.StageOptions = options;
-        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
+        var controller = game.StartMission("1.1.1");
         game.Until(() => controller.StageTurnManager is { IsUserTurn: true, CurrentTurnBasedObject: SquadMember }, 60);
         game.Wait(1.5f);
         tour.Shot("match");

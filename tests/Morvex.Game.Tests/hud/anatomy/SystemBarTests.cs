@@ -29,6 +29,13 @@ public sealed class SystemBarTests : MapBenchTest
         Assert.False(Driver.CanClick(Bar(SystemName.Respiratory).Node));
         Bar(SystemName.Respiratory).Clicked();
         Assert.Equal(SystemName.Nervous, Bench.AnatomyManager.CurrentOverSystem);
+
+        // However many matches the scene has shown, a tap is told once.
+        Bench.NextMatch([Lewis], ["Hamstain"]);
+        var taps = 0;
+        Bars.OnClick += _ => taps++;
+        Driver.Click(Bar(SystemName.Respiratory).Node);
+        Assert.Equal(1, taps);
     }
 
     public static TheoryData<string, string[]> Buffs =>
