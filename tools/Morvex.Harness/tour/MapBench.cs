@@ -161,6 +161,7 @@ public sealed class MapBench : IStageView
         Cards.Init();
         ShowSquad(Stage.Squad, DoctorsStageManager.CONTAINER_ID_USER, Look.Player);
         ShowSquad(Stage.Opponent.Squad, DoctorsStageManager.CONTAINER_ID_AI, Look.Opponent);
+        StagePanel.StageHud.StageTopPanel.Init(Stage);
         Map.Init();
         Map.UpdateHealthConditionPanel(true, 0, true);
         Bars.Init();

@@ -31,6 +31,8 @@ internal sealed class MapTour : ITourStop
             bench.Disease("Arrhythmia").DiseaseHealth(stage.Opponent) / 3
         );
         bench.Capture("Common cold", stage);
+        bench.Disease("Anemia").AddLock(stage.Opponent, 2);
+        bench.Node("Anemia").UpdateLock();
         bench.Capture("Chronic stress", stage.Opponent);
         bench.Map.UpdateAllConditions(1);
         bench.Bars.ManualUpdate();
