@@ -27,11 +27,11 @@ public static class SystemBarBuilder
                         .As(out var backSelected),
                 },
                 new Node("Dim") { Ui.Icon(Shape.Capsule, Look.GroundDeep).As(out var backNotSelected) },
-                new Node("User", Place.Left(88, 52).At(6, 0))
+                new Node("LeftDamage", Place.Left(88, 52).At(6, 0))
                 {
                     Ui.Line("0", Look.HeadingSize, FontWeight.Bold, Align.Center, Look.Player).As(out var user),
                 },
-                new Node("Opponent", Place.Right(88, 52).At(-6, 0))
+                new Node("RightDamage", Place.Right(88, 52).At(-6, 0))
                 {
                     Ui.Line("0", Look.HeadingSize, FontWeight.Bold, Align.Center, Look.Opponent).As(out var opponent),
                 },

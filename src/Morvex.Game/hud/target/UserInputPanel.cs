@@ -66,6 +66,7 @@ public sealed partial class UserInputPanel : Component
         if (!IsShow)
             return;
 
+        IsShow = false;
         EnemyText.Enabled = AllyText.Enabled = SystemText.Enabled = DiseaseText.Enabled = false;
         Utils.SetSceneObjectOverBack(sceneObjectOnFront);
         sceneObjectOnFront = null;
@@ -89,7 +90,6 @@ public sealed partial class UserInputPanel : Component
             choice.DestroyNow();
         }
         allChoices.Clear();
-        IsShow = false;
     }
 
     public void CancelClicked(GenericButton button)
@@ -107,6 +107,9 @@ public sealed partial class UserInputPanel : Component
     }
 
     protected override void OnCreate() => CancelButton.OnClick += CancelClicked;
+
+    // A match that ends while a target is asked for, or a scene that goes, leaves nothing lifted for the next match.
+    protected override void OnDeactivate() => HideUserInputPanel();
 
     private StackPanel? Cards => StageManager?.StagePanel?.StageHud.CardsPanel;
 

@@ -62,6 +62,27 @@ public sealed class UserInputPanelTests : MapBenchTest
     }
 
     [Fact]
+    public void LeavingTheMatchWhileATargetIsAskedForPutsEverythingBack()
+    {
+        Overlay.CreateUserInputPanel(
+            Ability(0),
+            StageAbilityInputType.System,
+            isAutoExecute: true,
+            isOnlyVisual: false
+        );
+        Driver.Step();
+        Assert.Same(Overlay.Node, Bench.Bars.SystemsBar.Parent);
+
+        Bench.StagePanel.Node.SetActive(false);
+        Bench.StagePanel.Node.SetActive(true);
+
+        Assert.False(Overlay.IsShow);
+        Assert.Same(Bench.Bars.Node, Bench.Bars.SystemsBar.Parent);
+        Assert.Empty(Overlay.AllChoices);
+        Assert.True(Driver.CanClick(Bench.Bars.GetSystemBarBySystemName(SystemName.Nervous)!.Node));
+    }
+
+    [Fact]
     public void ASystemIsPickedOnItsBarAndTheBarsSwitchSystemsAgainAfterwards()
     {
         var ability = Ability(0);
