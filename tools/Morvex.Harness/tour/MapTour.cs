@@ -42,6 +42,15 @@ internal sealed class MapTour : ITourStop
         tour.Shot("circulatory");
 
         tour.Driver.Click(bench.Bars.GetSystemBarBySystemName(SystemName.Respiratory)!.Node);
+        var turns = stage.StageTurnManager;
+        turns.GetSystemTurn(SystemName.Nervous)!.AddBuff(stage.Opponent, BuffType.SystemTaunt, 2);
+        turns.GetSystemTurn(SystemName.Digestive)!.AddBuff(stage.Opponent, BuffType.SystemStealth, 2);
+        var open = TurnRules.GetOpenSystems(stage);
+        foreach (var bar in bench.Bars.allSystemBar)
+        {
+            bar.UpdateSystemAvailability();
+            bar.SetEnable(open.Contains(bar.Name));
+        }
         tour.Driver.Wait(1.5f);
         tour.Shot("respiratory");
 

@@ -38,6 +38,8 @@ public sealed class AnatomyPanel : Component
     /// <summary>Binds each bar to its system in play, and hides the others.</summary>
     public void Init()
     {
+        // Until the player picks a disease, the last match's stays unnamed.
+        SelectedDiseasePanel.Node.SetActive(false);
         var anatomy = AnatomyManager;
         foreach (var bar in allSystemBar)
         {
