@@ -10,6 +10,7 @@ public sealed class HealthConditionLinkBase2D : Component
     public static readonly Color RespiratoryAvailableColor = Color.FromBytes(0xff, 0xf8, 0x83, 0xb0);
 
     private bool isVisible;
+    private (Vector3 Start, Vector3 End)? laidBetween;
     private bool bioLinkAvailable;
     private Color currentColor;
 
@@ -88,8 +89,14 @@ public sealed class HealthConditionLinkBase2D : Component
         if (StartNode is null || EndSceneObject is null || Node.Parent is not { } parent)
             return;
 
-        var start = parent.ToLocal(StartNode.HealthConditionNodeSceneObject.Position).AsVector2();
-        var end = parent.ToLocal(EndSceneObject.Position).AsVector2();
+        // Most frames nothing moves, and a line laid again would only make the layout work for nothing.
+        var ends = (StartNode.HealthConditionNodeSceneObject.Position, EndSceneObject.Position);
+        if (laidBetween == ends)
+            return;
+
+        laidBetween = ends;
+        var start = parent.ToLocal(ends.Item1).AsVector2();
+        var end = parent.ToLocal(ends.Item2).AsVector2();
         var line = end - start;
         Node.LocalPosition = new Vector3(start, Node.LocalPosition.Z);
         Node.SizeDelta = Node.SizeDelta with { X = line.Length() };
