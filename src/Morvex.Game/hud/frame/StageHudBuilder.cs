@@ -22,6 +22,7 @@ public static class StageHudBuilder
     public static StageHud Build()
     {
         var cards = StackPanelBuilder.Build();
+        var (bars, targets) = (AnatomyPanelBuilder.Build(), UserInputPanelBuilder.Build());
         var node = new Node("StageHud")
         {
             new Canvas().As(out var raycaster),
@@ -32,6 +33,7 @@ public static class StageHudBuilder
             },
             new Node("MessageManagerUnderContainer").As(out var under),
             cards.Node,
+            bars.Node,
             TopPanel(out var top),
             new Node("ButtonMenu", Place.TopRight(3 * MenuButtonSide + 2 * Look.SmallGap, MenuButtonSide).Inset(24, 20))
             {
@@ -44,12 +46,15 @@ public static class StageHudBuilder
             new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
+            targets.Node,
         };
         return node.Add(
             new StageHud
             {
                 Raycaster = raycaster,
                 CardsPanel = cards,
+                AnatomyPanel = bars,
+                UserInputPanel = targets,
                 CurvedCanvasHiddingImage = dimmer,
                 CurvedCanvasTopCanvas = topCanvas,
                 EndStagePanel = () => EndPanelsBuilder.Mission().Node,
