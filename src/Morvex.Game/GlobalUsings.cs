@@ -47,5 +47,6 @@ global using zudeviduduvoze.morvex.stage.doctors;
 global using zudeviduduvoze.morvex.stage.effects;
 global using zudeviduduvoze.morvex.stage.heads;
 global using zudeviduduvoze.morvex.stage.state;
+global using zudeviduduvoze.morvex.stage.ui;
 global using zudeviduduvoze.morvex.themes;
 global using zudeviduduvoze.morvex.ui;

@@ -25,20 +25,16 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
 
     private StackPanel? Cards => Hud?.CardsPanel;
 
-    public Node? GetDiseaseNode(Disease disease) =>
-        controller.HealthConditionPanel?.Biomap.AllNodes.Find(node => node.HealthCondition?.Name == disease.Name)?.Node;
+    public Node? GetDiseaseNode(Disease disease) => NodeOf(disease)?.Node;
 
     public Node? GetSystemBar(SystemName system) => Bar(system)?.Node;
 
     public Node? GetSystemDamage(SystemName system, bool userSide) =>
-        GetSystemBar(system) is { } bar ? bar.FindDescendant(userSide ? "LeftDamage" : "RightDamage") ?? bar : null;
+        Bar(system) is { } bar ? (userSide ? bar.LeftDamage : bar.RightDamage).Node : null;
 
     public Node? GetDoctorCard(SquadMember member)
     {
-        var container =
-            member.Squad == controller.Stage?.Squad
-                ? DoctorsStageManager.CONTAINER_ID_USER
-                : DoctorsStageManager.CONTAINER_ID_AI;
+        var container = Container(member.Squad == controller.Stage?.Squad);
         return Cards
             ?.CurrentCards.Find(card =>
                 card.StackInfo.CardObject == member.Doctor && card.StackInfo.CardContainerId == container
@@ -49,19 +45,15 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
     public Node? GetPowerUpAnchor(bool userSide) => Panel(userSide)?.PowerUpAnchorPoint.Node;
 
     public Node? GetHealthText(bool userSide) =>
-        Hud?.StageTopPanel?.Node is { } top
-            ? top.FindDescendant(userSide ? "PlayerHealthText" : "OpponentHealthText") ?? top
-            : null;
+        Hud?.StageTopPanel is { } top ? (userSide ? top.PlayerHealthText : top.OpponentHealthText).Node : null;
 
-    public void SetSelectedDisease(Disease disease)
-    {
-        if (controller.HealthConditionPanel?.Biomap.AllNodes.Find(node => node.HealthCondition == disease) is { } node)
-            controller.HealthConditionPanel.SetSelectedDisease(node, false);
-    }
+    public void SetSelectedDisease(Disease disease) =>
+        controller.HealthConditionPanel?.SetSelectedDisease(disease, false);
 
-    public void SetSelectedSystem(SystemName system) => controller.StagePanel?.SetSelectedSystemByName(system);
+    public void SetSelectedSystem(SystemName system) => controller.HealthConditionPanel?.SetSelectedSystem(system);
 
-    public void ResetAllSelectedBiomapNode() => controller.HealthConditionPanel?.UpdateAllConditions(0.5f, false);
+    public void ResetAllSelectedBiomapNode() =>
+        controller.HealthConditionPanel?.ResetAllSelectedBiomapNode(resetCurrentSelection: true, speed: 0.5f);
 
     public void UpdateAllConditions() => controller.HealthConditionPanel?.UpdateAllConditions(1, false);
 
@@ -79,35 +71,46 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
             GetSystemBar(system)?.Position
         );
 
-    public void StartSystemHit(SystemName system) => Bar(system)?.SetStdFocus();
+    public void StartSystemHit(SystemName system) => Bar(system)?.StartSystemHit();
 
     public void SystemHit(SystemName system, bool updateUser, bool updateOpponent, float userRatio) =>
-        GetSystemBar(system)?.ShakeScale(0.35f, 0.12f);
+        Bar(system)?.SystemHit(updateUser, updateOpponent, userRatio);
 
-    public void EndSystemHit(SystemName system) => Bar(system)?.KillStdFocus();
+    public void EndSystemHit(SystemName system) => Bar(system)?.EndSystemHit();
 
-    public void UpdatePlayer(bool userSide, AnatomyPoints points) => Hud?.StageTopPanel?.UpdatePlayers();
+    public void UpdatePlayer(bool userSide, AnatomyPoints points)
+    {
+        if (controller.Stage is { } stage)
+            Hud?.StageTopPanel?.UpdatePlayer(userSide ? stage : stage.Opponent, points);
+    }
 
-    public void SetDiseaseActivated(Disease disease) => GetDiseaseNode(disease)?.ShakeScale(0.3f, 0.25f);
+    public void SetDiseaseActivated(Disease disease) => NodeOf(disease)?.SetActivated();
 
     public void SetDiseaseInFront(Disease disease, bool inFront)
     {
         if (raised.Remove(disease, out var lifted))
             Utils.SetSceneObjectOverBack(lifted);
-        if (inFront && GetDiseaseNode(disease) is { } node)
-            raised[disease] = Utils.SetSceneObjectOver(
-                [node],
-                node,
-                moveObject: false,
-                SortingGroup.DefaultLayer,
-                SystemTurnAnimation.OverDimming
-            );
+        if (NodeOf(disease) is not { } node)
+            return;
+
+        if (!inFront)
+        {
+            node.SetInBack();
+            return;
+        }
+        node.SetInFront();
+        raised[disease] = Utils.SetSceneObjectOver(
+            [node.Node],
+            node.Node,
+            moveObject: false,
+            SortingGroup.DefaultLayer,
+            SystemTurnAnimation.OverDimming
+        );
     }
 
     public void SetCardsAvailable(bool userSide, bool available)
     {
-        var container = userSide ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI;
-        foreach (var card in Cards?.CurrentCardsByContainerId(container) ?? [])
+        foreach (var card in Cards?.CurrentCardsByContainerId(Container(userSide)) ?? [])
             card.UpdateState(available ? CardState.Available : CardState.Unavailable, 0.25f);
     }
 
@@ -131,11 +134,16 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
             panel.HideCharacter(character);
     }
 
-    private SystemBar? Bar(SystemName system) => Hud?.AnatomyPanel?.allSystemBar.Find(bar => bar.Name == system);
+    private static string Container(bool userSide) =>
+        userSide ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI;
+
+    private SystemBar? Bar(SystemName system) => Hud?.AnatomyPanel?.GetSystemBarBySystemName(system);
+
+    private HealthConditionNodeBase2D? NodeOf(Disease disease) =>
+        controller
+            .HealthConditionPanel?.Biomap.AllSystems.SelectMany(group => group.AllNodes)
+            .FirstOrDefault(node => node.HealthCondition?.Name == disease.Name);
 
     private StackUICharacterSelectedPanel? Panel(bool userSide) =>
-        Cards?.CharacterSelectedPanel.FirstOrDefault(panel =>
-            panel.ContainerId
-            == (userSide ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI)
-        );
+        Cards?.CharacterSelectedPanel.FirstOrDefault(panel => panel.ContainerId == Container(userSide));
 }

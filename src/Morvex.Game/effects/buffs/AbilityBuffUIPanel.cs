@@ -66,6 +66,19 @@ public sealed class AbilityBuffUIPanel : Component
         PlaceBuffs();
     }
 
+    /// <summary>Lets go of the actor and its icons, which are not kept for another match.</summary>
+    public void Clear()
+    {
+        TurnBasedObject = null;
+        foreach (var icon in CurrentBuffs)
+        {
+            OnAbilityBuffRemoved?.Invoke(icon);
+            icon.Node.Destroy();
+        }
+        CurrentBuffs.Clear();
+        PlaceBuffs();
+    }
+
     public void PlaceBuffs()
     {
         currentPlaceHolder = PlaceBuffInContainer(currentPlaceHolder, AbilityBuffUIType.Undefined);

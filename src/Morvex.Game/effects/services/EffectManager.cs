@@ -129,6 +129,25 @@ public sealed partial class EffectManager : SceneAssetBase
             RemoveAbilityAnimation(animation);
     }
 
+    /// <summary>
+    /// The scene is hidden: every sequence stops, and what is still on screen goes, so that the scene is shown again
+    /// as it was first. The pool drops its own copies at the same time.
+    /// </summary>
+    public override void Unload()
+    {
+        StopAll();
+        SystemTurnAnimation?.Stop();
+        foreach (var strip in Node.Parent?.GetAllInChildren<AbilityBuffUIPanel>(includeInactive: true) ?? [])
+            strip.Clear();
+        foreach (
+            var container in new[] { AnimationContainer, TextEffectManager.UITextContainer, TrailEffectManager?.Node }
+        )
+        {
+            foreach (var copy in container?.Children.ToList() ?? [])
+                copy.Destroy();
+        }
+    }
+
     protected override void OnCreate()
     {
         AllAbilities = [.. Node.Components.OfType<AbilityEffectBase>()];

@@ -32,7 +32,7 @@ public sealed partial class DoctorsStageManager
         if (
             LastUserSelectedDisease is { HealthCondition: { } disease } last
             && EnabledBar(disease.TargetSystem)
-            && last.State == AvailabilityState.Available
+            && last.NodeState?.State == AvailabilityState.Available
             && last.IsAvailableForSelection
             && (forceSystemChange || map.Biomap.CurrentSystemZoomIn == disease.TargetSystem)
         )
