@@ -13,6 +13,9 @@ public sealed class ShowingController(bool shows) : IStageController
 
     public List<string> Shown { get; } = [];
 
+    /// <summary>How long each shown action took, in seconds of game time, by script.</summary>
+    public Dictionary<string, double> Durations { get; } = [];
+
     public void AskforUserInput(StageAbility stageAbility, StageAbilityInputType inputType, bool isAutoExecute)
     {
         if (inputType == StageAbilityInputType.System)
@@ -35,6 +38,7 @@ public sealed class ShowingController(bool shows) : IStageController
 
         Shown.Add(action.GetType().Name);
         bool over = false;
+        var started = Time.Now;
         view.OnAbilityDamageReady += result =>
         {
             if (over)
@@ -48,6 +52,7 @@ public sealed class ShowingController(bool shows) : IStageController
         view.OnAbilityCompleted += () =>
         {
             over = true;
+            Durations[action.GetType().Name] = Time.Now - started;
             view.ClearListeners();
             action.AbilityExecutionCompleted();
         };

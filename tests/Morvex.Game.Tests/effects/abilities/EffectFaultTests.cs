@@ -136,6 +136,24 @@ public sealed class EffectFaultTests : EffectsTest
         Assert.Equal(1, ((AbilityAnimatorAnimation)again!).Animator.GetFloat(AbilityAnimatorAnimation.Direction));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void LocksLandFourTenthsOfASecondApartAndEndTwoStepsAfterTheFirst(float speed)
+    {
+        var stage = Start("Saltsman");
+        var ability = Aimed(stage, "LockDisease");
+        bool completed = false;
+        ability.OnStageAbilityCompleted += _ => completed = true;
+        Time.Scale = speed;
+        ability.Execute();
+        Driver.Until(() => completed, 30);
+        Time.Scale = 1;
+
+        int locks = ability.Actions.OfType<LockDisease>().Sum(action => action.AllLockDiseaseResults.Count);
+        Assert.InRange(controller.Durations["LockDisease"], 0.4 * (locks + 1), 0.4 * (locks + 1) + 4 * speed / 60);
+    }
+
     private Stage Start(string doctor)
     {
         var stage = NewMatch(doctor);
