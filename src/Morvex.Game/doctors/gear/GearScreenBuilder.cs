@@ -22,7 +22,15 @@ public static class GearScreenBuilder
                     new LayoutElement { FlexibleHeight = 1 },
                     new Column(Look.SmallGap) { Padding = Look.Gap },
                     new Node("Overline") { Ui.Overline(Ui.Text("Homescreen.Gear.AlsoNeededBy")) },
-                    new Node("List") { new Column(Look.SmallGap) }.As(out var doctors),
+                    new Node("Nobody", Place.TopBand(120))
+                    {
+                        Ui.Caption(Ui.Text("Homescreen.Gear.NobodyElse"), Align.TopLeft).As(out var nobody),
+                    },
+                    new Node("List")
+                    {
+                        new ScrollView(Axes.Vertical).As(out var scroll),
+                        new Node("Content", Place.TopBand(0)).As(out var doctors),
+                    },
                 },
                 new Node("Tree")
                 {
@@ -83,12 +91,14 @@ public static class GearScreenBuilder
                 },
             },
         };
+        scroll.Content = doctors;
         var path = root.Add(new PathManager { LineContainer = lines, LineTemplate = Line });
         root.Add(
             new GearScreen
             {
                 ScreenName = ScreenName.Gear,
                 DoctorsContainer = doctors,
+                NobodyElse = nobody,
                 CharacterLevelRequired = levelRequired,
                 GearsContainer = gears,
                 CraftAndEquipButton = action,

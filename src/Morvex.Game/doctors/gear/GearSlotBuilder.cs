@@ -61,6 +61,9 @@ public static class GearSlotBuilder
             info.GlowColor = Look.GroundDeep;
             node.Add(new Node("Quantity", Place.BottomBand(28).Shrink(6, 0, 6, 4)) { info });
         }
+        // A roster card's slots only show: a tap on them goes to the card.
+        if (isSmall)
+            node.Add(new CanvasGroup { BlocksRaycasts = false });
         PathElement? path = null;
         if (type == DoctorGearSlotType.CraftView)
         {

@@ -84,15 +84,8 @@ public sealed class AbilityScreenTests
     private static int LevelOf(GameDriver game, string abilityId) =>
         game.Player.GetDoctorById("GloriaCross")!.GetAbility(abilityId)!.LevelId;
 
-    private static DoctorAbility Open(GameDriver game, string doctorId, int index)
-    {
-        var doctor = game.Doctor(doctorId);
-        doctor.RefreshAbilities();
-        var options = GameManager.Instance.StageOptions!;
-        (options.CurrentDoctor, options.CurrentDoctorAbility) = (doctor, doctor.Abilities[index]);
-        game.Open(ScreenName.Ability);
-        return doctor.Abilities[index];
-    }
+    private static DoctorAbility Open(GameDriver game, string doctorId, int index) =>
+        game.OpenAbility(doctorId, index + 1);
 
     private static AccountSetup Account(int level, int notes, int gold) =>
         AccountSetup.PastTutorials with

@@ -21,7 +21,9 @@ public sealed class GearScreenTests
         Assert.Equal("EQUIP", game.TextOf("GearCraft"));
 
         game.Click("GearCraft");
-        game.Wait(0.5f);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(2.5f);
+        Assert.Equal(-1, GameManager.Instance.StageOptions!.Animate_DoctorLastPower);
         game.Flush();
         game.Relaunch();
 
@@ -88,6 +90,28 @@ public sealed class GearScreenTests
         Assert.Equal(DoctorGearSlotState.Equipped, TopNode(game).CurrentState);
         Assert.False(game.Shows("GearCraft"));
         Assert.True(game.Shows("Equipped"));
+    }
+
+    [Fact]
+    public void TheOtherDoctorsWhoWaitForThePieceAreListedAndOpenTheirOwnScreen()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10), new("DrLewis", Level: 10), new("EggheadGregg")],
+            }
+        );
+        var row = game.OpenGear("GloriaCross", slot: 0);
+        var waiting = game.Find<GearScreen>().allDoctorsWithGear.Select(card => card.doctor.DoctorId).ToList();
+        var expected = new[] { "GloriaCross", "DrLewis", "EggheadGregg" }.Where(id =>
+            CardData.Require(id).GearSlotData.Any(gear => gear.GearItem_Id == row.GearItem_Id)
+        );
+
+        Assert.Equal(expected, waiting);
+        game.Click("DoctorContainer_DRLEWIS");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        Assert.Equal("DrLewis", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
+        Assert.Equal(game.Doctor("DrLewis").DisplayName, game.TextOf("LeftPanel/Name"));
     }
 
     private static DoctorGearSlot TopNode(GameDriver game) =>

@@ -107,12 +107,7 @@ public sealed class TrainingScreenTests
 
     private static DoctorUpgradeLevelScreen Screen(GameDriver game) => game.Find<DoctorUpgradeLevelScreen>();
 
-    private static void Open(GameDriver game, string doctorId)
-    {
-        GameManager.Instance.StageOptions!.CurrentDoctor = game.Doctor(doctorId);
-        game.Open(ScreenName.Main);
-        game.Open(ScreenName.DoctorUpgradeLevel);
-    }
+    private static void Open(GameDriver game, string doctorId) => game.OpenTraining(doctorId);
 
     private static AccountSetup Account(int level, int gold) =>
         AccountSetup.PastTutorials with
