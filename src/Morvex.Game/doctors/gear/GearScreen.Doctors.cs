@@ -21,7 +21,8 @@ public sealed partial class GearScreen
             if (holder.Node.IsAlive() && doctorsScreen is { } roster)
             {
                 holder.Node.SetParent(roster.DoctorsItemList.DoctorsListContainer, keepWorldPlacement: false);
-                SwitcherNodeOf(holder.Node)?.SetEnable(false, isManual: true);
+                // The roster may be showing already, when it is the screen that this one leaves for.
+                SwitcherNodeOf(holder.Node)?.SetEnable(roster.IsVisible, isManual: true);
             }
             if (cardPlaces.Remove(card, out var place))
                 holder.Node.Place = place;

@@ -109,7 +109,7 @@ public static class GearScreenBuilder
                 InfoPanelGearNameText = name,
                 InfoPanelFindButton = find,
                 PathManager = path,
-                StartGearY = -190,
+                StartGearY = -260,
                 gearSize = new Vector2(TreeNodeSide, TreeNodeSide),
                 gearDistance = new Vector2(90, 70),
             }

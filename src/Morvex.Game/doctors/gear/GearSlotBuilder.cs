@@ -36,7 +36,7 @@ public static class GearSlotBuilder
             },
             new Node("Find", Place.Fraction(0.12f, 0.3f, 0.88f, 0.88f), active: false)
             {
-                new Node("Picture") { Ui.Icon(null, Color.White.WithAlpha(0.25f)).As(out var findPicture) },
+                new Node("Picture") { Ui.Icon(null, Color.White.WithAlpha(0.5f)).As(out var findPicture) },
             },
             new Node("FindText", Place.BottomBand(34).At(0, 6), active: false)
             {
@@ -54,6 +54,7 @@ public static class GearSlotBuilder
             },
         };
         findText.Text = Ui.Text("Homescreen.Meta.Find");
+        findPicture.Greyscale = 1;
         Label? info = null;
         if (!isSmall)
         {

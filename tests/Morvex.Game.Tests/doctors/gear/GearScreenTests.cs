@@ -112,6 +112,10 @@ public sealed class GearScreenTests
         game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
         Assert.Equal("DrLewis", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
         Assert.Equal(game.Doctor("DrLewis").DisplayName, game.TextOf("LeftPanel/Name"));
+
+        // The lent cards are back in the roster, and answer there.
+        game.OpenDoctor("GloriaCross");
+        Assert.Equal("GloriaCross", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
     }
 
     private static DoctorGearSlot TopNode(GameDriver game) =>
