@@ -7,13 +7,7 @@ internal static class GearJourney
         game.Player.GetDoctor(doctorId) ?? throw new InvalidOperationException($"The player has no {doctorId}.");
 
     /// <summary>Opens the doctor's own screen from its roster card.</summary>
-    public static void OpenDoctor(this GameDriver game, string doctorId)
-    {
-        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
-        game.Click($"DoctorContainer_{doctorId.ToUpperInvariant()}");
-        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
-        game.Wait(0.5f);
-    }
+    public static void OpenDoctor(this GameDriver game, string doctorId) => HomeScreens.OpenDoctor(game, doctorId);
 
     /// <summary>Clicks one of the doctor's gear slots of its current tier, and gives that slot's row.</summary>
     public static GearSlotData OpenGear(this GameDriver game, string doctorId, int slot)

@@ -81,11 +81,15 @@ public sealed class GearScreenTests
             AccountSetup.PastTutorials with
             {
                 Doctors = [new("GloriaCross", Level: 10)],
+                Balances = new() { [Kinds[0] + "1"] = 1 },
             }
         );
-        var row = game.Doctor("GloriaCross").GearSlotsData.First(gear => gear.Tier == 1 && gear.Slot == 0);
-        UpgradeManager.EquipGearSlot(game.Player, null, "GloriaCross", row.Tier, row.Slot);
         game.OpenGear("GloriaCross", slot: 0);
+        game.Click("GearCraft");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(2.5f);
+        game.Click("GearSlot1");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Gear);
 
         Assert.Equal(DoctorGearSlotState.Equipped, TopNode(game).CurrentState);
         Assert.False(game.Shows("GearCraft"));
@@ -117,6 +121,38 @@ public sealed class GearScreenTests
         game.OpenDoctor("GloriaCross");
         Assert.Equal("GloriaCross", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
     }
+
+    [Fact]
+    public void EquippingAllSixSlotsOpensTheNextTierAndItIsKeptAcrossARestart()
+    {
+        var pieces = Kinds.Distinct().ToDictionary(kind => kind + "1", _ => 2);
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10), new("EggheadGregg")],
+                Balances = pieces,
+            }
+        );
+
+        for (var slot = 0; slot < Doctor.GearSlotCount; slot++)
+        {
+            game.OpenGear("GloriaCross", slot);
+            game.Click("GearCraft");
+            game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        }
+        game.Wait(2.5f);
+        game.Click("UpgradeTier");
+        HomeScreens.Continue(game);
+
+        Assert.Equal(2, game.Doctor("GloriaCross").GearTier);
+        Assert.Equal(2 * pieces.Count - Doctor.GearSlotCount, pieces.Keys.Sum(game.Balance));
+        game.Flush();
+        game.Relaunch();
+        Assert.Equal(2, game.Doctor("GloriaCross").GearTier);
+    }
+
+    // The pieces of a healer's six slots, from the gear table.
+    private static readonly string[] Kinds = ["Gloves", "Coat", "Mask", "Textbook", "Scalpel", "Mask"];
 
     private static DoctorGearSlot TopNode(GameDriver game) =>
         game.FindAll<DoctorGearSlot>()
