@@ -151,6 +151,38 @@ public sealed class GearScreenTests
         Assert.Equal(2, game.Doctor("GloriaCross").GearTier);
     }
 
+    [Fact]
+    public void TheTreeOpensOneRecipeAtATimeAndTheBackButtonClimbsOneLevel()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 30, GearTier: 4)],
+            }
+        );
+        game.OpenGear("GloriaCross", slot: 0);
+        var screen = game.Find<GearScreen>();
+        var top = screen.currentGearSlot!;
+        var refit = screen.allGearSlots.Single(slot => slot.ParentGearSlot == top && slot.HasRecipe);
+        var leaf = screen.allGearSlots.First(slot => slot.ParentGearSlot == top && !slot.HasRecipe);
+        Assert.False(game.Shows("GearBackButton"));
+
+        game.Click(refit.Node);
+        game.Wait(0.6f);
+        Assert.Same(refit, screen.currentGearSlot);
+        Assert.True(game.Shows("GearBackButton"));
+        Assert.False(Driver.IsShown(leaf.Node));
+        var deepLeaf = screen.allGearSlots.First(slot => slot.ParentGearSlot == refit);
+        game.Click(deepLeaf.Node);
+        game.Wait(0.6f);
+
+        game.Click("GearBackButton");
+        game.Wait(0.6f);
+        Assert.Same(top, screen.currentGearSlot);
+        game.Click(leaf.Node);
+        Assert.False(game.Shows("GearBackButton"));
+    }
+
     // The pieces of a healer's six slots, from the gear table.
     private static readonly string[] Kinds = ["Gloves", "Coat", "Mask", "Textbook", "Scalpel", "Mask"];
 
