@@ -38,7 +38,7 @@ public static class GearScreenBuilder
                     new LayoutElement { FlexibleWidth = 1 },
                     new Mask { Radius = Look.Radius },
                     new Node("Gears", Place.Fill()) { lines }.As(out var gears),
-                    ResourceIconButton(
+                    GearSlotBuilder.GlyphButton(
                         "GearBackButton",
                         Place.TopLeft(76, 76).Inset(Look.Gap, Look.Gap),
                         "Icons/Up",
@@ -140,23 +140,6 @@ public static class GearScreenBuilder
             nodes.Add(node);
         }
         return nodes;
-    }
-
-    private static Node ResourceIconButton(string name, Place place, string glyph, out ResourceButton button)
-    {
-        var price = new Node("ResourcesPanel", active: false)
-        {
-            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
-        };
-        button = new ResourceButton
-        {
-            ResourcesPanel = price,
-            ResourcesAmount = amount,
-            ResourceImage = Ui.Icon(null),
-        };
-        return Ui.Button(name, place, ButtonStyle.Normal, button, glyph: glyph)
-            .With(price)
-            .With(new LayoutElement { IgnoreLayout = true });
     }
 
     private static Node Line() =>

@@ -121,4 +121,20 @@ public static class GearSlotBuilder
             Place.Sized(GearScreenBuilder.TreeNodeSide, GearScreenBuilder.TreeNodeSide),
             DoctorGearSlotType.CraftView
         );
+
+    /// <summary>A square button with a glyph, of the kind that the upgrade screens' handlers take.</summary>
+    public static Node GlyphButton(string name, Place place, string glyph, out ResourceButton button)
+    {
+        var price = new Node("ResourcesPanel", active: false)
+        {
+            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
+        };
+        button = new ResourceButton
+        {
+            ResourcesPanel = price,
+            ResourcesAmount = amount,
+            ResourceImage = Ui.Icon(null),
+        };
+        return Ui.Button(name, place, ButtonStyle.Normal, button, glyph: glyph).With(price);
+    }
 }
