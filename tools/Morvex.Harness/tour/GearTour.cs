@@ -30,6 +30,10 @@ internal sealed class GearTour : ITourStop
                 },
             }
         );
+        var home = HomescreenManager.Instance!;
+        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
+        game.Wait(1);
+        tour.Shot("roster-gear");
         OpenDoctor(game, "GloriaCross");
         tour.Shot("doctor");
         Click(game, "GearSlot1", ScreenName.Gear);
