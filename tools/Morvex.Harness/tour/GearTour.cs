@@ -61,6 +61,11 @@ internal sealed class GearTour : ITourStop
         game.Click("AbilityUpgradeButton");
         game.Wait(0.6f);
         tour.Shot("ability-bought");
+
+        OpenDoctor(game, "Kathy");
+        Click(game, "Ability3", ScreenName.Ability);
+        game.Wait(0.6f);
+        tour.Shot("ability-locked");
     }
 
     private static void OpenDoctor(GameDriver game, string doctorId)

@@ -14,6 +14,7 @@ public sealed class AbilityScreenTests
         game.Click("AbilityUpgradeButton");
         Assert.False(game.CanClick("AbilityUpgradeButton"));
         Assert.True(game.Shows("Flash/Text"));
+        Assert.False(game.Shows("Ability/Picture/Lock"));
 
         Assert.Equal(2, LevelOf(game, abilityId));
         Assert.Equal(1500, game.Balance("Gold"));
@@ -79,6 +80,8 @@ public sealed class AbilityScreenTests
             game.TextOf("Detail/Message")
         );
         Assert.False(game.Shows("Detail/Consumable/Picture"));
+        Assert.True(game.Shows("Ability/Picture/Lock"));
+        Assert.False(game.Shows("Ability/Level"));
     }
 
     private static int LevelOf(GameDriver game, string abilityId) =>
