@@ -186,7 +186,6 @@ public sealed class ObjectiveScreen : ScreenBase
 
     private void Go(DailyObjectiveType type)
     {
-        int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;
         switch (type)
         {
             case DailyObjectiveType.LifeCampaign
@@ -206,10 +205,10 @@ public sealed class ObjectiveScreen : ScreenBase
                 RequestScreen(ScreenName.Shop);
                 break;
             case DailyObjectiveType.BlitzBattles:
-                GoIfOpen(ScreenName.Blitz, level >= MetaStateSettings.UnlockBlitzAtLevel);
+                GoIfOpen(ScreenName.Blitz, BlitzManager.Instance.IsGameModeAvailable);
                 break;
             case DailyObjectiveType.ArenaBattles:
-                GoIfOpen(ScreenName.Arena, level >= MetaStateSettings.UnlockArenaAtLevel);
+                GoIfOpen(ScreenName.Arena, ArenaInfo.Instance.IsGameModeAvailable);
                 break;
             case DailyObjectiveType.LifeCampaignTutorial2:
                 var first = MetaManager.Current.GetCampaignById(0);
