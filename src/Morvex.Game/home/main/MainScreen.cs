@@ -179,6 +179,7 @@ public sealed partial class MainScreen : ScreenBase
         ];
         foreach (var button in buttons)
             button.OnClick += MainScreenButtonClicked;
+        RoutineTasksManager.Instance.OnInboxMessageArrived += InboxMessageArrived;
         CureButton.OnClick += SideClicked;
         KillButton.OnClick += SideClicked;
         foreach (var badge in new[] { DoctorsNotification, InboxNotification, ShopNotification, OffersNotification })
@@ -195,6 +196,16 @@ public sealed partial class MainScreen : ScreenBase
             X = Content.AnchoredPosition.X * ParallaxShare,
         };
     }
+
+    protected override void OnDispose()
+    {
+        if (Singleton<RoutineTasksManager>.Value is { } tasks)
+            tasks.OnInboxMessageArrived -= InboxMessageArrived;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void InboxMessageArrived() => SetInboxNotification(fromRoutineTask: true);
 
     private void SideClicked(GenericButton button)
     {
