@@ -14,6 +14,7 @@ public static class HomescreenSceneBuilder
         yield return ChallengeItemScreenBuilder.Build();
         yield return EventScreenBuilder.Build();
         yield return EventItemScreenBuilder.Build();
+        yield return ObjectiveScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
         yield return GearScreenBuilder.Build();
