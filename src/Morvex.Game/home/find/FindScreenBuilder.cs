@@ -19,7 +19,7 @@ public static class FindScreenBuilder
                     new Node("Texts", Place.Sized(900, 110))
                     {
                         new Column(4, Align.Left),
-                        ShopUi.Text("Overline", Place.TopBand(28), Ui.Overline(), "Homescreen.Find.Overline"),
+                        ShopUi.KeyedText("Overline", Place.TopBand(28), Ui.Overline(), "Homescreen.Find.Overline"),
                         new Node("ItemName", Place.TopBand(54)) { Ui.Title().As(out var name) },
                         new Node("ItemHeld", Place.TopBand(30)) { Ui.Caption().As(out var held) },
                     },

@@ -23,7 +23,7 @@ public static class KitInfoPanelBuilder
                     {
                         new Column(4, Align.Left),
                         new Node("Title", Place.TopBand(56)) { Ui.Title().As(out var title) },
-                        ShopUi.Text("Hint", Place.TopBand(34), Ui.Caption(), "Homescreen.KitInfo.Hint"),
+                        ShopUi.KeyedText("Hint", Place.TopBand(34), Ui.Caption(), "Homescreen.KitInfo.Hint"),
                     },
                 },
                 Ui.ScrollList(

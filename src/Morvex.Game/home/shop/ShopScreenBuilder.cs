@@ -98,7 +98,7 @@ public static class ShopScreenBuilder
             new Node("Texts", Place.Sized(250, 60))
             {
                 new Column(0, Align.Left),
-                ShopUi.Text("Label", Place.TopBand(28), Ui.Overline(), "Homescreen.Shop.Supplies.NextRefresh"),
+                ShopUi.KeyedText("Label", Place.TopBand(28), Ui.Overline(), "Homescreen.Shop.Supplies.NextRefresh"),
                 new Node("SupplyRefreshTimerText", Place.TopBand(32)) { Ui.Strong().As(out timer) },
             },
             Widgets

@@ -40,7 +40,7 @@ public static class ShopTemplates
             {
                 new Row(8, Align.Center),
                 new Node("Clock", Place.Sized(26, 26)) { Ui.Icon("Icons/Clock", Look.TextSecondary) },
-                ShopUi.Text("Ends", Place.Sized(0, 34), Ui.Caption(), "Homescreen.Shop.Offers.EndsIn"),
+                ShopUi.KeyedText("Ends", Place.Sized(0, 34), Ui.Caption(), "Homescreen.Shop.Offers.EndsIn"),
                 new Node("ExpireInTextValue", Place.Sized(0, 34)) { Ui.Strong().As(out var expire) },
             }.As(out var expirePanel),
             Widgets.ResourceButton(

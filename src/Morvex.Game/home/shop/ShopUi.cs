@@ -17,7 +17,7 @@ public static class ShopUi
     }
 
     /// <summary>A one-line label that takes a key's text.</summary>
-    public static Node Text(string name, Place place, Label label, string key, bool upper = false) =>
+    public static Node KeyedText(string name, Place place, Label label, string key, bool upper = false) =>
         new Node(name, place) { label }.Keyed(key, upper);
 
     /// <summary>A picture of a consumable with its count on the lower right.</summary>
