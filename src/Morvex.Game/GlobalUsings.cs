@@ -39,6 +39,7 @@ global using zudeviduduvoze.morvex.meta;
 global using zudeviduduvoze.morvex.meta.state;
 global using zudeviduduvoze.morvex.platform;
 global using zudeviduduvoze.morvex.stage;
+global using zudeviduduvoze.morvex.stage.doctors;
 global using zudeviduduvoze.morvex.stage.heads;
 global using zudeviduduvoze.morvex.stage.state;
 global using zudeviduduvoze.morvex.themes;

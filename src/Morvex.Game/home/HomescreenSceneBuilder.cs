@@ -1,19 +1,59 @@
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
+/// <summary>The home scene: the screens, the frame above them, and the manager that moves between them.</summary>
 public static class HomescreenSceneBuilder
 {
+    /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
+    private static IEnumerable<Node> Screens()
+    {
+        yield return MainScreenBuilder.Build();
+        yield return DoctorsScreenBuilder.Build();
+        yield return DoctorScreenBuilder.Build();
+    }
+
     public static Node Build()
     {
         var root = new Node(MorvexSceneManager.HomeScene)
         {
             new Canvas(),
-            new Node("Pool") { new QLPoolingSystem().As(out var pool) },
+            new Node("Pool") { new QLPoolingSystem { poolingItems = [Widgets.RewardPoolItem()] }.As(out var pool) },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             Ui.Ground(),
-            new Node("Screens", Place.Fill()).As(out var screens),
+            new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
+            new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
+            new Node("OverCanvas")
+            {
+                new Canvas { Enabled = false }.As(out var over),
+                OverCanvasPanelBuilder.Build(out var overPanel),
+            },
         };
-        screens.Add([ShopScreenBuilder.Build(), OrbChamberScreenBuilder.Build(), FindScreenBuilder.Build()]);
-        root.Add(new HomescreenManager { AllNavigation = screens.GetAllInChildren<ScreenBase>(includeInactive: true) });
+
+        var screens = new List<ScreenBase>();
+        foreach (var screen in Screens())
+        {
+            var component = screen.Require<ScreenBase>();
+            (component.ScreenType == ScreenType.OverCanvas ? overPanel.Content : mainScreens).Add(screen);
+            screens.Add(component);
+        }
+
+        root.Add(
+            new HomescreenManager
+            {
+                AllNavigation = screens,
+                MainRaycaster = main,
+                OverRaycaster = over,
+                TopNavRaycaster = topCanvas,
+                OverCanvasPanel = overPanel,
+                TopNavCanvasGroup = top.Group,
+                TopNavBackButton = top.Back,
+                TopNavHomeButton = top.Home,
+                TopNavSettingButton = top.Settings,
+                TopNavScreenName = top.ScreenName,
+                CommanderCanvasGroup = top.Commander,
+                Commander = top.CommanderParts,
+                AllConsumableOnTopBar = top.Counters,
+            }
+        );
         var scene = root.Add(new HomescreenScene { QLPoolingSystem = pool, SoundManager = sound });
         scene.SceneLoaded += () => LoadingScreen.Instance.RemoveLoadingScreen();
         return root;

@@ -14,6 +14,7 @@ public sealed class MorvexGame : IDisposable
 
         Scenes.Register(MorvexSceneManager.RootScene, RootSceneBuilder.Build);
         Scenes.Register($"Scenes/{MorvexSceneManager.HomeScene}", HomescreenSceneBuilder.Build);
+        Scenes.Register($"Scenes/{MorvexSceneManager.MatchScene}", StageSceneBuilder.Build);
         Scenes.Load(MorvexSceneManager.RootScene);
     }
 

@@ -57,6 +57,9 @@ public sealed class UserStageOptions
     /// <summary>The doctor's power before a change that the doctor screen has yet to animate, or -1.</summary>
     public float Animate_DoctorLastPower { get; set; } = -1;
 
+    /// <summary>Whether the last match was played to its end.</summary>
+    public bool FinishStage { get; set; }
+
     /// <summary>Makes the home scene open <see cref="GotoScreen"/> instead of the main screen.</summary>
     public bool ComeFromStage { get; set; }
 

@@ -42,7 +42,13 @@ public sealed class TestBackOffice : IDisposable
     /// <summary>Sets up the account of a device id, making it if need be, and gives the account's id.</summary>
     public string PrepareDevice(string deviceId, AccountSetup setup) => Order(new(clockOffset, deviceId, setup));
 
-    public void AdvanceClock(TimeSpan by) => Order(new(clockOffset += by));
+    /// <summary>Moves the server's clock on; a stopped server starts again at the time it would have reached.</summary>
+    public void AdvanceClock(TimeSpan by)
+    {
+        clockOffset += by;
+        if (process is not null)
+            Order(new(clockOffset));
+    }
 
     /// <summary>Publishes a status or version as an operator would; null opens the server again.</summary>
     public void SetServerInfo(ServerInfo? info)

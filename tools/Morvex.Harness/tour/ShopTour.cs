@@ -19,7 +19,8 @@ internal sealed class ShopTour : ITourStop
                 },
             }
         );
-        HomescreenManager.Instance!.NavigationChanged(null, ScreenName.Shop, 0);
+        game.Click("MainScreen/ShopButton");
+        game.Click("ShopScreen/Body/Header/Categories/OffersButton");
         game.Wait(1);
         tour.Shot("offers");
 
@@ -54,7 +55,7 @@ internal sealed class ShopTour : ITourStop
         tour.Shot("chamber-opened");
 
         FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 40);
-        HomescreenManager.Instance.NavigationChanged(null, ScreenName.Find, 0);
+        HomescreenManager.Instance!.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
         game.Wait(1);
         tour.Shot("find");
     }

@@ -42,6 +42,7 @@ public static class FindScreenBuilder
         root.Add(
             new FindScreen
             {
+                ScreenName = ScreenName.Find,
                 FindList = list,
                 FindScrollView = listNode.Require<ScrollView>(),
                 CannotFindText = empty,

@@ -131,7 +131,7 @@ public sealed class FindScreenListItem : GenericListItem
         BackImage.Node.SetActive(picture is not null);
         BackImage.Sprite = picture;
         ShowNavigate();
-        bool open = BlitzManager.Instance.IsGameModeAvailable;
+        bool open = GameData.Current.MetaDataState.PlayerLevel.LevelId >= MetaStateSettings.UnlockBlitzAtLevel;
         NavigateButton.Text = Ui.Text(
                 open ? "Homescreen.FindScreenListItem.ButtonGo" : "Homescreen.FindScreenListItem.ItemLockedButton"
             )
@@ -195,7 +195,7 @@ public sealed class FindScreenListItem : GenericListItem
         var options = GameManager.Instance.StageOptions ??= new UserStageOptions();
         options.SetMission(mission);
         // The squad screen registers and charges its own game mode, which must be this mission's campaign.
-        CampaignSquadSelectorScreen.Instance.CurrentGameMode = mission.Campaign;
+        CampaignSquadSelectorScreen.Instance?.CurrentGameMode = mission.Campaign;
         FindScreen.Instance.RaiseNavigationChange(ScreenName.CampaignSquadSelector);
     }
 
@@ -270,7 +270,7 @@ public sealed class FindScreenListItem : GenericListItem
     {
         var options = GameManager.Instance.StageOptions ??= new UserStageOptions();
         options.CurrentMission = mission;
-        CampaignScreen.Instance.AutoWinPanel.OpenPanel(mission.MissionData, null);
+        CampaignScreen.Instance?.AutoWinPanel.OpenPanel(mission.MissionData);
     }
 
     private int Held() => GameData.Current.MetaDataState.Consumables.GetConsumableAmount(itemToBeFound);

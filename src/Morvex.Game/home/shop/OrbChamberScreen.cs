@@ -20,7 +20,6 @@ public sealed class OrbChamberScreen : ScreenBase
     public static OrbChamberScreen Instance =>
         instance ?? throw new InvalidOperationException("The home scene has no orb chamber.");
 
-    public override ScreenName ScreenName => ScreenName.OrbChamber;
 
     public override string Title => string.Format(CultureInfo.CurrentCulture, base.Title, "");
 

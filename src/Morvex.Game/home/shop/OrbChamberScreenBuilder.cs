@@ -120,6 +120,7 @@ public static class OrbChamberScreenBuilder
         root.Add(
             new OrbChamberScreen
             {
+                ScreenName = ScreenName.OrbChamber,
                 AllLootBoxColors = Colors,
                 RewardListItems = [left, middle, right],
                 OpenKitButton = open,

@@ -78,11 +78,7 @@ public sealed partial class ShopScreen
     {
         var live = ShopOffer.GetActiveOffers(MorvexUtils.GetServerUTCDatetime());
         AllShopOffers?.RemoveAll(panel => panel.ShopOffer is not { } offer || !live.Contains(offer));
-        OffersChanged?.Invoke();
         if (Node.IsActiveInHierarchy && shopCategoryType == ShopItemType.Offers)
             ShowOffers();
     }
-
-    /// <summary>Raised when a purchase changed which offers are live, for the main screen's offer slot.</summary>
-    public event Action? OffersChanged;
 }

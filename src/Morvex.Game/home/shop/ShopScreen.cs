@@ -17,7 +17,6 @@ public sealed partial class ShopScreen : ScreenBase
 
     public static ShopScreen? Existing => instance;
 
-    public override ScreenName ScreenName => ScreenName.Shop;
 
     public override string Title =>
         string.Format(System.Globalization.CultureInfo.CurrentCulture, base.Title, Ui.Text("Homescreen.Shop.Title"));
@@ -98,8 +97,9 @@ public sealed partial class ShopScreen : ScreenBase
         base.Appear(speed);
         SetShopNavigation(shopNavigationType, shopCategoryType);
         SupplyRefreshNowButton.SetEnableResource(true);
-        SetLock(NavArenaButton, ArenaInfo.Instance.IsLocked);
-        SetLock(NavBlitzButton, BlitzManager.Instance.IsLocked);
+        int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;
+        SetLock(NavArenaButton, level < MetaStateSettings.UnlockArenaAtLevel);
+        SetLock(NavBlitzButton, level < MetaStateSettings.UnlockBlitzAtLevel);
         KitNotification.SetNotification(
             Table<ShopKit>
                 .Rows.Select(kit => kit.KitData)

@@ -51,6 +51,7 @@ public static class ShopScreenBuilder
         root.Add(
             new ShopScreen
             {
+                ScreenName = ScreenName.Shop,
                 OffersButton = offers,
                 KitsButton = kits,
                 SuppliesButton = supplies,

@@ -20,7 +20,11 @@ public static class RootSceneBuilder
             new Node("Backdrop") { new Canvas(), Ui.Ground() }.As(out var backdrop),
             new Node("MorvexSceneManager")
             {
-                new MorvexSceneManager { Scenes = [new(MorvexSceneManager.HomeScene)], Backdrop = backdrop },
+                new MorvexSceneManager
+                {
+                    Scenes = [new(MorvexSceneManager.HomeScene), new(MorvexSceneManager.MatchScene)],
+                    Backdrop = backdrop,
+                },
             },
         };
 

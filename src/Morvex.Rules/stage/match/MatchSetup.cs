@@ -16,8 +16,9 @@ public sealed record MatchSetup(IReadOnlyList<Doctor> Doctors, IReadOnlyList<Mis
 
     public IReadOnlyList<(SystemName System, int Speed)> SystemSpeeds { get; init; } = DefaultSystemSpeeds;
 
-    private SystemName[] Systems =>
-        BioMapConfig switch
+    /// <summary>The body systems in play under a campaign mission's bio-map setting; all four for other modes.</summary>
+    public static SystemName[] SystemsOf(MissionDataBioMapConfig bioMapConfig) =>
+        bioMapConfig switch
         {
             MissionDataBioMapConfig.Undefined or MissionDataBioMapConfig.Onboarding4 =>
             [
@@ -50,7 +51,7 @@ public sealed record MatchSetup(IReadOnlyList<Doctor> Doctors, IReadOnlyList<Mis
     public Stage BuildStage(IAnatomyManager body)
     {
         var stage = StageBuilder.BuildMobileStage(body, StageMode.Cure, Gender, victimName: "");
-        stage.AddAvailableSystem(Systems);
+        stage.AddAvailableSystem(SystemsOf(BioMapConfig));
         return stage;
     }
 

@@ -6,15 +6,12 @@ internal static class ShopJourney
     public static GameDriver Start(Dictionary<string, int> balances, int level = 16) =>
         GameDriver.Start(AccountSetup.PastTutorials with { Level = level, Balances = balances });
 
-    public static void OpenShop(this GameDriver game, string? page = null)
+    public static void OpenShop(this GameDriver game, string page = "OffersButton")
     {
-        HomescreenManager.Instance!.NavigationChanged(null, ScreenName.Shop, 0);
+        game.Click("MainScreen/ShopButton");
         game.Wait(0.5f);
-        if (page is not null)
-        {
-            game.Click($"Categories/{page}");
-            game.Wait(0.5f);
-        }
+        game.Click($"Categories/{page}");
+        game.Wait(0.5f);
     }
 
     /// <summary>Clicks a node twice within one frame's reach, as a hurried player does.</summary>

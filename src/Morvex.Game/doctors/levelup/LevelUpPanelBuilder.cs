@@ -1,0 +1,78 @@
+namespace zudeviduduvoze.morvex.doctors;
+
+/// <summary>The level-up panel: a window beside the zoomed doctor, over a veil that holds the pointer.</summary>
+public static class LevelUpPanelBuilder
+{
+    public static Node Build(out LevelUpPanel panel)
+    {
+        List<LevelUpAttributeItem> rows = [];
+        var root = new Node("LevelUpPanel", Place.Fill())
+        {
+            new CanvasGroup
+            {
+                Alpha = 0,
+                BlocksRaycasts = false,
+                Interactable = false,
+            }.As(out var group),
+            new Image(Color.Clear),
+            Ui.Halo(Place.Fraction(0.05f, 0.05f, 0.55f, 0.95f), Look.Gold.WithAlpha(0.16f)),
+            new Node("Window", Place.Right(760, 880).Inset(Look.Margin + 60, 40))
+            {
+                Ui.Window(),
+                new Column(Look.SmallGap) { Padding = new Padding(48, 36, 48, 36) },
+                new Node("Headline", Place.TopBand(80))
+                {
+                    Ui.Display("", Align.Center, Look.Gold).As(out var headline),
+                },
+                new Node("Name", Place.TopBand(54)) { Ui.Title("", Align.Center).As(out var name) },
+                Widgets.Stars("Stars", Place.Top(420, 56), out var stars),
+                DoctorRowsBuilder
+                    .LevelUpStat("Main", "Icons/Upgrade", out var main, Look.Gold)
+                    .With(new LayoutElement { PreferredHeight = 56 }),
+                new Node("Attributes", Place.TopBand(0))
+                {
+                    new Column(2),
+                    new SizeFitter(Axes.Vertical),
+                    Enumerable
+                        .Range(0, 7)
+                        .Select(index =>
+                        {
+                            var node = DoctorRowsBuilder.LevelUpStat(
+                                $"Attribute{index + 1}",
+                                DoctorRowsBuilder.StatIcon(index),
+                                out var row
+                            );
+                            rows.Add(row);
+                            return node;
+                        }),
+                }.As(out var container),
+                Ui.Divider(Place.TopBand(2)),
+                DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
+                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 200, out var abilities),
+                new Node("Space") { new LayoutElement { FlexibleHeight = 1 } },
+                Widgets.ResourceButton(
+                    "LevelUpContinue",
+                    Place.Top(360, Look.ButtonHeight),
+                    ButtonStyle.Primary,
+                    out var proceed
+                ),
+            },
+        };
+        panel = root.Add(
+            new LevelUpPanel
+            {
+                CanvasGroup = group,
+                DoctorName = name,
+                Stars = stars,
+                MainAttributeItem = main,
+                PowerAttributeItem = power,
+                AttributeItemContainer = container,
+                AllAttributeItem = rows,
+                AbilityPanel = abilities,
+                Continue = proceed,
+                Headline = headline,
+            }
+        );
+        return root;
+    }
+}

@@ -1,0 +1,334 @@
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+/// <summary>The main menu: small tiles on the left, the areas of the game in a row that scrolls sideways.</summary>
+public static class MainScreenBuilder
+{
+    private const float SideSize = 150;
+    private const float Bottom = 130;
+    private const float TileGap = 26;
+
+    public static Node Build()
+    {
+        var node = new Node("MainScreen")
+        {
+            new Node("Background", Place.Fill(-200, 0, -600, 0))
+            {
+                Ui.Halo(Place.Fraction(0.05f, 0.1f, 0.45f, 0.95f), Look.Player.WithAlpha(0.14f)),
+                Ui.Halo(Place.Fraction(0.5f, 0.0f, 0.95f, 0.8f), Look.Nervous.WithAlpha(0.1f)),
+            }.As(out var background),
+            new Node("Side", Place.LeftBand(SideSize).Shrink(Look.Margin + 16, HomeLayout.TopBarHeight + 10, 0, Bottom))
+            {
+                new Column(TileGap, Align.Top),
+                SideTile(
+                    "DailyObjectiveButton",
+                    "Icons/Objectives",
+                    "Homescreen.Main.Objectives",
+                    out var objectives,
+                    out var objectivesBadge
+                ),
+                SideTile("InboxButton", "Icons/Mail", "Homescreen.Main.Inbox", out var inbox, out var inboxBadge),
+                SideTile(
+                    "FreeKitsButton",
+                    "Icons/Kit",
+                    "Homescreen.Main.FreeKit",
+                    out var freeKits,
+                    out var freeKitsBadge
+                ),
+            },
+            new Node(
+                "Menu",
+                Place.Fill(Look.Margin + 16 + SideSize + TileGap, HomeLayout.TopBarHeight - 10, 0, Bottom - 20)
+            )
+            {
+                new ScrollView(Axes.Horizontal) { Content = null! }.As(out var scroll),
+                new Node("Content", Place.LeftBand(0))
+                {
+                    new Row(TileGap, Align.Left) { Padding = new Padding(0, 20, 80, 20) },
+                    new SizeFitter(Axes.Horizontal),
+                    CampaignTile(out var campaign, out var play, out var campaignText),
+                    Tile(
+                        "DoctorButton",
+                        Place.CenterBand(560),
+                        "Images/Home/DoctorsBackdrop",
+                        Look.Good,
+                        "Homescreen.Main.Doctors",
+                        big: true,
+                        out var doctors,
+                        out var doctorsText,
+                        out var doctorsBadge,
+                        out _
+                    ),
+                    Column(
+                        Tile(
+                            "ChallengesButton",
+                            Place.Fill(),
+                            "Images/Home/Challenges",
+                            Look.Nervous,
+                            "Homescreen.Main.Challenges",
+                            big: false,
+                            out var challenges,
+                            out var challengesText,
+                            out _,
+                            out var challengesItem
+                        ),
+                        Tile(
+                            "ShopButton",
+                            Place.Fill(),
+                            "Images/Home/Shop",
+                            Look.Gold,
+                            "Homescreen.Main.Shop",
+                            big: false,
+                            out var shop,
+                            out var shopText,
+                            out var shopBadge,
+                            out _
+                        )
+                    ),
+                    Column(
+                        Tile(
+                            "EventsButton",
+                            Place.Fill(),
+                            "Images/Home/Events",
+                            Look.Good,
+                            "Homescreen.Main.Events",
+                            big: false,
+                            out var events,
+                            out var eventsText,
+                            out _,
+                            out var eventsItem
+                        ),
+                        Tile(
+                            "BlitzButton",
+                            Place.Fill(),
+                            "Images/Home/Blitz",
+                            Look.Opponent,
+                            "Homescreen.Main.Blitz",
+                            big: false,
+                            out var blitz,
+                            out var blitzText,
+                            out _,
+                            out var blitzItem
+                        )
+                    ),
+                    Column(
+                        OfferTile(out var offerButton, out var offer),
+                        Tile(
+                            "ArenaButton",
+                            Place.Fill(),
+                            "Images/Home/Arena",
+                            Look.Player,
+                            "Homescreen.Main.Arena",
+                            big: false,
+                            out var arena,
+                            out var arenaText,
+                            out _,
+                            out var arenaItem
+                        )
+                    ),
+                    OffersTile(out var offers, out var offersBadge),
+                }.As(out var content),
+            },
+            SideSwitch(out var cure, out var kill),
+        };
+        scroll.Content = content;
+        shopText.Text = Ui.Text("Homescreen.Main.ShopSubtitle");
+        _ = (challengesItem, eventsItem, blitzItem, arenaItem);
+        return node.With(
+            new MainScreen
+            {
+                ScreenName = ScreenName.Main,
+                DoctorButton = doctors,
+                InboxButton = inbox,
+                OffersButton = offers,
+                ArenaButton = arena,
+                BlitzButton = blitz,
+                CampaignButton = campaign,
+                CampaignPlayButton = play,
+                ShopButton = shop,
+                Offer1SlotButton = offerButton,
+                ChallengesButton = challenges,
+                EventsButton = events,
+                Offer1Slot = offer,
+                DailyObjectiveButton = objectives,
+                FreeKitsButton = freeKits,
+                CureButton = cure,
+                KillButton = kill,
+                DailyObjectiveNotification = objectivesBadge,
+                FreeKitsNotification = freeKitsBadge,
+                DoctorsNotification = doctorsBadge,
+                InboxNotification = inboxBadge,
+                ShopNotification = shopBadge,
+                OffersNotification = offersBadge,
+                Background = background,
+                Content = content,
+                Texts = new TileTexts(campaignText, doctorsText, challengesText, eventsText, blitzText, arenaText),
+            }
+        );
+    }
+
+    private static Node Column(Node top, Node bottom) =>
+        new("Column", Place.CenterBand(440)) { new Column(TileGap), top, bottom };
+
+    private static Node SideTile(
+        string name,
+        string glyph,
+        string key,
+        out GenericButton button,
+        out GameNotification badge
+    ) =>
+        new Node(name, Place.Sized(SideSize, SideSize))
+        {
+            Ui.Panel(Look.SmallRadius + 4),
+            new Node("Icon", Place.Top(64, 64).At(0, -26)) { Ui.Icon(glyph), new ThemeElement(Theme.Generic_Theme) },
+            new Node("Text", Place.BottomBand(50).At(0, 12)) { Ui.Caption(Ui.Text(key), Align.Center, Look.Text) },
+            Widgets.Notification(out badge),
+            (button = new GenericButton()),
+        };
+
+    private static Node CampaignTile(out GenericButton button, out GenericButton play, out Label subtitle)
+    {
+        var node = Card("CampaignButton", Place.CenterBand(640), "Images/Home/Campaign", Look.Player, out button);
+        node.Add(
+            new Node("Footer", Place.BottomBand(150))
+            {
+                new Node("Title", Place.Fill(36, 24, 250, 66))
+                {
+                    Ui.Display(Ui.Text("Homescreen.Main.Campaign"), Align.BottomLeft),
+                },
+                new Node("Subtitle", Place.BottomBand(40).Shrink(36, 0, 250, 0).At(0, 26))
+                {
+                    Ui.Body(color: Look.TextSecondary).As(out subtitle),
+                },
+                Ui.Button(
+                    "PlayButton",
+                    Place.Right(200, 76).At(-30, -10),
+                    ButtonStyle.Primary,
+                    out play,
+                    Ui.Text("Homescreen.Main.Play")
+                ),
+            }
+        );
+        return node;
+    }
+
+    private static Node Tile(
+        string name,
+        Place place,
+        string picture,
+        Color accent,
+        string key,
+        bool big,
+        out GenericButton button,
+        out Label subtitle,
+        out GameNotification badge,
+        out MainScreenItem item
+    )
+    {
+        var node = Card(name, place, picture, accent, out button);
+        var open = new Node("Open", Place.BottomBand(40).Shrink(30, 0, 30, 0).At(0, 22))
+        {
+            Ui.Body(color: Look.TextSecondary).As(out subtitle),
+        };
+        var locked = new Node("LockedPanel", Place.BottomBand(40).Shrink(30, 0, 30, 0).At(0, 22), active: false)
+        {
+            new Row(8, Align.Left),
+            new Node("Lock", Place.Sized(28, 28)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
+            new Node("Text") { Ui.Body(color: Look.TextSecondary).As(out var lockedText) },
+        };
+        node.With(
+            new Node("Title", Place.BottomBand(60).Shrink(30, 0, 30, 0).At(0, 62))
+            {
+                (big ? Ui.Display(Ui.Text(key), Align.BottomLeft) : Ui.Heading(Ui.Text(key), Align.BottomLeft)),
+            },
+            open,
+            locked,
+            Widgets.Notification(out badge)
+        );
+        item = node.Add(
+            new MainScreenItem
+            {
+                LockedText = lockedText,
+                LockedPanel = locked,
+                OpenPanel = open,
+            }
+        );
+        return node;
+    }
+
+    private static Node Card(string name, Place place, string picture, Color accent, out GenericButton button) =>
+        new(name, place)
+        {
+            new Image(Ui.Card(accent)),
+            new Node("Picture", Place.Fill(2))
+            {
+                new Mask { Radius = Look.Radius - 2 },
+                new Node("Image")
+                {
+                    new Image(picture) { Covers = true, RaycastTarget = false },
+                },
+            },
+            new Node("Shade", Place.Fraction(0, 0, 1, 0.5f).Shrink(2, 0, 2, 2))
+            {
+                Ui.Icon(
+                    Shape.Rounded(Look.Radius - 2) with
+                    {
+                        Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.92f)),
+                    }
+                ),
+            },
+            (button = new GenericButton()),
+        };
+
+    private static Node OfferTile(out GenericButton button, out MainScreenOfferCurvedItem offer)
+    {
+        var node = Card("Offer1SlotButton", Place.Fill(), "Images/Offers/StarterPack", Look.Gold, out button);
+        var picture = node.Find("Picture/Image")!.Require<Image>();
+        node.With(
+            new Node("Title", Place.BottomBand(60).Shrink(30, 0, 30, 0).At(0, 26))
+            {
+                Ui.Heading(align: Align.BottomLeft).As(out var title),
+            },
+            new Node("TagPanel", Place.TopLeft(0, 40).At(20, -20), active: false)
+            {
+                Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
+                new Row(0, Align.Center) { Padding = new Padding(16, 0) },
+                new Node("Text", Place.Sized(0, 40))
+                {
+                    Ui.Line("", Look.CaptionSize, FontWeight.Bold, Align.Center, Look.Ink).As(out var tag),
+                },
+            }.As(out var tagPanel)
+        );
+        offer = node.Add(
+            new MainScreenOfferCurvedItem
+            {
+                BackgroundImage = picture,
+                MainText = title,
+                TagText = tag,
+                TagPanel = tagPanel,
+            }
+        );
+        return node;
+    }
+
+    private static Node OffersTile(out GenericButton button, out GameNotification badge) =>
+        new Node("OffersButton", Place.CenterBand(SideSize + 40))
+        {
+            Ui.Panel(),
+            new Node("Icon", Place.Center(80, 80).At(0, 30)) { Ui.Icon("Icons/Tag", Look.Gold) },
+            new Node("Text", Place.Center(170, 60).At(0, -50))
+            {
+                Ui.Strong(Ui.Text("Homescreen.Main.Offers"), Align.Center),
+            },
+            Widgets.Notification(out badge),
+            (button = new GenericButton()),
+        };
+
+    private static Node SideSwitch(out GenericButton cure, out GenericButton kill) =>
+        new Node("SideSwitch", Place.BottomRight(330, 84).At(-Look.Margin - 16, 28))
+        {
+            Ui.Icon(Shape.Capsule with { Fill = Look.PanelBottom, Edge = Look.PanelEdge }),
+            new Row(6, Align.Center) { Padding = new Padding(8, 8) },
+            Ui.Button("CureButton", Place.Sized(152, 66), ButtonStyle.Tab, out cure, Ui.Text("Homescreen.Main.Cure")),
+            Ui.Button("KillButton", Place.Sized(152, 66), ButtonStyle.Tab, out kill, Ui.Text("Homescreen.Main.Kill")),
+        };
+}

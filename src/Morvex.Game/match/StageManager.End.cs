@@ -1,0 +1,320 @@
+using zudeviduduvoze.morvex.healthconditions;
+
+namespace zudeviduduvoze.morvex.stage;
+
+// The end of a match: the patient's last animation, the result by game mode, the end panel, and the way home.
+public sealed partial class StageManager
+{
+    private const float MissionPanelDelay = 2;
+    private const float ArenaPanelDelay = 1;
+    private const float FinishDelay = 0.5f;
+    private const float HomeDelay = 0.25f;
+    private const float SceneSwitchDelay = 1;
+    private const float SurviveSoundDelay = 0.25f;
+    private const string UpgradeWidgetId = "ResourceUpgradeWidget";
+
+    private bool isDisposing;
+
+    /// <summary>Ends the match with the current <see cref="UserWon"/>. Only the first call of a match acts.</summary>
+    public void StageOver()
+    {
+        if (StageIsOver || isDisposing)
+            return;
+
+        StageIsOver = true;
+        CancelPendingTurns();
+        if (UserWon)
+            PlaySurviveAnimation();
+        else
+            PlayDeathAnimation();
+
+        var options = GameManager.Instance.StageOptions;
+        switch (options?.GameMode?.GameModeType)
+        {
+            case GameModeType.Campaign or GameModeType.ExternalMission:
+                Utils.DelayedCallWaitFrame(
+                    MissionPanelDelay,
+                    ShowEndStageMissionPanel,
+                    this,
+                    ignoreTimeScale: true,
+                    numOfFrame: 2
+                );
+                break;
+        }
+        CloseAllOverPanel();
+    }
+
+    public void PlayDeathAnimation()
+    {
+        SoundManager.Play(IsFemalePatient ? "Woman_SystemDeath" : "SystemDeath");
+        SoundManager.Play("ElectrocardiogramDeath");
+        Log.Info("SystemDeathCalled");
+        AnatomyManager.BodyAnimation?.Death();
+    }
+
+    public void PlaySurviveAnimation()
+    {
+        Delay(SurviveSoundDelay, () => SoundManager.Play(IsFemalePatient ? "Woman_SystemSurvive" : "SystemSurvive"));
+        AnatomyManager.BodyAnimation?.Survive();
+    }
+
+    /// <summary>The result of a campaign or outside mission: the victory panel with its rewards, or the defeat panel.</summary>
+    public void ShowEndStageMissionPanel()
+    {
+        Log.Info("ShowEndStagePanel");
+        var options = GameManager.Instance.StageOptions;
+        var message = new Message
+        {
+            StyleName = MessageStyles.WhiteBorderPanel,
+            Icon = GameManager.Instance.GetSpriteFromTheme(stage is { } current ? $"{current.StageId}" : null),
+            PassInFront = true,
+            ImmediateDispatch = true,
+            LayerName = MessageLayer.Over,
+        };
+        if (UserWon)
+        {
+            var content = StagePanel?.StageHud.EndStagePanel?.Invoke();
+            content?.SetActive(true);
+            message.MessageContent = content;
+            message.Title = Ui.Text("Stage.EndPanel.Victory.Title").ToUpperInvariant();
+            message.AllButtons.Add(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+            if (options?.GetIMissionObject() is { } mission)
+                RewardManager.GetRewardForMission(
+                    GameData.Current.MetaDataState,
+                    mission,
+                    count: 1,
+                    StageScore.Star_3,
+                    autoWin: false,
+                    result => OnRewardManagerCallBack(result, content?.Get<EndStagePanel>())
+                );
+        }
+        else
+        {
+            AnalyticsManager.Instance?.TrackMatchEnd(false, null);
+            message.StyleName = MessageStyles.BorderlessPanelSimple;
+            message.Title = Ui.Text("Stage.EndPanel.Defeat.Title");
+            message.Description = Ui.Text("Stage.EndPanel.Defeat.Description");
+            message.AllButtons.Add(Ui.Text("Stage.EndPanel.GotoDoctor").ToUpperInvariant());
+            message.AllButtons.Add(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        }
+
+        MessageManager.Instance.CloseCurrentMessages();
+        message.OnButtonClicked += StageFinish;
+        MessageManager.Instance.AddMessage(message);
+        OnEndStagePanelShown?.Invoke();
+    }
+
+    public void OnRewardManagerCallBack(MissionRewardRequestResult serverResult, EndStagePanel? stageInfoPanel)
+    {
+        var rewards = serverResult.GetReward();
+        AnalyticsManager.Instance?.TrackMatchEnd(true, rewards);
+        if (stageInfoPanel.IsAlive())
+            stageInfoPanel.Open(rewards);
+    }
+
+    /// <summary>The mission panel's button: picks the screen to return to, and leaves the match.</summary>
+    public void StageFinish(Message message, string buttonClicked)
+    {
+        message.OnButtonClicked -= StageFinish;
+        var panel = stage is { IsGuidedTutorial: true } ? null : message.MessageContent?.Get<EndStagePanel>();
+        if (GameManager.Instance.StageOptions is { } options)
+        {
+            options.FinishStage = true;
+            options.GotoScreen = ReturnScreen(options, buttonClicked);
+        }
+        if (panel.IsAlive())
+            panel.Close();
+        StageFinishReady(retry: false);
+    }
+
+    /// <summary>Stops the match and starts the way home.</summary>
+    public void StageFinishReady(bool retry)
+    {
+        SetFastForward(1, playSound: false);
+        Time.Scale = 0;
+        OnStageFinish?.Invoke();
+        StopUpdateRoutine();
+        MessageManager.Existing?.CloseCurrentMessages();
+        if (retry)
+        {
+            RestartStage();
+            return;
+        }
+
+        if (GameManager.Instance.StageOptions is { } options)
+        {
+            if (options.IsInTutorial)
+                (options.IsInTutorial, options.GotoScreen, options.FinishStage) = (false, ScreenName.Main, false);
+            else
+                (options.StageMode, options.FinishStage) = (stage?.StageMode ?? options.StageMode, true);
+        }
+        Utils.DelayedCallWaitFrame(
+            HomeDelay,
+            () => LoadHomescreen(gotoStage: true),
+            this,
+            ignoreTimeScale: true,
+            numOfFrame: 2
+        );
+    }
+
+    public void LoadHomescreen(bool gotoStage)
+    {
+        GameData.Current.GameSettings.FirstTimeOpen = false;
+        StageIsOver = true;
+        PauseStage(pauseBodyAnimation: false);
+        if (GameManager.Instance.StageOptions is { } options)
+        {
+            options.ComeFromStage = true;
+            if (!gotoStage)
+                options.FinishStage = false;
+        }
+        ShowLoading();
+        Tweens.DelayedCall(
+            SceneSwitchDelay,
+            () =>
+            {
+                GameManager.Existing?.Resume();
+                Time.Scale = 1;
+                QLSceneManager.Instance?.SwitchScene(MorvexSceneManager.HomeScene);
+            },
+            unscaled: true
+        );
+    }
+
+    /// <summary>Starts the match again, through the scene manager so that the home scene stays loaded.</summary>
+    public void RestartStage()
+    {
+        StopUpdateRoutine();
+        MessageManager.Existing?.CloseCurrentMessages();
+        ShowLoading();
+        Tweens.DelayedCall(
+            FinishDelay,
+            () =>
+            {
+                GameManager.Existing?.Resume();
+                Time.Scale = 1;
+                QLSceneManager.Instance?.SwitchScene(MorvexSceneManager.MatchScene);
+            },
+            unscaled: true
+        );
+    }
+
+    /// <summary>Closes the upgrade widget if it is open; says whether the map or the widget was open.</summary>
+    public bool CloseAllOverPanel()
+    {
+        bool upgrading =
+            MessageManager.Existing?.CurrentMessages.Any(message => message.MessageId == UpgradeWidgetId) == true;
+        if (upgrading)
+            MessageManager.Instance.CloseMessage(UpgradeWidgetId);
+        return HealthConditionPanel?.IsOpen == true || upgrading;
+    }
+
+    /// <summary>Tears the match down, so that the next one on this scene starts clean.</summary>
+    /// <param name="disposeBody">Also lets go of the patient's body and the music.</param>
+    public void Dispose(bool disposeBody)
+    {
+        if (isDisposing)
+            return;
+
+        isDisposing = true;
+        StageIsOver = true;
+        CancelPendingTurns();
+        // What others left pending runs now, against a match that is over and so answers nothing.
+        GameManager.Existing?.FinishAllDelayedTweens();
+        DetachAbilityHandlers();
+        StopRunningViews();
+        if (disposeBody)
+        {
+            AnatomyManager.Body?.Destroy();
+            AnatomyManager.Body = null;
+            SoundManager.instance?.StopSound(Music);
+            Music = null;
+        }
+        SetAutoMode(false);
+        HealthConditionPanel?.Dispose();
+        doctorsStageManager.Dispose();
+        foreach (var bar in StagePanel?.StageHud.AnatomyPanel?.allSystemBar ?? [])
+        {
+            bar.BuffPanel?.TurnBasedObject = null;
+            bar.SetEnable(true);
+        }
+        StagePanel?.Dispose();
+        if (StageTurnManager is { } turns)
+        {
+            turns.OnTurnBasedObjectReady -= StageTurnManager_OnSquadMemberReady;
+            turns.Dispose();
+            StageTurnManager = null;
+        }
+        stage?.Dispose();
+        StopUpdateRoutine();
+        AnatomyManager.AvailableSystems.Clear();
+        if (MessageManager.Existing is { } messages)
+        {
+            messages.OnMessageOpen -= MessageOpen;
+            messages.OnMessageClose -= MessageClose;
+        }
+        SoundManager.instance?.StopAllSounds();
+
+        stage = null;
+        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode) = (null, null, null);
+        CurrentAbilities.Clear();
+        CurrentAbilitiesAvailabilityState = [];
+        (IsInAbilityTurn, isCurrentUserTurn, LastTimeUserTurn, UserWon) = (false, false, false, false);
+        chargeUpTime = FirstChargeUpTime;
+        Switches = new();
+        DontResumeStage = false;
+        isDisposing = false;
+    }
+
+    private bool IsFemalePatient => GameManager.Instance.StageOptions?.Gender == GenderType.Female;
+
+    private static ScreenName ReturnScreen(UserStageOptions options, string buttonClicked)
+    {
+        if (string.Equals(buttonClicked, Ui.Text("Stage.EndPanel.GotoDoctor"), StringComparison.OrdinalIgnoreCase))
+            return ScreenName.Doctors;
+        if (options.CurrentMission?.MissionData is { } played)
+            return HasNextMission(played) ? ScreenName.Campaign : ScreenName.Main;
+        return options.ExternalMissionData switch
+        {
+            ChallengeDataItem => ScreenName.ChallengeItem,
+            OfflineEventDataItem => ScreenName.EventItem,
+            _ => options.GotoScreen,
+        };
+    }
+
+    private static bool HasNextMission(MissionData played) =>
+        MetaManager.Current.Missions.Any(mission =>
+            mission.MissionData.CampaignId == played.CampaignId
+            && (
+                (mission.MissionData.ChapterId == played.ChapterId && mission.MissionData.Number == played.Number + 1)
+                || (mission.MissionData.ChapterId == played.ChapterId + 1 && mission.MissionData.Number == 1)
+            )
+        );
+
+    private void ShowLoading()
+    {
+        Log.Info("SHOW LOADING");
+        LoadingScreen.Existing?.CreateLoadingScreen(stageLoadingWithHints: true);
+    }
+
+    /// <summary>Drops every continuation of the turn loop that is still waiting.</summary>
+    private void CancelPendingTurns()
+    {
+        pendingRun?.Kill();
+        pendingTurnReady?.Kill();
+        pendingComputerPlay?.Kill();
+        (pendingRun, pendingTurnReady, pendingComputerPlay) = (null, null, null);
+        doctorsStageManager.CancelPending();
+    }
+
+    /// <summary>Unhooks the views still playing, so that a match left in mid-ability changes nothing after.</summary>
+    private void StopRunningViews()
+    {
+        foreach (var (view, (landed, completed)) in runningViews)
+        {
+            view.OnAbilityDamageReady -= landed;
+            view.OnAbilityCompleted -= completed;
+        }
+        runningViews.Clear();
+    }
+}

@@ -1,0 +1,249 @@
+using zudeviduduvoze.morvex.stage.stagebuilder;
+
+namespace zudeviduduvoze.morvex.stage;
+
+// The start-up chain: the scene is shown, the patient's body loads, the stage is built from the launch options, the
+// doctors and their effects load, the loading screen goes, and the turn loop starts.
+public sealed partial class StageManager
+{
+    private const float TurnLoopDelay = 0.1f;
+    private const int MatchFrameRate = 60;
+    private const float MusicVolume = 0.4f;
+
+    public override void Ready()
+    {
+        base.Ready();
+        if (MessageManager.Existing is { } messages)
+        {
+            messages.OnMessageOpen += MessageOpen;
+            messages.OnMessageClose += MessageClose;
+        }
+        LoadBody();
+    }
+
+    public override void Unload()
+    {
+        base.Unload();
+        Dispose(disposeBody: true);
+    }
+
+    /// <summary>Loads the patient's body scene; the chain goes on once it stands.</summary>
+    public void LoadBody()
+    {
+        var options = GameManager.Instance.StageOptions ??= FallbackOptions();
+        BodyAnimation.BodyLoaded += LoadBodySceneFinish;
+        BodyAnimation.LoadBody(options.BodyPath ?? UserStageOptions.DefaultBodyPath);
+    }
+
+    /// <summary>Builds the match from the launch options. The argument is not read.</summary>
+    public void StageReady(StageData? stageData = null)
+    {
+        var options = GameManager.Instance.StageOptions ??= FallbackOptions();
+        SetAutoMode(false);
+        SetFastForward(1, playSound: false);
+        (stageUpdateRunning, StageIsOver, IsInAbilityTurn) = (false, false, false);
+
+        options.StageMode = StageMode.Cure;
+        AnatomyManager.Init();
+        if (options.StageId == StageId.Undefined)
+        {
+            (options.StageDifficulty, options.StageId) = (StageDifficulty.Hard, StageId.CureStageTest);
+            (options.Gender, options.BodyPath) = (GenderType.Male, UserStageOptions.DefaultBodyPath);
+        }
+        if (options.StageId is StageId.KillStageTutorial or StageId.CureStageTutorial)
+            options.StageDifficulty = StageDifficulty.Medium;
+
+        var built = StageBuilder.BuildMobileStage(AnatomyManager, StageMode.Cure, options.Gender, victimName: "");
+        stage = built;
+        built.Switches = Switches;
+        built.Controller = this;
+        built.AddAvailableSystem(AvailableSystemsOf(options));
+
+        var squad = new Squad();
+        if (options.GameMode is { } mode)
+            foreach (var doctorId in GameData.Current.MetaDataState.GetSelectedSquad(mode).Doctors)
+                squad.AddMember(MetaManager.Current.GetDoctorById(doctorId));
+        SandBoxMode = false;
+
+        StageTurnManager = new StageTurnManager(built, OpponentsOf(options), squad);
+        StageTurnManager.AddSystemTurns(MatchSetup.DefaultSystemSpeeds);
+
+        built.StageMode = options.StageMode;
+        HeadContainer?.Init(options.PatientName ?? "");
+
+        Log.Info("INIT CardPanel");
+        StagePanel?.StageHud.CardsPanel?.Init();
+        AnatomyManager.InitAfterStage(built);
+        StagePanel?.Init();
+        PlayMusic(built);
+
+        Log.Info("//////////////STAGE READY LOADING");
+        Theme.Instance?.SelectedTheme = ThemeType.Cure;
+        built.MainThreadDispatcher = QueuedMainThreadDispatcher.Instance();
+
+        doctorsStageManager.OnInitReady += DoctorsStageManagerReady;
+        doctorsStageManager.Init(StageTurnManager.AllDoctorsInMission);
+    }
+
+    /// <summary>The doctors and their effects are loaded: the match is shown, and starts once the loading screen is gone.</summary>
+    public void DoctorsStageManagerReady()
+    {
+        doctorsStageManager.OnInitReady -= DoctorsStageManagerReady;
+        if (stage is not { } current || StageIsOver)
+            return;
+
+        doctorsStageManager.RefreshSquads();
+        current.Start();
+        doctorsStageManager.StartCardManager();
+        doctorsStageManager.LinkBuffStrips();
+
+        HealthConditionPanel?.Init();
+        HealthConditionPanel?.UpdateHealthConditionPanel(updateNavigation: true, speed: 0, resetAll: true);
+        StagePanel?.StageHud.AnatomyPanel?.Init();
+        StagePanel?.SetSelectedSystemByName(SystemName.Circulatory);
+        HeadContainer?.StageReady(new StageScenery(Background, StagePanel?.Node ?? Node, ReplaceMusic));
+
+        // Without a loading screen there is nothing to wait for.
+        if (LoadingScreen.Existing is { } loading)
+        {
+            loading.RemoveLoadingScreen();
+            if (loading.LoadingIsActive)
+                loading.LoadingFinish += LoadingRemoved;
+            else
+                LoadingRemoved();
+        }
+        else
+        {
+            LoadingRemoved();
+        }
+
+        OnStageReady?.Invoke();
+        Time.Scale = 1;
+    }
+
+    /// <summary>The loading screen has gone: the clock runs and the turn loop starts a moment later.</summary>
+    public void LoadingRemoved()
+    {
+        if (LoadingScreen.Existing is { } loading)
+            loading.LoadingFinish -= LoadingRemoved;
+        ResumeStage();
+        Delay(TurnLoopDelay, InitStageTurnManager);
+        Singleton<PerformanceManager>.Value?.ChangeFps(MatchFrameRate);
+    }
+
+    /// <summary>Binds the system bars, shows the timeline and names the first actor.</summary>
+    public void InitStageTurnManager()
+    {
+        if (stage is null || StageTurnManager is not { } turns || StageIsOver)
+            return;
+
+        foreach (var bar in StagePanel?.StageHud.AnatomyPanel?.allSystemBar ?? [])
+            bar.BuffPanel?.TurnBasedObject = turns.GetSystemTurn(bar.Name);
+        ReOrderTimeline();
+        turns.OnTurnBasedObjectReady += StageTurnManager_OnSquadMemberReady;
+        if (DoAutomaticTurnManager)
+            turns.Run();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (StagePanel?.StageHud is { } hud)
+        {
+            hud.FastForwardButton?.OnClick += FastForwardClicked;
+            hud.AutoButton?.OnClick += OnAutoButtonClicked;
+            hud.SettingButton?.OnClick += OnSettingButtonClicked;
+        }
+        if (SettingsPanel.Existing is { } settings)
+        {
+            settings.ResetToDefault();
+            settings.OnQuitStage += QuitStage;
+            settings.OnRestartStage += RestartStage;
+        }
+    }
+
+    protected override void OnDispose()
+    {
+        Dispose(disposeBody: true);
+        if (SettingsPanel.Existing is { } settings)
+        {
+            settings.OnQuitStage -= QuitStage;
+            settings.OnRestartStage -= RestartStage;
+        }
+    }
+
+    private static UserStageOptions FallbackOptions()
+    {
+        var mission = MetaManager.Current.Missions.SingleOrDefault(mission =>
+            mission.MissionData is { CampaignId: 0, ChapterId: 1, Number: 2 }
+        );
+        var options = new UserStageOptions
+        {
+            PatientName = UserStageOptions.DefaultPatientName,
+            StageId = StageId.Undefined,
+            BodyPath = UserStageOptions.DefaultBodyPath,
+            Gender = GenderType.Male,
+            IsInTutorial = true,
+        };
+        if (mission is not null)
+            options.SetMission(mission);
+        return options;
+    }
+
+    private static SystemName[] AvailableSystemsOf(UserStageOptions options)
+    {
+        var setting =
+            options.CurrentMission is { } mission && options.GameMode?.GameModeType == GameModeType.Campaign
+                ? mission.MissionData.MissionDataBioMapConfig
+                : MissionDataBioMapConfig.Undefined;
+        return MatchSetup.SystemsOf(setting);
+    }
+
+    private static IReadOnlyList<MissionDataDoctorItem> OpponentsOf(UserStageOptions options) =>
+        options.GameMode?.GameModeType switch
+        {
+            GameModeType.Campaign => options.CurrentMission?.MissionData.MissionDataDoctorItem ?? [],
+            GameModeType.ExternalMission => options.ExternalMissionData?.GetMissionData()?.MissionDataDoctorItem ?? [],
+            _ => [],
+        };
+
+    private void LoadBodySceneFinish()
+    {
+        Log.Info("LoadBodySceneFinish");
+        BodyAnimation.BodyLoaded -= LoadBodySceneFinish;
+        if (BodyAnimation.CurrentBody is not { } body)
+            return;
+
+        body.SetParent(BodyPlace, keepWorldPlacement: true);
+        body.Require<BodyAnimation>().AnatomyManager = AnatomyManager;
+        AnatomyManager.Body = body;
+        HeadContainer = body.Require<BodyAnimation>().HeadContainer;
+        StageReady();
+    }
+
+    private void PlayMusic(Stage built)
+    {
+        if (Music is not null)
+            return;
+
+        var path = string.IsNullOrEmpty(built.Soundtrack) ? DefaultSoundtrack : built.Soundtrack;
+        ReplaceMusic(
+            new QLSoundClip
+            {
+                Audio = AudioClip.Load(path),
+                Type = QLSoundType.Sound_Music,
+                Volume = MusicVolume,
+                Loop = true,
+            }
+        );
+    }
+
+    private void ReplaceMusic(QLSoundClip music)
+    {
+        SoundManager.instance?.StopSound(Music);
+        Music = music;
+        SoundManager.instance?.PlaySound(music);
+    }
+
+    private Tween Delay(float seconds, Action call) => GameManager.Instance.DelayedCall(seconds, call);
+}

@@ -1,0 +1,166 @@
+using zudeviduduvoze.morvex.healthconditions;
+using zudeviduduvoze.morvex.stage.ability;
+
+namespace zudeviduduvoze.morvex.stage.doctors;
+
+// How a click, a hold or the computer's choice becomes an ability played.
+public sealed partial class DoctorsStageManager
+{
+    /// <summary>The player's click on an ability button of the acting doctor.</summary>
+    public void CardAbilityClicked(CharacterUI? character, StackUICharacterAbilityButton abilityUsed, bool isClicked)
+    {
+        if (character?.StackInfo is not { CardObject: Doctor doctor } card)
+        {
+            Log.Warning("CardAbilityClicked NO CHARACTER");
+            return;
+        }
+        if (stageManager is not { Stage: { } stage } controller)
+            return;
+
+        var squad = card.CardContainerId == CONTAINER_ID_USER ? stage.Squad : stage.Opponent.Squad;
+        if (squad.GetSquadMemberById(doctor) is not { } member)
+        {
+            Log.Warning("NO SQUAD IN CARDABILITYCLICKED");
+            return;
+        }
+        if (stage.StagePlayerType != StagePlayerType.Player || card.CardContainerId != CONTAINER_ID_USER)
+            return;
+
+        if (CurrentAbility(controller, abilityUsed.CardAbility?.AbilityId) is { } stageAbility)
+            PlayAbility(member, stageAbility.DoctorAbility, stageAbility);
+    }
+
+    /// <summary>A hold shows where the ability would land, and letting go hides it again.</summary>
+    public void CardAbilityHolded(CharacterUI? character, StackUICharacterAbilityButton abilityUsed, bool isHold)
+    {
+        if (stageManager is not { } controller || controller.StagePanel?.StageHud.UserInputPanel is not { } targets)
+            return;
+
+        if (!isHold)
+        {
+            targets.HideUserInputPanel();
+            return;
+        }
+        if (CurrentAbility(controller, abilityUsed.CardAbility?.AbilityId) is not { } stageAbility)
+            return;
+
+        var inputType = stageAbility
+            .Actions.Select(action => action.StageAbilityInputType)
+            .FirstOrDefault(type => type is not (StageAbilityInputType.Disease or StageAbilityInputType.Undefined))
+            is var found
+                and not StageAbilityInputType.Undefined
+            ? found
+            : StageAbilityInputType.Disease;
+        targets.CreateUserInputPanel(stageAbility, inputType, false, true);
+    }
+
+    /// <summary>Plays an available ability at once, asks for a target first when it needs one, or lets the computer aim it.</summary>
+    public void PlayAbility(SquadMember squadMember, DoctorAbility ability, StageAbility stageAbility)
+    {
+        Log.Info("PLAY ABILITY");
+        if (stageManager is not { Stage: { } stage } controller || controller.StageIsOver)
+            return;
+
+        int index = controller.CurrentAbilities.IndexOf(stageAbility);
+        AbilityAvailabilityState availability;
+        if (controller.SandBoxMode)
+            availability =
+                controller.HealthConditionPanel?.GetAvailabilityStateForStageAbility(stageAbility)
+                ?? AbilityAvailabilityState.Undefined;
+        else if (index >= 0 && index < controller.CurrentAbilitiesAvailabilityState.Count)
+            availability = controller.CurrentAbilitiesAvailabilityState[index];
+        else
+            return;
+        controller.HealthConditionPanel?.CurrentSelectionAvailabilityState = availability;
+
+        var shownSystem = controller.AnatomyManager.CurrentOverSystem;
+        foreach (var action in stageAbility.Actions)
+            action.SelectedSystem = shownSystem;
+        foreach (var action in stageAbility.Actions)
+            action.SelectedDisease = controller.PrototypeTestDisease;
+
+        bool isUserTurn = controller.StageTurnManager?.IsUserTurn == true;
+        if (availability == AbilityAvailabilityState.Available || !isUserTurn)
+        {
+            if (isUserTurn)
+                controller.ExecuteAbilityAction(squadMember, stageAbility);
+            else
+                stage.AiCardPlayer.AiPathFinding.PlayTurn(squadMember, null, stageAbility);
+            return;
+        }
+        if (availability != AbilityAvailabilityState.AvailableInCurrentSystem)
+            return;
+
+        var inputs = stageAbility.Actions.Select(action => action.StageAbilityInputType);
+        var inputType =
+            index == 0 ? inputs.FirstOrDefault()
+            : inputs.FirstOrDefault(type => type != StageAbilityInputType.Disease)
+                is var other
+                    and not StageAbilityInputType.Undefined
+                ? other
+            : StageAbilityInputType.Disease;
+        controller.AskforUserInput(stageAbility, inputType, false);
+        WaitForTarget(controller, squadMember, stageAbility);
+    }
+
+    /// <summary>Executes an ability that a path finder has chosen and aimed, for the opponent or in automatic play.</summary>
+    public void AiPathFinding_OnPlayAbility(IStagePlayer source, SquadMember member, StageAbility stageAbility)
+    {
+        if (stageManager is not { StageIsOver: false } controller)
+            return;
+
+        var containerId = source.StagePlayerType == StagePlayerType.Ai ? CONTAINER_ID_AI : CONTAINER_ID_USER;
+        var panel = CardPanel?.CharacterSelectedPanel.FirstOrDefault(panel => panel.ContainerId == containerId);
+        if (
+            panel?.AllAbilities.FirstOrDefault(button =>
+                button.CardAbility?.AbilityId == stageAbility.DoctorAbility.AbilityId
+            ) is
+            { } button
+        )
+            panel.AbilityClicked(button, true);
+        controller.ExecuteAbilityAction(member, stageAbility);
+    }
+
+    /// <summary>A path finder found nothing to play: the doctor's turn ends as if it had played.</summary>
+    private void AiPathFinding_OnPassTurn(IStagePlayer source, SquadMember member)
+    {
+        if (stageManager is { StageIsOver: false } controller)
+            controller.StageAbility_OnStageAbilityCompleted(null, member);
+    }
+
+    private static StageAbility? CurrentAbility(StageManager controller, string? abilityId) =>
+        controller.CurrentAbilities.Find(ability => ability.DoctorAbility.AbilityId == abilityId);
+
+    /// <summary>One pair of listeners on the overlay at a time, gone again after the answer or the cancel.</summary>
+    private void WaitForTarget(StageManager controller, SquadMember member, StageAbility stageAbility)
+    {
+        if (controller.StagePanel?.StageHud.UserInputPanel is not { } targets)
+            return;
+
+        StopWaitingForTarget();
+        targets.OnUserInput += Chosen;
+        targets.OnUserCancel += Cancelled;
+
+        void Chosen()
+        {
+            StopWaitingForTarget();
+            if (controller.CurrentAbilities.Contains(stageAbility))
+                controller.ExecuteAbilityAction(member, stageAbility);
+        }
+        void Cancelled() => StopWaitingForTarget();
+
+        stopWaiting = () =>
+        {
+            targets.OnUserInput -= Chosen;
+            targets.OnUserCancel -= Cancelled;
+        };
+    }
+
+    private Action? stopWaiting;
+
+    private void StopWaitingForTarget()
+    {
+        stopWaiting?.Invoke();
+        stopWaiting = null;
+    }
+}

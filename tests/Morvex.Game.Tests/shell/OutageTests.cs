@@ -1,0 +1,170 @@
+using static zudeviduduvoze.morvex.GameUnavailableMessageType;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>
+/// Each way the back office can fail a player ends in its message, and once the cause is gone the message's button
+/// brings the game back with the player's progress. Every test has a server of its own, since it stops or closes it.
+/// </summary>
+public sealed class OutageTests : IDisposable
+{
+    private const int Gold = 4321;
+
+    private readonly TestBackOffice server = new();
+
+    public void Dispose() => server.Dispose();
+
+    public static TheoryData<string, GameUnavailableMessageType, string> Closures =>
+        new()
+        {
+            { "maintenance", MAINTENANCE, "Try again" },
+            { "an unknown reason", MAINTENANCE, "Try again" },
+            { "a named reason", LOGIN_MISMATCH, "Reload" },
+            { "another version", VERSION_MISMATCH, "Update" },
+        };
+
+    [Fact]
+    public void AServerThatIsDownAtLaunchIsWaitedForBehindItsMessage()
+    {
+        using var game = Start();
+        server.Kill();
+
+        game.Relaunch(waitsForScene: false);
+        AwaitBlock(game, HOST_UNREACHABLE);
+        game.Until(() => !LoadingScreen.Instance.LoadingIsActive);
+
+        // Trying while it is still down blocks again, rather than hanging behind the loading screen.
+        game.ClickText("Try again");
+        game.Until(() => GameManager.Existing is null, 5);
+        AwaitBlock(game, HOST_UNREACHABLE);
+
+        server.Start();
+        ComeBack(game, "Try again");
+    }
+
+    [Fact]
+    public void AServerLostInMidGameIsNoticedByTheSyncAndCanBeReturnedTo()
+    {
+        using var game = Start();
+        server.Kill();
+
+        game.SkipTime(TimeSpan.FromSeconds(61));
+        AwaitBlock(game, HOST_UNREACHABLE);
+        Assert.False(RoutineTasksManager.Instance.Running);
+
+        server.Start();
+        ComeBack(game, "Try again");
+    }
+
+    [Theory]
+    [MemberData(nameof(Closures))]
+    public void AClosedServerTurnsTheGameAwayWithTheReasonItGives(
+        string why,
+        GameUnavailableMessageType expected,
+        string button
+    )
+    {
+        using var game = Start();
+        server.SetServerInfo(
+            why switch
+            {
+                "another version" => new() { ServerStatus = ServerStatus.Online, AppVersion = "0.01" },
+                "a named reason" => new()
+                {
+                    ServerStatus = ServerStatus.DownForMaintenance,
+                    MaintenanceMessage = "LOGIN_MISMATCH",
+                },
+                "an unknown reason" => new()
+                {
+                    ServerStatus = ServerStatus.DownForMaintenance,
+                    MaintenanceMessage = "42",
+                },
+                _ => new() { ServerStatus = ServerStatus.DownForMaintenance },
+            }
+        );
+
+        game.SkipTime(TimeSpan.FromSeconds(46));
+        AwaitBlock(game, expected);
+
+        server.SetServerInfo(null);
+        ComeBack(game, button);
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsFetchedAgain()
+    {
+        using var game = Start();
+
+        game.Relaunch(whileClosed: () =>
+        {
+            string database = Path.Combine(game.DataFolder, StaticSettings.DATABASE_PATH);
+            File.WriteAllBytes(database, [.. File.ReadAllBytes(database).Take(4096)]);
+        });
+
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.Equal(Gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void TwentyRestartsLeaveNoMoreBehindThanOne()
+    {
+        using var game = Start();
+        Restart(game);
+        var (nodes, tweens) = Census();
+
+        for (var restart = 1; restart < 20; restart++)
+            Restart(game);
+
+        var (nodesAfter, tweensAfter) = Census();
+        Assert.Equal(nodes, nodesAfter);
+        Assert.InRange(tweensAfter, 0, tweens);
+        Assert.Equal(Gold, game.Balance("Gold"));
+    }
+
+    private GameDriver Start() =>
+        GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Balances = new() { ["Gold"] = Gold },
+            },
+            new() { Server = server }
+        );
+
+    private static void AwaitBlock(GameDriver game, GameUnavailableMessageType reason)
+    {
+        game.Until(() => GameManager.Existing?.UnavailableReason is not null, 30);
+        Assert.Equal(reason, GameManager.Instance.UnavailableReason);
+        game.Until(() =>
+            game.ShowsText(UnavailableButton(reason)) && game.CanClick(game.FindText(UnavailableButton(reason)))
+        );
+    }
+
+    private static string UnavailableButton(GameUnavailableMessageType reason) =>
+        reason switch
+        {
+            VERSION_MISMATCH => "Update",
+            LOGIN_MISMATCH or DATA_MISMATCH or LINKED_NEW_ACCOUNT_EXIST => "Reload",
+            _ => "Try again",
+        };
+
+    private static void ComeBack(GameDriver game, string button)
+    {
+        game.ClickText(button);
+        game.Until(() => GameManager.Existing is { IsBackOfficeReady: true, UnavailableReason: null }, 30);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        Assert.Equal(Gold, game.Balance("Gold"));
+        Assert.True(RoutineTasksManager.Instance.Running);
+    }
+
+    private static void Restart(GameDriver game)
+    {
+        MorvexSceneManager.RestartApplication();
+        game.Until(() => GameManager.Existing is null, 5);
+        game.Until(() => GameManager.Existing is { IsBackOfficeReady: true }, 30);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.Wait(1);
+    }
+
+    private static (int Nodes, int Tweens) Census() =>
+        (World.Current.Root.SelfAndDescendants().Count, Tweens.ActiveCount);
+}

@@ -1,0 +1,79 @@
+namespace Morvex.Harness;
+
+/// <summary>The roster, a doctor turning on their screen, a celebration, and a squad being picked.</summary>
+internal sealed class DoctorsTour : ITourStop
+{
+    public string Name => "doctors";
+
+    public void Run(Tour tour)
+    {
+        var game = tour.StartGame(
+            AccountSetup.PastTutorials with
+            {
+                Doctors =
+                [
+                    new("GloriaCross", Level: 12, StarRank: 2, GearTier: 2),
+                    new("EggheadGregg", Level: 6),
+                    new("DrLewis", Level: 9, StarRank: 1),
+                    new("Kathy", Level: 3),
+                ],
+                Balances = new()
+                {
+                    ["Gold"] = 40000,
+                    ["Saltsman-Shard"] = 10,
+                    ["Angelface-Shard"] = 4,
+                    ["GloriaCross-Shard"] = 30,
+                },
+            }
+        );
+        var home = HomescreenManager.Instance!;
+        home.NavigationChanged(null, ScreenName.Doctors, 0);
+        game.Wait(1);
+        tour.Shot("roster");
+
+        game.Click("DoctorContainer_GLORIACROSS");
+        game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        game.Wait(2);
+        tour.Shot("doctor");
+
+        game.Click("RecruitButton");
+        game.Wait(3);
+        tour.Shot("rankup");
+        game.Click("LevelUpContinue");
+        game.Wait(2);
+
+        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctor), ScreenName.Doctors, 0);
+        game.Wait(1);
+        game.Click("DoctorContainer_SALTSMAN");
+        game.Wait(2);
+        tour.Shot("locked");
+        game.Click("RecruitButton");
+        game.Wait(3);
+        tour.Shot("recruit");
+        game.Click("LevelUpContinue");
+
+        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctor), ScreenName.Doctors, 0);
+        game.Wait(1);
+        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctors), ScreenName.Main, 0);
+        var selector = ShowSelector(MetaManager.Current.GetCampaignById(1)!);
+        game.Wait(2);
+        tour.Shot("squad");
+        game.Click("SquadMember5/ClickZone");
+        game.Wait(0.5f);
+        game.Click("DoctorContainer_KATHY");
+        game.Wait(2);
+        tour.Shot("squad-picked");
+        selector.Clear();
+    }
+
+    /// <summary>Stands a squad selector in the home scene, as the squad screens hold one.</summary>
+    internal static SquadSelector ShowSelector(IRequireSquad owner)
+    {
+        var screens = HomescreenManager.Instance!.Node.FindDescendant("MainCanvas")!;
+        screens.Add(SquadSelectorBuilder.Build(out var selector));
+        selector.Init();
+        selector.SetSquadSelectorMode(SquadSelectorMode.Edit);
+        selector.SetInfo(owner);
+        return selector;
+    }
+}
