@@ -9,6 +9,9 @@ public static class HomescreenSceneBuilder
         yield return MainScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
+        yield return ShopScreenBuilder.Build();
+        yield return OrbChamberScreenBuilder.Build();
+        yield return FindScreenBuilder.Build();
     }
 
     public static Node Build()

@@ -12,7 +12,6 @@ public sealed class FindScreen : ScreenBase
     public static FindScreen Instance =>
         instance ?? throw new InvalidOperationException("The home scene has no find screen.");
 
-
     public override string Title =>
         currentFindItem is null
             ? ""

@@ -20,7 +20,6 @@ public sealed class OrbChamberScreen : ScreenBase
     public static OrbChamberScreen Instance =>
         instance ?? throw new InvalidOperationException("The home scene has no orb chamber.");
 
-
     public override string Title => string.Format(CultureInfo.CurrentCulture, base.Title, "");
 
     public required IReadOnlyList<LootBoxColorInfo> AllLootBoxColors { get; init; }

@@ -17,7 +17,6 @@ public sealed partial class ShopScreen : ScreenBase
 
     public static ShopScreen? Existing => instance;
 
-
     public override string Title =>
         string.Format(System.Globalization.CultureInfo.CurrentCulture, base.Title, Ui.Text("Homescreen.Shop.Title"));
 

@@ -38,7 +38,8 @@ public sealed class FindTests
         Assert.Equal(ScreenName.Shop, HomescreenManager.Instance.CurrentScreen);
         Assert.Equal(ShopItemType.Orbs, ShopScreen.Instance.ShopCategoryType);
 
-        FindScreen.Instance.SetFindItem(Consumable.Require("PlayerXp"), 1);
+        var nowhere = Table<Consumable>.Rows.First(item => MetaManager.Current.LocateConsumable(item).Count == 0);
+        FindScreen.Instance.SetFindItem(nowhere, 1);
         HomescreenManager.Instance.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
         game.Wait(0.5f);
         Assert.True(game.Shows("CannotFindText"));

@@ -21,11 +21,15 @@ public sealed class KitTests
 
         // The first-aid kit: petty cash alone in the left compartment, two tables in the middle one.
         Assert.True(game.ShowsText("60%") && game.ShowsText("30%") && game.ShowsText("10%"));
-        var cupboard = Assert.Single(panel.AllSubCategories, row => row.KitInfoPanelSubCategoryRow.OddsText.Text == "75%");
+        var cupboard = Assert.Single(
+            panel.AllSubCategories,
+            row => row.KitInfoPanelSubCategoryRow.OddsText.Text == "75%"
+        );
         Assert.All(cupboard.Childs, item => Assert.False(item.Node.IsActive));
         game.Click(cupboard.KitInfoPanelSubCategoryRow.Node);
         Assert.All(cupboard.Childs, item => Assert.True(item.Node.IsActive));
         game.Click("KitInfoPanel/Window/CloseButton");
+        game.Wait(1);
         Assert.False(game.Shows("KitInfoPanel"));
     }
 

@@ -7,7 +7,8 @@ public sealed class SpendingTests
     {
         using var game = ShopJourney.Start(new() { ["Gold"] = 50, ["Gems"] = 0 });
         var shop = ShopScreen.Instance;
-        Consumable gold = Consumable.Require("Gold"), gems = Consumable.Require("Gems");
+        Consumable gold = Consumable.Require("Gold"),
+            gems = Consumable.Require("Gems");
 
         Assert.False(shop.CheckBalanceWithPrompt([ConsumableCostItem.Of(gold, 100), ConsumableCostItem.Of(gems, 5)]));
         game.Step(2);
@@ -35,6 +36,7 @@ public sealed class SpendingTests
         game.DoubleClick("EnergyRefillPanel/ResourceButton");
         game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
         game.Flush();
+        game.Wait(1);
         Assert.False(game.Shows("EnergyRefillPanel"));
         Assert.Equal(70, game.Balance("Gems"));
         Assert.Equal(MetaStateSettings.EnergyPerRefill, game.Balance("Energy"));
@@ -46,11 +48,15 @@ public sealed class SpendingTests
     {
         using var game = ShopJourney.Start(new() { ["Gold"] = 0, ["BlitzCredits"] = 100 });
         game.OpenShop("SuppliesButton");
-        var goldSlot = game.FindAll<ShopSupplyListItem>().First(slot => slot.ShopSupplyData!.CurrentRewardCost!.Consumable.Name == "Gold");
+        var goldSlot = game.FindAll<ShopSupplyListItem>()
+            .First(slot => slot.ShopSupplyData!.CurrentRewardCost!.Consumable.Name == "Gold");
         game.Click(goldSlot.BuyButton.Node);
         game.ClickText(Ui.Text("Homescreen.Meta.Find"));
         game.Wait(1);
-        Assert.Equal((ShopType.Main, ShopItemType.Orbs), (ShopScreen.Instance.ShopNavigationType, ShopScreen.Instance.ShopCategoryType));
+        Assert.Equal(
+            (ShopType.Main, ShopItemType.Orbs),
+            (ShopScreen.Instance.ShopNavigationType, ShopScreen.Instance.ShopCategoryType)
+        );
         Assert.Contains(game.FindAll<KitListItem>(), kit => kit.KitData!.KitName == "CashKit");
         Assert.True(goldSlot.IsDestroyed || !goldSlot.Node.IsActiveInHierarchy);
 
@@ -62,7 +68,10 @@ public sealed class SpendingTests
         game.ClickText(Ui.Text("Homescreen.Meta.Find"));
         game.Wait(0.5f);
         Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
-        Assert.Equal(("BlitzCredits", missing), (FindScreen.Instance.currentFindItem!.Name, FindScreen.Instance.quantityNeeded));
+        Assert.Equal(
+            ("BlitzCredits", missing),
+            (FindScreen.Instance.currentFindItem!.Name, FindScreen.Instance.quantityNeeded)
+        );
         Assert.Equal(100, game.Balance("BlitzCredits"));
     }
 }
