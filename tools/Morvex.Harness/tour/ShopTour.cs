@@ -58,5 +58,12 @@ internal sealed class ShopTour : ITourStop
         HomescreenManager.Instance!.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
         game.Wait(1);
         tour.Shot("find");
+        Theme.Instance.SelectedTheme = ThemeType.Kill;
+        game.Wait(0.5f);
+        tour.Shot("find-kill");
+        HomescreenManager.Instance.NavigationChanged(FindScreen.Instance, ScreenName.Shop, 0);
+        game.Click("ShopScreen/Body/Header/Categories/KitsButton");
+        game.Wait(1);
+        tour.Shot("kits-kill");
     }
 }

@@ -160,8 +160,6 @@ public sealed partial class MainScreen : ScreenBase
         }
         if (button == Offer1SlotButton && Offer1Slot.ShopOffer is not null)
             RequestScreen(ScreenName.Shop);
-        if ((button == CureButton) != Theme.IsCure)
-            RequestScreen(ScreenName.SwitchSide);
     }
 
     protected override void OnCreate()
