@@ -55,13 +55,14 @@ internal sealed class ShopTour : ITourStop
         tour.Shot("chamber-opened");
 
         FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 40);
-        HomescreenManager.Instance!.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
+        var manager = HomescreenManager.Instance!;
+        manager.NavigationChanged(manager.GetScreenByName(manager.CurrentScreen), ScreenName.Find, 0);
         game.Wait(1);
         tour.Shot("find");
         Theme.Instance.SelectedTheme = ThemeType.Kill;
         game.Wait(0.5f);
         tour.Shot("find-kill");
-        HomescreenManager.Instance.NavigationChanged(FindScreen.Instance, ScreenName.Shop, 0);
+        manager.NavigationChanged(FindScreen.Instance, ScreenName.Shop, 0);
         game.Click("ShopScreen/Body/Header/Categories/KitsButton");
         game.Wait(1);
         tour.Shot("kits-kill");

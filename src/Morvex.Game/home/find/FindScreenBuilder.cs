@@ -86,9 +86,11 @@ public static class FindScreenBuilder
                 Star(out var star2),
                 Star(out var star3),
             }.As(out var score),
-            new Node("RewardPanel", Place.BottomBand(100).At(0, 140).Shrink(16, 0, 16, 0))
+            // Two rows of rewards; a mission that gives more shows its first ten, the one looked for leading.
+            new Node("RewardPanel", Place.BottomBand(172).At(0, 116).Shrink(16, 0, 16, 0))
             {
-                new Row(6, Align.Center),
+                new Mask(),
+                new Grid(80, 80, 6) { Columns = 5, Align = Align.TopLeft },
                 new GenericList().As(out var rewards),
             }.As(out var rewardPanel),
             Widgets.Reward(Place.Bottom(140, 140).At(0, 130), out var supply).Hidden(),

@@ -74,13 +74,15 @@ public static class ShopTemplates
     {
         var node = new Node("KitListItem", Place.Sized(560, 760))
         {
-            new Image(Ui.Card(Look.Player)),
+            new Image(Ui.Card(Color.White)),
+            new ThemeElement(Theme.Generic_Theme),
             new Node("Title", Place.TopBand(60).At(0, -Look.Gap).Shrink(Look.Gap, 0, 90, 0))
             {
                 Ui.Heading().As(out var title),
             },
             Ui.IconButton("InfoButton", Place.TopRight(64, 64).At(-18, -18), "Icons/Info", out var info),
-            Ui.Halo(Place.Top(460, 380).At(0, -70), Look.Player.WithAlpha(0.35f)),
+            Ui.Halo(Place.Top(460, 380).At(0, -70), Look.Player.WithAlpha(0.35f))
+                .With(new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true }),
             new Node("HeaderImage", Place.Top(440, 330).At(0, -92)) { Ui.Icon(null).As(out var header) },
             new Node("DescriptionText", Place.BottomBand(84).At(0, 236).Shrink(Look.Gap + 8, 0, Look.Gap + 8, 0))
             {

@@ -57,6 +57,15 @@ public sealed class KitTests
         Assert.Equal(3, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
         Assert.False(game.CanClick("OpenKitButton"));
 
+        // A draw of fewer items than slots leaves the spare slots empty, not showing an earlier draw.
+        var gold = new ShopRequestResult
+        {
+            Result = GenericRequestRewardResultType.Success,
+            Rewards = [new("Gold", 10)],
+        };
+        chamber.PurchaseKitCompleted(gold);
+        Assert.Equal(1, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
+
         game.Wait(3);
         game.Click("OpenKitButton");
         game.Wait(1.6f);

@@ -55,11 +55,15 @@ public sealed class ShopPurchaseTests
         MessageManager.Instance.CloseCurrentMessages();
         game.Wait(0.5f);
 
+        var countdown = ShopScreen.Instance.UpdateTimer!;
         game.Click("SupplyRefreshNowButton");
         game.Click("SpendConfirmPanel/ResourceButton");
         game.Until(() => game.Balance("Gems") == 480 && game.FindAll<ShopSupplyListItem>().Any());
         Assert.All(game.FindAll<ShopSupplyListItem>(), slot => Assert.False(slot.PanelItemBought.IsActive));
         Assert.Equal("40", ShopScreen.Instance.SupplyRefreshNowButton.ResourcesAmount.Text);
+        // The restock starts a new countdown; the old one must not run on and reload the page when it ends.
+        Assert.False(countdown.IsRunning);
+        Assert.True(ShopScreen.Instance.UpdateTimer!.IsRunning);
     }
 
     [Fact]
@@ -72,6 +76,11 @@ public sealed class ShopPurchaseTests
         game.Click("SpendConfirmPanel/CloseButton");
         Assert.False(ShopScreen.Instance.IsShopLocked);
         Assert.Equal(500, game.Balance("Gems"));
+
+        var offer = ShopScreen.Instance.AllShopOffers![0];
+        game.Click("KitsButton");
+        game.Click("OffersButton");
+        Assert.True(offer.UpdateTimer!.IsRunning, "a cached offer counts down again when shown again");
 
         game.Click("NavBlitzButton");
         game.Click("KitsButton");
