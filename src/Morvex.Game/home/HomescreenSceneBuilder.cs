@@ -7,8 +7,18 @@ public static class HomescreenSceneBuilder
     private static IEnumerable<Node> Screens()
     {
         yield return MainScreenBuilder.Build();
+        yield return CampaignListScreenBuilder.Build();
+        yield return CampaignScreenBuilder.Build();
+        yield return CampaignSquadSelectorScreenBuilder.Build();
+        yield return ChallengeScreenBuilder.Build();
+        yield return ChallengeItemScreenBuilder.Build();
+        yield return EventScreenBuilder.Build();
+        yield return EventItemScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
+        yield return GearScreenBuilder.Build();
+        yield return DoctorUpgradeLevelScreenBuilder.Build();
+        yield return AbilityScreenBuilder.Build();
         yield return ShopScreenBuilder.Build();
         yield return OrbChamberScreenBuilder.Build();
         yield return FindScreenBuilder.Build();

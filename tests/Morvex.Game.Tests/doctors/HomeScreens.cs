@@ -12,4 +12,22 @@ internal static class HomeScreens
         game.Wait(0.5f);
         return (T)home.GetScreenByName(screen)!;
     }
+
+    /// <summary>Opens the roster and clicks the doctor's card, as a player would.</summary>
+    public static DoctorScreen OpenDoctor(GameDriver game, string doctorId)
+    {
+        Open<DoctorsScreen>(game, ScreenName.Doctors);
+        game.Click($"DoctorContainer_{doctorId.ToUpperInvariant()}");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(1);
+        return (DoctorScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.Doctor)!;
+    }
+
+    /// <summary>Closes the level-up panel once it has had its moment.</summary>
+    public static void Continue(GameDriver game)
+    {
+        game.Wait(2);
+        game.Click("LevelUpContinue");
+        game.Wait(2.5f);
+    }
 }

@@ -21,4 +21,24 @@ public sealed class RosterTests
         Assert.True(game.Shows("DoctorContainer_SALTSMAN/FindText"));
         Assert.Contains("9/10", game.TextOf("DoctorContainer_SALTSMAN/Shards/Count"));
     }
+
+    [Fact]
+    public void ACardLentForBlitzCountsTheDoctorsCooldownDownAndHidesItOnceOver()
+    {
+        using var game = GameDriver.Start();
+        var roster = HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors).DoctorsItemList;
+        var card = roster.CardOf("GloriaCross")!;
+        var state = game.Player.GetDoctorById("GloriaCross")!;
+
+        state.LastBlitzUse = MorvexUtils.GetServerUTCDatetime() - TimeSpan.FromMinutes(90);
+        card.SetState(DoctorItemState.Blitz);
+        game.Step();
+        Assert.True(card.BlitzPanel.IsActive);
+        Assert.StartsWith("29", card.BlitzTimer.Text);
+
+        state.LastBlitzUse = MorvexUtils.GetServerUTCDatetime() - TimeSpan.FromMinutes(121);
+        card.SetState(DoctorItemState.Blitz);
+        Assert.False(card.BlitzPanel.IsActive);
+        card.SetState(DoctorItemState.Normal);
+    }
 }

@@ -27,7 +27,7 @@ internal sealed class DoctorsTour : ITourStop
             }
         );
         var home = HomescreenManager.Instance!;
-        home.NavigationChanged(null, ScreenName.Doctors, 0);
+        Go(ScreenName.Doctors);
         game.Wait(1);
         tour.Shot("roster");
 
@@ -42,7 +42,7 @@ internal sealed class DoctorsTour : ITourStop
         game.Click("LevelUpContinue");
         game.Wait(2);
 
-        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctor), ScreenName.Doctors, 0);
+        Go(ScreenName.Doctors);
         game.Wait(1);
         game.Click("DoctorContainer_SALTSMAN");
         game.Wait(2);
@@ -52,9 +52,9 @@ internal sealed class DoctorsTour : ITourStop
         tour.Shot("recruit");
         game.Click("LevelUpContinue");
 
-        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctor), ScreenName.Doctors, 0);
+        Go(ScreenName.Doctors);
         game.Wait(1);
-        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctors), ScreenName.Main, 0);
+        Go(ScreenName.Main);
         var selector = ShowSelector(MetaManager.Current.GetCampaignById(1)!);
         game.Wait(2);
         tour.Shot("squad");
@@ -64,6 +64,12 @@ internal sealed class DoctorsTour : ITourStop
         game.Wait(2);
         tour.Shot("squad-picked");
         selector.Clear();
+
+        void Go(ScreenName screen)
+        {
+            home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
+            game.Until(() => home.CurrentScreen == screen);
+        }
     }
 
     /// <summary>Stands a squad selector in the home scene, as the squad screens hold one.</summary>

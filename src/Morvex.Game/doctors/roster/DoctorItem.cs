@@ -184,15 +184,7 @@ public sealed partial class DoctorItem : Component
 
     private void ShowGear()
     {
-        foreach (var slot in AllGearSlot)
-        {
-            var row = doctor.GearSlotsData.FirstOrDefault(gear =>
-                gear.Tier == doctor.GearTier && gear.Slot == slot.Slot
-            );
-            slot.Node.SetActive(row is not null);
-            if (row is not null)
-                slot.SetGear(row, doctor);
-        }
+        DoctorGearSlots.ShowTier(AllGearSlot, doctor);
     }
 
     private void SetFindLook(bool find)

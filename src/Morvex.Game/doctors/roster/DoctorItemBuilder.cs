@@ -166,9 +166,10 @@ public static class DoctorItemBuilder
         List<Node> nodes = [];
         for (var slot = 0; slot < Doctor.GearSlotCount; slot++)
         {
-            nodes.Add(DoctorGearSlot.Build($"GearSlot{slot}", GearSide, slot, out var gearSlot));
-            gearSlot.ButtonComponent.Interactable = false;
-            gearSlot.Node.Get<Image>()!.RaycastTarget = false;
+            var place = Place.Sized(GearSide, GearSide);
+            nodes.Add(
+                GearSlotBuilder.Build($"GearSlot{slot}", place, DoctorGearSlotType.SmallView, slot, out var gearSlot)
+            );
             slots.Add(gearSlot);
         }
         return nodes;

@@ -94,15 +94,7 @@ public sealed partial class DoctorScreen
         CurrentGearTier.Text = Ui.Text("Homescreen.Meta.TierLevel", doctor.GearTier);
         // Past the last tier no slot row exists, and there is no tier to upgrade to.
         UpgradeTier.Node.SetActive(doctor.CanUpgradeGearTier && HasTier(doctor, doctor.GearTier + 1));
-        foreach (var slot in AllGearSlot)
-        {
-            var row = doctor.GearSlotsData.FirstOrDefault(gear =>
-                gear.Tier == doctor.GearTier && gear.Slot == slot.Slot
-            );
-            slot.Node.SetActive(row is not null);
-            if (row is not null)
-                slot.SetGear(row, doctor);
-        }
+        DoctorGearSlots.ShowTier(AllGearSlot, doctor);
     }
 
     private void ShowLocked(Doctor doctor)

@@ -90,6 +90,15 @@ public static class SquadSelectorBuilder
         return root;
     }
 
+    /// <summary>A squad screen: a selector and, in the bottom right corner, its Ready button.</summary>
+    /// <param name="screen">Makes the screen's component from the Ready button and the selector.</param>
+    public static Node Screen(string name, Func<ResourceButton, SquadSelector, SquadSelectorScreen> screen)
+    {
+        var node = new Node(name, Place.Fill(), active: false) { Build(out var selector), ReadyButton(out var ready) };
+        node.Add(screen(ready, selector));
+        return node;
+    }
+
     /// <summary>The screen's one main action, in its bottom right corner.</summary>
     public static Node ReadyButton(out ResourceButton button, string name = "ReadyButton") =>
         Widgets.ResourceButton(

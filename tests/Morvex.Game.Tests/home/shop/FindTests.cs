@@ -59,4 +59,23 @@ public sealed class FindTests
         game.Until(() => game.Shows("EnergyRefillPanel"));
         Assert.Equal(ScreenName.Find, HomescreenManager.Instance.CurrentScreen);
     }
+
+    [Fact]
+    public void Playing_a_mission_from_a_row_makes_its_campaign_the_squad_screens_game_mode()
+    {
+        using var game = ShopJourney.Start([]);
+        var selector = CampaignSquadSelectorScreen.Instance!;
+        // A challenge played before must not be what the squad screen registers and charges for.
+        selector.CurrentGameMode = Table<ChallengeDataItem>.Rows[0];
+        FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 10);
+        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+
+        var missionRow = game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
+        game.Click(missionRow.PlayButton.Node);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenName.CampaignSquadSelector, HomescreenManager.Instance.CurrentScreen);
+        var mission = GameManager.Instance.StageOptions!.CurrentMission!;
+        Assert.Same(mission.Campaign, selector.CurrentGameMode);
+    }
 }

@@ -1,0 +1,102 @@
+namespace Morvex.Game.Tests;
+
+public sealed class SquadSelectorTests
+{
+    private static readonly List<DoctorSetup> Six =
+    [
+        new("GloriaCross", Level: 20),
+        new("EggheadGregg", Level: 15),
+        new("DrLewis", Level: 12),
+        new("Kathy", Level: 9),
+        new("Saltsman", Level: 6),
+        new("Malloch", Level: 3),
+    ];
+
+    [Fact]
+    public void PickingStopsAtFiveAndARemovedDoctorsPlaceTakesTheNextPickAndIsKept()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = Six,
+                Squads = new() { ["C1"] = [] },
+            }
+        );
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var selector = Show(game);
+
+        Assert.Equal(5, selector.CurrentDoctorsList!.Count);
+        Assert.DoesNotContain("Malloch", selector.CurrentDoctorsList);
+        Assert.Contains(selector.AllDoctorsInList, card => card.doctor.DoctorId == "Malloch");
+        game.Click("DoctorContainer_MALLOCH");
+        Assert.Equal(5, selector.CurrentDoctorsList!.Count);
+
+        List<string> expected = [.. selector.CurrentDoctorsList];
+        expected[2] = "Malloch";
+        game.Click("SquadMember3/ClickZone");
+        Assert.True(game.Shows("SquadMember3/Plus"));
+        game.Click("DoctorContainer_MALLOCH");
+        game.Wait(1);
+        selector.Save(localOnly: false);
+        Assert.Equal(expected, game.Player.GetSquad(Campaign, 1).Doctors);
+        Assert.Equal(Utils.FormatNumber(selector.CurrentSquadPower), game.TextOf("SquadSelector/TeamPower/Value"));
+        selector.Clear();
+
+        game.Relaunch();
+        Assert.Equal(expected, game.Player.GetSquad(Campaign, 1).Doctors);
+    }
+
+    [Fact]
+    public void AStoredIdThatNamesNoDoctorIsDroppedAndTheRestIsShown()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross", "NoSuchDoctor", "EggheadGregg"] },
+            }
+        );
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var selector = Show(game);
+
+        Assert.Equal(["GloriaCross", "EggheadGregg"], selector.CurrentDoctorsList);
+        Assert.True(game.Shows("SquadMember3/Plus"));
+        selector.Save(localOnly: true);
+        Assert.Equal(["GloriaCross", "EggheadGregg"], game.Player.GetSquad(Campaign, 1).Doctors);
+        selector.Clear();
+    }
+
+    [Fact]
+    public void ReadyIsOffForAnEmptySquadAndOncePressedUntilTheScreenAppearsAgain()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross"] },
+            }
+        );
+        var roster = HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors).DoctorsItemList;
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var screen = CampaignSquadScreen.Show(game, Campaign);
+
+        Assert.True(game.CanClick("TestSquadScreen/ReadyButton"));
+        game.Click("SquadMember1/ClickZone");
+        Assert.False(game.CanClick("TestSquadScreen/ReadyButton"));
+        game.Click("DoctorContainer_EGGHEADGREGG");
+        game.Click("TestSquadScreen/ReadyButton");
+        Assert.False(game.CanClick("TestSquadScreen/ReadyButton"));
+
+        screen.Disappear(0, disableScreenOnFinish: true);
+        Assert.Equal(["EggheadGregg"], game.Player.GetSquad(Campaign, 1).Doctors);
+        Assert.All(roster.AllDoctors!, card => Assert.Equal(roster.DoctorsListContainer, card.Holder.Node.Parent));
+        screen.Appear(0);
+        game.Wait(1);
+        Assert.True(game.CanClick("TestSquadScreen/ReadyButton"));
+        screen.Disappear(0, disableScreenOnFinish: true);
+    }
+
+    private static CampaignData Campaign => MetaManager.Current.GetCampaignById(1)!;
+
+    private static SquadSelector Show(GameDriver game) => CampaignSquadScreen.Show(game, Campaign).SquadSelector;
+}
