@@ -7,10 +7,10 @@ public sealed class ShopPurchaseTests
     {
         using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
         game.OpenShop();
-        var offer = ShopScreen
-            .Instance.AllShopOffers!.First(panel => panel.ShopOffer!.ConsumableAmount <= 150)
-            .ShopOffer!;
-        var buy = ShopScreen.Instance.AllShopOffers!.First(panel => panel.ShopOffer == offer).BuyButton.Node;
+        // The starter pack sells once: after the purchase it leaves the page.
+        var panel = ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == "StarterPack");
+        var offer = panel.ShopOffer!;
+        var buy = panel.BuyButton.Node;
 
         game.DoubleClick(buy);
         Assert.Single(game.FindAll("SpendConfirmPanel"));
@@ -21,12 +21,14 @@ public sealed class ShopPurchaseTests
         Assert.Equal(150 - offer.ConsumableAmount, game.Balance("Gems"));
         Assert.Equal(1, offer.GetPurchaseCount(game.Player));
         Assert.False(ShopScreen.Instance.IsShopLocked);
+        Assert.DoesNotContain(panel, ShopScreen.Instance.AllShopOffers!);
+        Assert.False(panel.Node.IsActiveInHierarchy);
         MessageManager.Instance.CloseCurrentMessages();
         game.Wait(0.5f);
 
         // The next offer costs more than is left: the check names the shortfall, and nothing is charged.
-        var dearer = ShopScreen.Instance.AllShopOffers!.First(panel =>
-            panel.ShopOffer!.ConsumableAmount > game.Balance("Gems") && panel.Node.IsActiveInHierarchy
+        var dearer = ShopScreen.Instance.AllShopOffers!.First(each =>
+            each.ShopOffer!.ConsumableAmount > game.Balance("Gems") && each.Node.IsActiveInHierarchy
         );
         int missing = dearer.ShopOffer!.ConsumableAmount - game.Balance("Gems");
         game.Click(dearer.BuyButton.Node);
