@@ -131,7 +131,7 @@ public sealed class FindScreenListItem : GenericListItem
         BackImage.Node.SetActive(picture is not null);
         BackImage.Sprite = picture;
         ShowNavigate();
-        bool open = GameData.Current.MetaDataState.PlayerLevel.LevelId >= MetaStateSettings.UnlockBlitzAtLevel;
+        bool open = BlitzManager.Instance.IsGameModeAvailable;
         NavigateButton.Text = Ui.Text(
                 open ? "Homescreen.FindScreenListItem.ButtonGo" : "Homescreen.FindScreenListItem.ItemLockedButton"
             )

@@ -96,9 +96,8 @@ public sealed partial class ShopScreen : ScreenBase
         base.Appear(speed);
         SetShopNavigation(shopNavigationType, shopCategoryType);
         SupplyRefreshNowButton.SetEnableResource(true);
-        int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;
-        SetLock(NavArenaButton, level < MetaStateSettings.UnlockArenaAtLevel);
-        SetLock(NavBlitzButton, level < MetaStateSettings.UnlockBlitzAtLevel);
+        SetLock(NavArenaButton, ArenaInfo.Instance.IsLocked);
+        SetLock(NavBlitzButton, BlitzManager.Instance.IsLocked);
         KitNotification.SetNotification(
             Table<ShopKit>
                 .Rows.Select(kit => kit.KitData)
