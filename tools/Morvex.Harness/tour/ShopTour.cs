@@ -24,6 +24,33 @@ internal sealed class ShopTour : ITourStop
         game.Wait(1);
         tour.Shot("offers");
 
+        game.Click(ShopScreen.Instance.AllShopOffers![0].BuyButton.Node);
+        game.Wait(1);
+        tour.Shot("confirm");
+        game.Click("SpendConfirmPanel/CloseButton");
+        game.Player.Consumables.SetConsumableAmount(MetaManager.Current.Energy, 0);
+        game.Click("ConsumableEnergy");
+        game.Wait(1);
+        tour.Shot("energy");
+        game.Click("EnergyRefillPanel/CloseButton");
+        game.Player.Consumables.SetConsumableAmount(MetaManager.Current.Energy, 115);
+
+        var gems = Consumable.Require("Gems");
+        game.Player.Consumables.SetConsumableAmount(gems, 0);
+        game.Click("ShopScreen/Body/Header/Categories/SuppliesButton");
+        game.Wait(0.5f);
+        game.Click(
+            game.FindAll<ShopSupplyListItem>()
+                .First(slot => slot.ShopSupplyData!.CurrentRewardCost!.Consumable == gems)
+                .BuyButton.Node
+        );
+        game.Wait(1);
+        tour.Shot("missing");
+        MessageManager.Instance.CloseCurrentMessages();
+        game.Player.Consumables.SetConsumableAmount(gems, 900);
+        game.Wait(0.5f);
+        game.Click("ShopScreen/Body/Header/Categories/OffersButton");
+
         game.Click("ShopScreen/Body/Header/Categories/KitsButton");
         game.Wait(1);
         tour.Shot("kits");
