@@ -18,6 +18,7 @@ public sealed partial class ShopScreen
         );
         UpdateSupplyTimerAndCost(price.ConsumableCostItems[0].Ammount, force: false);
         SupplyRefreshPanel.SetActive(true);
+        ListScroll.Node.Place = ShopScreenBuilder.ListPlace(withRefreshBar: true);
         ListOfItem.ListItemTemplate = SupplyListItemTemplate;
         ShopSupplyListItem? target = null;
         foreach (var row in Table<ShopSupplyData>.Rows.Where(row => row.ShopType == type).OrderBy(row => row.Id))

@@ -209,6 +209,7 @@ public sealed partial class ShopScreen : ScreenBase
     private void ResetList()
     {
         SupplyRefreshPanel.SetActive(false);
+        ListScroll.Node.Place = ShopScreenBuilder.ListPlace(withRefreshBar: false);
         EmptyPanel.SetActive(false);
         ListOfItem.Clear();
         ListLayout.Spacing = ListLayout.Spacing with { Y = DefaultYSpacing };

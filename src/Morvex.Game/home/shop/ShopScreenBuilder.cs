@@ -24,11 +24,7 @@ public static class ShopScreenBuilder
                             .With(Widgets.Notification(out var kitBadge, side: 38)),
                         Tab("SuppliesButton", "Homescreen.Shop.Supplies", "Icons/Supplies", out var supplies)
                     ),
-                    new Node("Middle")
-                    {
-                        new LayoutElement { FlexibleWidth = 1 },
-                        RefreshBar(out var refreshPanel, out var refreshTimer, out var refreshNow),
-                    },
+                    new Node("Middle") { new LayoutElement { FlexibleWidth = 1 } },
                     Tabs(
                         "Shops",
                         Tab("NavMainButton", "Homescreen.Shop.Main", "Icons/Shop", out var main),
@@ -36,9 +32,10 @@ public static class ShopScreenBuilder
                         Tab("NavArenaButton", "Homescreen.Shop.Arena", "Icons/Lock", out var arena)
                     ),
                 },
+                RefreshBar(out var refreshPanel, out var refreshTimer, out var refreshNow),
                 Ui.ScrollList(
                         "ListOfItem",
-                        Place.Fill(0, TabsHeight + Look.Gap, 0, 0),
+                        ListPlace(withRefreshBar: false),
                         new Grid(400, 370, Look.Gap).As(out var grid),
                         out var list
                     )
@@ -90,8 +87,12 @@ public static class ShopScreenBuilder
         Ui.Button(name, Place.Sized(TabWidth - 6, TabsHeight - 12), ButtonStyle.Tab, out button, "", glyph)
             .Keyed(key, upper: true);
 
+    /// <summary>Where the page's list lies: below the tabs, and on the supplies page below the restock bar too.</summary>
+    public static Place ListPlace(bool withRefreshBar) =>
+        Place.Fill(0, TabsHeight + Look.Gap + (withRefreshBar ? TabsHeight + Look.SmallGap : 0), 0, 0);
+
     private static Node RefreshBar(out Node panel, out Label timer, out ResourceButton button) =>
-        new Node("SupplyRefreshPanel", Place.Center(640, TabsHeight), active: false)
+        new Node("SupplyRefreshPanel", Place.TopRight(640, TabsHeight).At(0, -(TabsHeight + Look.Gap)), active: false)
         {
             Ui.Panel(Look.SmallRadius + 4),
             new Row(Look.SmallGap, Align.Center) { Padding = new Padding(Look.Gap, 8) },
