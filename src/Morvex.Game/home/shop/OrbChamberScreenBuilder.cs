@@ -24,7 +24,7 @@ public static class OrbChamberScreenBuilder
 
         var root = new Node("OrbChamberScreen", Place.Fill())
         {
-            new Node("Light", Place.Bottom(1500, 1100).At(0, -120))
+            new Node("Light", Place.Center(1500, 1100).At(0, -110))
             {
                 new Image(Shape.Spot, Color.White.WithAlpha(0.16f))
                 {
@@ -32,11 +32,11 @@ public static class OrbChamberScreenBuilder
                     Blend = BlendMode.Additive,
                 }.As(out var light),
             },
-            new Node("CrateGlow", Place.Bottom(900, 700).At(0, 40))
+            new Node("CrateGlow", Place.Center(900, 700).At(0, -150))
             {
                 new Image(Shape.Spot) { RaycastTarget = false }.As(out var glow),
             },
-            new Node("Floor", Place.Bottom(760, 150).At(0, 130))
+            new Node("Floor", Place.Center(760, 150).At(0, -335))
             {
                 Ui.Icon(
                     Shape.Circle with
@@ -46,8 +46,9 @@ public static class OrbChamberScreenBuilder
                 ),
                 new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true },
             },
-            new Node("Stand", Place.Bottom(600, 500).At(0, 190)) { crate.Node },
-            new Node("InBox", Place.Bottom(0, 0).At(0, 420))
+            // The crate stands a little below the middle, so that it holds at any height of screen.
+            new Node("Stand", Place.Center(600, 500).At(0, -100)) { crate.Node },
+            new Node("InBox", Place.Center(0, 0).At(0, -120))
             {
                 new Node("AppearInBox", active: false)
                 {
