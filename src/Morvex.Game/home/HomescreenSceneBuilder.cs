@@ -9,6 +9,7 @@ public static class HomescreenSceneBuilder
         yield return MainScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
+        yield return CardUpgradeScreenBuilder.Build();
     }
 
     public static Node Build()

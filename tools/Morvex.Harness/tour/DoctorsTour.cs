@@ -42,6 +42,17 @@ internal sealed class DoctorsTour : ITourStop
         game.Click("LevelUpContinue");
         game.Wait(2);
 
+        // A level bought on the training screen is celebrated here, with the panel opened before the change.
+        var screen = (DoctorScreen)home.GetScreenByName(ScreenName.Doctor)!;
+        screen.AnimateLevelOrTierUp(LevelUpType.Level, 1);
+        game.Wait(2);
+        tour.Shot("levelup");
+        game.Click("LevelUpContinue");
+        game.Wait(2);
+        Go(ScreenName.CardUpgrade);
+        game.Wait(2);
+        tour.Shot("card");
+
         Go(ScreenName.Doctors);
         game.Wait(1);
         game.Click("DoctorContainer_SALTSMAN");

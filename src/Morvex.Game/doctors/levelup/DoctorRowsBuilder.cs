@@ -78,7 +78,10 @@ public static class DoctorRowsBuilder
             {
                 Ui.Strong("", Align.Left, Look.TextSecondary).As(out label),
             },
-            new Node("Value", Place.Fill(0, 0, newValueRoom, 0)) { Ui.Strong("", Align.Right).As(out value) },
+            new Node("Value", Place.Fill(0, 0, newValueRoom > 0 ? newValueRoom + Look.SmallGap : 0, 0))
+            {
+                Ui.Strong("", Align.Right).As(out value),
+            },
         };
 
     private static Node Ability(string name, float width, List<DoctorUpgradeScreenAbility> entries)
