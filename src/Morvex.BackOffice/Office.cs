@@ -17,6 +17,7 @@ public sealed class Office : IDisposable
             Accounts = new Accounts(Store);
             Records = new Records(Store);
             Leaderboards = new Leaderboards(Store);
+            Duties = new Duties(Store);
             Content = new ContentStore(Store, options);
             TitleData = new TitleData(Content, options.DataFolder);
             CatchUp();
@@ -40,6 +41,8 @@ public sealed class Office : IDisposable
 
     internal ContentStore Content { get; }
 
+    internal Duties Duties { get; }
+
     internal TitleData TitleData { get; }
 
     internal Store Store { get; }
@@ -59,5 +62,6 @@ public sealed class Office : IDisposable
     {
         Now = clock.GetUtcNow().UtcDateTime;
         Content.PublishFor(Now);
+        Payouts.CatchUp(this);
     }
 }

@@ -11,6 +11,7 @@ global using zudeviduduvoze.commonscripts.list;
 global using zudeviduduvoze.commonscripts.messagemanager;
 global using zudeviduduvoze.commonscripts.nrbf;
 global using zudeviduduvoze.commonscripts.optimization;
+global using zudeviduduvoze.commonscripts.path;
 global using zudeviduduvoze.commonscripts.playfab;
 global using zudeviduduvoze.commonscripts.pooler;
 global using zudeviduduvoze.commonscripts.progressbar;

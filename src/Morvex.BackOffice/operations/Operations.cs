@@ -33,6 +33,16 @@ internal static class Operations
         [BackOfficeMethods.PurchaseSupplyRefresh] = Purchase(ShopOperations.SupplyRefresh),
         [BackOfficeMethods.PurchaseArenaSkipTimer] = Purchase(ShopOperations.ArenaSkipTimer),
         [BackOfficeMethods.PurchaseArenaAttempt] = Purchase(ShopOperations.ArenaAttempt),
+
+        [BackOfficeMethods.ArenaUnlock] = ArenaOperations.Unlock,
+        [BackOfficeMethods.GetArenaOpponents] = ArenaOperations.Opponents,
+        [BackOfficeMethods.RegisterArenaMatch] = ArenaOperations.RegisterMatch,
+        [BackOfficeMethods.RegisterArenaWin] = ArenaOperations.RegisterWin,
+        [BackOfficeMethods.BlitzRegister] = BlitzOperations.Register,
+        [BackOfficeMethods.BlitzGetOpponents] = BlitzOperations.Opponents,
+        [BackOfficeMethods.BlitzRegisterMatch] = BlitzOperations.RegisterMatch,
+        [BackOfficeMethods.BlitzRegisterMatchResult] = BlitzOperations.RegisterMatchResult,
+        [BackOfficeMethods.ClaimInboxReward] = InboxOperations.Claim,
     };
 
     /// <exception cref="CallException">The argument is neither a call nor a list of calls.</exception>

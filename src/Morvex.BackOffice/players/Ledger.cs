@@ -8,4 +8,10 @@ internal sealed class Ledger
 
     /// <summary>What refills have added since the game last heard of them, by consumable.</summary>
     public Dictionary<string, int> UnreportedRefills { get; set; } = [];
+
+    /// <summary>The arena opponent of the match under way, until its win is registered.</summary>
+    public string? PendingArenaOpponent { get; set; }
+
+    /// <summary>The power of each blitz event's pending opponent, which its win is worth.</summary>
+    public Dictionary<string, int> PendingBlitzPower { get; set; } = [];
 }

@@ -13,7 +13,13 @@ internal static class RecordViews
             _ => null,
         };
 
-    /// <summary>Just enough to fight them: a name, a level, doctors and squads.</summary>
+    private static readonly string[] DefenceSquads =
+    [
+        ArenaSquad.Defense.SquadId,
+        MetaStateSettings.BlitzMatchMakingSquadId,
+    ];
+
+    /// <summary>Just enough to fight them: a name, a level, doctors and the squads that defend.</summary>
     public static string? ForOthers(Office office, string accountId, string key)
     {
         if (key != MetaStateSettings.DataKey_MetaDataState || ReadState(office, accountId) is not { } state)
@@ -24,7 +30,7 @@ internal static class RecordViews
             CreationDate = default,
             ProfileName = state.ProfileName,
             DoctorDataState = state.DoctorDataState,
-            Squads = state.Squads,
+            Squads = state.Squads.FindAll(squad => DefenceSquads.Contains(squad.SquadId)),
         };
         if (state.Consumables.GetConsumable(MetaStateSettings.PlayerXpId) is { } experience)
             shown.Consumables.Consumables.Add(experience);

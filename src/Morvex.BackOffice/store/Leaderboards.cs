@@ -60,4 +60,40 @@ public sealed class Leaderboards
         );
         return position is { } own ? Range(statistic, Math.Max(0, own - count / 2), count) : [];
     }
+
+    public int Count(string statistic) =>
+        store.Sql.ExecuteScalar<int>("SELECT COUNT(*) FROM statistics WHERE name = @statistic", new { statistic });
+
+    /// <summary>The lowest value on the board; null for an empty board.</summary>
+    public int? Lowest(string statistic) =>
+        store.Sql.ExecuteScalar<int?>("SELECT MIN(value) FROM statistics WHERE name = @statistic", new { statistic });
+
+    /// <summary>Everyone on the board, from the first place down.</summary>
+    public List<LeaderboardEntry> All(string statistic) => Range(statistic, 0, int.MaxValue);
+
+    /// <summary>Up to <paramref name="count"/> entries on each side of a value, nearest first, leaving one account out.</summary>
+    public List<LeaderboardEntry> Nearest(string statistic, int value, int count, string exceptAccountId) =>
+        [
+            .. store
+                .Sql.Query<(string Account, string? Name, int Value)>(
+                    """
+                    SELECT * FROM (SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
+                        WHERE name = @statistic AND value >= @value AND account <> @exceptAccountId
+                        ORDER BY value LIMIT @count)
+                    UNION ALL
+                    SELECT * FROM (SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
+                        WHERE name = @statistic AND value < @value AND account <> @exceptAccountId
+                        ORDER BY value DESC LIMIT @count)
+                    """,
+                    new
+                    {
+                        statistic,
+                        value,
+                        count,
+                        exceptAccountId,
+                    }
+                )
+                .OrderBy(row => Math.Abs((long)row.Value - value))
+                .Select(row => new LeaderboardEntry(row.Account, row.Name, -1, row.Value)),
+        ];
 }

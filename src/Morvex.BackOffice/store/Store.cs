@@ -28,6 +28,12 @@ internal sealed class Store : IDisposable
             CREATE INDEX statistics_by_rank ON statistics (name, value DESC, reached, account);
             CREATE TABLE publications (name TEXT PRIMARY KEY, fingerprint TEXT NOT NULL, version INTEGER NOT NULL);
             """,
+        """
+            CREATE TABLE rivals (account TEXT PRIMARY KEY REFERENCES accounts);
+            CREATE TABLE duties (name TEXT PRIMARY KEY);
+            CREATE TABLE arenas (name TEXT PRIMARY KEY, people INTEGER NOT NULL);
+            CREATE INDEX statistics_by_value ON statistics (name, value);
+            """,
     ];
 
     private Store(SqliteConnection connection) => Sql = connection;

@@ -7,9 +7,19 @@ public static class HomescreenSceneBuilder
     private static IEnumerable<Node> Screens()
     {
         yield return MainScreenBuilder.Build();
+        yield return CampaignListScreenBuilder.Build();
+        yield return CampaignScreenBuilder.Build();
+        yield return CampaignSquadSelectorScreenBuilder.Build();
+        yield return ChallengeScreenBuilder.Build();
+        yield return ChallengeItemScreenBuilder.Build();
+        yield return EventScreenBuilder.Build();
+        yield return EventItemScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
         yield return CardUpgradeScreenBuilder.Build();
+        yield return GearScreenBuilder.Build();
+        yield return DoctorUpgradeLevelScreenBuilder.Build();
+        yield return AbilityScreenBuilder.Build();
     }
 
     public static Node Build()

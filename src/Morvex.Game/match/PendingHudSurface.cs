@@ -8,78 +8,15 @@ namespace zudeviduduvoze.morvex.stage;
 // What the match controller calls of the heads-up display, declared so that the controller builds before the display
 // lands. The display's own types replace these, and this file goes, when they arrive.
 
-public sealed class StagePanel : Component
-{
-    public required StageHud StageHud { get; init; }
-
-    public void Init() { }
-
-    public void SetSelectedSystemByName(SystemName system) { }
-
-    public void UpdateSystemBarAvailability() { }
-
-    public void ManualUpdate() { }
-
-    public void Dispose() { }
-}
-
-public sealed class StageHud : Component
-{
-    public StackPanel? CardsPanel { get; init; }
-
-    public AnatomyPanel? AnatomyPanel { get; init; }
-
-    public UserInputPanel? UserInputPanel { get; init; }
-
-    public StageTopPanel? StageTopPanel { get; init; }
-
-    public TurnPanel? TurnPanel { get; init; }
-
-    public Node? WavePanel { get; init; }
-
-    public Label? WaveText { get; init; }
-
-    public GenericButton? FastForwardButton { get; init; }
-
-    public GenericButton? AutoButton { get; init; }
-
-    public GenericButton? SettingButton { get; init; }
-
-    public Node? MessageManagerUnderContainer { get; init; }
-
-    public Image? CurvedCanvasHiddingImage { get; init; }
-
-    public Func<Node>? EndStagePanel { get; init; }
-
-    public Func<Node>? EndStageArenaPanel { get; init; }
-
-    public Func<Node>? EndStageBlitzPanel { get; init; }
-}
-
-public sealed class StageTopPanel : Component
-{
-    public void UpdatePlayers() { }
-
-    public void SetTurn(TurnBasedObject? actor, bool isUserTurn) { }
-}
-
-public enum TurnPanelDirection
-{
-    Left = 1,
-    Right = 2,
-    Top = 3,
-}
-
-public sealed class TurnPanel : Component
-{
-    public void Animate(string name, TurnPanelDirection direction, Color? color = null, Vector2? endPosition = null) { }
-}
-
 public sealed class AnatomyPanel : Component
 {
     public event Action<Node>? OnClick;
 
     public List<SystemBar> allSystemBar { get; } = [];
+
+    public SystemBar? GetSystemBarBySystemName(SystemName system) => allSystemBar.Find(bar => bar.Name == system);
+
+    public void ManualUpdate() { }
 
     public void Init() { }
 
@@ -93,6 +30,12 @@ public sealed class SystemBar : Component
     public SystemName Name { get; init; }
 
     public bool IsEnable { get; private set; } = true;
+
+    public bool Selected { get; set; }
+
+    public void UpdateSystemAvailability() { }
+
+    public void Dispose() => IsEnable = true;
 
     public AbilityBuffUIPanel? BuffPanel { get; init; }
 
@@ -136,6 +79,8 @@ public sealed class HealthConditionPanel : Component
 
     public void Init() => IsOpen = false;
 
+    public void ZoomInSystem(SystemName system, float speed, HealthConditionSystemsNav? navigation) { }
+
     public void UpdateHealthConditionPanel(bool updateNavigation, float speed, bool resetAll) { }
 
     public void UpdateAllConditions(float speed, bool forceZoomOutRefresh) { }
@@ -162,6 +107,8 @@ public sealed class HealthConditionSystemsNav
 public sealed class HealthConditionSystemGroup
 {
     public List<HealthConditionNodeBase2D> AllNodes { get; } = [];
+
+    public void SetEnable(bool enable) { }
 }
 
 public sealed class HealthConditionNodeBase2D : Component
@@ -175,25 +122,4 @@ public sealed class HealthConditionNodeBase2D : Component
     public bool IsAvailableForHit { get; set; }
 
     public void UpdateHealthBar(float speed) { }
-}
-
-public sealed class EndStagePanel : Component
-{
-    public void Open(IReadOnlyList<RewardDataItem> rewards) { }
-
-    public void Close() { }
-}
-
-public sealed class EndStageArenaPanel : Component
-{
-    public void Open(bool won) { }
-
-    public void Close() { }
-}
-
-public sealed class EndStageBlitzPanel : Component
-{
-    public void Open(bool won) { }
-
-    public void Close() { }
 }

@@ -70,6 +70,8 @@ public sealed partial class StageManager
             PassInFront = true,
             ImmediateDispatch = true,
             LayerName = MessageLayer.Over,
+            // The panel is the way out of the match, so it closes only through its buttons.
+            ShowClose = false,
         };
         if (UserWon)
         {
@@ -228,6 +230,7 @@ public sealed partial class StageManager
             AnatomyManager.Body?.Destroy();
             AnatomyManager.Body = null;
             SoundManager.instance?.StopSound(Music);
+            SoundManager.instance?.StopSound(Music_Emergency);
             Music = null;
         }
         SetAutoMode(false);
@@ -245,21 +248,33 @@ public sealed partial class StageManager
             turns.Dispose();
             StageTurnManager = null;
         }
-        stage?.Dispose();
+        StageEventManager?.StopListening();
+        if (stage is { } ended)
+        {
+            ended.OnStageEvent -= Stage_OnStageEvent;
+            ended.Dispose();
+        }
         StopUpdateRoutine();
         AnatomyManager.AvailableSystems.Clear();
         if (MessageManager.Existing is { } messages)
         {
             messages.OnMessageOpen -= MessageOpen;
             messages.OnMessageClose -= MessageClose;
+            messages.OnTickerOpen -= OnTickerShow;
         }
         SoundManager.instance?.StopAllSounds();
 
         stage = null;
-        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode) = (null, null, null);
+        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode, currentStageAbility) = (
+            null,
+            null,
+            null,
+            null
+        );
         CurrentAbilities.Clear();
         CurrentAbilitiesAvailabilityState = [];
         (IsInAbilityTurn, isCurrentUserTurn, LastTimeUserTurn, UserWon) = (false, false, false, false);
+        UpdateStageEmergencyMode(false, playEmergencyStart: false);
         chargeUpTime = FirstChargeUpTime;
         Switches = new();
         DontResumeStage = false;

@@ -84,7 +84,10 @@ public sealed partial class StageManager
 
     private void FastForwardClicked(GenericButton button) => SetFastForward(FastForwardSpeed + 1, playSound: true);
 
-    private void OnAutoButtonClicked(GenericButton button)
+    private void OnAutoButtonClicked(GenericButton button) => ToggleAutoMode();
+
+    /// <summary>What the Auto button does: switches automatic play, and hands over a turn that waits for the player.</summary>
+    public void ToggleAutoMode()
     {
         SetAutoMode(!IsAutoMode);
         // Only a turn that still waits for the player is handed over; one already under way plays out as chosen.

@@ -17,6 +17,8 @@ public sealed partial class StageManager
         {
             messages.OnMessageOpen += MessageOpen;
             messages.OnMessageClose += MessageClose;
+            messages.OnTickerOpen += OnTickerShow;
+            messages.AddStyles(SymptomTickerBuilder.Build);
         }
         LoadBody();
     }
@@ -80,6 +82,7 @@ public sealed partial class StageManager
         Log.Info("//////////////STAGE READY LOADING");
         Theme.Instance?.SelectedTheme = ThemeType.Cure;
         built.MainThreadDispatcher = QueuedMainThreadDispatcher.Instance();
+        StageEventManager?.Init(this, built);
 
         doctorsStageManager.OnInitReady += DoctorsStageManagerReady;
         doctorsStageManager.Init(StageTurnManager.AllDoctorsInMission);
@@ -96,6 +99,9 @@ public sealed partial class StageManager
         current.Start();
         doctorsStageManager.StartCardManager();
         doctorsStageManager.LinkBuffStrips();
+        StageEventManager?.SynchronizePastEvents();
+        if (current.IsPartialMode)
+            current.OnStageEvent += Stage_OnStageEvent;
 
         HealthConditionPanel?.Init();
         HealthConditionPanel?.UpdateHealthConditionPanel(updateNavigation: true, speed: 0, resetAll: true);

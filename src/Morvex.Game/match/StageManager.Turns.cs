@@ -27,6 +27,10 @@ public sealed partial class StageManager
     private Tween? pendingTurnReady;
     private Tween? pendingComputerPlay;
 
+    /// <summary>Counts the doctor turns presented, so that each is completed once, however many ask.</summary>
+    private int turnToken;
+    private int completedTurnToken = -1;
+
     /// <summary>Whether the current doctor turn is the player's and still waits for a choice.</summary>
     public bool IsAwaitingUserChoice => isCurrentUserTurn && !IsInAbilityTurn && currentStageAbility is null;
 
@@ -90,7 +94,14 @@ public sealed partial class StageManager
     {
         if (stageAbility is not null && lastCompletedEvent is not null)
             stageAbility.OnStageAbilityCompleted -= lastCompletedEvent;
-        AfterAbilityEvent(() => PresentAbilityCompleted(member));
+        int token = turnToken;
+        AfterAbilityEvent(() =>
+        {
+            if (completedTurnToken == token || token != turnToken)
+                return;
+            completedTurnToken = token;
+            PresentAbilityCompleted(member);
+        });
     }
 
     /// <summary>Opens the target overlay for an ability; the answer goes onto its actions.</summary>
@@ -206,11 +217,14 @@ public sealed partial class StageManager
             return;
 
         Log.Info("SquadMember Ready");
+        turnToken++;
         CurrentSquadMember = member;
         bool isUser = turns.IsUserTurn;
         IStagePlayer source = isUser ? current : current.AiCardPlayer;
+        // An ability whose rows are faulty is left out, and so can be neither clicked nor chosen.
         foreach (var ability in member.Doctor.Abilities)
-            CurrentAbilities.Add(ability.CreateStageAbility(source, member, forceLevel: 0));
+            if (ability.TryCreateStageAbility(source, member, forceLevel: 0) is { } stageAbility)
+                CurrentAbilities.Add(stageAbility);
 
         var container = isUser ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI;
         doctorsStageManager.SetDoctorAvailable(member.Doctor, container);
@@ -288,7 +302,8 @@ public sealed partial class StageManager
         var container = isUser ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI;
         var icon = GameManager.Instance.GetDoctorAbilityIcon(doctor.DoctorId, stageAbility.DoctorAbility.AbilityId);
         var anchor = SelectedPanel(container)?.PowerUpAnchorPoint;
-        var trail = (AbilityTrailType)(CurrentAbilities.IndexOf(stageAbility) + 1);
+        // By the doctor's own list, so that an ability the computer built for itself gets its trails too.
+        var trail = (AbilityTrailType)(IndexOf(doctor.Abilities, stageAbility.DoctorAbility) + 1);
         if (AbilityManager is { } effects)
             chargeUpTime = effects
                 .ShowChargeup(
@@ -386,6 +401,14 @@ public sealed partial class StageManager
             return category;
         Log.Warning($"{doctor.DoctorId} has no known origin; its effects look modern.");
         return AbilityCategoryEffectType.Modern;
+    }
+
+    private static int IndexOf(IReadOnlyList<DoctorAbility> abilities, DoctorAbility ability)
+    {
+        for (int i = 0; i < abilities.Count; i++)
+            if (abilities[i] == ability)
+                return i;
+        return -1;
     }
 
     private StackUICharacterSelectedPanel? SelectedPanel(string containerId) =>

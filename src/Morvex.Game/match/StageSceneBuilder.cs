@@ -11,16 +11,18 @@ public static class StageSceneBuilder
         var root = new Node(MorvexSceneManager.MatchScene)
         {
             new Canvas(),
-            new Node("Pool") { new QLPoolingSystem().As(out var pool) },
+            new Node("Pool")
+            {
+                new QLPoolingSystem { poolingItems = [.. StageHudBuilder.PoolItems()] }.As(out var pool),
+            },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             new Node("BackgroundContainer") { Ui.Ground() }.As(out var background),
             new Node("Patient") { new AnatomyManager().As(out var anatomy) }.As(out var patient),
         };
 
-        // The heads-up display goes here: its stage panel with the card panel, anatomy panel and target overlay.
-        StagePanel? stagePanel = null;
         // The disease map goes here.
         HealthConditionPanel? map = null;
+        var stagePanel = root.Add(StageHudBuilder.Build(anatomy, map).Node).Require<StagePanel>();
         // The effects go here: the effect manager and the body systems' turn animation.
         EffectManager? effects = null;
         SystemTurnAnimation? systemTurns = null;
@@ -29,6 +31,8 @@ public static class StageSceneBuilder
             new Node("StageManager")
             {
                 new Clock().As(out var clock),
+                new StageEmergencyRoom().As(out var emergency),
+                new StageEventManager().As(out var events),
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
@@ -43,6 +47,15 @@ public static class StageSceneBuilder
                 StagePanel = stagePanel,
                 HealthConditionPanel = map,
                 AbilityManager = effects,
+                StageEmergencyRoom = emergency,
+                StageEventManager = events,
+                Music_Emergency = new QLSoundClip
+                {
+                    Audio = AudioClip.Load("Sounds/Music/Music_EmergencyRoom"),
+                    Type = QLSoundType.Sound_Music,
+                    Volume = 0.4f,
+                    Loop = true,
+                },
             }
         );
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });

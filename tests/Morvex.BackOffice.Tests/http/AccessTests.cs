@@ -40,14 +40,17 @@ public sealed class AccessTests : ServerTest
         await Me.Call(PlayerLogin, "DisplayName=<b>Doc\n&UniqueId=my-secret-device");
         await Me.Call(
             SaveSquad,
-            """SquadState={"SquadId":"Blitz","SlotId":1,"Doctors":["DrLewis","GloriaCross","DrLewis"]}"""
+            """SquadState={"SquadId":"ArenaDefense","SlotId":1,"Doctors":["DrLewis","GloriaCross","DrLewis"]}"""
         );
+        await Me.Call(SaveSquad, """SquadState={"SquadId":"C1","SlotId":1,"Doctors":["SuperBenjamin"]}""");
         var other = await Caller.Enter(Server.Address, "another-device");
 
         var seen = RecordJson.Read<MetaDataState>(await other.Record("MetaDataState", Me.AccountId) ?? "");
 
         Assert.Equal(("bDoc", null), (seen.ProfileName, seen.UniqueId));
-        Assert.Equal(["DrLewis"], Assert.Single(seen.Squads).Doctors);
+        var defence = Assert.Single(seen.Squads);
+        Assert.Equal("ArenaDefense", defence.SquadId);
+        Assert.Equal(["DrLewis"], defence.Doctors);
         Assert.Equal(2, seen.DoctorDataState.Count);
         Assert.Empty(seen.Consumables.Consumables);
         Assert.Null(await other.Record("CampaignData", Me.AccountId));

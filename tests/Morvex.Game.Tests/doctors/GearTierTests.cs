@@ -16,9 +16,9 @@ public sealed class GearTierTests
             Enumerable.Range(0, Doctor.GearSlotCount).Select(slot => new GearSlotState { Tier = 6, Slot = slot })
         );
 
-        HomeScreens.OpenDoctor(game, "GloriaCross");
+        var screen = HomeScreens.OpenDoctor(game, "GloriaCross");
         Assert.Equal(Ui.Text("Homescreen.Meta.TierLevel", 6), game.TextOf("RightPanel/Gear/Tier"));
-        Assert.True(game.Shows("GearSlot6/Check"));
+        Assert.All(screen.AllGearSlot, slot => Assert.Equal(DoctorGearSlotState.Equipped, slot.CurrentState));
         Assert.False(game.Shows("UpgradeTier"));
 
         HomeScreens.OpenDoctor(game, "DrLewis");

@@ -6,7 +6,7 @@ internal static class MatchGame
     public static AccountSetup Account { get; } =
         AccountSetup.PastTutorials with
         {
-            Squads = new() { ["C1"] = ["GloriaCross", "EggheadGregg"] },
+            Squads = new() { ["C0"] = ["EggheadGregg"], ["C1"] = ["GloriaCross", "EggheadGregg"] },
         };
 
     public static StageManager Controller => StageManager.Instance ?? throw new InvalidOperationException("No match.");

@@ -224,6 +224,15 @@ public sealed class SmallEconomy : GameDataBuilder
             }
         );
         Add(new BlitzData { EventId = "Race" });
+        Add(new BlitzRankRewards { MaxRank = 1000, RewardData_Id = Reward(("Gold", 11)) });
+        Add(
+            new ArenaRewardData
+            {
+                RewardTier = 1,
+                RankRequired = 500,
+                RewardData_Id = Reward(("Gems", 50)),
+            }
+        );
         Add(
             new BlitzMilestoneData
             {

@@ -6,6 +6,7 @@ namespace Morvex.Harness;
 /// <summary>What a frame of a scene costs. Times are medians unless named otherwise.</summary>
 /// <param name="CpuMs">Stepping the world and building the draw list: our own work, without the graphics driver's.</param>
 /// <param name="FrameMs">The whole frame, drawn and shown.</param>
+/// <param name="CpuMs99">Our own work at the 99th percentile.</param>
 /// <param name="BytesPerFrame">The mean of what a whole frame allocates on the main thread.</param>
 public sealed record FrameFigures(
     double CpuMs,
@@ -13,7 +14,8 @@ public sealed record FrameFigures(
     double FrameMs95,
     long BytesPerFrame,
     int Quads,
-    int DrawCalls
+    int DrawCalls,
+    double CpuMs99
 )
 {
     private const int WarmUpFrames = 90;
@@ -42,7 +44,8 @@ public sealed record FrameFigures(
             Percentile(whole, 95),
             allocated / Frames,
             host.DrawList.Vertices.Length / 4,
-            host.DrawList.Batches.Length
+            host.DrawList.Batches.Length,
+            Percentile(own, 99)
         );
     }
 

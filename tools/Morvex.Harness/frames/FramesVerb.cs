@@ -28,7 +28,7 @@ internal static class FramesVerb
 
     private static void Measure(IFrameBenchmark benchmark, DriverOptions options, Report report)
     {
-        using var driver = Driver.Windowed(options: options);
+        using var driver = benchmark.Open(options);
         benchmark.Prepare(driver);
         var figures = FrameFigures.Measure((DesktopHost)driver.Host);
         report.Add(benchmark.Name, figures);

@@ -6,6 +6,9 @@ public interface IFrameBenchmark
     /// <summary>What <c>--only</c> matches, and the key of the figures.</summary>
     string Name { get; }
 
+    /// <summary>Starts the world to measure: by default a fresh, empty one.</summary>
+    Driver Open(DriverOptions options) => Driver.Windowed(options: options);
+
     /// <summary>Brings the driver's fresh, empty world to the scene that is to be measured.</summary>
     void Prepare(Driver driver);
 

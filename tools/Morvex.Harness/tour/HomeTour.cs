@@ -10,10 +10,10 @@ internal sealed class HomeTour : ITourStop
         var game = tour.StartGame(
             new AccountSetup
             {
-                Level = 9,
+                Level = 12,
                 TutorialSteps = AccountSetup.AllTutorials,
                 Doctors = AccountSetup.PastTutorials.Doctors,
-                WonMissions = ["1.1.3"],
+                WonMissions = ["1.1.4"],
             }
         );
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
@@ -24,5 +24,47 @@ internal sealed class HomeTour : ITourStop
         tour.Shot("main-kill");
         game.Click("SideSwitch/CureButton");
         game.Wait(1);
+
+        game.Click("CampaignButton/PlayButton");
+        game.Wait(1);
+        tour.Shot("campaigns");
+        game.Click("CampaignListScreen/GoButton");
+        game.Wait(1.5f);
+        tour.Shot("campaign");
+        game.Click("CampaignScreen/Mission4");
+        game.Click("CampaignScreen/AutoWin");
+        game.Wait(1);
+        tour.Shot("autowin");
+        game.Click("AutoWinPanel/CloseButton");
+        game.Click("FightButton");
+        game.Wait(1);
+        tour.Shot("squad");
+
+        game.Click("TopBar/HomeButton");
+        game.Wait(1);
+        game.Click("ChallengesButton");
+        game.Wait(1);
+        tour.Shot("challenges");
+        game.Click("ChallengeScreen/NavigateButton");
+        game.Wait(1);
+        tour.Shot("challenge");
+        game.Click("TopBar/HomeButton");
+        game.Wait(1);
+        game.Click("EventsButton");
+        game.Wait(1);
+        tour.Shot("events");
+
+        game = tour.StartGame(
+            new AccountSetup
+            {
+                Level = 3,
+                TutorialSteps = AccountSetup.AllTutorials,
+                Doctors = AccountSetup.PastTutorials.Doctors,
+                Balances = new() { ["PlayerXp"] = 750 },
+            }
+        );
+        game.Until(() => game.ShowsText("Commander level 4"));
+        game.Wait(1);
+        tour.Shot("levelup");
     }
 }

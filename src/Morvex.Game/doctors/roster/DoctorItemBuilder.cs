@@ -60,7 +60,8 @@ public static class DoctorItemBuilder
                 },
                 new Node("Gear", Place.TopBand(GearSide))
                 {
-                    new CanvasGroup(),
+                    // The slots only show; a tap on them goes to the card.
+                    new CanvasGroup { BlocksRaycasts = false },
                     new Row(6, Align.Left),
                     GearSlots(out var gearSlots),
                 }.As(out var gear),
@@ -166,9 +167,10 @@ public static class DoctorItemBuilder
         List<Node> nodes = [];
         for (var slot = 0; slot < Doctor.GearSlotCount; slot++)
         {
-            nodes.Add(DoctorGearSlot.Build($"GearSlot{slot}", GearSide, slot, out var gearSlot));
-            gearSlot.ButtonComponent.Interactable = false;
-            gearSlot.Node.Get<Image>()!.RaycastTarget = false;
+            var place = Place.Sized(GearSide, GearSide);
+            nodes.Add(
+                GearSlotBuilder.Build($"GearSlot{slot}", place, DoctorGearSlotType.SmallView, slot, out var gearSlot)
+            );
             slots.Add(gearSlot);
         }
         return nodes;

@@ -197,7 +197,15 @@ public static class DoctorScreenBuilder
                         .Range(0, Doctor.GearSlotCount)
                         .Select(slot =>
                         {
-                            var gear = DoctorGearSlot.Build($"GearSlot{slot + 1}", GearSide, slot, out var gearSlot);
+                            var place = Place.Sized(GearSide, GearSide);
+                            var type = DoctorGearSlotType.DoctorView;
+                            var gear = GearSlotBuilder.Build(
+                                $"GearSlot{slot + 1}",
+                                place,
+                                type,
+                                slot,
+                                out var gearSlot
+                            );
                             gearSlots.Add(gearSlot);
                             return gear;
                         }),

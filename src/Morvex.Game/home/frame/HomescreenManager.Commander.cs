@@ -4,7 +4,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public sealed partial class HomescreenManager
 {
-    /// <summary>The level of the reward asked for and not answered yet, or 0.</summary>
+    /// <summary>The level whose reward is asked for or shown, or 0: one level is dealt with at a time.</summary>
     private int levelRequested;
 
     public required TopBarBuilder.CommanderParts Commander { get; init; }
@@ -61,9 +61,11 @@ public sealed partial class HomescreenManager
     public void ShowCommanderUpgradePanelReady(MissionRewardRequestResult result)
     {
         int level = levelRequested;
-        levelRequested = 0;
         if (result.Result != GenericRequestRewardResultType.Success)
+        {
+            levelRequested = 0;
             return;
+        }
 
         OnShowCommanderUpgradePanelReady?.Invoke();
         var content = CommanderLevelUpgradePanelTemplate();
@@ -90,6 +92,7 @@ public sealed partial class HomescreenManager
     {
         panel.Dispose();
         MessageManager.Instance.CloseMessage(message);
+        levelRequested = 0;
         ShowCommanderUpgradePanel();
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class HomescreenManager
             case ScreenName.Shop or ScreenName.OrbChamber:
                 ShowShopCounters(shopType);
                 break;
+            case ScreenName.ChallengeItem:
+                ShowAttemptCounter();
+                break;
         }
     }
 
@@ -56,6 +59,20 @@ public sealed partial class HomescreenManager
                 ShowCounters(ConsumableType.Gems, ConsumableType.ArenaTokens, ConsumableType.ArenaCredits);
                 break;
         }
+    }
+
+    /// <summary>Beside gold and gems, the attempts of the challenge shown.</summary>
+    private void ShowAttemptCounter()
+    {
+        var attempt = ChallengeItemScreen
+            .Instance?.ChallengeData?.AllMissions.FirstOrDefault()
+            ?.MissionCost.ConsumableCostItems.FirstOrDefault()
+            ?.Consumable;
+        if (attempt is null || Counter(ConsumableType.Undefined) is not { } counter)
+            return;
+        ShowCounters(ConsumableType.Gold, ConsumableType.Gems);
+        counter.SetConsumable(attempt);
+        counter.Node.SetActive(true);
     }
 
     private void ShowCounters(params ConsumableType[] types)

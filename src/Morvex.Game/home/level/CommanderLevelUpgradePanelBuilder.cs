@@ -6,7 +6,8 @@ public static class CommanderLevelUpgradePanelBuilder
         new Node("CommanderLevelUpgradePanel", Place.Center(980, 640), active: false)
         {
             Ui.Window(),
-            Ui.Halo(Place.Top(760, 420).At(0, 60), Look.Gold.WithAlpha(0.28f)),
+            Ui.Halo(Place.Top(760, 420).At(0, 60), Look.Gold.WithAlpha(0.28f))
+                .With(new LayoutElement { IgnoreLayout = true }),
             new Column(Look.Gap, Align.Top) { Padding = new Padding(48, 56, 48, 48) },
             new Node("Emblem", Place.Sized(120, 136))
             {

@@ -155,8 +155,6 @@ public sealed partial class MainScreen : ScreenBase
             RequestScreen(ScreenName.OrbChamber);
         if (button == Offer1SlotButton && Offer1Slot.ShopOffer is not null)
             RequestScreen(ScreenName.Shop);
-        if ((button == CureButton) != Theme.IsCure)
-            RequestScreen(ScreenName.SwitchSide);
     }
 
     protected override void OnCreate()

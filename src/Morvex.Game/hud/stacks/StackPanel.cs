@@ -23,6 +23,9 @@ public sealed class StackPanel : Component
     /// <summary>The portraits that are shown.</summary>
     public List<StackUIBase> CurrentCards { get; } = [];
 
+    /// <summary>The name of the body system shown; the doctors' items show whatever it is.</summary>
+    public string? CurrentCategory { get; private set; }
+
     public TimelinePanel Timeline => CardContainers.OfType<TimelinePanel>().Single();
 
     /// <summary>Readies the panel for a match.</summary>
@@ -111,6 +114,8 @@ public sealed class StackPanel : Component
         )
             panel.PlayAbility(played);
     }
+
+    public void UpdateCategory(string category) => CurrentCategory = category;
 
     /// <summary>Forgets the portraits that are shown. They stay on screen until the next showing.</summary>
     public void RemoveStacks()

@@ -43,6 +43,23 @@ public sealed class DoctorAbility(AbilityData abilityData, Doctor doctor, int pr
         return ability;
     }
 
+    /// <summary>
+    /// <see cref="CreateStageAbility"/>, or null when the ability's rows are faulty: the fault is logged and the ability
+    /// counts as unavailable, so that one bad row does not hang a match.
+    /// </summary>
+    public StageAbility? TryCreateStageAbility(IStagePlayer source, SquadMember squadMember, int forceLevel = 0)
+    {
+        try
+        {
+            return CreateStageAbility(source, squadMember, forceLevel);
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidOperationException or ArgumentException)
+        {
+            RulesLog.Warning($"{Doctor.DoctorId} cannot use {AbilityId}: {fault.Message}");
+            return null;
+        }
+    }
+
     private string LevelText(int level, string part)
     {
         level = Math.Max(level == -1 ? CurrentLevel : level, 1);

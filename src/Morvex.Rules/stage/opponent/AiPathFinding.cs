@@ -70,8 +70,8 @@ public sealed partial class AiPathFinding(IStagePlayer source)
         Enumerable
             .Reverse(member.Doctor.Abilities)
             .Where(ability => ability.CurrentLevel > 0 && member.CanRunAbility(ability))
-            .Select(ability => ability.CreateStageAbility(source, member, forceLevel: 0))
-            .FirstOrDefault(ability => ability.HasAvailableChoices);
+            .Select(ability => ability.TryCreateStageAbility(source, member, forceLevel: 0))
+            .FirstOrDefault(ability => ability is { HasAvailableChoices: true });
 
     private void Aim(StageAbilityAction action, StageAbility ability, SquadMember member, Disease disease)
     {

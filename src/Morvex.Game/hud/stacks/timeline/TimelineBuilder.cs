@@ -13,7 +13,11 @@ internal static class TimelineBuilder
             new Node("Caption", Place.TopLeft(76, 26).At(16, 15))
             {
                 Ui.Panel(13),
-                new Node("Text") { Ui.Overline(Ui.Text("Stage.Timeline.Next"), Align.Center).As(out var caption) },
+                new Node("Text")
+                {
+                    Ui.Overline(align: Align.Center).As(out var caption),
+                    new ResourceUiText("Stage.Timeline.Next"),
+                },
             },
             new Node("Entries", Place.Fill(17, 6, 17, 0)).As(out var entries),
         };

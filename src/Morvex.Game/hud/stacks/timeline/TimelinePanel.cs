@@ -52,7 +52,8 @@ public sealed class TimelinePanel : StackContainer
     private static void RemoveTimelineItem(StackUIBase entry)
     {
         entry.Node.KillTweens();
-        QLPoolingSystem.Instance.DestroyAPS(entry.Node);
+        // When the whole scene goes, its pool may be gone first, and the entry goes with the scene.
+        Singleton<QLPoolingSystem>.Value?.DestroyAPS(entry.Node);
     }
 
     private TimelineUI NewEntry(StackInfo stack)

@@ -1,0 +1,158 @@
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+public static class GearScreenBuilder
+{
+    private const float SideWidth = 300;
+    private const float InfoWidth = 560;
+
+    /// <summary>The side of a node of the crafting tree.</summary>
+    public const float TreeNodeSide = 150;
+
+    public static Node Build()
+    {
+        var lines = new Node("Lines");
+        var root = new Node("GearScreen", Place.Fill())
+        {
+            new Node("Body", HomeLayout.Body())
+            {
+                new Row(Look.Gap),
+                new Node("Doctors", Place.Sized(SideWidth, 0))
+                {
+                    Ui.Panel(),
+                    new LayoutElement { FlexibleHeight = 1 },
+                    new Column(Look.SmallGap) { Padding = Look.Gap },
+                    new Node("Overline") { Ui.Overline(Ui.Text("Homescreen.Gear.AlsoNeededBy")) },
+                    new Node("List") { new Column(Look.SmallGap) }.As(out var doctors),
+                },
+                new Node("Tree")
+                {
+                    Ui.Panel(),
+                    new LayoutElement { FlexibleWidth = 1 },
+                    new Mask { Radius = Look.Radius },
+                    new Node("Gears", Place.Fill()) { lines }.As(out var gears),
+                    ResourceIconButton(
+                        "GearBackButton",
+                        Place.TopLeft(76, 76).Inset(Look.Gap, Look.Gap),
+                        "Icons/Up",
+                        out var back
+                    ),
+                },
+                new Node("Info", Place.Sized(InfoWidth, 0))
+                {
+                    Ui.Panel(),
+                    new LayoutElement { FlexibleHeight = 1 },
+                    new Column(Look.SmallGap, Align.Top) { Padding = new Padding(Look.Margin, Look.Margin) },
+                    GearSlotBuilder.Build(
+                        "InfoPanelGearSlot",
+                        Place.Sized(190, 190),
+                        DoctorGearSlotType.InfoView,
+                        0,
+                        out var info
+                    ),
+                    new Node("Name", Place.TopBand(56)) { Ui.Heading("", Align.Center).As(out var name) },
+                    Widgets.ResourceButton(
+                        "FindButton",
+                        Place.Sized(0, 60),
+                        ButtonStyle.Normal,
+                        out var find,
+                        Ui.Text("Homescreen.Meta.WhereToFind").ToUpperInvariant()
+                    ),
+                    Ui.Divider(Place.TopBand(2)),
+                    new Node("Stats", Place.TopBand(0))
+                    {
+                        new Column(6),
+                        new SizeFitter(Axes.Vertical),
+                        Rows(out var rows),
+                    },
+                    new Node("Space") { new LayoutElement { FlexibleHeight = 1 } },
+                    new Node("LevelRequired", Place.TopBand(40))
+                    {
+                        Ui.Caption("", Align.Center, Look.Bad).As(out var levelRequired),
+                    },
+                    new Node("Equipped", Place.TopBand(56), active: false)
+                    {
+                        Ui.Heading(Ui.Text("Homescreen.Meta.Equipped").ToUpperInvariant(), Align.Center, Look.Good)
+                            .As(out var equipped),
+                    },
+                    Widgets.ResourceButton(
+                        "GearCraft",
+                        Place.TopBand(Look.ButtonHeight),
+                        ButtonStyle.Primary,
+                        out var action
+                    ),
+                },
+            },
+        };
+        var path = root.Add(new PathManager { LineContainer = lines, LineTemplate = Line });
+        root.Add(
+            new GearScreen
+            {
+                ScreenName = ScreenName.Gear,
+                DoctorsContainer = doctors,
+                CharacterLevelRequired = levelRequired,
+                GearsContainer = gears,
+                CraftAndEquipButton = action,
+                GearEquippedText = equipped,
+                GearBackButton = back,
+                AllAttributes = rows,
+                InfoPanelGearSlot = info,
+                InfoPanelGearNameText = name,
+                InfoPanelFindButton = find,
+                PathManager = path,
+                StartGearY = -190,
+                gearSize = new Vector2(TreeNodeSide, TreeNodeSide),
+                gearDistance = new Vector2(90, 70),
+            }
+        );
+        return root;
+    }
+
+    /// <summary>A row for each stat that a piece of gear can add to.</summary>
+    private static IEnumerable<Node> Rows(out List<AttributeItem> rows)
+    {
+        rows = [];
+        var nodes = new List<Node>();
+        for (var index = 0; index < 7; index++)
+        {
+            var node = new Node("Stat", Place.TopBand(40))
+            {
+                Ui.Well(),
+                new Node("Name", Place.Fill(18, 0, 120, 0))
+                {
+                    Ui.Strong("", Align.Left, Look.TextSecondary).As(out var label),
+                },
+                new Node("Value", Place.RightBand(110).Shrink(0, 0, 18, 0))
+                {
+                    Ui.Strong("", Align.Right, Look.Good).As(out var value),
+                },
+            };
+            rows.Add(node.Add(new AttributeItem { AttributeName = label, AttributeValue = value }));
+            nodes.Add(node);
+        }
+        return nodes;
+    }
+
+    private static Node ResourceIconButton(string name, Place place, string glyph, out ResourceButton button)
+    {
+        var price = new Node("ResourcesPanel", active: false)
+        {
+            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
+        };
+        button = new ResourceButton
+        {
+            ResourcesPanel = price,
+            ResourcesAmount = amount,
+            ResourceImage = Ui.Icon(null),
+        };
+        return Ui.Button(name, place, ButtonStyle.Normal, button, glyph: glyph)
+            .With(price)
+            .With(new LayoutElement { IgnoreLayout = true });
+    }
+
+    private static Node Line() =>
+        new("Line")
+        {
+            Ui.Icon(Shape.Capsule, Look.Player.WithAlpha(0.7f)),
+            new PathLine { Thickness = 5 },
+        };
+}

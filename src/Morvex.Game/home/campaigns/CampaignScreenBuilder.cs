@@ -1,0 +1,159 @@
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+public static class CampaignScreenBuilder
+{
+    private const int MissionItems = 8;
+    private const float Step = 250;
+    private const float Wave = 70;
+    private const float ItemSize = 150;
+
+    public static Node Build()
+    {
+        var missions = new List<MissionListItem>();
+        var content = new Node("Content", Place.LeftBand(Step * MissionItems + 120));
+        var dots = content.Add(new Node("Dots"));
+        for (int index = 0; index < MissionItems; index++)
+            content.Add(MissionItem(index, missions));
+
+        var node = new Node("CampaignScreen")
+        {
+            new Node("Background", Place.Fill(-300, 0, -300, 0))
+            {
+                Ui.Halo(Place.Fraction(0.1f, 0.25f, 0.6f, 0.9f), Look.Player.WithAlpha(0.12f)),
+            }.As(out var background),
+            new Node("ChapterItemContainer", Place.TopBand(96).At(0, -HomeLayout.TopBarHeight - 4))
+            {
+                new Row(Look.SmallGap + 6, Align.Center),
+            }.As(out var chapters),
+            new Node("Path", Place.Fill(Look.Margin, HomeLayout.TopBarHeight + 110, Look.Margin, 330))
+            {
+                new ScrollView(Axes.Horizontal) { Content = content }.As(out var view),
+                content,
+            },
+            new Node(
+                "Bottom",
+                Place.BottomBand(290).Shrink(Look.Margin + 16, 0, Look.Margin + 16, 0).At(0, Look.Margin)
+            )
+            {
+                Ui.Panel(),
+                new Node("CurrentMissionPanel", Place.TopBand(70).Shrink(Look.Gap + 8, 18, 560, 0))
+                {
+                    Ui.Heading().As(out var missionText),
+                }.As(out var missionPanel),
+                new Node("Rewards", Place.Fill(Look.Gap + 8, 92, 560, Look.Gap))
+                {
+                    new Row(Look.SmallGap, Align.Left),
+                }.As(out var rewards),
+                new Node("Actions", Place.RightBand(520).Shrink(0, Look.Gap, Look.Gap + 8, Look.Gap))
+                {
+                    new Column(Look.SmallGap + 4, Align.Center),
+                    Ui.Button(
+                        "AutoWin",
+                        Place.Sized(440, 84),
+                        ButtonStyle.Action,
+                        out var autoWin,
+                        Ui.Text("Homescreen.CampaignScreen.AutoWin"),
+                        "Icons/Auto"
+                    ),
+                    Widgets.ResourceButton(
+                        "FightButton",
+                        Place.Sized(440, 110),
+                        ButtonStyle.Primary,
+                        out var fight,
+                        Ui.Text("Homescreen.CampaignScreen.Fight")
+                    ),
+                },
+            },
+            AutoWinPanelBuilder.Build().As(out var autoWinNode),
+        };
+        var path = content.Add(new MissionPath { DotContainer = dots });
+        return node.With(
+            new CampaignScreen
+            {
+                ScreenName = ScreenName.Campaign,
+                CurrentMissionPanel = missionPanel,
+                CurrentMissionText = missionText,
+                AutoWin = autoWin,
+                FightButton = fight,
+                ChapterItemContainer = chapters,
+                ChapterItemTemplate = Chapter,
+                RewardItemContainer = rewards,
+                HideSceneObject = [background],
+                AllMissionListItem = missions,
+                PathManager = path,
+                PathView = view,
+                Background = background,
+                Content = content,
+                AutoWinPanel = autoWinNode.Require<AutoWinPanel>(),
+            }
+        );
+    }
+
+    private static Node Chapter()
+    {
+        var lockIcon = Ui.Icon("Icons/Lock", Look.TextSecondary);
+        var node = Ui.Button(
+            "Chapter",
+            Place.Sized(84, 84),
+            ButtonStyle.Tab,
+            new ChapterListItem { LockIcon = lockIcon },
+            "1"
+        );
+        node.Add(
+            new Node("Lock", Place.BottomRight(30, 30).At(4, -4))
+            {
+                lockIcon,
+                new LayoutElement { IgnoreLayout = true },
+            }
+        );
+        return node;
+    }
+
+    private static Node MissionItem(int index, List<MissionListItem> missions)
+    {
+        float y = index % 2 == 0 ? Wave : -Wave;
+        var hospital = Ui.Icon("Icons/Hospital");
+        var node = new Node(
+            $"Mission{index + 1}",
+            Place.Anchored(0, 0.5f, ItemSize, ItemSize).At(120 + index * Step, y)
+        )
+        {
+            new Node("UnderGlow", active: false)
+            {
+                Ui.Icon(Shape.Spot, Look.Gold.WithAlpha(0.5f)),
+                new LayoutElement { IgnoreLayout = true },
+            }.As(out var glow),
+            Ui.Icon(
+                Shape.Circle with
+                {
+                    Fill = Paint.Vertical(Look.PanelTop, Look.PanelBottom),
+                    Edge = Look.PanelEdge,
+                    EdgeWidth = 3,
+                }
+            ),
+            new Node("Selected") { Ui.Icon(Shape.Ring(6), Look.Gold).As(out var selected) },
+            new Node("Hospital", Place.Fill(38, 26, 38, 50)) { hospital, new ThemeElement(Theme.Generic_Theme) },
+            new Node("Number", Place.BottomBand(40).At(0, 14)) { Ui.Strong(align: Align.Center).As(out var number) },
+            new Node("Lock", Place.Fill(40), active: false)
+            {
+                Ui.Icon(Shape.Circle, Look.GroundDeep.WithAlpha(0.7f)),
+                new Node("Glyph", Place.Fill(14)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
+            }.As(out var locked),
+            Widgets.Medals("MedalPanel", Place.Bottom(120, 36).At(0, -44), out var medals),
+            new Node("Shards", Place.TopRight(56, 56).At(8, 8)) { Ui.Icon(null).As(out var shards) },
+        };
+        selected.Enabled = false;
+        var item = new MissionListItem
+        {
+            MedalPanel = medals,
+            Lock = locked,
+            SelectedImage = selected,
+            Shards = shards,
+            Hospitals = hospital,
+            UnderGlow = glow,
+            ButtonText = number,
+        };
+        missions.Add(item);
+        return node.With(item);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+/// <summary>
+/// The last step before a campaign, challenge or event match: the squad, and Ready, which registers the mission with
+/// the back office and, once it has paid the mission's cost, launches the match.
+/// </summary>
+public sealed class CampaignSquadSelectorScreen : ScreenBase
+{
+    public static CampaignSquadSelectorScreen? Instance { get; private set; }
+
+    public required ResourceButton ReadyButton { get; init; }
+
+    public required SquadStrip Squad { get; init; }
+
+    /// <summary>The campaign, or the challenge or event mission, that Ready will launch.</summary>
+    public GameModeBase? CurrentGameMode { get; set; }
+
+    public override string Title =>
+        string.Format(CultureInfo.CurrentCulture, base.Title, Ui.Text("Homescreen.CampaignSquadSelectorScreen.Title"));
+
+    public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
+    {
+        Instance = this;
+        base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
+        ReadyButton.Text = Ui.Text("Homescreen.Meta.Ready").ToUpper(CultureInfo.CurrentCulture);
+    }
+
+    public override void Appear(float speed)
+    {
+        base.Appear(speed);
+        ReadyButton.SetEnable(true);
+        if (CurrentGameMode is IRequireSquad squad)
+        {
+            MorvexUtils.FirstTimeSquadCreation(squad);
+            Squad.Show(GameData.Current.MetaDataState.GetSquad(squad, 1));
+        }
+    }
+
+    public override void Disappear(float speed, bool disableScreenOnFinish)
+    {
+        Squad.Clear();
+        ReadyButton.SetEnable(true);
+        base.Disappear(speed, disableScreenOnFinish);
+    }
+
+    public void LoadClicked(GenericButton button)
+    {
+        ReadyButton.SetEnable(false);
+        IMission? mission = CurrentGameMode?.GameModeType switch
+        {
+            GameModeType.ExternalMission => UserStageOptions.ExternalMissionData,
+            GameModeType.Campaign => UserStageOptions.CurrentMission?.MissionData,
+            _ => null,
+        };
+        if (mission is null)
+        {
+            ReadyButton.SetEnable(true);
+            return;
+        }
+        RewardManager.RegisterMissionRequest(GameData.Current.MetaDataState, mission, OnMissionRequuestSucessfull);
+    }
+
+    /// <summary>The back office's answer to Ready: the match starts only once it has accepted and paid.</summary>
+    public void OnMissionRequuestSucessfull(MissionRewardRequestResult result)
+    {
+        if (result.Result != GenericRequestRewardResultType.Success)
+        {
+            GameManager.Instance.ShowGenericMessage(
+                Ui.Text("Homescreen.GenericErrorMessage.Title"),
+                Ui.Text("Homescreen.GenericErrorMessage.Message"),
+                null
+            );
+            ReadyButton.SetEnable(true);
+            return;
+        }
+        if (UserStageOptions.GetIMissionObject() is { } mission)
+        {
+            try
+            {
+                AnalyticsManager.Instance?.TrackMatch(
+                    CurrentGameMode?.GameModeType ?? GameModeType.Undefined,
+                    mission.MissionId,
+                    mission.MissionCost
+                );
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Match analytics failed: {exception.Message}");
+            }
+        }
+        RequestScreen(ScreenName.Load);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        ReadyButton.OnClick += LoadClicked;
+    }
+}

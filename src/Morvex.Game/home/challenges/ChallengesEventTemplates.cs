@@ -1,0 +1,168 @@
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+/// <summary>The cards and mission rows that the challenge and event screens share.</summary>
+public static class ChallengesEventTemplates
+{
+    public const float CardWidth = 470;
+    public const float RowWidth = 420;
+
+    /// <summary>A sideways list that fills a screen's body.</summary>
+    public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
+    {
+        var node = Ui.ScrollList(
+            "ContentList",
+            HomeLayout.Body(Look.Margin + 20),
+            new Row(Look.Gap + 4, Align.Left) { Padding = new Padding(0, 12) },
+            out list,
+            Axes.Horizontal
+        );
+        list.ListItemTemplate = template;
+        view = node.Require<ScrollView>();
+        return node;
+    }
+
+    public static Node Card()
+    {
+        var node = new Node("ChallengesEventListItem", Place.CenterBand(CardWidth), active: false)
+        {
+            new Image(Ui.Card(Look.Nervous)),
+            new Node("Picture", Place.Fill(2))
+            {
+                new Mask { Radius = Look.Radius - 2 },
+                new Node("BackImage")
+                {
+                    new Image("Images/Home/Challenges") { Covers = true, RaycastTarget = false }.As(out var back),
+                },
+            },
+            new Node("Shade", Place.Fraction(0, 0, 1, 0.6f).Shrink(2, 0, 2, 2))
+            {
+                Ui.Icon(
+                    Shape.Rounded(Look.Radius - 2) with
+                    {
+                        Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.95f)),
+                    }
+                ),
+            },
+            new Node("Title", Place.BottomBand(56).Shrink(30, 0, 30, 0).At(0, 250))
+            {
+                Ui.Title(align: Align.BottomLeft).As(out var title),
+            },
+            new Node("SubTitle", Place.BottomBand(64).Shrink(30, 0, 30, 0).At(0, 184))
+            {
+                Ui.Body(align: Align.TopLeft, color: Look.TextSecondary).As(out var subtitle),
+            },
+            new Node("TimerPanel", Place.BottomBand(40).Shrink(30, 0, 30, 0).At(0, 136))
+            {
+                new Row(10, Align.Left),
+                new Node("Clock", Place.Sized(30, 30)) { Ui.Icon("Icons/Clock", Look.Gold) },
+                new Node("TimerText") { Ui.Strong(color: Look.Gold).As(out var timer) },
+            }.As(out var timerPanel),
+            new Node("AvailableOnPanel", Place.BottomBand(70).Shrink(30, 0, 30, 0).At(0, 120), active: false)
+            {
+                new Column(2, Align.TopLeft),
+                new Node("AvailableOnTitle", Place.TopBand(30))
+                {
+                    Ui.Caption(color: Look.TextSecondary).As(out var availableTitle),
+                },
+                new Node("AvailableOnText", Place.TopBand(34)) { Ui.Strong().As(out var availableText) },
+            }.As(out var availablePanel),
+            Widgets.ResourceButton(
+                "NavigateButton",
+                Place.BottomBand(84).Shrink(30, 0, 30, 0).At(0, 30),
+                ButtonStyle.Primary,
+                out var go
+            ),
+        };
+        return node.With(
+            new ChallengesEventListItem
+            {
+                TitleText = title,
+                SubTitleText = subtitle,
+                BackImage = back,
+                NavigateButton = go,
+                TimerPanel = timerPanel,
+                AvailableOnPanel = availablePanel,
+                TimerText = timer,
+                AvailableOnTitle = availableTitle,
+                AvailableOnText = availableText,
+                Button = go.ButtonComponent,
+            }
+        );
+    }
+
+    public static Node MissionRow()
+    {
+        var node = new Node("ChallengesEventMissionItem", Place.CenterBand(RowWidth), active: false)
+        {
+            Ui.Panel(),
+            new Node("Title", Place.TopBand(64).Shrink(Look.Gap, 18, Look.Gap, 0)) { Ui.Heading().As(out var title) },
+            Widgets.Medals("ScorePanel", Place.TopBand(40).Shrink(Look.Gap, 84, 200, 0), out var medals),
+            new Node("RewardPanel", Place.Fill(Look.Gap, 140, Look.Gap, 250))
+            {
+                Ui.Well(),
+                new Node("Caption", Place.TopBand(34).Shrink(14, 8, 14, 0))
+                {
+                    Ui.Overline(Ui.Text("Homescreen.Meta.Rewards")),
+                },
+                new Node("RewardListContent", Place.Fill(14, 46, 14, 14))
+                {
+                    new Grid(80, 80) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
+                }.As(out var rewards),
+            },
+            new Node("PlayFooter", Place.BottomBand(220).Shrink(Look.Gap, 0, Look.Gap, 0).At(0, Look.Gap))
+            {
+                new Column(Look.SmallGap, Align.Bottom),
+                new Node("PanelAutoWin", Place.TopBand(80))
+                {
+                    Widgets.ResourceButton(
+                        "AutoWinButton",
+                        Place.Fill(),
+                        ButtonStyle.Action,
+                        out var autoWin,
+                        Ui.Text("Homescreen.CampaignScreen.AutoWin")
+                    ),
+                }.As(out var autoWinPanel),
+                Widgets.ResourceButton(
+                    "PlayButton",
+                    Place.TopBand(96),
+                    ButtonStyle.Primary,
+                    out var play,
+                    Ui.Text("Homescreen.Challenge.Play")
+                ),
+            },
+            new Node(
+                "BlockedPanel",
+                Place.BottomBand(220).Shrink(Look.Gap - 6, 0, Look.Gap - 6, 0).At(0, Look.Gap - 6),
+                active: false
+            )
+            {
+                Ui.Icon(
+                    Shape.Rounded(Look.SmallRadius) with
+                    {
+                        Fill = Look.GroundDeep.WithAlpha(0.9f),
+                        Edge = Look.PanelEdge,
+                    }
+                ),
+                new Node("Lock", Place.Top(56, 56).At(0, -40)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
+                new Node("BlockedText", Place.Fill(20, 110, 20, 20))
+                {
+                    Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
+                },
+            }.As(out var blockedPanel),
+        };
+        return node.With(
+            new ChallengesEventMissionItem
+            {
+                TitleText = title,
+                PlayButton = play,
+                AutoWinButton = autoWin,
+                RewardListContent = rewards,
+                ScorePanel = medals,
+                BlockedPanel = blockedPanel,
+                PanelAutoWin = autoWinPanel,
+                BlockedText = blocked,
+                Button = play.ButtonComponent,
+            }
+        );
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.morvex.stage;
+
+/// <summary>A blitz match's outcome: the points won, the tier and streak, and the next milestone with its rewards.</summary>
+public sealed class EndStageBlitzPanel : Component
+{
+    private const float RewardSize = 104;
+
+    private readonly List<RewardListItem> allRewardListItem = [];
+
+    public required Label NoRewards { get; init; }
+
+    public required Label CurrentTier { get; init; }
+
+    public required Label CurrentMultiplier { get; init; }
+
+    public required Label CurrentMilestone { get; init; }
+
+    public required Label CurrentPointWin { get; init; }
+
+    public required Label CurrentMilestoneProgress { get; init; }
+
+    public required Label NextMilestoneRewardTitle { get; init; }
+
+    public required QLProgressBar StreakProgressBar { get; init; }
+
+    public required QLProgressBar MilestoneProgressBar { get; init; }
+
+    public required Node NextMilestoneRewardContainer { get; init; }
+
+    public required Image Border { get; init; }
+
+    public required Image Back { get; init; }
+
+    public Color BorderWinColor { get; init; } = Look.Gold;
+
+    public Color BackWinColor { get; init; } = Look.Gold.WithAlpha(0.12f);
+
+    public Color TextWinColor { get; init; } = Look.Gold;
+
+    public Color BorderLoseColor { get; init; } = Look.PanelEdge;
+
+    public Color BackLoseColor { get; init; } = Look.Muted.WithAlpha(0.12f);
+
+    public Color TextLoseColor { get; init; } = Look.TextSecondary;
+
+    public IReadOnlyList<RewardListItem> RewardItems => allRewardListItem;
+
+    public void Open(bool win, BlitzResult result)
+    {
+        NoRewards.Text = Ui.Text("Homescreen.Meta.NoRewards").ToUpperInvariant();
+        // The home screens' tier text names a gear tier; a blitz tier has its own.
+        CurrentTier.Text = Ui.Text("Stage.EndBlitzPanel.Tier", result.Tier.Tier);
+        CurrentMultiplier.Text = Ui.Text(
+            "Stage.EndBlitzPanel.MultiplierModifier",
+            result.PointMultiplier.ToString("0.00", CultureInfo.InvariantCulture)
+        );
+        StreakProgressBar.SetValue(result.StreakProgress, 0.2f);
+
+        var number = result.Milestone?.Milestone ?? 1;
+        CurrentMilestone.Text = Ui.Text("Homescreen.Blitz.CurrentMilestone", number);
+        CurrentMilestoneProgress.Text = Ui.Text("Homescreen.Meta.CurrentLevelProgress", result.Score, result.Threshold);
+        MilestoneProgressBar.SetValue(result.MilestoneProgress, 0, force: true);
+
+        Close();
+        RewardListItem.LoadRewardsInList(
+            result.Milestone?.Rewards ?? [],
+            NextMilestoneRewardContainer,
+            allRewardListItem,
+            RewardSize
+        );
+        NextMilestoneRewardTitle.Text = Ui.Text("Stage.EndBlitzPanel.NextMilestoneReward", number);
+
+        CurrentPointWin.Text = win
+            ? Ui.Text("Stage.EndBlitzPanel.PointsWin", MorvexUtils.FormatNumber(result.PointsWon, false))
+            : "";
+        NoRewards.Node.SetActive(!win);
+        Border.Color = win ? BorderWinColor : BorderLoseColor;
+        Back.Color = win ? BackWinColor : BackLoseColor;
+        foreach (var text in new[] { NoRewards, CurrentMultiplier, NextMilestoneRewardTitle })
+            text.Color = win ? TextWinColor : TextLoseColor;
+    }
+
+    /// <summary>Gives the milestone's reward entries back to the scene's pool.</summary>
+    public void Close() => RewardListItem.ClearRewards(allRewardListItem);
+}

@@ -1,0 +1,7 @@
+namespace zudeviduduvoze.commonscripts.path;
+
+public enum PathAnchorType
+{
+    In,
+    Out,
+}

@@ -1,0 +1,103 @@
+namespace Morvex.Game.Tests;
+
+public sealed class AbilityScreenTests
+{
+    [Fact]
+    public void BuyingTheNextLevelChargesItsPriceOnceCelebratesAndIsKeptAcrossARestart()
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));
+        var ability = Open(game, "GloriaCross", 1);
+        string abilityId = ability.AbilityId;
+        Assert.Equal("UPGRADE TO LEVEL 2", game.TextOf("Detail/Title"));
+        Assert.Equal("1000", game.TextOf("AbilityUpgradeButton/ResourcesAmount"));
+
+        game.Click("AbilityUpgradeButton");
+        Assert.False(game.CanClick("AbilityUpgradeButton"));
+        Assert.True(game.Shows("Flash/Text"));
+
+        Assert.Equal(2, LevelOf(game, abilityId));
+        Assert.Equal(1500, game.Balance("Gold"));
+        Assert.Equal(2, game.Balance("ResearchNotes"));
+        Assert.StartsWith("UPGRADE TO LEVEL 3", game.TextOf("Detail/Title"));
+
+        game.Wait(2);
+        Assert.False(game.Shows("Flash/Text"));
+        game.Flush();
+        game.Relaunch();
+        Assert.Equal(2, LevelOf(game, abilityId));
+        Assert.Equal(1500, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void AtTheLastLevelNothingIsOfferedAndTheLastLevelShowsAsOwned()
+    {
+        using var game = GameDriver.Start(Account(level: 60, notes: 50, gold: 100000));
+        var doctor = game.Doctor("GloriaCross");
+        doctor.RefreshAbilities();
+        var ability = doctor.Abilities[1];
+        game.Player.GetDoctorById("GloriaCross")!.GetAbility(ability.AbilityId)!.LevelId = ability
+            .AbilityData
+            .AbilityLevelsData
+            .Count;
+        Open(game, "GloriaCross", 1);
+
+        Assert.False(game.Shows("AbilityUpgradeButton"));
+        Assert.True(game.Shows("Owned/Tick"));
+        Assert.Equal(
+            ability.AbilityData.AbilityLevelsData.Count,
+            game.FindAll<AbilityLevelItem>().Count(row => row.Unlocked.Node.IsActive)
+        );
+    }
+
+    [Theory]
+    [InlineData(30, 0, 2500, "FIND", true)]
+    [InlineData(30, 5, 0, "UPGRADE", false)]
+    [InlineData(5, 5, 2500, "UPGRADE", false)]
+    public void TheButtonSaysWhatIsMissing(int level, int notes, int gold, string text, bool enabled)
+    {
+        using var game = GameDriver.Start(Account(level, notes, gold));
+        Open(game, "GloriaCross", 1);
+
+        Assert.Equal(text, game.TextOf("AbilityUpgradeButton/Text"));
+        Assert.Equal(enabled, game.CanClick("AbilityUpgradeButton"));
+        Assert.Equal(level < 8, game.TextOf("Detail/Title").Contains("NEEDS DOCTOR LEVEL 8", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALockedDoctorShowsEveryLevelLockedAndHowTheAbilityIsLearned()
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));
+        var stranger = new Doctor(CardData.Require("DrLewis"), doctorDataState: null);
+        var options = GameManager.Instance.StageOptions!;
+        (options.CurrentDoctor, options.CurrentDoctorAbility) = (stranger, stranger.Abilities[0]);
+        game.Open(ScreenName.Ability);
+
+        Assert.All(game.FindAll<AbilityLevelItem>(), row => Assert.True(row.Locked.Node.IsActive));
+        Assert.True(game.FindAll<AbilityLevelItem>().First().Selected.Node.IsActive);
+        Assert.Equal(
+            Ui.Text("Homescreen.Ability.UpgradeAbility.DoctorNotRecruited").ToUpperInvariant(),
+            game.TextOf("Detail/Message")
+        );
+        Assert.False(game.Shows("Detail/Consumable/Picture"));
+    }
+
+    private static int LevelOf(GameDriver game, string abilityId) =>
+        game.Player.GetDoctorById("GloriaCross")!.GetAbility(abilityId)!.LevelId;
+
+    private static DoctorAbility Open(GameDriver game, string doctorId, int index)
+    {
+        var doctor = game.Doctor(doctorId);
+        doctor.RefreshAbilities();
+        var options = GameManager.Instance.StageOptions!;
+        (options.CurrentDoctor, options.CurrentDoctorAbility) = (doctor, doctor.Abilities[index]);
+        game.Open(ScreenName.Ability);
+        return doctor.Abilities[index];
+    }
+
+    private static AccountSetup Account(int level, int notes, int gold) =>
+        AccountSetup.PastTutorials with
+        {
+            Doctors = [new("GloriaCross", Level: level), new("EggheadGregg")],
+            Balances = new() { ["ResearchNotes"] = notes, ["Gold"] = gold },
+        };
+}

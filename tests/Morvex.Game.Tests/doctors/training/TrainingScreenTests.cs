@@ -1,0 +1,129 @@
+namespace Morvex.Game.Tests;
+
+public sealed class TrainingScreenTests
+{
+    [Fact]
+    public void TrainingTwoLevelsSpendsThePacksAndGoldShownOnceAndIsKeptAcrossARestart()
+    {
+        using var game = GameDriver.Start(Account(level: 4, gold: 500));
+        Open(game, "EggheadGregg");
+
+        game.Click("AddLvlButton");
+        game.Click("AddLvlButton");
+        var screen = Screen(game);
+        Assert.Equal(6, screen.currentLevelUpgrade);
+        int gold = screen.totalCostAsGold;
+        Assert.True(gold > 0);
+        Assert.Equal(MorvexUtils.FormatNumber(gold), game.TextOf("DoctorUpgradeApplyButton/ResourcesAmount"));
+        var used = game.FindAll<XpPackButton>().Where(pack => pack.Node.Parent?.Parent?.Name == "Used").ToList();
+        Assert.NotEmpty(used);
+
+        // A pack's balance counts in experience.
+        int packs = game.Balance("XP-Pack1") + game.Balance("XP-Pack2");
+        game.Click("DoctorUpgradeApplyButton");
+        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
+
+        Assert.Equal(6, game.Doctor("EggheadGregg").CurrentLevel);
+        Assert.Equal(500 - gold, game.Balance("Gold"));
+        int spentXp = packs - (game.Balance("XP-Pack1") + game.Balance("XP-Pack2"));
+        Assert.Equal(
+            spentXp,
+            used.Sum(pack => (int)pack.PackAmount * Consumable.Require(pack.ButtonId!).DerivedAmount)
+        );
+
+        game.Flush();
+        game.Relaunch();
+        Assert.Equal(6, game.Doctor("EggheadGregg").CurrentLevel);
+        Assert.Equal(500 - gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void GoingUpAndBackShowsTheScreenAsItOpened()
+    {
+        using var game = GameDriver.Start(Account(level: 4, gold: 500));
+        Open(game, "EggheadGregg");
+        var before = Snapshot(game);
+
+        game.Click("AddLvlButton");
+        game.Click("AddLvlButton");
+        game.Click("RemoveLevel");
+        game.Click("RemoveLevel");
+
+        Assert.Equal(before, Snapshot(game));
+        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
+        Assert.False(game.CanClick("RemoveLevel"));
+    }
+
+    [Fact]
+    public void ShortGoldKeepsThePriceAndDisablesTraining()
+    {
+        using var game = GameDriver.Start(Account(level: 4, gold: 0));
+        Open(game, "EggheadGregg");
+
+        game.Click("AddLvlButton");
+
+        Assert.NotEqual("0", game.TextOf("DoctorUpgradeApplyButton/ResourcesAmount"));
+        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
+    }
+
+    [Fact]
+    public void ALowCommanderStillTrainsToLevelThreeAndTheTopLevelShowsMax()
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Level = 1,
+            Doctors = [new("EggheadGregg", Level: 1), new("GloriaCross", Level: 60)],
+            Balances = new() { ["XP-Pack4"] = 50, ["Gold"] = 100000 },
+        };
+        using var game = GameDriver.Start(account);
+        Open(game, "EggheadGregg");
+        Assert.Equal(3, Screen(game).maxLevel);
+        game.Click("AddLvlButton");
+        game.Click("AddLvlButton");
+        Assert.False(game.CanClick("AddLvlButton"));
+
+        int top = game.Doctor("GloriaCross").DoctorData.LevelsData.Count;
+        game.Player.GetDoctorById("GloriaCross")!.LevelId = top;
+        Open(game, "GloriaCross");
+        Assert.Equal("MAX", game.TextOf("Progress/Value"));
+        Assert.False(game.CanClick("AddLvlButton"));
+    }
+
+    private static (string Level, string Progress, string Stock, bool UsedShown, string Gold) Snapshot(
+        GameDriver game
+    ) =>
+        (
+            game.TextOf("Header/Level"),
+            game.TextOf("Progress/Value"),
+            string.Join(
+                ",",
+                game.FindAll<XpPackButton>()
+                    .Where(pack => pack.Node.Parent?.Parent?.Name == "Stock")
+                    .Select(pack => pack.PackAmount)
+            ),
+            game.FindAll<XpPackButton>().Any(pack => pack.Node.Parent?.Parent?.Name == "Used"),
+            game.TextOf("DoctorUpgradeApplyButton/ResourcesAmount")
+        );
+
+    private static DoctorUpgradeLevelScreen Screen(GameDriver game) => game.Find<DoctorUpgradeLevelScreen>();
+
+    private static void Open(GameDriver game, string doctorId)
+    {
+        GameManager.Instance.StageOptions!.CurrentDoctor = game.Doctor(doctorId);
+        game.Open(ScreenName.Main);
+        game.Open(ScreenName.DoctorUpgradeLevel);
+    }
+
+    private static AccountSetup Account(int level, int gold) =>
+        AccountSetup.PastTutorials with
+        {
+            Level = 12,
+            Doctors = [new("EggheadGregg", Level: level), new("GloriaCross")],
+            Balances = new()
+            {
+                ["XP-Pack1"] = 14,
+                ["XP-Pack2"] = 3,
+                ["Gold"] = gold,
+            },
+        };
+}

@@ -1,0 +1,83 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>Winning a mission already won with three medals, from the campaign screen.</summary>
+public sealed class AutoWinTests : IDisposable
+{
+    private GameDriver game = Home.Start();
+
+    public void Dispose() => game.Dispose();
+
+    private static AutoWinPanel Panel => CampaignScreen.Instance!.AutoWinPanel;
+
+    private void OpenOnWonMission(int energy = 108)
+    {
+        if (energy != 108)
+        {
+            game.Dispose();
+            game = Home.Start(Home.Player(level: 9, won: "1.1.4", new() { ["Energy"] = energy }));
+        }
+        game.OpenCampaign("General Hospital");
+        game.Click("CampaignScreen/Mission4");
+        game.Click("CampaignScreen/AutoWin");
+        game.Until(() => game.CanClick("AutoWinPanel/Button1X"));
+    }
+
+    [Fact]
+    public void EachChoicePaysOnceAndShowsOnlyItsOwnRewards()
+    {
+        OpenOnWonMission();
+        Assert.Equal(
+            ["6", "18", "60"],
+            new[] { Panel.Button1X, Panel.Button3X, Panel.Button10X }.Select(button => button.ResourcesAmount.Text)
+        );
+        int energy = game.Balance("Energy");
+
+        game.Click("AutoWinPanel/Button1X");
+        // Until the answer, every choice is off: a second click cannot pay again.
+        Assert.False(game.CanClick("AutoWinPanel/Button1X"));
+        Assert.False(game.CanClick("AutoWinPanel/Button3X"));
+        game.Until(() => game.CanClick("AutoWinPanel/Button3X"));
+        Assert.Equal(energy - 6, game.Balance("Energy"));
+        int firstRewards = Panel.RewardItemContainer.Children.Count(child => child.IsActive);
+        Assert.True(firstRewards > 0);
+
+        game.Click("AutoWinPanel/Button3X");
+        game.Until(() => game.CanClick("AutoWinPanel/Button3X"));
+        Assert.Equal(energy - 24, game.Balance("Energy"));
+        Assert.InRange(Panel.RewardItemContainer.Children.Count(child => child.IsActive), 1, 40);
+
+        game.Click("AutoWinPanel/CloseButton");
+        game.Until(() => !game.Shows("AutoWinPanel"));
+        Assert.Equal(ScreenName.Campaign, Home.Manager.CurrentScreen);
+    }
+
+    [Fact]
+    public void ShortOfEnergyNothingIsAskedAndThePlayerIsTold()
+    {
+        OpenOnWonMission(energy: 50);
+        game.Click("AutoWinPanel/Button10X");
+        game.Step(5);
+        Assert.Equal(50, game.Balance("Energy"));
+        Assert.True(game.ShowsText("Not enough Energy"));
+        Assert.True(Panel.Button1X.IsEnabled);
+    }
+
+    [Fact]
+    public void ARefusedAutoWinSaysSoAndShowsNoWin()
+    {
+        OpenOnWonMission();
+        Panel.OnServerRewardsReceived(
+            new MissionRewardRequestResult
+            {
+                Result = GenericRequestRewardResultType.Error,
+                Rewards = [new("Gold", 100)],
+            },
+            GameManager.Instance.StageOptions!.CurrentMission!.MissionData,
+            1
+        );
+        game.Step(2);
+        Assert.True(game.ShowsText("Something went wrong"));
+        Assert.DoesNotContain(Panel.RewardItemContainer.Children, child => child.IsActive);
+        Assert.True(Panel.Button1X.IsEnabled);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>From the campaign list to Ready, against the real back office.</summary>
+public sealed class CampaignTests : IDisposable
+{
+    private GameDriver game = Home.Start();
+
+    public void Dispose() => game.Dispose();
+
+    private static CampaignScreen Screen => CampaignScreen.Instance!;
+
+    [Fact]
+    public void ReadyPaysTheMissionOnceAndStartsTheMatch()
+    {
+        game.OpenCampaign("General Hospital");
+        // The campaign opens on the last mission that can be played: the one after the last won.
+        Assert.Equal("1.1.5", GameManager.Instance.StageOptions!.CurrentMission!.MissionData.MissionId);
+        int energy = game.Balance("Energy");
+
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        Assert.Same(
+            GameManager.Instance.StageOptions!.CurrentCampaign,
+            CampaignSquadSelectorScreen.Instance!.CurrentGameMode
+        );
+        game.Click("ReadyButton");
+        Assert.False(game.CanClick("ReadyButton"));
+
+        game.Until(() => LoadingScreen.Instance.LoadingIsActive);
+        Assert.Equal(energy - 6, game.Balance("Energy"));
+        Assert.Contains(ScreenName.CampaignSquadSelector, Home.Manager.HistoryOfNavigation);
+    }
+
+    [Fact]
+    public void ARefusedRegistrationLeavesReadyToTryAgain()
+    {
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        var selector = CampaignSquadSelectorScreen.Instance!;
+        selector.ReadyButton.SetEnable(false);
+
+        selector.OnMissionRequuestSucessfull(
+            new MissionRewardRequestResult { Result = GenericRequestRewardResultType.Error }
+        );
+        game.Step(2);
+
+        Assert.False(LoadingScreen.Instance.LoadingIsActive);
+        Assert.Equal(ScreenName.CampaignSquadSelector, Home.Manager.CurrentScreen);
+        Assert.True(game.ShowsText("Something went wrong"));
+    }
+
+    [Fact]
+    public void LockedChaptersAndMissionsShowButCannotBeFought()
+    {
+        game.OpenCampaign("General Hospital");
+        var chapters = Screen.ChapterItemContainer.GetAllInChildren<ChapterListItem>();
+        Assert.Equal(6, chapters.Count);
+        Assert.Equal([true, false, false, false, false, false], chapters.Select(chapter => chapter.IsEnabled));
+
+        game.Click(chapters[2].Node);
+        var shown = Screen.AllMissionListItem.Where(item => item.Node.IsActive).ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.False(Screen.AllMissionListItem[6].Node.IsActive);
+        Assert.All(shown, item => Assert.True(item.Lock.IsActive));
+        Assert.False(Screen.FightButton.IsEnabled);
+        Assert.False(Screen.AutoWin.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void FightNeedsTheMissionsEnergy(int energy, bool canFight)
+    {
+        game.Dispose();
+        game = Home.Start(Home.Player(level: 9, won: "1.1.4", new() { ["Energy"] = energy }));
+        game.OpenCampaign("General Hospital");
+        Assert.Equal(canFight, Screen.FightButton.IsEnabled);
+    }
+
+    [Fact]
+    public void ALockedCampaignSaysWhatOpensIt()
+    {
+        game.Click("CampaignButton");
+        game.AwaitScreen(ScreenName.CampaignList);
+        var locked = game.FindAll("CampaignListItem")
+            .Single(node => node.GetAllInChildren<Label>().Any(label => label.Text == "Intensive Care"));
+        game.Click(locked.FindDescendant("GoButton")!);
+        game.Until(() => game.ShowsText("Intensive Care") && MessageManager.Instance.CurrentMessages.Count > 0);
+        Assert.Equal(ScreenName.CampaignList, Home.Manager.CurrentScreen);
+    }
+}

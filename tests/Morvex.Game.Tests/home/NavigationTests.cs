@@ -1,0 +1,92 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>Moving between the home screens by their buttons and by Escape, and coming back from a match.</summary>
+public sealed class NavigationTests : IDisposable
+{
+    private readonly GameDriver game = Home.Start();
+
+    public void Dispose() => game.Dispose();
+
+    private static List<ScreenName> History => Home.Manager.HistoryOfNavigation;
+
+    [Fact]
+    public void TheHomeButtonLeavesTheHistoryAndBackUnwindsIt()
+    {
+        game.OpenCampaign("General Hospital");
+        Assert.Equal([ScreenName.Main, ScreenName.CampaignList], History);
+
+        game.Click("TopBar/HomeButton");
+        game.AwaitScreen(ScreenName.Main);
+        Assert.Equal([ScreenName.Main, ScreenName.CampaignList, ScreenName.Campaign], History);
+        Assert.False(game.CanClick("TopBar/BackButton"));
+
+        game.Click("CampaignButton");
+        game.AwaitScreen(ScreenName.CampaignList);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Main);
+        Assert.Equal([ScreenName.Main, ScreenName.CampaignList, ScreenName.Campaign], History);
+        Assert.Equal(ScreenName.CampaignList, Home.Manager.PreviousScreen);
+    }
+
+    [Fact]
+    public void EscapeAndBackWalkToTheMainScreen()
+    {
+        game.OpenCampaign("General Hospital");
+        Assert.Equal("General Hospital", game.TextOf("TopBar/ScreenName"));
+
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.CampaignList);
+        game.Click("TopBar/BackButton");
+        game.AwaitScreen(ScreenName.Main);
+        Assert.Empty(History);
+        game.Until(() => Home.Manager.CommanderCanvasGroup.Alpha == 1);
+    }
+
+    [Fact]
+    public void AMatchEndingOnACampaignLeavesAWayBackThroughTheList()
+    {
+        game.ReturnFromMatch(ScreenName.Campaign);
+        Assert.Equal([ScreenName.Main, ScreenName.CampaignList], History);
+
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.CampaignList);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Main);
+    }
+
+    [Fact]
+    public void BackFromAScreenWithNoHistoryGoesHome()
+    {
+        // A match that ends on a screen with nothing prepared before it, on a fresh start of the scene.
+        History.Clear();
+        game.ReturnFromMatch(ScreenName.CampaignList);
+        Assert.Empty(History);
+
+        game.Click("TopBar/BackButton");
+        game.AwaitScreen(ScreenName.Main);
+    }
+
+    [Fact]
+    public void TheSideSwitchTurnsTheThemeAndTheNextMatchsSide()
+    {
+        var options = GameManager.Instance.StageOptions!;
+        Assert.Equal(StageMode.Cure, options.StageMode);
+
+        game.Click("SideSwitch/KillButton");
+        game.Until(() =>
+            Theme.Instance!.SelectedTheme == ThemeType.Kill && Home.Manager.CurrentScreen == ScreenName.Main
+        );
+        Assert.Equal((StageMode.Kill, StageId.KillStageTest), (options.StageMode, options.StageId));
+        Assert.Equal([ScreenName.Main], History);
+        game.AwaitScreen(ScreenName.Main);
+
+        // The side in play is not switched to again.
+        game.Click("SideSwitch/KillButton");
+        game.Step(5);
+        Assert.Equal(ThemeType.Kill, Theme.Instance!.SelectedTheme);
+
+        game.Click("SideSwitch/CureButton");
+        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Cure);
+        Assert.Equal((StageMode.Cure, StageId.CureStageTest), (options.StageMode, options.StageId));
+    }
+}

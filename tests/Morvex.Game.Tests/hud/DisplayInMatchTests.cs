@@ -1,0 +1,54 @@
+using Morvex.Game.Tests.match;
+using zudeviduduvoze.commonscripts.stacks;
+using zudeviduduvoze.morvex.stage;
+
+namespace Morvex.Game.Tests.hud;
+
+public sealed class DisplayInMatchTests
+{
+    [Fact]
+    public void A_second_match_after_a_quit_starts_with_a_clean_display()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var missions = MetaManager
+            .Current.Missions.Where(mission => mission.Campaign.SquadId == "C1")
+            .Select(mission => mission.MissionData.MissionId)
+            .Take(2)
+            .ToList();
+
+        game.StartMission(missions[0]);
+        var hud = ShowsTheUsersTurn(game);
+        game.Click("SettingButton");
+        game.Click("MainMenu");
+        game.ClickText("YES");
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 10);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        game.StartMission(missions[1]);
+        Assert.Same(hud, ShowsTheUsersTurn(game));
+    }
+
+    /// <summary>Waits for the player's first turn, and checks what the display says of it.</summary>
+    private static StageHud ShowsTheUsersTurn(GameDriver game)
+    {
+        var controller = MatchGame.Controller;
+        var stage = controller.Stage!;
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        game.Wait(0.5f);
+        var hud = controller.StagePanel!.StageHud;
+        var acting = (SquadMember)controller.StageTurnManager!.CurrentTurnBasedObject!;
+
+        Assert.Equal(acting.Doctor.DisplayName, hud.TurnPanel.Text.Text);
+        Assert.Equal(acting.Doctor.DisplayName, game.TextOf("UserPanel/Frame/Name"));
+        Assert.True(game.CanClick("UserPanel/Frame/Abilities/Ability1"));
+        Assert.Equal(stage.Squad.Members.Count + stage.Opponent.Squad.Members.Count, hud.CardsPanel.CurrentCards.Count);
+        Assert.Equal(hud.CardsPanel.Timeline.MaxNumOfItems, hud.CardsPanel.Timeline.CurrentStackUI.Count);
+        Assert.Equal(
+            MorvexUtils.FormatNumber(stage.GetOpponentAnatomyManager().CurrentHealth(), false),
+            hud.StageTopPanel.OpponentHealthText.Text
+        );
+        Assert.Equal(0, hud.StageTopPanel.PlayerDamageText.Alpha);
+        return hud;
+    }
+}

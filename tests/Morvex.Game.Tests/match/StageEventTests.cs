@@ -1,0 +1,32 @@
+using zudeviduduvoze.morvex.gameevents;
+
+namespace Morvex.Game.Tests.match;
+
+public sealed class StageEventTests
+{
+    [Fact]
+    public void TheEmergencyRoomIsAnnouncedOnceAndItsModeFollowsThePatient()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        var room = controller.Stage!.GoToEmergencyRoomEvent;
+        Assert.NotNull(room);
+        var tickers = new List<Message>();
+        MessageManager.Instance.OnTickerOpen += (_, message) => tickers.Add(message);
+
+        room.Execute(fromRandomizer: false);
+        game.Wait(1);
+        Assert.True(controller.IsInEmergency);
+        Assert.True(controller.StageEmergencyRoom!.IsInEmergency);
+        Assert.Equal([room.Title], tickers.Select(ticker => ticker.Title));
+
+        room.IsInEmergencyRoom = false;
+        room.Execute(fromRandomizer: false);
+        game.Wait(1);
+        Assert.True(controller.IsInEmergency);
+        Assert.Single(tickers);
+
+        room.IsInEmergencyRoom = false;
+        Assert.False(controller.StageEmergencyRoom.IsInEmergency);
+    }
+}

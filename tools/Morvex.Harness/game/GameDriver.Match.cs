@@ -1,0 +1,27 @@
+using zudeviduduvoze.morvex.stage;
+
+namespace Morvex.Harness;
+
+// Matches, started the way the home screen starts them.
+public sealed partial class GameDriver
+{
+    /// <summary>Fills the launch options for a campaign mission, shows the match and waits until the first actor is named.</summary>
+    /// <param name="missionId">Campaign, chapter and number, as in "1.1.1".</param>
+    public StageManager StartMission(string missionId)
+    {
+        var mission = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == missionId);
+        var options = new UserStageOptions
+        {
+            PatientName = UserStageOptions.DefaultPatientName,
+            BodyPath = UserStageOptions.DefaultBodyPath,
+            StageId = StageId.CureStageTest,
+        };
+        options.SetMission(mission);
+        GameManager.Instance.StageOptions = options;
+        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
+        WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance ?? throw new DriverException("The match scene has no controller.");
+        Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30, "the first turn is named");
+        return controller;
+    }
+}

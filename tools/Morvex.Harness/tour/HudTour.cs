@@ -1,0 +1,124 @@
+using zudeviduduvoze.commonscripts.pooler;
+using zudeviduduvoze.commonscripts.stacks;
+using zudeviduduvoze.morvex.anatomy;
+using zudeviduduvoze.morvex.doctors;
+using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.ui;
+
+namespace Morvex.Harness;
+
+/// <summary>The match's heads-up display through a real match: both sides' turns, a system's turn, and every end panel.</summary>
+internal sealed class HudTour : ITourStop
+{
+    public string Name => "hud";
+
+    public void Run(Tour tour)
+    {
+        string[] squad = ["GloriaCross", "EggheadGregg", "WendyWanda", "Kathy", "SuperBenjamin"];
+        var game = tour.StartGame(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [.. squad.Select(id => new DoctorSetup(id))],
+                Squads = new() { ["C1"] = [.. squad] },
+            }
+        );
+        var mission = MetaManager
+            .Current.Missions.Where(mission => mission.Campaign.SquadId == "C1")
+            .First(mission =>
+                mission.MissionData.MissionDataDoctorItem.Count(row =>
+                    row is { Team: MissionDataDoctorItemTeam.Opponent, Wave: 1 }
+                ) == 5
+            );
+        var options = new UserStageOptions
+        {
+            PatientName = UserStageOptions.DefaultPatientName,
+            BodyPath = UserStageOptions.DefaultBodyPath,
+            StageId = StageId.CureStageTest,
+        };
+        options.SetMission(mission);
+        GameManager.Instance.StageOptions = options;
+        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        var hud = controller.StagePanel!.StageHud;
+
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: true, CurrentTurnBasedObject: SquadMember }, 60);
+        game.Wait(0.7f);
+        tour.Shot("player-turn");
+        game.Hold(game.Find("UserPanel/Frame/Abilities/Ability1"), 0.7f, () => tour.Shot("hold"));
+
+        game.Click("AutoButton");
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: false, CurrentTurnBasedObject: SquadMember }, 60);
+        game.Wait(0.7f);
+        tour.Shot("opponent-turn");
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is SystemTurn, 60);
+        game.Wait(0.3f);
+        tour.Shot("system-turn");
+
+        game.Click("FastForwardButton");
+        game.Click("FastForwardButton");
+        game.Until(() => controller.StageIsOver && MessageManager.Instance.CurrentMessages.Count > 0, 600);
+        game.Wait(2);
+        tour.Shot("end");
+        MessageManager.Instance.CloseCurrentMessages();
+
+        EndPanels(tour, game, hud);
+    }
+
+    private static void EndPanels(Tour tour, GameDriver game, StageHud hud)
+    {
+        var mission = hud.EndStagePanel().Require<EndStagePanel>();
+        Show(mission.Node, "Stage.EndPanel.Victory.Title");
+        mission.Open([
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Gold), 1200),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Xp), 300),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Energy), 6),
+        ]);
+        game.Wait(1);
+        tour.Shot("end-mission");
+        MessageManager.Instance.CloseCurrentMessages();
+
+        var arena = hud.EndStageArenaPanel().Require<EndStageArenaPanel>();
+        Show(arena.Node, "Stage.EndArenaPanel.Victory.Title");
+        arena.Open(win: true, latestRank: 148, opponentPosition: 96);
+        game.Wait(1);
+        tour.Shot("end-arena");
+        MessageManager.Instance.CloseCurrentMessages();
+
+        var blitz = hud.EndStageBlitzPanel().Require<EndStageBlitzPanel>();
+        Show(blitz.Node, "Stage.EndStagePanel.MatchWon");
+        var state = new BlitzEventState { WinLossHistory = [1, 1], CurrentScore = 820 };
+        blitz.Open(
+            win: true,
+            BlitzResult.Of(
+                state,
+                [
+                    new BlitzMilestoneData
+                    {
+                        Milestone = 1,
+                        Threshold = 1000,
+                        Rewards = [RewardDataItem.Of(Consumable.Require(ConsumableNames.Gems), 50)],
+                    },
+                ],
+                new BlitzMultiplierData { PointMultiplier = 1.5f },
+                scoreBefore: 640
+            )
+        );
+        game.Wait(1);
+        tour.Shot("end-blitz");
+        MessageManager.Instance.CloseCurrentMessages();
+    }
+
+    private static void Show(Node content, string title) =>
+        MessageManager.Instance.ShowMessage(
+            new Message
+            {
+                StyleName = MessageStyles.WhiteBorderPanel,
+                Title = Ui.Text(title).ToUpperInvariant(),
+                MessageContent = content,
+                AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
+                PassInFront = true,
+                ImmediateDispatch = true,
+            }
+        );
+}
