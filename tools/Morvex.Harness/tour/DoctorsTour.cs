@@ -66,7 +66,8 @@ internal sealed class DoctorsTour : ITourStop
         Go(ScreenName.Doctors);
         game.Wait(1);
         Go(ScreenName.Main);
-        var selector = ShowSelector(MetaManager.Current.GetCampaignById(1)!);
+        CampaignSquadSelectorScreen.Instance!.CurrentGameMode = MetaManager.Current.GetCampaignById(1);
+        Go(ScreenName.CampaignSquadSelector);
         game.Wait(2);
         tour.Shot("squad");
         game.Click("SquadMember5/ClickZone");
@@ -74,23 +75,11 @@ internal sealed class DoctorsTour : ITourStop
         game.Click("DoctorContainer_KATHY");
         game.Wait(2);
         tour.Shot("squad-picked");
-        selector.Clear();
 
         void Go(ScreenName screen)
         {
             home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
             game.Until(() => home.CurrentScreen == screen);
         }
-    }
-
-    /// <summary>Stands a squad selector in the home scene, as the squad screens hold one.</summary>
-    internal static SquadSelector ShowSelector(IRequireSquad owner)
-    {
-        var screens = HomescreenManager.Instance!.Node.FindDescendant("MainCanvas")!;
-        screens.Add(SquadSelectorBuilder.Build(out var selector));
-        selector.Init();
-        selector.SetSquadSelectorMode(SquadSelectorMode.Edit);
-        selector.SetInfo(owner);
-        return selector;
     }
 }

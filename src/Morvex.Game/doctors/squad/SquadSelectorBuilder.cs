@@ -113,8 +113,8 @@ public static class SquadSelectorBuilder
     {
         var node = new Node($"SquadMember{number}", Place.Sized(SlotWidth, SlotHeight))
         {
-            new Node("Floor", Place.BottomBand(70).At(0, -22)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
-            new Node("Ring", Place.Bottom(200, 46).At(0, -10))
+            new Node("Floor", Place.BottomBand(70).At(0, -35)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
+            new Node("Ring", Place.Bottom(200, 46).At(0, -23))
             {
                 Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.5f)),
             },
