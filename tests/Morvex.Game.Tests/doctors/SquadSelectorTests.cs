@@ -96,6 +96,39 @@ public sealed class SquadSelectorTests
         screen.Disappear(0, disableScreenOnFinish: true);
     }
 
+    [Fact]
+    public void BesideAnotherTeamTheFiguresLoseTheirGlowUntilTheyAreGivenBack()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross"] },
+            }
+        );
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var selector = Show(game);
+        selector.Clear();
+
+        selector.SetSquadSelectorMode(SquadSelectorMode.TwoTeam);
+        selector.SetInfo(Campaign);
+        selector.FixPlusSigns();
+        game.Until(() => selector.AllSquadMemberContainer[0].isLoaded);
+        var figure = selector.AllSquadMemberContainer[0].CurrentDoctorStackInfo!.StackModel3d!;
+        Assert.Empty(Glows(figure));
+        Assert.False(selector.LeftPanel.IsActive);
+        Assert.False(game.Shows("SquadMember2/Plus"));
+
+        selector.Clear();
+        Assert.NotEmpty(Glows(figure));
+    }
+
+    private static IEnumerable<Material> Glows(Node figure) =>
+        figure
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .SelectMany(part => part.Materials)
+            .Where(material => material.Shader == Shader.Ghost);
+
     private static CampaignData Campaign => MetaManager.Current.GetCampaignById(1)!;
 
     private static SquadSelector Show(GameDriver game) => CampaignSquadScreen.Show(game, Campaign).SquadSelector;
