@@ -91,6 +91,28 @@ public sealed class DoctorScreenTests
         doctor.RefreshStats();
     }
 
+    [Fact]
+    public void AfterAnEquipThePowerCountsUpFromTheOldOnceAndTheBonusesFloatUp()
+    {
+        using var game = GameDriver.Start();
+        var doctor = MetaManager.Current.GetDoctorById("GloriaCross");
+        var options = GameManager.Instance.StageOptions!;
+        var power = doctor.PassiveAttributes.GetPower();
+        options.Animate_DoctorLastPower = power - 40;
+        options.CurrentGear = doctor.GearSlotsData.First(row => row.Tier == doctor.GearTier);
+
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        game.Click("DoctorContainer_GLORIACROSS");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("RightPanel/Gains"));
+        Assert.NotEqual(Utils.FormatNumber(power), game.TextOf("LeftPanel/PowerValue/Value"));
+        game.Wait(2.5f);
+        Assert.Equal(Utils.FormatNumber(power), game.TextOf("LeftPanel/PowerValue/Value"));
+        Assert.False(game.Shows("RightPanel/Gains"));
+        Assert.Equal(-1, options.Animate_DoctorLastPower);
+    }
+
     private static string Shown(GameDriver game, string path) =>
         string.Join(
             " ",

@@ -31,8 +31,15 @@ internal sealed class DoctorsTour : ITourStop
         game.Wait(1);
         tour.Shot("roster");
 
+        // As the gear screen hands over after an equip: the power before it, and the slot.
+        var gloria = MetaManager.Current.GetDoctorById("GloriaCross");
+        var options = GameManager.Instance.StageOptions!;
+        options.Animate_DoctorLastPower = gloria.PassiveAttributes.GetPower() - 60;
+        options.CurrentGear = gloria.GearSlotsData.First(row => row.Tier == gloria.GearTier);
         game.Click("DoctorContainer_GLORIACROSS");
         game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        game.Wait(0.8f);
+        tour.Shot("equip");
         game.Wait(2);
         tour.Shot("doctor");
 
