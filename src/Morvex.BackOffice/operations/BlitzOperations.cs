@@ -28,15 +28,20 @@ internal static class BlitzOperations
         call.Player.Ledger.PendingBlitzPower.Remove(blitz.EventId);
         Rivals.Seat(call.Office, blitz.ScoreStatsName, (place, _) => RivalScore(place));
 
-        call.Answer("FinalRank", standing.FinalRank.ToString(CultureInfo.InvariantCulture));
-        call.Answer("FinalScore", standing.FinalScore.ToString(CultureInfo.InvariantCulture));
+        // The board of a round that is over holds its final standing, which the game takes into a new record.
+        var final =
+            blitz.EventData?.EndTime <= call.Now
+                ? call.Office.Leaderboards.Find(blitz.ScoreStatsName, call.Player.AccountId)
+                : null;
+        call.Answer("FinalRank", (final is null ? 0 : final.Position + 1).ToString(CultureInfo.InvariantCulture));
+        call.Answer("FinalScore", (final?.Value ?? 0).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Keeps the squad it is sent as the one to attack with and the one others meet, and offers its peers.</summary>
     public static void Opponents(Call call)
     {
         var blitz = Event(call);
-        var standing = Standing(call, blitz) ?? throw call.Mismatch("Register for the event first.");
+        _ = Standing(call, blitz) ?? throw call.Mismatch("Register for the event first.");
         var doctors = call.Record<SquadState>("SquadState")
             .Doctors.Where(id => call.State.GetDoctorById(id) is not null);
         List<string> squad = [.. doctors.Distinct().Take(SquadSize)];
@@ -61,7 +66,7 @@ internal static class BlitzOperations
                     TeamPower = peer.Value,
                 }),
         ];
-        standing.LastMatchMakingOptions = offered.ConvertAll(opponent => opponent.Id);
+        call.Player.Ledger.BlitzOffered[blitz.EventId] = offered.ConvertAll(opponent => opponent.Id);
         call.Answer("Opponents", RecordJson.Write(offered));
     }
 
@@ -71,7 +76,7 @@ internal static class BlitzOperations
         var blitz = Event(call);
         var standing = Standing(call, blitz) ?? throw call.Mismatch("Register for the event first.");
         string opponent = call.Text("Opponent");
-        if (!standing.LastMatchMakingOptions.Contains(opponent))
+        if (!call.Player.Ledger.BlitzOffered.GetValueOrDefault(blitz.EventId, []).Contains(opponent))
             throw call.Mismatch("That opponent was not offered.");
         if (blitz.EventData is not { } round || call.Now < round.StartTime || call.Now > round.EndTime + Slack)
             throw call.Mismatch("The event is not on.");

@@ -12,6 +12,9 @@ internal sealed class Ledger
     /// <summary>The arena opponent of the match under way, until its win is registered.</summary>
     public string? PendingArenaOpponent { get; set; }
 
+    /// <summary>The opponents last offered in each blitz event.</summary>
+    public Dictionary<string, List<string>> BlitzOffered { get; set; } = [];
+
     /// <summary>The power of each blitz event's pending opponent, which its win is worth.</summary>
     public Dictionary<string, int> PendingBlitzPower { get; set; } = [];
 }

@@ -84,13 +84,6 @@ internal static class Payouts
                 continue;
 
             int rank = entry.Position + 1;
-            var player = office.LoadPlayer(entry.AccountId);
-            if (player.State.BlitzDataState.GetDataForEvent(blitz) is { } standing)
-            {
-                (standing.FinalRank, standing.FinalScore, standing.IsFinal) = (rank, entry.Value, true);
-                player.Save();
-            }
-
             if (blitz.RankData.FirstOrDefault(row => rank <= row.MaxRank) is not { Rewards.Count: > 0 } prize)
                 continue;
             var notice = Mailbox.Notice(

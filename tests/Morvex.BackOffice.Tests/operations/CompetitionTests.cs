@@ -144,14 +144,14 @@ public sealed class CompetitionTests : ServerTest
         );
         Assert.Equal(
             ResponseCode.MismatchDetected,
-            (await Me.Call(BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
+            (await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
         );
         Assert.Equal(
             ResponseCode.Success,
             (await Me.Call(BlitzRegisterMatch, $"EventId=Race&Opponent={opponent.Id}")).ResponseCode
         );
 
-        var result = await Me.Call(BlitzRegisterMatchResult, "EventId=Race&Result=1");
+        var result = await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1");
         int points = BlitzPoints.ForWin(opponent.TeamPower, 1);
         Assert.Equal(
             ("1", $"{points}", $"{points}"),
@@ -165,7 +165,7 @@ public sealed class CompetitionTests : ServerTest
         Assert.Null(milestone.GetRewards());
         Assert.Equal(
             ResponseCode.MismatchDetected,
-            (await Me.Call(BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
+            (await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
         );
 
         state = await Me.State();
@@ -185,7 +185,7 @@ public sealed class CompetitionTests : ServerTest
         await Me.Call(BlitzRegister, "EventId=Race");
         Assert.Equal(
             ResponseCode.MismatchDetected,
-            (await Me.Call(BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
+            (await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1")).ResponseCode
         );
         var standing = (await Me.State()).BlitzDataState.BlitzEventState.Single();
         Assert.Equal([1, 0], standing.WinLossHistory);
@@ -193,14 +193,14 @@ public sealed class CompetitionTests : ServerTest
     }
 
     [Fact]
-    public async Task TheEndOfABlitzRoundMailsItsRankRewardsAndFixesTheFinalRank()
+    public async Task TheEndOfABlitzRoundMailsItsRankRewardsAndTellsTheFinalStanding()
     {
         await Me.Call(BlitzRegister, "EventId=Race");
         var offered = RecordJson.Read<List<BlitzMatchmakingResult>>(
             (await Me.Call(BlitzGetOpponents, Squad("DrLewis"))).Params["Opponents"]
         );
         await Me.Call(BlitzRegisterMatch, $"EventId=Race&Opponent={offered[0].Id}");
-        await Me.Call(BlitzRegisterMatchResult, "EventId=Race&Result=1");
+        await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1");
 
         Clock.Advance(TimeSpan.FromDays(7));
         var prize = Assert.Single(await Inbox(Me), message => message.MessageType == StateInboxMessageType.BlitzReward);

@@ -113,6 +113,8 @@ public sealed class AgreementTests : IDisposable
         var state = RecordJson.Read<MetaDataState>(json);
         state.ServerDateTime = state.NextDailyReset = default;
         state.InternalDataState.EnergyRefillState.Clear();
+        state.InternalDataState.LastArenaMatch = default;
+        state.BlitzDataState.BlitzEventState.ForEach(standing => standing.DateCreated = default);
         state.ShopState.AllTransactions.ForEach(transaction => transaction.DateTime = default);
         state.ShopState.AllShopVariableCostData =
         [
@@ -121,10 +123,13 @@ public sealed class AgreementTests : IDisposable
                 .OrderBy(use => use.VariableCostDataType),
         ];
         foreach (var doctor in state.DoctorDataState)
+        {
+            doctor.LastBlitzUse = default;
             doctor.Abilities =
             [
                 .. doctor.Abilities.Where(ability => ability.LevelId > 0).OrderBy(ability => ability.ObjectId),
             ];
+        }
         return state.ToJson();
     }
 

@@ -30,6 +30,8 @@ internal sealed class RandomPlayer(Driver driver, Random random)
             BuyAtRisingPrice,
             PickSquad,
             ChangeSetting,
+            FightInArena,
+            FightInBlitz,
         ];
 
     private static IEnumerable<Doctor> Owned => MetaManager.Current.Doctors.Where(doctor => !doctor.Locked);
@@ -270,6 +272,102 @@ internal sealed class RandomPlayer(Driver driver, Random random)
         );
 
     private bool ChangeSetting() => Any(Enumerable.Range(0, 101), volume => State.SettingState.SoundVolume = volume);
+
+    /// <summary>As the arena screens do: enter, find opponents, register a match, and sometimes win it.</summary>
+    private bool FightInArena()
+    {
+        if (Level < MetaStateSettings.UnlockArenaAtLevel)
+            return false;
+        var arena = ArenaInfo.Instance;
+        var unlocked = Reply(new CloudScriptMethod { Method = BackOfficeMethods.ArenaUnlock });
+        arena.SetArena(unlocked.Params[MetaStateSettings.DataKey_CurrentArena], fromArenaScreen: false);
+        var tokens = ConsumableCost.Of(
+            Consumable.Require(MetaStateSettings.ArenaTokens),
+            MetaStateSettings.ArenaTokensBttleAmount
+        );
+        var due = State.InternalDataState.LastArenaMatch.AddMinutes(MetaStateSettings.ArenaTokensDelayInMinute);
+        if (due > ServerClock.UtcNow || !Affordable(tokens))
+            return false;
+
+        var opponents = Found<ArenaOpponentInfo>(arena.GetArenaOpponents);
+        if (opponents is not { Count: > 0 })
+            return false;
+        arena.CurrentOpponent = opponents[random.Next(opponents.Count)];
+        Assert.NotEmpty(arena.GetMissionDataDoctorItems());
+        CloudScriptResponse? registered = null;
+        arena.RegisterMatch(arena.CurrentOpponent.ArenaMatchmakingResult.Id, (reply, _) => registered = reply);
+        driver.Until(() => registered is not null);
+        Assert.Equal(ResponseCode.Success, registered?.ResponseCode);
+        State.Consumables.SpendConsumables(tokens.ConsumableCostItems);
+        State.InternalDataState.LastArenaMatch = ServerClock.UtcNow;
+
+        if (random.Next(2) == 0)
+        {
+            int rank = arena.CurrentRank;
+            var won = false;
+            arena.RegisterWin(() => won = true);
+            driver.Until(() => won);
+            Assert.InRange(arena.CurrentRank, 1, rank);
+        }
+        return true;
+    }
+
+    /// <summary>As the blitz screens do: enter a live event, find opponents, register a match, and mostly report it.</summary>
+    private bool FightInBlitz()
+    {
+        var blitz = BlitzManager.Instance;
+        if (
+            Level < MetaStateSettings.UnlockBlitzAtLevel
+            || blitz.LiveBlitzEventsWithoutReferences is not { Count: > 0 } live
+        )
+            return false;
+
+        var round = live[random.Next(live.Count)];
+        var entered = false;
+        blitz.Register(round, _ => entered = true);
+        driver.Until(() => entered);
+        var squad = new SquadState
+        {
+            SquadId = MetaStateSettings.BlitzSquadId,
+            SlotId = 1,
+            Doctors = [.. Owned.Where(_ => random.Next(2) == 0).Take(5).Select(doctor => doctor.DoctorId)],
+        };
+        var opponents = Found<BlitzOpponentInfo>(done => blitz.GetOpponents(round, squad, done));
+        var fielded = squad.Doctors.Select(State.GetDoctorById).OfType<DoctorDataState>();
+        if (opponents is not { Count: > 0 } || !Affordable(State.GetBlitzSquadCost(fielded)))
+            return true;
+
+        blitz.CurrentOpponent = opponents[random.Next(opponents.Count)];
+        CloudScriptResponse? registered = null;
+        blitz.RegisterMatch(round, blitz.CurrentOpponent, reply => registered = reply);
+        driver.Until(() => registered is not null);
+        Assert.Equal(ResponseCode.Success, registered?.ResponseCode);
+        if (random.Next(4) > 0)
+        {
+            BlitzRegisterMatchResult? result = null;
+            blitz.RegisterMatchResult(round, random.Next(2) == 0, done => result = done);
+            driver.Until(() => result is not null);
+            Assert.True(result?.Sucess);
+        }
+        return true;
+    }
+
+    private List<T>? Found<T>(Action<Action<List<T>?>> search)
+    {
+        var (done, found) = (false, (List<T>?)null);
+        search(list => (done, found) = (true, list));
+        driver.Until(() => done);
+        return found;
+    }
+
+    private CloudScriptResponse Reply(CloudScriptMethod call)
+    {
+        CloudScriptResponse? answer = null;
+        PlayFabManager.Instance.InvokeBackOffice(call, (reply, _) => answer = reply);
+        driver.Until(() => answer is not null);
+        Assert.Equal(ResponseCode.Success, answer?.ResponseCode);
+        return answer!;
+    }
 
     private bool Any<T>(IEnumerable<T> choices, Action<T> act)
     {

@@ -46,6 +46,8 @@ public sealed partial class MorvexSceneManager
             part?.Node.Destroy();
         Tweens.KillAll();
         BackEndClient.Instance.DropPendingReplies();
+        ArenaInfo.Instance.Reset();
+        BlitzManager.Instance.Reset();
         yield return Wait.NextFrame;
 
         UnloadGameData();

@@ -85,6 +85,8 @@ public sealed partial class GameManager
         }
 
         RoutineTasksManager.Instance.SyncInbox(result);
+        if (result.Data.GetValueOrDefault(DataKey_CurrentArena) is { Length: > 0 } arena)
+            ArenaInfo.Instance.SetArena(arena, fromArenaScreen: false);
         (GameData.Current.MetaDataState, GameData.Current.CampaignDataState) = (player, campaign);
         ServerUTCDiff = player.ServerDateTime - ServerClock.DeviceUtcNow;
         if (!IsBackOfficeReady)

@@ -21,7 +21,7 @@ public sealed class DoctorDataState : MetaObjectDataState
     public MetaObjectDataState? GetAbility(string abilityName) =>
         Abilities.Find(ability => ability.ObjectId == abilityName);
 
-    public bool IsInBlitzCooldown() => IsInBlitzCooldown(ServerClock.DeviceUtcNow);
+    public bool IsInBlitzCooldown() => IsInBlitzCooldown(ServerClock.UtcNow);
 
     public bool IsInBlitzCooldown(DateTime now) =>
         (now - LastBlitzUse).TotalHours < MetaStateSettings.BlitzDoctorCooldownInHours;

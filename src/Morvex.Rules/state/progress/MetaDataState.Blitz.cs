@@ -2,8 +2,8 @@ namespace zudeviduduvoze.morvex.meta.state;
 
 public sealed partial class MetaDataState
 {
-    /// <summary>The charges it takes to field a doctor who is still resting from a blitz match.</summary>
-    public int GetBlitzDoctorChargeCost(DoctorDataState doc) => GetBlitzDoctorChargeCost(doc, ServerClock.DeviceUtcNow);
+    /// <summary>The charges it takes to field a doctor who is still resting from a blitz match, by the back office's clock, which stamped the rest.</summary>
+    public int GetBlitzDoctorChargeCost(DoctorDataState doc) => GetBlitzDoctorChargeCost(doc, ServerClock.UtcNow);
 
     /// <inheritdoc cref="GetBlitzDoctorChargeCost(DoctorDataState)"/>
     public int GetBlitzDoctorChargeCost(DoctorDataState doc, DateTime now)
@@ -16,7 +16,7 @@ public sealed partial class MetaDataState
 
     /// <summary>What fielding a squad costs: charges, or as many gems when charges fall short. Null when it is free.</summary>
     public ConsumableCost? GetBlitzSquadCost(IEnumerable<DoctorDataState> doctorDataStates) =>
-        GetBlitzSquadCost(doctorDataStates, ServerClock.DeviceUtcNow);
+        GetBlitzSquadCost(doctorDataStates, ServerClock.UtcNow);
 
     /// <inheritdoc cref="GetBlitzSquadCost(IEnumerable{DoctorDataState})"/>
     public ConsumableCost? GetBlitzSquadCost(IEnumerable<DoctorDataState> doctorDataStates, DateTime now)
