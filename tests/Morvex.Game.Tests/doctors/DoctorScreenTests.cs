@@ -113,6 +113,28 @@ public sealed class DoctorScreenTests
         Assert.Equal(-1, options.Animate_DoctorLastPower);
     }
 
+    [Fact]
+    public void TheScreenLeadsToTrainingToAnAbilityAndToAGearSlot()
+    {
+        using var game = GameDriver.Start();
+        var home = HomescreenManager.Instance!;
+        var options = GameManager.Instance.StageOptions!;
+        var screen = HomeScreens.OpenDoctor(game, "GloriaCross");
+
+        game.Click("AbilityPanel/Ability2");
+        game.Until(() => home.CurrentScreen == ScreenName.Ability);
+        Assert.Same(screen.currentDoctor!.Abilities[1], options.CurrentDoctorAbility);
+
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("GearSlot3");
+        game.Until(() => home.CurrentScreen == ScreenName.Gear);
+        Assert.Equal((screen.currentDoctor.GearTier, 2), (options.CurrentGear!.Tier, options.CurrentGear.Slot));
+
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("StudyButton");
+        game.Until(() => home.CurrentScreen == ScreenName.DoctorUpgradeLevel);
+    }
+
     private static string Shown(GameDriver game, string path) =>
         string.Join(
             " ",

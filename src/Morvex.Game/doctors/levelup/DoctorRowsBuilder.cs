@@ -111,7 +111,8 @@ public static class DoctorRowsBuilder
                 },
             }.As(out var content),
         };
-        button.AbilityButton.ButtonComponent.Interactable = false;
+        // The icon only shows; a click anywhere on the entry opens the ability.
+        button.Node.Add(new CanvasGroup { BlocksRaycasts = false });
         var entry = node.Add(
             new DoctorUpgradeScreenAbility
             {
