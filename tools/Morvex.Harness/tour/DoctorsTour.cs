@@ -29,6 +29,8 @@ internal sealed class DoctorsTour : ITourStop
         var home = HomescreenManager.Instance!;
         Go(ScreenName.Doctors);
         game.Wait(1);
+        game.Hover("DoctorContainer_DRLEWIS");
+        game.Wait(0.5f);
         tour.Shot("roster");
 
         // As the gear screen hands over after an equip: the power before it, and the slot.
@@ -81,6 +83,8 @@ internal sealed class DoctorsTour : ITourStop
         game.Wait(0.5f);
         game.Click("DoctorContainer_KATHY");
         game.Wait(2);
+        game.Hover("SquadMember2/ClickZone");
+        game.Wait(0.5f);
         tour.Shot("squad-picked");
 
         void Go(ScreenName screen)

@@ -118,6 +118,10 @@ public static class SquadSelectorBuilder
             {
                 Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.5f)),
             },
+            new Node("Hover", Place.BottomBand(140).At(0, -60))
+            {
+                Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.55f)).As(out var hover),
+            },
             new Node("Plus", Place.Center(120, 120).At(0, -40), active: false)
             {
                 Ui.Icon(Shape.Circle with { Fill = Look.PanelBottom.WithAlpha(0.8f), Edge = Look.PanelEdge }),
