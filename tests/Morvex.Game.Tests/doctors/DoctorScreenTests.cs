@@ -56,6 +56,7 @@ public sealed class DoctorScreenTests
                     ["Gold"] = 100,
                     ["GloriaCross-Shard"] = 500,
                     ["DrLewis-Shard"] = 15,
+                    ["Saltsman-Shard"] = 10,
                 },
             }
         );
@@ -69,6 +70,20 @@ public sealed class DoctorScreenTests
         Assert.Equal("RANK UP 2,000", Shown(game, "RecruitButton"));
         Assert.False(game.CanClick("RecruitButton"));
 
+        // A click that arrives all the same pays nothing in part.
+        screen.RankUpAndFindButton.ButtonClicked();
+        Assert.Equal(
+            (100, 15, 1),
+            (game.Balance("Gold"), game.Balance("DrLewis-Shard"), game.Player.GetDoctorById("DrLewis")!.StarRank)
+        );
+
+        HomeScreens.OpenDoctor(game, "Saltsman");
+        Assert.False(game.CanClick("RecruitButton"));
+        screen.RankUpAndFindButton.ButtonClicked();
+        Assert.Null(game.Player.GetDoctorById("Saltsman"));
+        Assert.Equal(10, game.Balance("Saltsman-Shard"));
+
+        HomeScreens.OpenDoctor(game, "DrLewis");
         game.Player.Consumables.SetConsumableAmount(Consumable.Require("DrLewis-Shard"), 3);
         screen.SetCurrentDoctor();
         game.Click("RecruitButton");

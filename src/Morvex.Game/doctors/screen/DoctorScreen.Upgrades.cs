@@ -85,14 +85,14 @@ public sealed partial class DoctorScreen
             RequestScreen(ScreenName.Find);
             return;
         }
+        // The top rank has no cost to pay, and a cost that is not covered is not paid in part.
+        if (nextRankCost is not { } cost || !Player.Consumables.CheckBalances(cost.ConsumableCostItems))
+            return;
         if (doctor.Locked)
         {
             UnlockDoctor(1);
             return;
         }
-        // The top rank has no cost to pay, and a cost that is not covered is not paid in part.
-        if (nextRankCost is not { } cost || !Player.Consumables.CheckBalances(cost.ConsumableCostItems))
-            return;
 
         AnimateLevelOrTierUp(LevelUpType.Rank, 1);
         UpgradeManager.UpgradeRank(Player, cost, doctor.DoctorId);
