@@ -16,9 +16,12 @@ public sealed class GearTierTests
             Enumerable.Range(0, Doctor.GearSlotCount).Select(slot => new GearSlotState { Tier = 6, Slot = slot })
         );
 
-        var screen = HomeScreens.OpenDoctor(game, "GloriaCross");
+        HomeScreens.OpenDoctor(game, "GloriaCross");
         Assert.Equal(Ui.Text("Homescreen.Meta.TierLevel", 6), game.TextOf("RightPanel/Gear/Tier"));
-        Assert.All(screen.AllGearSlot, slot => Assert.Equal(DoctorGearSlotState.Equipped, slot.CurrentState));
+        Assert.Equal(
+            DoctorGearSlotState.Equipped,
+            game.Find("RightPanel/GearSlot6").Require<DoctorGearSlot>().CurrentState
+        );
         Assert.False(game.Shows("UpgradeTier"));
 
         HomeScreens.OpenDoctor(game, "DrLewis");

@@ -78,10 +78,7 @@ public static class DoctorRowsBuilder
             {
                 Ui.Strong("", Align.Left, Look.TextSecondary).As(out label),
             },
-            new Node("Value", Place.Fill(0, 0, newValueRoom > 0 ? newValueRoom + Look.SmallGap : 0, 0))
-            {
-                Ui.Strong("", Align.Right).As(out value),
-            },
+            new Node("Value", Place.Fill(0, 0, newValueRoom, 0)) { Ui.Strong("", Align.Right).As(out value) },
         };
 
     private static Node Ability(string name, float width, List<DoctorUpgradeScreenAbility> entries)
@@ -111,7 +108,7 @@ public static class DoctorRowsBuilder
                 },
             }.As(out var content),
         };
-        // The icon only shows; a click anywhere on the entry opens the ability.
+        // The entry takes the click: the icon's own button would catch it and, switched off, drop it.
         button.Node.Add(new CanvasGroup { BlocksRaycasts = false });
         var entry = node.Add(
             new DoctorUpgradeScreenAbility

@@ -26,18 +26,20 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
     public override void Appear(float speed)
     {
         base.Appear(speed);
-        if (CurrentGameMode is IRequireSquad squad)
-            ShowSquad(squad, SquadSelectorMode.Edit);
+        if (CurrentGameMode is { } mode)
+            ShowSquad(mode, SquadSelectorMode.Edit);
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         HideSquad(save: true);
+        LockReadyButton = false;
         base.Disappear(speed, disableScreenOnFinish);
     }
 
     public void LoadClicked(GenericButton button)
     {
+        LockReadyButton = true;
         SquadSelector.Save(localOnly: false);
         IMission? mission = CurrentGameMode?.GameModeType switch
         {
