@@ -87,7 +87,11 @@ public sealed class DoctorScreenTests
         game.Player.Consumables.SetConsumableAmount(Consumable.Require("DrLewis-Shard"), 3);
         screen.SetCurrentDoctor();
         game.Click("RecruitButton");
-        Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        Assert.Equal(
+            ("DrLewis-Shard", 15),
+            (FindScreen.Instance.currentFindItem?.Name, FindScreen.Instance.quantityNeeded)
+        );
         Assert.Equal(100, game.Balance("Gold"));
     }
 

@@ -81,7 +81,7 @@ public sealed partial class DoctorScreen
         if (doctorPercentUnlockNextRank < 100)
         {
             if (nextRankCost?.ConsumableCostItems.FirstOrDefault() is { } shards)
-                FindScreen.Instance?.SetFindItem(shards.Consumable, shards.Ammount);
+                FindScreen.Instance.SetFindItem(shards.Consumable, shards.Ammount);
             RequestScreen(ScreenName.Find);
             return;
         }
