@@ -37,8 +37,10 @@ public sealed class SquadSelectorTests
         game.Click("SquadMember3/ClickZone");
         Assert.True(game.Shows("SquadMember3/Plus"));
         game.Click("DoctorContainer_MALLOCH");
-        game.Wait(1);
+        // Saved while the figure is still on its way, the doctor is in the squad all the same.
+        Assert.False(selector.AllSquadMemberContainer[2].isLoaded);
         selector.Save(localOnly: false);
+        game.Wait(1);
         Assert.Equal(expected, game.Player.GetSquad(Campaign, 1).Doctors);
         Assert.Equal(Utils.FormatNumber(selector.CurrentSquadPower), game.TextOf("SquadSelector/TeamPower/Value"));
         selector.Clear();
