@@ -46,12 +46,16 @@ public sealed class BackOfficeServer : IAsyncDisposable
         );
         builder.WebHost.UseUrls(options.Urls);
         builder.Services.AddRoutingCore();
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 4 << 10);
+        builder.Services.AddSingleton<ChatHub.Pace>();
         builder.Services.AddSingleton(_ => new OfficeQueue(opening.GetAwaiter().GetResult()));
 
         var app = builder.Build();
         try
         {
             new Endpoints(app, app.Services.GetRequiredService<OfficeQueue>(), app.Logger).Map();
+            app.UseWebSockets();
+            app.MapHub<ChatHub>("/" + BackEndRoutes.Chat);
             await app.StartAsync();
             return new BackOfficeServer(app);
         }

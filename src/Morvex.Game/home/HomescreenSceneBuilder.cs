@@ -20,6 +20,9 @@ public static class HomescreenSceneBuilder
         yield return GearScreenBuilder.Build();
         yield return DoctorUpgradeLevelScreenBuilder.Build();
         yield return AbilityScreenBuilder.Build();
+        yield return ShopScreenBuilder.Build();
+        yield return OrbChamberScreenBuilder.Build();
+        yield return FindScreenBuilder.Build();
     }
 
     public static Node Build()

@@ -14,6 +14,9 @@ public sealed partial class StageManager
     private const string UpgradeWidgetId = "ResourceUpgradeWidget";
 
     private bool isDisposing;
+    private int blitzScoreBefore;
+    private EndStageArenaPanel? endStageArenaPanel;
+    private EndStageBlitzPanel? endStageBlitzPanel;
 
     /// <summary>Ends the match with the current <see cref="UserWon"/>. Only the first call of a match acts.</summary>
     public void StageOver()
@@ -31,6 +34,18 @@ public sealed partial class StageManager
         var options = GameManager.Instance.StageOptions;
         switch (options?.GameMode?.GameModeType)
         {
+            case GameModeType.Arena:
+                AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
+                if (UserWon)
+                    ArenaInfo.Instance.RegisterWin(OnMatchWon);
+                Utils.DelayedCallWaitFrame(ArenaPanelDelay, ShowEndStageArenaPanel, this, ignoreTimeScale: true);
+                break;
+            case GameModeType.Blitz when options.CurrentBlitzEvent is { } blitz:
+                AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
+                blitzScoreBefore =
+                    GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz)?.DisplayScore() ?? 0;
+                BlitzManager.Instance.RegisterMatchResult(blitz, UserWon, RegisterBlitzMatchResult_Complete);
+                break;
             case GameModeType.Campaign or GameModeType.ExternalMission:
                 Utils.DelayedCallWaitFrame(
                     MissionPanelDelay,
@@ -43,6 +58,57 @@ public sealed partial class StageManager
         }
         CloseAllOverPanel();
     }
+
+    /// <summary>The arena's answer to a registered win; the panel does not wait for it.</summary>
+    public void OnMatchWon() { }
+
+    public void RegisterBlitzMatchResult_Complete(BlitzRegisterMatchResult obj)
+    {
+        if (obj.Sucess)
+            ShowEndStageBlitzPanel();
+        // A failure that has blocked the game has its own message; any other must still lead out of the match.
+        else if (GameManager.Instance.UnavailableReason is null)
+            ShowEndPanel(
+                Ui.Text("Stage.EndBlitzPanel.Failed.Title").ToUpperInvariant(),
+                Ui.Text("Stage.EndBlitzPanel.Failed.Description"),
+                null,
+                StageBlitzFinish
+            );
+    }
+
+    public void ShowEndStageArenaPanel()
+    {
+        var content = StagePanel?.StageHud.EndStageArenaPanel.Invoke();
+        var title = UserWon ? "Stage.EndArenaPanel.Victory.Title" : "Stage.EndArenaPanel.Defeat.Title";
+        var panel = content?.Require<EndStageArenaPanel>();
+        endStageArenaPanel = panel;
+        panel?.Open(
+            UserWon,
+            GameManager.Instance.StageOptions?.ArenaLatestRank ?? ArenaInfo.DEFAULT_RANK_VALUE,
+            ArenaInfo.Instance.CurrentOpponent?.ArenaMatchmakingResult.Position ?? ArenaInfo.DEFAULT_RANK_VALUE
+        );
+        ShowEndPanel(Ui.Text(title).ToUpperInvariant(), null, content, StageArenaFinish);
+    }
+
+    public void ShowEndStageBlitzPanel()
+    {
+        var content = StagePanel?.StageHud.EndStageBlitzPanel.Invoke();
+        var title = UserWon ? "Stage.EndStagePanel.MatchWon" : "Stage.EndStagePanel.MatchLost";
+        var panel = content?.Require<EndStageBlitzPanel>();
+        endStageBlitzPanel = panel;
+        if (
+            GameManager.Instance.StageOptions?.CurrentBlitzEvent is { } blitz
+            && GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz) is { } standing
+        )
+            panel?.Open(UserWon, BlitzResult.Of(blitz, standing, blitzScoreBefore));
+        ShowEndPanel(Ui.Text(title).ToUpperInvariant(), null, content, StageBlitzFinish);
+    }
+
+    public void StageArenaFinish(Message message, string buttonClicked) =>
+        FinishCompetition(message, ScreenName.Arena, () => endStageArenaPanel?.Close());
+
+    public void StageBlitzFinish(Message message, string buttonClicked) =>
+        FinishCompetition(message, ScreenName.Blitz, () => endStageBlitzPanel?.Close());
 
     public void PlayDeathAnimation()
     {
@@ -279,6 +345,40 @@ public sealed partial class StageManager
         Switches = new();
         DontResumeStage = false;
         isDisposing = false;
+    }
+
+    /// <summary>An end panel of the competitive modes, which closes only by its one way out.</summary>
+    private void ShowEndPanel(string title, string? description, Node? content, Action<Message, string> finish)
+    {
+        content?.SetActive(true);
+        var message = new Message
+        {
+            StyleName = MessageStyles.WhiteBorderPanel,
+            Title = title,
+            Description = description,
+            MessageContent = content,
+            AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
+            PassInFront = true,
+            ImmediateDispatch = true,
+            AutoCloseOnButtonClick = false,
+            ShowClose = false,
+            LayerName = MessageLayer.Over,
+        };
+        MessageManager.Instance.CloseCurrentMessages();
+        message.OnButtonClicked += finish;
+        MessageManager.Instance.AddMessage(message);
+    }
+
+    private void FinishCompetition(Message message, ScreenName screen, Action closePanel)
+    {
+        message.OnButtonClicked -= StageArenaFinish;
+        message.OnButtonClicked -= StageBlitzFinish;
+        closePanel();
+        (endStageArenaPanel, endStageBlitzPanel) = (null, null);
+        MessageManager.Instance.CloseCurrentMessages();
+        if (GameManager.Instance.StageOptions is { } options)
+            options.GotoScreen = screen;
+        Tweens.DelayedCall(FinishDelay, () => StageFinishReady(retry: false), unscaled: true);
     }
 
     private bool IsFemalePatient => GameManager.Instance.StageOptions?.Gender == GenderType.Female;

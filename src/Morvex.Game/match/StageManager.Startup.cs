@@ -209,6 +209,8 @@ public sealed partial class StageManager
         options.GameMode?.GameModeType switch
         {
             GameModeType.Campaign => options.CurrentMission?.MissionData.MissionDataDoctorItem ?? [],
+            GameModeType.Arena => ArenaInfo.Instance.GetMissionDataDoctorItems(),
+            GameModeType.Blitz => BlitzManager.Instance.GetMissionDataDoctorItems(),
             GameModeType.ExternalMission => options.ExternalMissionData?.GetMissionData()?.MissionDataDoctorItem ?? [],
             _ => [],
         };

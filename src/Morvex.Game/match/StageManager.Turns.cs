@@ -146,8 +146,8 @@ public sealed partial class StageManager
         if (!DoAutomaticTurnManager)
             return;
 
-        if (StagePanel?.Node.Get<Canvas>() is { } hud)
-            hud.ReceivesInput = available;
+        if (StagePanel is { } hud)
+            hud.StageHud.Raycaster.ReceivesInput = available;
         if (HealthConditionPanel?.Node.Get<Canvas>() is { } map)
             map.ReceivesInput = available;
     }
@@ -258,6 +258,9 @@ public sealed partial class StageManager
         {
             SetStageClickAvailability(true);
             current.StagePlayerType = StagePlayerType.Player;
+            // A turn with nothing that can be played would wait for ever.
+            if (TurnRules.MustPass(current, CurrentAbilities))
+                doctorsStageManager.PassTurnLater();
         }
     }
 

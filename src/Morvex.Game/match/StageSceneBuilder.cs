@@ -20,8 +20,8 @@ public static class StageSceneBuilder
             new Node("Patient") { new AnatomyManager().As(out var anatomy) }.As(out var patient),
         };
 
-        // The disease map goes here.
-        HealthConditionPanel? map = null;
+        // The disease map lies over the patient, under the heads-up display.
+        var map = root.Add(DiseaseMapBuilder.Build().Node).Require<HealthConditionPanel>();
         var stagePanel = root.Add(StageHudBuilder.Build(anatomy, map).Node).Require<StagePanel>();
         // The effects go here: the effect manager and the body systems' turn animation.
         EffectManager? effects = null;

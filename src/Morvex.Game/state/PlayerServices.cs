@@ -19,6 +19,7 @@ public static class PlayerServices
                 new PlayFabManager(),
                 new AnalyticsManager(),
                 new WebRequestHandler(),
+                new ChatManager(),
             }
         );
     }

@@ -1,5 +1,6 @@
 using Morvex.Game.Tests.match;
 using zudeviduduvoze.commonscripts.stacks;
+using zudeviduduvoze.morvex.anatomy;
 using zudeviduduvoze.morvex.stage;
 
 namespace Morvex.Game.Tests.hud;
@@ -18,6 +19,8 @@ public sealed class DisplayInMatchTests
 
         game.StartMission(missions[0]);
         var hud = ShowsTheUsersTurn(game);
+        MatchGame.Controller.StagePanel!.SetSelectedSystemByName(SystemName.Nervous);
+        Assert.Equal("Nervous", hud.CardsPanel.CurrentCategory);
         game.Click("SettingButton");
         game.Click("MainMenu");
         game.ClickText("YES");
@@ -49,6 +52,8 @@ public sealed class DisplayInMatchTests
             hud.StageTopPanel.OpponentHealthText.Text
         );
         Assert.Equal(0, hud.StageTopPanel.PlayerDamageText.Alpha);
+        Assert.Equal(SystemName.Circulatory, controller.AnatomyManager.CurrentOverSystem);
+        Assert.Equal("Circulatory", hud.CardsPanel.CurrentCategory);
         return hud;
     }
 }

@@ -74,7 +74,23 @@ public sealed class EndPanelTests : HudTest
         Assert.Equal("#96", panel.NewRank.Text);
         Assert.Equal(win, panel.NewRankArrow.IsActive);
         Assert.Equal(win, panel.NewRankPanel.IsActive);
-        Assert.Equal(win ? panel.TextWinColor : panel.TextLoseColor, panel.Description.Color);
+        Assert.Equal(win ? panel.Colors.TextWinColor : panel.Colors.TextLoseColor, panel.Description.Color);
+    }
+
+    [Fact]
+    public void A_glossy_popup_shines_a_second_after_it_opens_and_stops_when_it_closes()
+    {
+        Driver.Show(new Node("Popup", Place.Center(800, 400)) { GlossyPanelBuilder.Shine(out var glossy) });
+        var start = glossy.Shine.AnchoredPosition.X;
+
+        Driver.Wait(0.9f);
+        Assert.Equal(start, glossy.Shine.AnchoredPosition.X);
+        Driver.Wait(0.5f);
+        Assert.InRange(glossy.Shine.AnchoredPosition.X, -800, 800);
+
+        glossy.OnClose();
+        Assert.False(glossy.BackEffect!.IsActive);
+        Assert.Equal(0, Tweens.ActiveCount);
     }
 
     private T Show<T>(T panel)

@@ -57,4 +57,22 @@ public sealed class TurnBannerTests : HudTest
         Assert.Equal("Wendy Wanda", banner.Text.Text);
         Assert.Equal(0, banner.CanvasGroup.Alpha, 2);
     }
+
+    [Fact]
+    public void A_banner_taken_away_mid_turn_comes_back_whole_for_the_next_turn()
+    {
+        var banner = ShowHud().TurnPanel;
+        banner.Animate("Gloria Cross", TurnPanelDirection.Left);
+        Driver.Wait(0.3f);
+
+        banner.Hide();
+        Driver.Wait(2);
+        Assert.False(banner.Node.IsActive);
+
+        banner.Animate("Wendy Wanda", TurnPanelDirection.Right);
+        Driver.Wait(0.7f);
+        Assert.True(banner.Node.IsActive);
+        Assert.True(banner.Container.AnchoredPosition.X > 0);
+        Assert.Equal(1, banner.CanvasGroup.Alpha, 2);
+    }
 }

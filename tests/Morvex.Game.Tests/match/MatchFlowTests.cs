@@ -12,6 +12,11 @@ public sealed class MatchFlowTests
         var controller = MatchGame.Controller;
         var watch = new TurnWatch(controller);
 
+        // The roster's ally is a doctor of its own, not the player's copy of the same doctor.
+        var cards = controller.StagePanel!.StageHud.CardsPanel!;
+        var ally = controller.Stage!.Squad.Members.Single(member => member.MissionDataDoctorItem is not null);
+        Assert.Single(cards.AllCards, card => card.CardObject == ally.Doctor);
+
         controller.SetAutoMode(true);
         game.Until(() => watch.EndPanels > 0, 900);
         controller.StageOver();
@@ -22,35 +27,21 @@ public sealed class MatchFlowTests
         Assert.True(controller.Stage!.StageTurnManager.IsGameOver);
     }
 
-    [Fact]
-    public void SeededTogglesOfSpeedAutoAndPauseNeverStallOrForkTheLoop()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void SeededClicksHoldsSpeedsAutoAndPausesNeverStallOrForkTheLoop(int seed)
     {
         using var game = GameDriver.Start(MatchGame.Account);
-        game.StartMission("1.1.3");
+        game.StartMission(seed % 2 == 0 ? "1.1.3" : "1.1.1");
         var controller = MatchGame.Controller;
         var watch = new TurnWatch(controller);
-        var random = new Random(11);
+        var random = new Random(seed);
 
         for (int step = 0; watch.EndPanels == 0; step++)
         {
             Assert.True(step < 20000, "The match has stalled.");
-            switch (random.Next(12))
-            {
-                case 0:
-                    controller.SetFastForward(controller.FastForwardSpeed + 1, playSound: true);
-                    break;
-                case 1:
-                    controller.ToggleAutoMode();
-                    break;
-                case 2:
-                    controller.PauseStage(pauseBodyAnimation: true);
-                    game.Step(random.Next(1, 20));
-                    controller.ResumeStage();
-                    break;
-                case 3 when !controller.IsAutoMode:
-                    controller.ToggleAutoMode();
-                    break;
-            }
+            RandomAct(game, controller, random);
             game.Step(random.Next(1, 8));
         }
         game.Wait(3);
@@ -93,6 +84,81 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AClickOnTheActingDoctorsAbilityReachesTheController()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        var button = controller
+            .StagePanel!.StageHud.CardsPanel!.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities[0];
+
+        game.Until(() => game.CanClick(button.Node), 5);
+        game.Click(button.Node);
+
+        Assert.Contains(game.Logged, entry => entry.Message == "PLAY ABILITY");
+    }
+
+    [Fact]
+    public void ARestartFromTheSettingsStartsTheSameMissionAfreshAndKeepsTheHomeScene()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => controller.IsInAbilityTurn, 60);
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("RestartButton");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.IsAutoMode, 30);
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+
+        Assert.False(controller.StageIsOver);
+        Assert.Equal("1.1.1", GameManager.Instance.StageOptions!.CurrentMission!.MissionData.MissionId);
+        var watch = new TurnWatch(controller);
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => watch.EndPanels > 0, 900);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+    }
+
+    [Fact]
+    public void ANewWaveIsAnnouncedAndTheLoopGoesOnAfterIt()
+    {
+        using var game = GameDriver.Start(MatchGame.StrongAccount);
+        var controller = game.StartMission("1.1.3");
+        var turns = controller.StageTurnManager!;
+        int? turnsAtWave = null;
+        turns.OnNewWaveReady += _ => turnsAtWave = turns.TotalTurnCount;
+        game.Click("ButtonMenu/AutoButton");
+
+        game.Until(() => turnsAtWave is not null || controller.StageIsOver, 900);
+        Assert.NotNull(turnsAtWave);
+        Assert.True(game.ShowsText(Ui.Text("Stage.Wave", 2)));
+        game.Wait(3.2f);
+        Assert.False(game.ShowsText(Ui.Text("Stage.Wave", 2)));
+        game.Until(() => turns.TotalTurnCount > turnsAtWave || controller.StageIsOver, 5);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstStageIsPlayedAndLeadsHome()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        var controller = MatchGame.Controller;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.False(GameManager.Instance.StageOptions!.IsInTutorial);
+        Assert.Equal(ScreenName.Main, GameManager.Instance.StageOptions.GotoScreen);
+    }
+
+    [Fact]
     public void TwentyMatchesLeaveNothingBehind()
     {
         using var game = GameDriver.Start(MatchGame.Account);
@@ -112,6 +178,52 @@ public sealed class MatchFlowTests
 
         Assert.Equal(nodes[2], nodes[^1]);
         Assert.InRange(bytes[^1] - bytes[4], long.MinValue, 8 << 20);
+    }
+
+    /// <summary>One thing a restless player might do: a click or a hold somewhere on the match, or nothing.</summary>
+    private static void RandomAct(GameDriver game, StageManager controller, Random random)
+    {
+        if (controller.StageIsOver)
+            return;
+
+        switch (random.Next(14))
+        {
+            case 0 when game.CanClick("ButtonMenu/FastForwardButton"):
+                game.Click("ButtonMenu/FastForwardButton");
+                break;
+            case 1 when game.CanClick("ButtonMenu/AutoButton"):
+                game.Click("ButtonMenu/AutoButton");
+                break;
+            case 2 when game.CanClick("ButtonMenu/SettingButton"):
+                game.Click("ButtonMenu/SettingButton");
+                game.Step(random.Next(1, 30));
+                game.Click("ResumeButton");
+                break;
+            case 3 or 4 or 5 when PlayerButton(game, controller, random) is { } button:
+                game.Click(button);
+                break;
+            case 6 when PlayerButton(game, controller, random) is { } button:
+                game.Hold(button, 0.6f);
+                break;
+            case 7
+                when game.FindAll<HealthConditionNodeBase2D>().Where(node => game.CanClick(node.Node)).ToList()
+                    is { Count: > 0 } nodes:
+                game.Click(nodes[random.Next(nodes.Count)].Node);
+                break;
+            case 8 when game.FindAll<SystemBar>().Where(bar => game.CanClick(bar.Node)).ToList() is { Count: > 0 } bars:
+                game.Click(bars[random.Next(bars.Count)].Node);
+                break;
+        }
+    }
+
+    private static Node? PlayerButton(GameDriver game, StageManager controller, Random random)
+    {
+        var buttons = controller
+            .StagePanel!.StageHud.CardsPanel!.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities.Select(button => button.Node)
+            .Where(game.CanClick)
+            .ToList();
+        return buttons.Count > 0 ? buttons[random.Next(buttons.Count)] : null;
     }
 
     /// <summary>Watches a match for abilities played twice in one turn, and counts the end panels shown.</summary>

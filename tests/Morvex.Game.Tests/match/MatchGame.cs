@@ -1,6 +1,6 @@
 namespace Morvex.Game.Tests.match;
 
-/// <summary>Starts campaign matches the way the home screen does: launch options filled, then the match scene shown.</summary>
+/// <summary>Accounts for matches, and the controller of the match that is shown.</summary>
 internal static class MatchGame
 {
     public static AccountSetup Account { get; } =
@@ -9,22 +9,15 @@ internal static class MatchGame
             Squads = new() { ["C0"] = ["EggheadGregg"], ["C1"] = ["GloriaCross", "EggheadGregg"] },
         };
 
-    public static StageManager Controller => StageManager.Instance ?? throw new InvalidOperationException("No match.");
-
-    /// <summary>Shows the match of a mission and waits until its turn loop has named the first actor.</summary>
-    public static void StartMission(this GameDriver game, string missionId)
-    {
-        var mission = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == missionId);
-        var options = new UserStageOptions
+    /// <summary>Five trained doctors, strong enough to see a second wave.</summary>
+    public static AccountSetup StrongAccount { get; } =
+        AccountSetup.PastTutorials with
         {
-            PatientName = UserStageOptions.DefaultPatientName,
-            BodyPath = UserStageOptions.DefaultBodyPath,
-            StageId = StageId.CureStageTest,
+            Doctors = [.. StrongSquad.Select(id => new DoctorSetup(id, Level: 25, GearTier: 3))],
+            Squads = new() { ["C1"] = [.. StrongSquad] },
         };
-        options.SetMission(mission);
-        GameManager.Instance.StageOptions = options;
-        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        game.Until(() => Controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-    }
+
+    private static string[] StrongSquad => ["GloriaCross", "EggheadGregg", "Kathy", "DrLewis", "Angelface"];
+
+    public static StageManager Controller => StageManager.Instance ?? throw new InvalidOperationException("No match.");
 }

@@ -19,7 +19,10 @@ public static class DataStep
                     output.Asset(
                         "Data/DiseaseMap.json",
                         JsonSerializer.Serialize(
-                            data.Sources.AllDiseases.ToDictionary(each => each.Name, each => each.Value.At)
+                            data.Sources.Systems.ToDictionary(
+                                system => system.Name,
+                                system => system.Value.ToDictionary(each => each.Key, each => each.Value.At)
+                            )
                         )
                     );
                 },

@@ -138,11 +138,13 @@ public sealed partial class MainScreen : ScreenBase
         if (button == ShopButton)
         {
             RequestScreen(ScreenName.Shop);
+            ShopScreen.Existing?.SetShopNavigation(ShopType.Main, ShopItemType.Supplies);
             ShopNotification.SetNotification(0);
         }
         if (button == OffersButton)
         {
             RequestScreen(ScreenName.Shop);
+            ShopScreen.Existing?.SetShopNavigation(ShopType.Main, ShopItemType.Offers);
             OffersNotification.SetNotification(0);
         }
         if (button == DailyObjectiveButton)
@@ -152,7 +154,10 @@ public sealed partial class MainScreen : ScreenBase
         if (button == EventsButton && !IsLocked(EventsButton))
             RequestScreen(ScreenName.Event);
         if (button == FreeKitsButton)
+        {
+            OrbChamberScreen.Instance.CurrentKitData = currentKitData;
             RequestScreen(ScreenName.OrbChamber);
+        }
         if (button == Offer1SlotButton && Offer1Slot.ShopOffer is not null)
             RequestScreen(ScreenName.Shop);
     }

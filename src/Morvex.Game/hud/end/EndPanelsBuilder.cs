@@ -17,8 +17,16 @@ public static class EndPanelsBuilder
                 Ui.Well(),
                 new Node("Text") { Ui.Body(Ui.Text("Stage.EndPanel.NoRewards"), Align.Center, Look.TextSecondary) },
             }.As(out var none),
+            Ui.Spinner(Place.Center(72, 72).At(0, -27)).As(out var waiting),
         };
-        return node.Add(new EndStagePanel { RewardItemContainer = rewards, NoRewards = none });
+        return node.Add(
+            new EndStagePanel
+            {
+                RewardItemContainer = rewards,
+                NoRewards = none,
+                Waiting = waiting,
+            }
+        );
     }
 
     public static EndStageArenaPanel Arena()

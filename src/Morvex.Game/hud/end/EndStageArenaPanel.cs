@@ -22,17 +22,15 @@ public sealed class EndStageArenaPanel : Component
 
     public required Label Description { get; init; }
 
-    public Color BorderWinColor { get; init; } = Look.Gold;
+    public EndPanelColors Colors { get; init; } = new();
 
-    public Color BackWinColor { get; init; } = Look.Gold.WithAlpha(0.12f);
-
-    public Color TextWinColor { get; init; } = Look.Gold;
-
-    public Color BorderLoseColor { get; init; } = Look.PanelEdge;
-
-    public Color BackLoseColor { get; init; } = Look.Muted.WithAlpha(0.12f);
-
-    public Color TextLoseColor { get; init; } = Look.TextSecondary;
+    /// <summary>Reads the ranks from the launch options and the arena's opponent of this match.</summary>
+    public void Open(bool win) =>
+        Open(
+            win,
+            GameManager.Instance.StageOptions?.ArenaLatestRank ?? 0,
+            ArenaInfo.Instance.CurrentOpponent?.ArenaMatchmakingResult.Position ?? 0
+        );
 
     /// <param name="latestRank">The player's rank as the match began.</param>
     /// <param name="opponentPosition">The opponent's place on the board: the rank that a win takes.</param>
@@ -45,10 +43,7 @@ public sealed class EndStageArenaPanel : Component
         );
         NewRankArrow.SetActive(win);
         NewRankPanel.SetActive(win);
-        Border.Color = win ? BorderWinColor : BorderLoseColor;
-        Back.Color = win ? BackWinColor : BackLoseColor;
-        foreach (var text in new[] { CurrentRankTitle, YourRank, Description })
-            text.Color = win ? TextWinColor : TextLoseColor;
+        Colors.Apply(win, Border, Back, CurrentRankTitle, YourRank, Description);
 
         YourRank.Text = Rank(latestRank);
         NewRank.Text = Rank(opponentPosition);

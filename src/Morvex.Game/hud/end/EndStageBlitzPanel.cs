@@ -33,19 +33,22 @@ public sealed class EndStageBlitzPanel : Component
 
     public required Image Back { get; init; }
 
-    public Color BorderWinColor { get; init; } = Look.Gold;
-
-    public Color BackWinColor { get; init; } = Look.Gold.WithAlpha(0.12f);
-
-    public Color TextWinColor { get; init; } = Look.Gold;
-
-    public Color BorderLoseColor { get; init; } = Look.PanelEdge;
-
-    public Color BackLoseColor { get; init; } = Look.Muted.WithAlpha(0.12f);
-
-    public Color TextLoseColor { get; init; } = Look.TextSecondary;
+    public EndPanelColors Colors { get; init; } = new();
 
     public IReadOnlyList<RewardListItem> RewardItems => allRewardListItem;
+
+    /// <summary>Reads the player's standing in the blitz event of this match, as its result left it.</summary>
+    public void Open(bool win)
+    {
+        var options = GameManager.Instance.StageOptions;
+        if (options?.CurrentBlitzEvent is not { } blitz)
+        {
+            Log.Warning("The blitz match has no event to read.");
+            return;
+        }
+        var state = BlitzManager.Instance.GetEventUserData(blitz) ?? new BlitzEventState(blitz.EventId);
+        Open(win, BlitzResult.Of(blitz, state, options.CurrentBlitzScore));
+    }
 
     public void Open(bool win, BlitzResult result)
     {
@@ -76,10 +79,7 @@ public sealed class EndStageBlitzPanel : Component
             ? Ui.Text("Stage.EndBlitzPanel.PointsWin", MorvexUtils.FormatNumber(result.PointsWon, false))
             : "";
         NoRewards.Node.SetActive(!win);
-        Border.Color = win ? BorderWinColor : BorderLoseColor;
-        Back.Color = win ? BackWinColor : BackLoseColor;
-        foreach (var text in new[] { NoRewards, CurrentMultiplier, NextMilestoneRewardTitle })
-            text.Color = win ? TextWinColor : TextLoseColor;
+        Colors.Apply(win, Border, Back, NoRewards, CurrentMultiplier, NextMilestoneRewardTitle);
     }
 
     /// <summary>Gives the milestone's reward entries back to the scene's pool.</summary>

@@ -12,6 +12,9 @@ public sealed class EndStagePanel : Component
     /// <summary>Shown in place of the list when nothing was granted.</summary>
     public required Node NoRewards { get; init; }
 
+    /// <summary>Shown until the rewards are known.</summary>
+    public required Node Waiting { get; init; }
+
     public IReadOnlyList<RewardListItem> RewardItems => allRewardListItem;
 
     /// <summary>Shows the rewards in order. A panel opened again first gives its earlier entries back.</summary>
@@ -20,6 +23,7 @@ public sealed class EndStagePanel : Component
         Close();
         RewardListItem.LoadRewardsInList(allItems, RewardItemContainer, allRewardListItem, RewardSize);
         NoRewards.SetActive(allItems.Count == 0);
+        Waiting.SetActive(false);
     }
 
     /// <summary>Gives the entries back to the scene's pool.</summary>

@@ -22,6 +22,7 @@ public static class StageHudBuilder
     public static StageHud Build()
     {
         var cards = StackPanelBuilder.Build();
+        var (bars, targets) = (AnatomyPanelBuilder.Build(), UserInputPanelBuilder.Build());
         var node = new Node("StageHud")
         {
             new Canvas().As(out var raycaster),
@@ -32,6 +33,7 @@ public static class StageHudBuilder
             },
             new Node("MessageManagerUnderContainer").As(out var under),
             cards.Node,
+            bars.Node,
             TopPanel(out var top),
             new Node("ButtonMenu", Place.TopRight(3 * MenuButtonSide + 2 * Look.SmallGap, MenuButtonSide).Inset(24, 20))
             {
@@ -44,12 +46,15 @@ public static class StageHudBuilder
             new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
+            targets.Node,
         };
         return node.Add(
             new StageHud
             {
                 Raycaster = raycaster,
                 CardsPanel = cards,
+                AnatomyPanel = bars,
+                UserInputPanel = targets,
                 CurvedCanvasHiddingImage = dimmer,
                 CurvedCanvasTopCanvas = topCanvas,
                 EndStagePanel = () => EndPanelsBuilder.Mission().Node,
@@ -78,9 +83,15 @@ public static class StageHudBuilder
     {
         var node = new Node("StageTopPanel", Place.Top(1120, 96).Inset(0, 16))
         {
-            Side("Player", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
+            Side("StageTopPanel_User", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
             Ui.Emblem("Pulse", Place.Top(96, 96), "Icons/Pulse", Look.Text),
-            Side("Opponent", isUser: false, out var opponentBar, out var opponentHealth, out var opponentDamage),
+            Side(
+                "StageTopPanel_Opponent",
+                isUser: false,
+                out var opponentBar,
+                out var opponentHealth,
+                out var opponentDamage
+            ),
         };
         node.Add(
             panel = new StageTopPanel
@@ -107,7 +118,7 @@ public static class StageHudBuilder
                 Ui.Overline(align: outer),
                 new ResourceUiText(isUser ? "Stage.TopPanel.Player" : "Stage.TopPanel.Opponent"),
             },
-            new Node("Health", Place.TopBand(44).At(0, 4))
+            new Node(isUser ? "PlayerHealthText" : "OpponentHealthText", Place.TopBand(44).At(0, 4))
             {
                 Ui.Line("", Look.HeadingSize, FontWeight.Bold, inner, Look.Text).As(out health),
             },

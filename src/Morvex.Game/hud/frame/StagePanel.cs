@@ -68,12 +68,16 @@ public sealed class StagePanel : Component
 
     public void ManualUpdate() => StageHud.AnatomyPanel?.ManualUpdate();
 
-    /// <summary>Resets every bar and forgets the shown system, so that the next match's first selection runs in full.</summary>
+    /// <summary>
+    /// Resets every bar, takes the banner away and forgets the shown system, so that the next match's first selection
+    /// runs in full.
+    /// </summary>
     public void Dispose()
     {
         foreach (var bar in StageHud.AnatomyPanel?.allSystemBar ?? [])
             bar.Dispose();
         AnatomyManager.CurrentOverSystem = SystemName.Undefined;
+        StageHud.TurnPanel.Hide();
         stage = null;
     }
 

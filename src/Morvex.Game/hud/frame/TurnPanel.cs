@@ -86,6 +86,27 @@ public sealed class TurnPanel : Component
     public void Animate(string doctorName, TurnPanelDirection direction, Color? overwriteColor, Vector2 endPos) =>
         Animate(doctorName, direction, overwriteColor, new Vector3(endPos, 0));
 
+    /// <summary>Takes the banner away at once, as a match that ends under it must.</summary>
+    public void Hide()
+    {
+        hideTween?.Kill();
+        arrowRestartTween?.Kill();
+        CanvasGroup.KillTweens();
+        Container.KillTweens();
+        foreach (var arrow in new[] { ArrowLeft, ArrowRight, ArrowTop }.SelectMany(arrows => arrows.All))
+        {
+            arrow.KillTweens();
+            arrow.Node.KillTweens();
+        }
+        if (current is not null)
+            (current.Arrow1.Node.AnchoredPosition, current.Arrow2.Node.AnchoredPosition) = (
+                arrow1StartPos,
+                arrow2StartPos
+            );
+        currentArrowVisibility = false;
+        Node.SetActive(false);
+    }
+
     public void SetDirection(TurnPanelDirection direction, Color? overwriteColor)
     {
         if (current is not null)

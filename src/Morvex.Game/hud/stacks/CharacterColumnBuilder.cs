@@ -15,7 +15,8 @@ internal static class CharacterColumnBuilder
             .. Enumerable.Range(1, SquadSlots + 1).Select(slot => Portrait($"Doctor{slot}", isUser)),
         ];
         List<Node> placeholders = [.. Enumerable.Range(0, SquadSlots).Select(_ => Placeholder())];
-        var node = new Node(containerId, Place.Anchored(isUser ? 0 : 1, 1, Side, 0).Inset(24, 116))
+        // Named as the stage tutorials point at them.
+        var node = new Node($"{containerId}Squad", Place.Anchored(isUser ? 0 : 1, 1, Side, 0).Inset(24, 116))
         {
             new Column(8),
             new SizeFitter(Axes.Vertical),

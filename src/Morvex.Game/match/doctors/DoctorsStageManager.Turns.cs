@@ -32,7 +32,7 @@ public sealed partial class DoctorsStageManager
         if (
             LastUserSelectedDisease is { HealthCondition: { } disease } last
             && EnabledBar(disease.TargetSystem)
-            && last.State == AvailabilityState.Available
+            && last.NodeState?.State == AvailabilityState.Available
             && last.IsAvailableForSelection
             && (forceSystemChange || map.Biomap.CurrentSystemZoomIn == disease.TargetSystem)
         )
@@ -75,7 +75,7 @@ public sealed partial class DoctorsStageManager
 
         if (candidates.Count == 0)
         {
-            PassTurnForWantOfTarget(controller);
+            PassTurnLater();
             return;
         }
         var chosen = candidates[QLRandom.GetRandomNumberByMinMax(0, candidates.Count - 1)];
@@ -161,9 +161,15 @@ public sealed partial class DoctorsStageManager
         StopWaitingForTarget();
     }
 
-    private void PassTurnForWantOfTarget(StageManager controller)
+    /// <summary>Ends the player's turn a moment after it opens, when it has nothing to target or nothing to play.</summary>
+    public void PassTurnLater()
     {
-        if (controller.CurrentSquadMember is not { } member || passingTurnOf == member || controller.IsInAbilityTurn)
+        if (
+            stageManager is not { StageIsOver: false } controller
+            || controller.CurrentSquadMember is not { } member
+            || passingTurnOf == member
+            || controller.IsInAbilityTurn
+        )
             return;
 
         passingTurnOf = member;

@@ -226,7 +226,8 @@ public sealed partial class DoctorsStageManager : Component
         SystemTurnAnimation?.Dispose();
     }
 
-    protected override void OnCreate()
+    // After every component of the scene is created, so that the controller beside this one is there.
+    protected override void OnFirstUpdate()
     {
         if (stageManager?.StagePanel?.StageHud is not { } hud)
             return;

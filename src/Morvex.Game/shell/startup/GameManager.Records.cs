@@ -102,6 +102,9 @@ public sealed partial class GameManager
         IsBackOfficeReady = true;
         if (IsGameAvailable)
             RoutineTasksManager.Instance.Start();
+        // Once in a run, at the first ready step that succeeds, even if earlier ones did not.
+        if (ChatManager.Instance is { IsSetUp: false } chat)
+            chat.SetupChat(GameData.Current.MetaDataState.ProfileName ?? PlayFabManager.Instance.PlayerName);
         Log.Info("OnBackOfficeReady - All Completed.");
         LocalNotificationManager.Clear();
         SettingsPanel.Instance.SetSettings();

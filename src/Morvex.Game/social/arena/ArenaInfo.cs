@@ -10,8 +10,6 @@ public sealed class ArenaInfo : GameModeBase
 {
     public const int DEFAULT_RANK_VALUE = 9999999;
 
-    private static ArenaInfo? instance;
-
     private readonly OpponentSearch<ArenaOpponentInfo> search = new(
         opponent => opponent.ArenaMatchmakingResult.Id,
         ArenaSquad.Defense
@@ -21,7 +19,8 @@ public sealed class ArenaInfo : GameModeBase
 
     private ArenaInfo() { }
 
-    public static ArenaInfo Instance => instance ??= new ArenaInfo();
+    /// <summary>The one arena of the run, made on first use.</summary>
+    public static ArenaInfo Instance => Singleton<ArenaInfo>.GetOrCreate(() => new ArenaInfo());
 
     /// <summary>The opponent of the next match.</summary>
     public ArenaOpponentInfo? CurrentOpponent { get; set; }

@@ -10,13 +10,12 @@ public sealed class BlitzManager : GameModeBase
 {
     private const int SquadSize = 5;
 
-    private static BlitzManager? instance;
-
     private readonly OpponentSearch<BlitzOpponentInfo> search;
 
     private BlitzManager() => search = new(opponent => opponent.BlitzMatchmakingResult.Id, BlitzMatchMakingSquad);
 
-    public static BlitzManager Instance => instance ??= new BlitzManager();
+    /// <summary>The one blitz mode of the run, made on first use.</summary>
+    public static BlitzManager Instance => Singleton<BlitzManager>.GetOrCreate(() => new BlitzManager());
 
     public BlitzMatchMakingSquad BlitzMatchMakingSquad { get; set; } = new();
 

@@ -95,10 +95,12 @@ public static partial class MessageStyles
             },
         };
 
-    private static Node LeftIcon() =>
-        new("Panel", Place.Center(0, 0))
+    private static Node LeftIcon()
+    {
+        var node = new Node("Panel", Place.Center(0, 0))
         {
             Ui.Window(),
+            GlossyPanelBuilder.Shine(out var glossy),
             new Row(40) { Padding = 48 },
             new SizeFitter(),
             IconFrame(200, out var icon),
@@ -120,8 +122,11 @@ public static partial class MessageStyles
                 InnerBack = content,
                 ButtonRow = buttons,
                 CloseButton = close,
-            },
+            }.As(out var panel),
         };
+        panel.OnClose += glossy.OnClose;
+        return node;
+    }
 
     private static Node Bare() =>
         new("Panel")

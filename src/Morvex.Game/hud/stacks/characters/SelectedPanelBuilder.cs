@@ -19,7 +19,8 @@ internal static class SelectedPanelBuilder
                 .Select(number => AbilityButtonBuilder.Build($"Ability{number}", tile, withTooltip: isUser)),
         ];
 
-        var node = new Node($"{containerId}Panel")
+        // The opponent's is named as the stage tutorials point at it.
+        var node = new Node(isUser ? "UserPanel" : "OpponentDoctor")
         {
             // The opponent's corner is the player's in a mirror, so that its doctors face and strike inwards too.
             new Node("Figures", corner.WithPivot(0.5f, 0)) { LocalScale = new Vector3(isUser ? 1 : -1, 1, 1) }.As(

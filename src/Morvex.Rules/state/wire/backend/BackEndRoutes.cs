@@ -16,4 +16,13 @@ public static class BackEndRoutes
     public const string Segments = "api/segments";
     public const string DownloadAddress = "api/download-address";
     public const string Leaderboard = "api/leaderboard";
+
+    /// <summary>The chat's live connection; the session token goes with it as "access_token".</summary>
+    public const string Chat = "api/chat";
+
+    /// <summary>What the chat sends: a line, with its channel, its sender's name and its text.</summary>
+    public const string ChatLine = "Line";
+
+    /// <summary>What the chat is sent: a text for a channel. It answers whether the line went out.</summary>
+    public const string ChatSend = "Send";
 }

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Morvex.BackOffice;
+
+/// <summary>
+/// The world chat. A line goes out under the name of the account whose session opened the connection, to everybody
+/// connected, its sender included. Lines are bounded in length and in how fast one account may send them.
+/// </summary>
+internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
+{
+    public const int MaxLength = 200;
+
+    private const string SenderKey = "sender";
+
+    /// <exception cref="HubException">The connection carries no live session.</exception>
+    public override async Task OnConnectedAsync()
+    {
+        var request = Context.GetHttpContext()?.Request;
+        string token = request?.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent]
+            ? sent
+            : request?.Query["access_token"].ToString() ?? "";
+        try
+        {
+            Context.Items[SenderKey] = await queue.RunAsync(office =>
+            {
+                var session = office.Accounts.Authenticate(token, office.Now);
+                return new Sender(session.AccountId, office.Accounts.GetDisplayName(session.AccountId) ?? "");
+            });
+        }
+        catch (BackEndException)
+        {
+            Context.Abort();
+            return;
+        }
+        await base.OnConnectedAsync();
+    }
+
+    /// <summary>False for an empty line, one sent too soon after others, or a channel that is not the world's.</summary>
+    public async Task<bool> Send(string channel, string text)
+    {
+        if (Context.Items[SenderKey] is not Sender sender || channel != MetaStateSettings.ChatWorldMainLobby)
+            return false;
+
+        string line = text.Trim();
+        if (line.Length == 0 || !pace.Allows(sender.AccountId, DateTime.UtcNow))
+            return false;
+        if (line.Length > MaxLength)
+            line = line[..MaxLength];
+
+        await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender.Name, line);
+        return true;
+    }
+
+    private sealed record Sender(string AccountId, string Name);
+
+    /// <summary>At most a few lines in a short while for each account, however many connections it has.</summary>
+    internal sealed class Pace
+    {
+        private const int LinesPerWindow = 5;
+        private static readonly TimeSpan Window = TimeSpan.FromSeconds(10);
+
+        private readonly ConcurrentDictionary<string, Queue<DateTime>> sent = new();
+
+        public bool Allows(string accountId, DateTime now)
+        {
+            var times = sent.GetOrAdd(accountId, _ => new Queue<DateTime>());
+            lock (times)
+            {
+                while (times.Count > 0 && now - times.Peek() > Window)
+                    times.Dequeue();
+                if (times.Count >= LinesPerWindow)
+                    return false;
+                times.Enqueue(now);
+                return true;
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace zudeviduduvoze.morvex.stage.ui;
+
+/// <summary>The bars of the four body systems at the top of the match, and the selected disease between them.</summary>
+public static class AnatomyPanelBuilder
+{
+    private static readonly SystemName[] Systems =
+    [
+        SystemName.Circulatory,
+        SystemName.Respiratory,
+        SystemName.Nervous,
+        SystemName.Digestive,
+    ];
+
+    public static AnatomyPanel Build()
+    {
+        var bars = Systems.Select(SystemBarBuilder.Build).ToList();
+        var node = new Node("AnatomyPanel")
+        {
+            new Node("SystemsBar") { bars.Select(bar => bar.Node) }.As(out var systemsBar),
+            SelectedDisease().As(out var selected),
+        };
+        return node.Add(
+            new AnatomyPanel
+            {
+                SystemsBar = systemsBar,
+                allSystemBar = bars,
+                SelectedDiseasePanel = selected.Require<SelectedDiseasePanel>(),
+            }
+        );
+    }
+
+    /// <summary>The selected disease's name and what it deals, under the top panel, until a disease is selected.</summary>
+    private static Node SelectedDisease()
+    {
+        var node = new Node("SelectedDiseasePanel", Place.Center(330, 64).At(0, SystemBarLayout.Y - 8), active: false)
+        {
+            Ui.Icon(Shape.Capsule with { Edge = Look.PanelEdge }, Look.PanelBottom.WithAlpha(0.92f)),
+            new Row(Look.SmallGap, Align.Center) { Padding = new Padding(Look.SmallGap, 0, Look.Gap, 0) },
+            new Node("Icon", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) },
+            new Node("Texts")
+            {
+                new Column(0, Align.Left),
+                new Node("Name") { Ui.Strong("").As(out var name) },
+                new Node("Damage") { Ui.Caption("", Align.Left, Look.Player).As(out var damage) },
+            },
+        };
+        name.Ellipsis = true;
+        node.Add(
+            new SelectedDiseasePanel
+            {
+                DiseaseName = name,
+                DiseaseDamage = damage,
+                DiseaseIcon = icon,
+            }
+        );
+        return node;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace zudeviduduvoze.morvex.platform;
+
+/// <summary>
+/// The world chat's connection to the back office. Lines arrive on the connection's own threads and are handed over
+/// in <see cref="Service"/>, once a frame, on the main thread. A connection that is down is made again, less often the
+/// longer it stays down, at whatever address the back office has now.
+/// </summary>
+public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToken) : IDisposable
+{
+    private const float FirstRetrySeconds = 1;
+    private const float LastRetrySeconds = 30;
+
+    private readonly ConcurrentQueue<ChatLine> arrived = new();
+    private HubConnection? connection;
+    private bool isConnecting;
+    private bool wasUp;
+    private double nextAttempt;
+    private float retrySeconds = FirstRetrySeconds;
+
+    public bool IsConnected => connection?.State == HubConnectionState.Connected;
+
+    /// <summary>The connection's state, for the chat screen to show.</summary>
+    public string StateName => isConnecting ? "Connecting" : $"{connection?.State ?? HubConnectionState.Disconnected}";
+
+    /// <summary>Connects unless connected or connecting; after a failure, once its wait is over.</summary>
+    public void Connect()
+    {
+        if (isConnecting || IsConnected || Time.UnscaledNow < nextAttempt)
+            return;
+
+        isConnecting = true;
+        MainThread.When(
+            Locate(),
+            located =>
+            {
+                if (!located.IsCompletedSuccessfully)
+                {
+                    Failed(located);
+                    return;
+                }
+                _ = connection?.DisposeAsync();
+                connection = Open(located.Result);
+                MainThread.When(
+                    connection.StartAsync(),
+                    started =>
+                    {
+                        if (started.IsCompletedSuccessfully)
+                            (isConnecting, retrySeconds) = (false, FirstRetrySeconds);
+                        else
+                            Failed(started);
+                    }
+                );
+            }
+        );
+    }
+
+    /// <summary>Sends a line; false when there is no connection to send it on.</summary>
+    public bool Publish(string channel, string text)
+    {
+        if (!IsConnected || connection is null)
+            return false;
+        MainThread.When(connection.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text), _ => { });
+        return true;
+    }
+
+    /// <summary>Hands over what has arrived, says when the connection came up, and reconnects one that went down.</summary>
+    public void Service(Action onConnected, Action<ChatLine> onLine)
+    {
+        if (IsConnected && !wasUp)
+            onConnected();
+        wasUp = IsConnected;
+        while (arrived.TryDequeue(out var line))
+            onLine(line);
+        if (connection is not null && !IsConnected)
+            Connect();
+    }
+
+    public void Dispose() => _ = connection?.DisposeAsync();
+
+    /// <summary>Where the back office is; a failure to say is a failed attempt like any other.</summary>
+    private Task<Uri> Locate()
+    {
+        try
+        {
+            return locate();
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            return Task.FromException<Uri>(error);
+        }
+    }
+
+    private HubConnection Open(Uri address)
+    {
+        var hub = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(address, BackEndRoutes.Chat),
+                options => options.AccessTokenProvider = () => Task.FromResult(sessionToken())
+            )
+            .Build();
+        hub.On<string, string, string>(
+            BackEndRoutes.ChatLine,
+            (channel, sender, text) => arrived.Enqueue(new ChatLine(channel, sender, text))
+        );
+        return hub;
+    }
+
+    private void Failed(Task attempt)
+    {
+        Log.Info($"CHAT - NOT CONNECTED: {attempt.Exception?.GetBaseException().Message}");
+        isConnecting = false;
+        nextAttempt = Time.UnscaledNow + retrySeconds;
+        retrySeconds = Math.Min(retrySeconds * 2, LastRetrySeconds);
+    }
+}

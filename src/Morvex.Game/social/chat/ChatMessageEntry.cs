@@ -1,0 +1,20 @@
+namespace zudeviduduvoze.morvex.meta;
+
+/// <summary>One message received on the chat.</summary>
+public sealed class ChatMessageEntry
+{
+    public string Channel { get; set; } = "";
+
+    /// <summary>The device's local time when the message arrived.</summary>
+    public DateTime DateTime { get; set; }
+
+    /// <summary>The sender's name, exactly as sent: it is text to show literally, never markup.</summary>
+    public string UserID { get; set; } = "";
+
+    public string Message { get; set; } = "";
+
+    public bool IsUser { get; set; }
+
+    /// <summary>Whether the chat screen has listed it.</summary>
+    public bool Read { get; set; }
+}
