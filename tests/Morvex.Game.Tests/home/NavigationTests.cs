@@ -89,4 +89,13 @@ public sealed class NavigationTests : IDisposable
         game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Cure);
         Assert.Equal((StageMode.Cure, StageId.CureStageTest), (options.StageMode, options.StageId));
     }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheSettingsOverTheMainMenu()
+    {
+        game.Click("TopBar/SettingsButton");
+        game.Until(() => game.Shows("PanelGeneralSettings"));
+        Assert.False(game.Shows("PanelMatch"));
+        Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
+    }
 }
