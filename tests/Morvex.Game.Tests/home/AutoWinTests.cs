@@ -59,7 +59,7 @@ public sealed class AutoWinTests : IDisposable
         game.Click("AutoWinPanel/Button10X");
         game.Step(5);
         Assert.Equal(50, game.Balance("Energy"));
-        Assert.True(game.ShowsText("Not enough Energy"));
+        game.Until(() => game.ShowsText("Out of energy"));
         Assert.True(Panel.Button1X.IsEnabled);
     }
 
