@@ -14,11 +14,15 @@ public static class HomescreenSceneBuilder
         yield return ChallengeItemScreenBuilder.Build();
         yield return EventScreenBuilder.Build();
         yield return EventItemScreenBuilder.Build();
+        yield return ObjectiveScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
         yield return GearScreenBuilder.Build();
         yield return DoctorUpgradeLevelScreenBuilder.Build();
         yield return AbilityScreenBuilder.Build();
+        yield return ShopScreenBuilder.Build();
+        yield return OrbChamberScreenBuilder.Build();
+        yield return FindScreenBuilder.Build();
     }
 
     public static Node Build()

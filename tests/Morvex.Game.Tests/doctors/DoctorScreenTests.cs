@@ -34,7 +34,7 @@ public sealed class DoctorScreenTests
         );
         HomeScreens.Continue(game);
         Assert.Equal((7_500, 0), (game.Balance("Gold"), game.Balance("Saltsman-Shard")));
-        Assert.Equal("FIND SHARDS", Shown(game, "RecruitButton"));
+        Assert.Equal("FIND", Shown(game, "RecruitButton"));
 
         game.Flush();
         game.Relaunch();

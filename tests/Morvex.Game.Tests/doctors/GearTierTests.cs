@@ -18,7 +18,10 @@ public sealed class GearTierTests
 
         HomeScreens.OpenDoctor(game, "GloriaCross");
         Assert.Equal(Ui.Text("Homescreen.Meta.TierLevel", 6), game.TextOf("RightPanel/Gear/Tier"));
-        Assert.True(game.Shows("GearSlot6/Check"));
+        Assert.Equal(
+            DoctorGearSlotState.Equipped,
+            game.Find("RightPanel/GearSlot6").Require<DoctorGearSlot>().CurrentState
+        );
         Assert.False(game.Shows("UpgradeTier"));
 
         HomeScreens.OpenDoctor(game, "DrLewis");

@@ -89,4 +89,20 @@ public sealed class CampaignTests : IDisposable
         game.Until(() => game.ShowsText("Intensive Care") && MessageManager.Instance.CurrentMessages.Count > 0);
         Assert.Equal(ScreenName.CampaignList, Home.Manager.CurrentScreen);
     }
+
+    [Fact]
+    public void TheFirstCampaignStepsAsideOnlyWhenASecondOneHasOpened()
+    {
+        game.Click("CampaignButton");
+        game.AwaitScreen(ScreenName.CampaignList);
+        var list = (CampaignListScreen)Home.Manager.GetScreenByName(ScreenName.CampaignList)!;
+        Assert.False(list.AllCampaigns[0].Node.IsActive);
+        Assert.True(list.AllCampaigns[1].Node.IsActive);
+
+        // A list of one campaign has no second one to look at.
+        list.AllCampaigns[0].Node.SetActive(true);
+        list.AllCampaigns.RemoveRange(1, list.AllCampaigns.Count - 1);
+        list.Appear(0);
+        Assert.True(list.AllCampaigns[0].Node.IsActive);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Morvex.Harness;
 
-/// <summary>The gear screen's crafting tree, level training and the ability screen.</summary>
+/// <summary>The doctor screen's gear, the crafting tree, level training and the ability screen.</summary>
 internal sealed class GearTour : ITourStop
 {
     public string Name => "gear";
@@ -11,24 +11,32 @@ internal sealed class GearTour : ITourStop
             AccountSetup.PastTutorials with
             {
                 Level = 12,
-                Doctors = [new("GloriaCross", Level: 30, GearTier: 4), new("EggheadGregg", Level: 4)],
+                Doctors =
+                [
+                    new("GloriaCross", Level: 30, GearTier: 4),
+                    new("EggheadGregg", Level: 4),
+                    new("DrLewis", Level: 12, GearTier: 4),
+                ],
                 Balances = new()
                 {
                     ["Gold"] = 6000,
-                    ["Serum"] = 3,
+                    ["Serum"] = 9,
                     ["Steel"] = 12,
                     ["Saline"] = 1,
+                    ["Crystal"] = 2,
                     ["XP-Pack1"] = 14,
                     ["XP-Pack2"] = 3,
                     ["ResearchNotes"] = 5,
                 },
             }
         );
-        var options = GameManager.Instance.StageOptions!;
-        var gloria = game.Player.GetDoctor("GloriaCross")!;
-        options.CurrentDoctor = gloria;
-        options.CurrentGear = gloria.GearSlotsData.First(row => row.Tier == gloria.GearTier && row.Slot == 0);
-        Open(game, ScreenName.Gear);
+        var home = HomescreenManager.Instance!;
+        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
+        game.Wait(1);
+        tour.Shot("roster-gear");
+        OpenDoctor(game, "GloriaCross");
+        tour.Shot("doctor");
+        Click(game, "GearSlot1", ScreenName.Gear);
         tour.Shot("tree");
         var deeper = game.FindAll<DoctorGearSlot>()
             .First(slot => slot is { HasRecipe: true, ParentGearSlot: not null });
@@ -36,26 +44,43 @@ internal sealed class GearTour : ITourStop
         game.Wait(0.6f);
         tour.Shot("subtree");
 
-        options.CurrentDoctor = game.Player.GetDoctor("EggheadGregg");
-        Open(game, ScreenName.DoctorUpgradeLevel);
-        tour.Shot("training");
+        OpenDoctor(game, "EggheadGregg");
+        Click(game, "StudyButton", ScreenName.DoctorUpgradeLevel);
         game.Click("AddLvlButton");
         game.Click("AddLvlButton");
         game.Wait(0.3f);
-        tour.Shot("training-jump");
+        tour.Shot("training");
+        game.Click("DoctorUpgradeApplyButton");
+        game.Wait(2.5f);
+        tour.Shot("training-done");
 
-        options.CurrentDoctor = gloria;
-        gloria.RefreshAbilities();
-        options.CurrentDoctorAbility = gloria.Abilities[1];
-        Open(game, ScreenName.Ability);
+        OpenDoctor(game, "GloriaCross");
+        Click(game, "Ability2", ScreenName.Ability);
         game.Wait(0.6f);
         tour.Shot("ability");
+        game.Click("AbilityUpgradeButton");
+        game.Wait(0.6f);
+        tour.Shot("ability-bought");
+
+        OpenDoctor(game, "Kathy");
+        Click(game, "Ability3", ScreenName.Ability);
+        game.Wait(0.6f);
+        tour.Shot("ability-locked");
     }
 
-    private static void Open(GameDriver game, ScreenName screen)
+    private static void OpenDoctor(GameDriver game, string doctorId)
     {
         var home = HomescreenManager.Instance!;
-        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
+        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
+        game.Wait(0.5f);
+        Click(game, $"DoctorContainer_{doctorId.ToUpperInvariant()}", ScreenName.Doctor);
+        game.Wait(1);
+    }
+
+    private static void Click(GameDriver game, string path, ScreenName screen)
+    {
+        game.Click(path);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == screen);
         game.Wait(0.5f);
     }
 }

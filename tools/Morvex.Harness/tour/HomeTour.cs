@@ -53,6 +53,11 @@ internal sealed class HomeTour : ITourStop
         game.Click("EventsButton");
         game.Wait(1);
         tour.Shot("events");
+        game.Click("TopBar/HomeButton");
+        game.Wait(1);
+        game.Click("DailyObjectiveButton");
+        game.Wait(1);
+        tour.Shot("objectives");
 
         game = tour.StartGame(
             new AccountSetup

@@ -96,8 +96,9 @@ public sealed partial class AbilityScreen : ScreenBase
         var ability = Ability;
         var doctor = ability.Doctor;
         var levels = ability.AbilityData.AbilityLevelsData;
-        int owned = ability.CurrentLevel;
         bool isRecruited = doctor.CurrentLevel > 0;
+        // A doctor not yet recruited shows its abilities at their first level, but owns none of them.
+        int owned = isRecruited ? ability.CurrentLevel : 0;
 
         // A locked ability shows what its first purchase brings; one of a single level has only that level.
         var shown = levels[Math.Min(owned > 0 ? owned - 1 : 1, levels.Count - 1)];
@@ -126,7 +127,7 @@ public sealed partial class AbilityScreen : ScreenBase
             pip.On.Enabled = index < shown.TurnStart;
         }
 
-        AbilityLockedImage.Enabled = owned == 0;
+        AbilityLockedImage.Node.SetActive(owned == 0);
         AbilityLevel.Node.SetActive(owned > 0);
         AbilityImage.Color = owned > 0 ? Color.White : Color.White.WithAlpha(0.75f);
         AbilityImage.Greyscale = owned > 0 ? 0 : 0.8f;

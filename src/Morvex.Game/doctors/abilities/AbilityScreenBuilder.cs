@@ -106,10 +106,10 @@ public static class AbilityScreenBuilder
             new Node("Flash", Place.Fill())
             {
                 new LayoutElement { IgnoreLayout = true },
-                Ui.Icon(Shape.Spot, Look.Gold.WithAlpha(0.55f)).As(out var flash),
+                Ui.Icon(Shape.Spot, Look.Gold.WithAlpha(0.35f)).As(out var flash),
                 new Node("Text", Place.Center(900, 120))
                 {
-                    Ui.Display(Ui.Text("Homescreen.Ability.Upgraded"), Align.Center, Look.Gold).As(out var flashText),
+                    Ui.Display(Ui.Text("Homescreen.Ability.Upgraded"), Align.Center).As(out var flashText),
                 },
                 new Node("Particles", Place.Center(0, 0))
                 {
@@ -119,6 +119,7 @@ public static class AbilityScreenBuilder
                 },
             },
         };
+        flashText.GlowColor = Look.GroundDeep;
         var tickImage = owned.Children[0].Get<Image>()!;
         root.Add(
             new AbilityScreen

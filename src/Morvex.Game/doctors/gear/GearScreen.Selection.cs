@@ -5,11 +5,13 @@ public sealed partial class GearScreen
     /// <summary>Shows what the selected node is, what it gives and what can be done with it, and brings its subtree into view.</summary>
     public void SetCurrentGear(float speed)
     {
+        RemoveCurrentDoctors();
         if (currentGearSlot is not { } selected || CurrentDoctor is not { } doctor || mainGear is null)
             return;
 
         foreach (var slot in allGearSlots)
             slot.ShowSelect(slot == selected, speed);
+        LendDoctors();
         SetCurrentConsumable();
         SetAction(selected);
         CharacterLevelRequired.Node.SetActive(doctor.CurrentLevel < mainGear.LevelGate);

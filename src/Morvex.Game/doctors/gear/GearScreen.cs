@@ -23,6 +23,9 @@ public sealed partial class GearScreen : ScreenBase
 
     public required Node DoctorsContainer { get; init; }
 
+    /// <summary>Says that no other doctor waits for the piece.</summary>
+    public required Label NobodyElse { get; init; }
+
     public required Label CharacterLevelRequired { get; init; }
 
     public required Node GearsContainer { get; init; }
@@ -60,6 +63,7 @@ public sealed partial class GearScreen : ScreenBase
     public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
     {
         base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
+        doctorsScreen = HomescreenManager.Instance?.GetScreenByName(ScreenName.Doctors) as DoctorsScreen;
         var gold = MetaManager.Current.Gold;
         CraftAndEquipButton.SetResource(GameManager.Instance.GetSpriteFromTheme($"Consumables-{gold.Name}"), "0");
     }
@@ -77,6 +81,7 @@ public sealed partial class GearScreen : ScreenBase
     {
         base.Disappear(speed, disableScreenOnFinish);
         Tweens.Kill(CraftRestId);
+        RemoveCurrentDoctors();
         RemoveGearTree();
     }
 

@@ -22,7 +22,15 @@ public static class GearScreenBuilder
                     new LayoutElement { FlexibleHeight = 1 },
                     new Column(Look.SmallGap) { Padding = Look.Gap },
                     new Node("Overline") { Ui.Overline(Ui.Text("Homescreen.Gear.AlsoNeededBy")) },
-                    new Node("List") { new Column(Look.SmallGap) }.As(out var doctors),
+                    new Node("Nobody", Place.TopBand(120))
+                    {
+                        Ui.Caption(Ui.Text("Homescreen.Gear.NobodyElse"), Align.TopLeft).As(out var nobody),
+                    },
+                    new Node("List")
+                    {
+                        new ScrollView(Axes.Vertical).As(out var scroll),
+                        new Node("Content", Place.TopBand(0)).As(out var doctors),
+                    },
                 },
                 new Node("Tree")
                 {
@@ -30,7 +38,7 @@ public static class GearScreenBuilder
                     new LayoutElement { FlexibleWidth = 1 },
                     new Mask { Radius = Look.Radius },
                     new Node("Gears", Place.Fill()) { lines }.As(out var gears),
-                    ResourceIconButton(
+                    GearSlotBuilder.GlyphButton(
                         "GearBackButton",
                         Place.TopLeft(76, 76).Inset(Look.Gap, Look.Gap),
                         "Icons/Up",
@@ -83,12 +91,14 @@ public static class GearScreenBuilder
                 },
             },
         };
+        scroll.Content = doctors;
         var path = root.Add(new PathManager { LineContainer = lines, LineTemplate = Line });
         root.Add(
             new GearScreen
             {
                 ScreenName = ScreenName.Gear,
                 DoctorsContainer = doctors,
+                NobodyElse = nobody,
                 CharacterLevelRequired = levelRequired,
                 GearsContainer = gears,
                 CraftAndEquipButton = action,
@@ -99,7 +109,7 @@ public static class GearScreenBuilder
                 InfoPanelGearNameText = name,
                 InfoPanelFindButton = find,
                 PathManager = path,
-                StartGearY = -190,
+                StartGearY = -260,
                 gearSize = new Vector2(TreeNodeSide, TreeNodeSide),
                 gearDistance = new Vector2(90, 70),
             }
@@ -130,23 +140,6 @@ public static class GearScreenBuilder
             nodes.Add(node);
         }
         return nodes;
-    }
-
-    private static Node ResourceIconButton(string name, Place place, string glyph, out ResourceButton button)
-    {
-        var price = new Node("ResourcesPanel", active: false)
-        {
-            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
-        };
-        button = new ResourceButton
-        {
-            ResourcesPanel = price,
-            ResourcesAmount = amount,
-            ResourceImage = Ui.Icon(null),
-        };
-        return Ui.Button(name, place, ButtonStyle.Normal, button, glyph: glyph)
-            .With(price)
-            .With(new LayoutElement { IgnoreLayout = true });
     }
 
     private static Node Line() =>

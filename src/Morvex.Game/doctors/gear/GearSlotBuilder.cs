@@ -34,9 +34,12 @@ public static class GearSlotBuilder
                 Ui.Icon(Shape.Circle, Look.Good).As(out var tick),
                 new Node("Glyph", Place.Fraction(0.2f, 0.2f, 0.8f, 0.8f)) { Ui.Icon("Icons/Check", Look.Ink) },
             },
-            new Node("Find", Place.Fraction(0.12f, 0.3f, 0.88f, 0.88f), active: false)
+            new Node("Find", Place.Fraction(0.12f, 0.3f, 0.88f, 0.88f))
             {
-                new Node("Picture") { Ui.Icon(null, Color.White.WithAlpha(0.25f)).As(out var findPicture) },
+                new Node("Picture", active: false)
+                {
+                    Ui.Icon(null, Color.White.WithAlpha(0.5f)).As(out var findPicture),
+                },
             },
             new Node("FindText", Place.BottomBand(34).At(0, 6), active: false)
             {
@@ -54,13 +57,25 @@ public static class GearSlotBuilder
             },
         };
         findText.Text = Ui.Text("Homescreen.Meta.Find");
+        findPicture.Greyscale = 1;
         Label? info = null;
-        if (!isSmall)
+        if (type == DoctorGearSlotType.CraftView)
         {
             info = Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text);
             info.GlowColor = Look.GroundDeep;
-            node.Add(new Node("Quantity", Place.BottomBand(28).Shrink(6, 0, 6, 4)) { info });
+            node.Add(
+                new Node("Quantity", Place.Bottom(0, 30).At(0, 4))
+                {
+                    Ui.Icon(Shape.Capsule, Look.GroundDeep.WithAlpha(0.8f)),
+                    new Row(0, Align.Center) { Padding = new Padding(12, 0) },
+                    new SizeFitter(Axes.Horizontal),
+                    new Node("Text", Place.Sized(0, 30)) { info },
+                }
+            );
         }
+        // A roster card's slots only show: a tap on them goes to the card.
+        if (isSmall)
+            node.Add(new CanvasGroup { BlocksRaycasts = false });
         PathElement? path = null;
         if (type == DoctorGearSlotType.CraftView)
         {
@@ -106,4 +121,20 @@ public static class GearSlotBuilder
             Place.Sized(GearScreenBuilder.TreeNodeSide, GearScreenBuilder.TreeNodeSide),
             DoctorGearSlotType.CraftView
         );
+
+    /// <summary>A square button with a glyph, of the kind that the upgrade screens' handlers take.</summary>
+    public static Node GlyphButton(string name, Place place, string glyph, out ResourceButton button)
+    {
+        var price = new Node("ResourcesPanel", active: false)
+        {
+            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
+        };
+        button = new ResourceButton
+        {
+            ResourcesPanel = price,
+            ResourcesAmount = amount,
+            ResourceImage = Ui.Icon(null),
+        };
+        return Ui.Button(name, place, ButtonStyle.Normal, button, glyph: glyph).With(price);
+    }
 }

@@ -108,7 +108,8 @@ public static class DoctorRowsBuilder
                 },
             }.As(out var content),
         };
-        button.AbilityButton.ButtonComponent.Interactable = false;
+        // The entry takes the click: the icon's own button would catch it and, switched off, drop it.
+        button.Node.Add(new CanvasGroup { BlocksRaycasts = false });
         var entry = node.Add(
             new DoctorUpgradeScreenAbility
             {

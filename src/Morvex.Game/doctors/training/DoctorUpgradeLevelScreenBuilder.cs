@@ -7,6 +7,8 @@ public static class DoctorUpgradeLevelScreenBuilder
 
     private const float PackSide = 112;
 
+    private static readonly Place Square = Place.Sized(Look.ButtonHeight, Look.ButtonHeight);
+
     public static Node Build()
     {
         var root = new Node("DoctorUpgradeLevelScreen", Place.Fill())
@@ -34,7 +36,7 @@ public static class DoctorUpgradeLevelScreenBuilder
                 new Node("Choice", Place.TopBand(Look.ButtonHeight))
                 {
                     new Row(Look.Gap, Align.Center),
-                    IconButton("RemoveLevel", "Icons/Minus", out var minus),
+                    GearSlotBuilder.GlyphButton("RemoveLevel", Square, "Icons/Minus", out var minus),
                     new Node("Min", Place.Sized(64, 0))
                     {
                         Ui.Heading("", Align.Center, Look.TextSecondary).As(out var min),
@@ -45,7 +47,7 @@ public static class DoctorUpgradeLevelScreenBuilder
                     {
                         Ui.Heading("", Align.Center, Look.TextSecondary).As(out var max),
                     },
-                    IconButton("AddLvlButton", "Icons/Plus", out var plus),
+                    GearSlotBuilder.GlyphButton("AddLvlButton", Square, "Icons/Plus", out var plus),
                 },
                 Ui.Divider(Place.TopBand(2)),
                 new Node("Packs", Place.TopBand(PackSide + 40))
@@ -125,27 +127,5 @@ public static class DoctorUpgradeLevelScreenBuilder
             new Node("Quantity", Place.BottomBand(34).Shrink(8, 0, 10, 4)) { quantity },
             button,
         };
-    }
-
-    private static Node IconButton(string name, string glyph, out ResourceButton button)
-    {
-        var price = new Node("ResourcesPanel", active: false)
-        {
-            Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.Text).As(out var amount),
-        };
-        button = new ResourceButton
-        {
-            ResourcesPanel = price,
-            ResourcesAmount = amount,
-            ResourceImage = Ui.Icon(null),
-        };
-        return Ui.Button(
-                name,
-                Place.Sized(Look.ButtonHeight, Look.ButtonHeight),
-                ButtonStyle.Normal,
-                button,
-                glyph: glyph
-            )
-            .With(price);
     }
 }

@@ -9,6 +9,9 @@ public sealed class CampaignScreen : ScreenBase
     private const float SelectSpeed = 0.15f;
     private const float ScrollSeconds = 0.5f;
 
+    /// <summary>Room after the last mission of the road.</summary>
+    private const float RoadEnd = 60;
+
     private readonly List<ChapterListItem> allChapterListItem = [];
     private readonly List<RewardListItem> allRewardListItem = [];
 
@@ -142,7 +145,7 @@ public sealed class CampaignScreen : ScreenBase
 
         var selected = missions.LastOrDefault(mission => mission.IsAvailable) ?? missions[0];
         SetMission(selected);
-        Layout.Rebuild(Content);
+        FitContent(Math.Min(missions.Count, AllMissionListItem.Count));
         if (selected.MissionData.CampaignId > 0)
             ScrollTo(AllMissionListItem[missions.IndexOf(selected)]);
     }
@@ -221,13 +224,25 @@ public sealed class CampaignScreen : ScreenBase
             ? [.. MetaManager.Current.Missions.Where(mission => mission.MissionData.CampaignId == campaign.CampaignId)]
             : [];
 
+    /// <summary>Makes the road as long as the missions it shows, and centres it when it is shorter than the view.</summary>
+    private void FitContent(int shown)
+    {
+        var last = AllMissionListItem[shown - 1].Node;
+        float width = last.AnchoredPosition.X + last.Size.X + RoadEnd;
+        Content.Place = Content.Place with { SizeDelta = Content.Place.SizeDelta with { X = width } };
+        Layout.Rebuild(PathView.Node);
+        Content.KillTweens();
+        float viewport = PathView.Node.Size.X;
+        Content.AnchoredPosition = Content.AnchoredPosition with { X = width < viewport ? (viewport - width) / 2 : 0 };
+    }
+
     private void ScrollTo(MissionListItem item)
     {
         float viewport = PathView.Node.Size.X;
         float content = Content.Size.X;
-        float x = Math.Clamp((viewport - 400) * 0.5f - item.Node.AnchoredPosition.X, viewport - content, 0);
         if (content <= viewport)
-            x = 0;
+            return;
+        float x = Math.Clamp((viewport - 400) * 0.5f - item.Node.AnchoredPosition.X, viewport - content, 0);
         Log.Info($"contentPos = {x}");
         Content.KillTweens();
         Content.TweenAnchoredPosition(Content.AnchoredPosition with { X = x }, ScrollSeconds).SetUnscaled();

@@ -6,13 +6,9 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// The last step before a campaign, challenge or event match: the squad, and Ready, which registers the mission with
 /// the back office and, once it has paid the mission's cost, launches the match.
 /// </summary>
-public sealed class CampaignSquadSelectorScreen : ScreenBase
+public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
 {
     public static CampaignSquadSelectorScreen? Instance { get; private set; }
-
-    public required ResourceButton ReadyButton { get; init; }
-
-    public required SquadStrip Squad { get; init; }
 
     /// <summary>The campaign, or the challenge or event mission, that Ready will launch.</summary>
     public GameModeBase? CurrentGameMode { get; set; }
@@ -30,24 +26,21 @@ public sealed class CampaignSquadSelectorScreen : ScreenBase
     public override void Appear(float speed)
     {
         base.Appear(speed);
-        ReadyButton.SetEnable(true);
-        if (CurrentGameMode is IRequireSquad squad)
-        {
-            MorvexUtils.FirstTimeSquadCreation(squad);
-            Squad.Show(GameData.Current.MetaDataState.GetSquad(squad, 1));
-        }
+        if (CurrentGameMode is { } mode)
+            ShowSquad(mode, SquadSelectorMode.Edit);
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
-        Squad.Clear();
-        ReadyButton.SetEnable(true);
+        HideSquad(save: true);
+        LockReadyButton = false;
         base.Disappear(speed, disableScreenOnFinish);
     }
 
     public void LoadClicked(GenericButton button)
     {
-        ReadyButton.SetEnable(false);
+        LockReadyButton = true;
+        SquadSelector.Save(localOnly: false);
         IMission? mission = CurrentGameMode?.GameModeType switch
         {
             GameModeType.ExternalMission => UserStageOptions.ExternalMissionData,
@@ -56,7 +49,7 @@ public sealed class CampaignSquadSelectorScreen : ScreenBase
         };
         if (mission is null)
         {
-            ReadyButton.SetEnable(true);
+            LockReadyButton = false;
             return;
         }
         RewardManager.RegisterMissionRequest(GameData.Current.MetaDataState, mission, OnMissionRequuestSucessfull);
@@ -72,7 +65,7 @@ public sealed class CampaignSquadSelectorScreen : ScreenBase
                 Ui.Text("Homescreen.GenericErrorMessage.Message"),
                 null
             );
-            ReadyButton.SetEnable(true);
+            LockReadyButton = false;
             return;
         }
         if (UserStageOptions.GetIMissionObject() is { } mission)

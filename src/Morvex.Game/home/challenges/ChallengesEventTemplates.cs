@@ -47,7 +47,7 @@ public static class ChallengesEventTemplates
             {
                 Ui.Title(align: Align.BottomLeft).As(out var title),
             },
-            new Node("SubTitle", Place.BottomBand(64).Shrink(30, 0, 30, 0).At(0, 184))
+            new Node("SubTitle", Place.BottomBand(64).Shrink(30, 0, 30, 0).At(0, 186))
             {
                 Ui.Body(align: Align.TopLeft, color: Look.TextSecondary).As(out var subtitle),
             },
@@ -57,10 +57,10 @@ public static class ChallengesEventTemplates
                 new Node("Clock", Place.Sized(30, 30)) { Ui.Icon("Icons/Clock", Look.Gold) },
                 new Node("TimerText") { Ui.Strong(color: Look.Gold).As(out var timer) },
             }.As(out var timerPanel),
-            new Node("AvailableOnPanel", Place.BottomBand(70).Shrink(30, 0, 30, 0).At(0, 120), active: false)
+            new Node("AvailableOnPanel", Place.BottomBand(58).Shrink(30, 0, 30, 0).At(0, 124), active: false)
             {
-                new Column(2, Align.TopLeft),
-                new Node("AvailableOnTitle", Place.TopBand(30))
+                new Column(0, Align.TopLeft),
+                new Node("AvailableOnTitle", Place.TopBand(24))
                 {
                     Ui.Caption(color: Look.TextSecondary).As(out var availableTitle),
                 },

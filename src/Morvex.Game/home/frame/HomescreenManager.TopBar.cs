@@ -89,6 +89,8 @@ public sealed partial class HomescreenManager
         TopNavSettingButton.OnClick += SettingButtonClicked;
         TopNavHomeButton.OnClick += HomeButtonClicked;
         TopNavBackButton.OnClick += BackButtonClicked;
+        foreach (var counter in AllConsumableOnTopBar)
+            counter.OnClick += _ => ShopScreen.Existing?.GetMoreConsumable(counter.Consumable!, 0);
         OverCanvasPanel.CloseButton.OnClick += OverCanvasCloseClicked;
     }
 

@@ -63,6 +63,11 @@ public sealed partial class HomescreenManager : SceneAssetBase
         Log.Info("homescreen IS READY!");
         LoadingScreen.Existing?.RemoveLoadingScreen();
         Singleton<PerformanceManager>.Value?.ChangeFps(30);
+        if (ShopScreen.Existing is { } shop)
+        {
+            shop.AllShopOffers = null;
+            shop.SetShopNavigation(ShopType.Main, ShopItemType.Offers);
+        }
         Show();
         UpdateCommanderPanel();
         GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged += ConsumableStateChanged;

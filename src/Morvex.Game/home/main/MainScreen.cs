@@ -86,8 +86,8 @@ public sealed partial class MainScreen : ScreenBase
         ManageFreeKits();
 
         int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;
-        SetLock(ArenaButton, level, MetaStateSettings.UnlockArenaAtLevel);
-        SetLock(BlitzButton, level, MetaStateSettings.UnlockBlitzAtLevel);
+        SetLock(ArenaButton, ArenaInfo.Instance);
+        SetLock(BlitzButton, BlitzManager.Instance);
         SetLock(ChallengesButton, level, ChallengesLevel);
         SetLock(EventsButton, level, EventsLevel);
 
@@ -129,20 +129,22 @@ public sealed partial class MainScreen : ScreenBase
             RequestScreen(ScreenName.Doctors);
         if (button == CampaignButton || button == CampaignPlayButton)
             RequestScreen(ScreenName.CampaignList);
-        if (button == ArenaButton && !IsLocked(ArenaButton))
+        if (button == ArenaButton && !ArenaInfo.Instance.IsLocked)
             RequestScreen(ScreenName.Arena);
-        if (button == BlitzButton && !IsLocked(BlitzButton))
+        if (button == BlitzButton && !BlitzManager.Instance.IsLocked)
             RequestScreen(ScreenName.Blitz);
         if (button == InboxButton)
             RequestScreen(ScreenName.Inbox);
         if (button == ShopButton)
         {
             RequestScreen(ScreenName.Shop);
+            ShopScreen.Existing?.SetShopNavigation(ShopType.Main, ShopItemType.Supplies);
             ShopNotification.SetNotification(0);
         }
         if (button == OffersButton)
         {
             RequestScreen(ScreenName.Shop);
+            ShopScreen.Existing?.SetShopNavigation(ShopType.Main, ShopItemType.Offers);
             OffersNotification.SetNotification(0);
         }
         if (button == DailyObjectiveButton)
@@ -152,7 +154,10 @@ public sealed partial class MainScreen : ScreenBase
         if (button == EventsButton && !IsLocked(EventsButton))
             RequestScreen(ScreenName.Event);
         if (button == FreeKitsButton)
+        {
+            OrbChamberScreen.Instance.CurrentKitData = currentKitData;
             RequestScreen(ScreenName.OrbChamber);
+        }
         if (button == Offer1SlotButton && Offer1Slot.ShopOffer is not null)
             RequestScreen(ScreenName.Shop);
     }
@@ -179,6 +184,7 @@ public sealed partial class MainScreen : ScreenBase
         ];
         foreach (var button in buttons)
             button.OnClick += MainScreenButtonClicked;
+        RoutineTasksManager.Instance.OnInboxMessageArrived += InboxMessageArrived;
         CureButton.OnClick += SideClicked;
         KillButton.OnClick += SideClicked;
         foreach (var badge in new[] { DoctorsNotification, InboxNotification, ShopNotification, OffersNotification })
@@ -196,6 +202,16 @@ public sealed partial class MainScreen : ScreenBase
         };
     }
 
+    protected override void OnDispose()
+    {
+        if (Singleton<RoutineTasksManager>.Value is { } tasks)
+            tasks.OnInboxMessageArrived -= InboxMessageArrived;
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void InboxMessageArrived() => SetInboxNotification(fromRoutineTask: true);
+
     private void SideClicked(GenericButton button)
     {
         if ((button == CureButton) != Theme.IsCure)
@@ -209,6 +225,15 @@ public sealed partial class MainScreen : ScreenBase
     }
 
     private static bool IsLocked(GenericButton button) => button.Node.Require<MainScreenItem>().IsLocked;
+
+    private static void SetLock(GenericButton button, GameModeBase mode)
+    {
+        var item = button.Node.Require<MainScreenItem>();
+        if (mode.IsLocked)
+            item.SetLocked(mode.LockedString);
+        else
+            item.SetUnlocked();
+    }
 
     private static void SetLock(GenericButton button, int level, int unlockLevel)
     {

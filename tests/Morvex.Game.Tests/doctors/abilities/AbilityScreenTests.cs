@@ -14,6 +14,7 @@ public sealed class AbilityScreenTests
         game.Click("AbilityUpgradeButton");
         Assert.False(game.CanClick("AbilityUpgradeButton"));
         Assert.True(game.Shows("Flash/Text"));
+        Assert.False(game.Shows("Ability/Picture/Lock"));
 
         Assert.Equal(2, LevelOf(game, abilityId));
         Assert.Equal(1500, game.Balance("Gold"));
@@ -79,20 +80,15 @@ public sealed class AbilityScreenTests
             game.TextOf("Detail/Message")
         );
         Assert.False(game.Shows("Detail/Consumable/Picture"));
+        Assert.True(game.Shows("Ability/Picture/Lock"));
+        Assert.False(game.Shows("Ability/Level"));
     }
 
     private static int LevelOf(GameDriver game, string abilityId) =>
         game.Player.GetDoctorById("GloriaCross")!.GetAbility(abilityId)!.LevelId;
 
-    private static DoctorAbility Open(GameDriver game, string doctorId, int index)
-    {
-        var doctor = game.Doctor(doctorId);
-        doctor.RefreshAbilities();
-        var options = GameManager.Instance.StageOptions!;
-        (options.CurrentDoctor, options.CurrentDoctorAbility) = (doctor, doctor.Abilities[index]);
-        game.Open(ScreenName.Ability);
-        return doctor.Abilities[index];
-    }
+    private static DoctorAbility Open(GameDriver game, string doctorId, int index) =>
+        game.OpenAbility(doctorId, index + 1);
 
     private static AccountSetup Account(int level, int notes, int gold) =>
         AccountSetup.PastTutorials with

@@ -21,7 +21,9 @@ public sealed class GearScreenTests
         Assert.Equal("EQUIP", game.TextOf("GearCraft"));
 
         game.Click("GearCraft");
-        game.Wait(0.5f);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(2.5f);
+        Assert.Equal(-1, GameManager.Instance.StageOptions!.Animate_DoctorLastPower);
         game.Flush();
         game.Relaunch();
 
@@ -79,16 +81,110 @@ public sealed class GearScreenTests
             AccountSetup.PastTutorials with
             {
                 Doctors = [new("GloriaCross", Level: 10)],
+                Balances = new() { [Kinds[0] + "1"] = 1 },
             }
         );
-        var row = game.Doctor("GloriaCross").GearSlotsData.First(gear => gear.Tier == 1 && gear.Slot == 0);
-        UpgradeManager.EquipGearSlot(game.Player, null, "GloriaCross", row.Tier, row.Slot);
         game.OpenGear("GloriaCross", slot: 0);
+        game.Click("GearCraft");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(2.5f);
+        game.Click("GearSlot1");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Gear);
 
         Assert.Equal(DoctorGearSlotState.Equipped, TopNode(game).CurrentState);
         Assert.False(game.Shows("GearCraft"));
         Assert.True(game.Shows("Equipped"));
     }
+
+    [Fact]
+    public void TheOtherDoctorsWhoWaitForThePieceAreListedAndOpenTheirOwnScreen()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10), new("DrLewis", Level: 10), new("EggheadGregg")],
+            }
+        );
+        var row = game.OpenGear("GloriaCross", slot: 0);
+        var waiting = game.Find<GearScreen>().allDoctorsWithGear.Select(card => card.doctor.DoctorId).ToList();
+        var expected = new[] { "GloriaCross", "DrLewis", "EggheadGregg" }.Where(id =>
+            CardData.Require(id).GearSlotData.Any(gear => gear.GearItem_Id == row.GearItem_Id)
+        );
+
+        Assert.Equal(expected, waiting);
+        game.Click("DoctorContainer_DRLEWIS");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        Assert.Equal("DrLewis", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
+        Assert.Equal(game.Doctor("DrLewis").DisplayName, game.TextOf("LeftPanel/Name"));
+
+        // The lent cards are back in the roster, and answer there.
+        game.OpenDoctor("GloriaCross");
+        Assert.Equal("GloriaCross", GameManager.Instance.StageOptions!.CurrentDoctor!.DoctorId);
+    }
+
+    [Fact]
+    public void EquippingAllSixSlotsOpensTheNextTierAndItIsKeptAcrossARestart()
+    {
+        var pieces = Kinds.Distinct().ToDictionary(kind => kind + "1", _ => 2);
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10), new("EggheadGregg")],
+                Balances = pieces,
+            }
+        );
+
+        for (var slot = 0; slot < Doctor.GearSlotCount; slot++)
+        {
+            game.OpenGear("GloriaCross", slot);
+            game.Click("GearCraft");
+            game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        }
+        game.Wait(2.5f);
+        game.Click("UpgradeTier");
+        HomeScreens.Continue(game);
+
+        Assert.Equal(2, game.Doctor("GloriaCross").GearTier);
+        Assert.Equal(2 * pieces.Count - Doctor.GearSlotCount, pieces.Keys.Sum(game.Balance));
+        game.Flush();
+        game.Relaunch();
+        Assert.Equal(2, game.Doctor("GloriaCross").GearTier);
+    }
+
+    [Fact]
+    public void TheTreeOpensOneRecipeAtATimeAndTheBackButtonClimbsOneLevel()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 30, GearTier: 4)],
+            }
+        );
+        game.OpenGear("GloriaCross", slot: 0);
+        var screen = game.Find<GearScreen>();
+        var top = screen.currentGearSlot!;
+        var refit = screen.allGearSlots.Single(slot => slot.ParentGearSlot == top && slot.HasRecipe);
+        var leaf = screen.allGearSlots.First(slot => slot.ParentGearSlot == top && !slot.HasRecipe);
+        Assert.False(game.Shows("GearBackButton"));
+
+        game.Click(refit.Node);
+        game.Wait(0.6f);
+        Assert.Same(refit, screen.currentGearSlot);
+        Assert.True(game.Shows("GearBackButton"));
+        Assert.False(Driver.IsShown(leaf.Node));
+        var deepLeaf = screen.allGearSlots.First(slot => slot.ParentGearSlot == refit);
+        game.Click(deepLeaf.Node);
+        game.Wait(0.6f);
+
+        game.Click("GearBackButton");
+        game.Wait(0.6f);
+        Assert.Same(top, screen.currentGearSlot);
+        game.Click(leaf.Node);
+        Assert.False(game.Shows("GearBackButton"));
+    }
+
+    // The pieces of a healer's six slots, from the gear table.
+    private static readonly string[] Kinds = ["Gloves", "Coat", "Mask", "Textbook", "Scalpel", "Mask"];
 
     private static DoctorGearSlot TopNode(GameDriver game) =>
         game.FindAll<DoctorGearSlot>()

@@ -55,6 +55,22 @@ public sealed class TrainingScreenTests
     }
 
     [Fact]
+    public void DraggingPastWhatTheExperiencePaysForStopsAtTheLastAffordableLevel()
+    {
+        using var game = GameDriver.Start(Account(level: 4, gold: 500));
+        Open(game, "EggheadGregg");
+        var screen = Screen(game);
+
+        game.Drag("LevelSlider/Handle", new Vector2(2000, 0));
+
+        Assert.True(screen.maxXpLevel < screen.maxLevel);
+        Assert.Equal(screen.maxXpLevel, screen.currentLevelUpgrade);
+        Assert.Equal($"{screen.maxXpLevel}", game.TextOf("Chosen"));
+        Assert.False(game.CanClick("AddLvlButton"));
+        Assert.True(game.CanClick("DoctorUpgradeApplyButton"));
+    }
+
+    [Fact]
     public void ShortGoldKeepsThePriceAndDisablesTraining()
     {
         using var game = GameDriver.Start(Account(level: 4, gold: 0));
@@ -107,12 +123,7 @@ public sealed class TrainingScreenTests
 
     private static DoctorUpgradeLevelScreen Screen(GameDriver game) => game.Find<DoctorUpgradeLevelScreen>();
 
-    private static void Open(GameDriver game, string doctorId)
-    {
-        GameManager.Instance.StageOptions!.CurrentDoctor = game.Doctor(doctorId);
-        game.Open(ScreenName.Main);
-        game.Open(ScreenName.DoctorUpgradeLevel);
-    }
+    private static void Open(GameDriver game, string doctorId) => game.OpenTraining(doctorId);
 
     private static AccountSetup Account(int level, int gold) =>
         AccountSetup.PastTutorials with

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.morvex.homescreenmobile;
+
+/// <summary>Where an item can be earned: the missions, blitz events, supply shops and kits that give it, and a way to each.</summary>
+public sealed class FindScreen : ScreenBase
+{
+    private const int MaxSources = 20;
+
+    private static FindScreen? instance;
+
+    public static FindScreen Instance =>
+        instance ?? throw new InvalidOperationException("The home scene has no find screen.");
+
+    public override string Title =>
+        currentFindItem is null
+            ? ""
+            : string.Format(CultureInfo.CurrentCulture, base.Title, currentFindItem.DisplayName);
+
+    /// <summary>The item looked for.</summary>
+    public Consumable? currentFindItem { get; set; }
+
+    /// <summary>How many of it the player needs.</summary>
+    public int quantityNeeded { get; set; }
+
+    public required GenericList FindList { get; init; }
+    public required ScrollView FindScrollView { get; init; }
+    public required Node CannotFindText { get; init; }
+
+    public required Image ItemImage { get; init; }
+    public required Label ItemName { get; init; }
+    public required Label ItemHeld { get; init; }
+
+    /// <summary>Sets the item and the quantity needed, and lists where it is found.</summary>
+    public void SetFindItem(Consumable item, int quantityNeeded)
+    {
+        (currentFindItem, this.quantityNeeded) = (item, quantityNeeded);
+        FindCurrentItem();
+    }
+
+    /// <summary>Lists again where the item is found, the most convenient place first.</summary>
+    public void FindCurrentItem()
+    {
+        FindList.Clear();
+        if (currentFindItem is not { } item)
+            return;
+
+        ItemImage.Sprite = GameManager.Instance.GetConsumableImage(item);
+        ItemName.Text = item.DisplayName;
+        int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(item);
+        ItemHeld.Text =
+            quantityNeeded > 0
+                ? Ui.Text("Homescreen.Find.HeldOfNeeded", held, quantityNeeded)
+                : Ui.Text("Homescreen.Find.Held", held);
+
+        var sources = MetaManager.Current.LocateConsumable(item).Take(MaxSources).ToList();
+        CannotFindText.SetActive(sources.Count == 0);
+        foreach (var source in sources)
+            FindList.Add<FindScreenListItem>(readOnly: true).UpdateInfo(source, item, quantityNeeded);
+        FindScrollView.HorizontalNormalizedPosition = 0;
+    }
+
+    public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
+    {
+        instance = this;
+        base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
+    }
+
+    public override void Appear(float speed)
+    {
+        instance = this;
+        base.Appear(speed);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        instance ??= this;
+        CannotFindText.SetActive(false);
+        QLPoolingSystem.Instance.AddItem(Widgets.RewardPoolItem());
+    }
+
+    protected override void OnDispose()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

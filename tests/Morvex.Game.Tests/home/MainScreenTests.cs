@@ -1,0 +1,28 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>The main menu's tiles that open with the commander's level.</summary>
+public sealed class MainScreenTests
+{
+    [Theory]
+    [InlineData(5, true, true)]
+    [InlineData(7, true, false)]
+    [InlineData(8, false, false)]
+    public void ChallengesAndEventsOpenWithTheCommandersLevel(int level, bool challengesLocked, bool eventsLocked)
+    {
+        using var game = Home.Start(Home.Player(level, won: "1.1.4"));
+        var main = MainScreen.Instance!;
+        var challenges = main.ChallengesButton.Node.Require<MainScreenItem>();
+        var events = main.EventsButton.Node.Require<MainScreenItem>();
+        Assert.Equal((challengesLocked, eventsLocked), (challenges.IsLocked, events.IsLocked));
+        if (challengesLocked)
+            Assert.Equal("Unlocks at commander level 8", challenges.LockedText.Text);
+
+        // A locked tile takes the click and does nothing with it.
+        game.Click(eventsLocked ? main.EventsButton.Node : main.ChallengesButton.Node);
+        game.Step(5);
+        Assert.Equal(
+            eventsLocked || challengesLocked ? ScreenName.Main : ScreenName.Challenge,
+            Home.Manager.CurrentScreen
+        );
+    }
+}

@@ -1,0 +1,43 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>From the main menu into a campaign match and back to the screen that leads on.</summary>
+public sealed class MatchJourneyTests
+{
+    [Fact]
+    public void AMatchPlayedFromTheCampaignComesBackToItWithItsReward()
+    {
+        // Seasoned doctors, so that the match is won on its own.
+        using var game = Home.Start(
+            Home.Player(level: 9, won: "1.1.4") with
+            {
+                Doctors = [new("GloriaCross", Level: 40), new("EggheadGregg", Level: 40), new("DrLewis", Level: 40)],
+            }
+        );
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Until(() => game.CanClick("ReadyButton"));
+        int gold = game.Balance("Gold");
+        game.Click("ReadyButton");
+
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.SetAutoMode(true);
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        bool won = controller.UserWon;
+        Assert.True(won);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Campaign);
+        Assert.True(game.Balance("Gold") > gold);
+        // The campaign opens on the mission that the win made playable.
+        Assert.Equal("1.1.6", GameManager.Instance.StageOptions!.CurrentMission!.MissionData.MissionId);
+
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.CampaignList);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Main);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Morvex.Game.Tests;
+
+public sealed class FindTests
+{
+    [Fact]
+    public void A_mission_row_leads_with_the_item_and_its_progress_and_auto_wins_only_at_three_stars()
+    {
+        using var game = ShopJourney.Start(new() { ["Saline"] = 3 });
+        var saline = Consumable.Require("Saline");
+        FindScreen.Instance.SetFindItem(saline, 40);
+        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+
+        var rows = game.FindAll<FindScreenListItem>().ToList();
+        Assert.Equal(MetaManager.Current.LocateConsumable(saline).Take(20).Count(), rows.Count);
+        var missionRow = rows.First(row => row.PlayFooter.IsActive);
+        var first = missionRow.RewardListContent.Items[0].Node.Require<RewardListItem>();
+        Assert.Equal(saline, first.RewardDataItem!.Consumable);
+        Assert.Equal("3/40", first.ProgressText.Text);
+
+        var won = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "0.1.4");
+        missionRow.UpdateInfo(won, saline, 40);
+        Assert.True(missionRow.AutoWinButton.IsEnabled);
+        Assert.All(missionRow.ScorePanel, star => Assert.True(star.IsActive));
+        Assert.False(game.Shows("CannotFindText"));
+    }
+
+    [Fact]
+    public void A_kit_row_goes_to_the_kits_page_of_its_shop_and_an_item_found_nowhere_says_so()
+    {
+        using var game = ShopJourney.Start([]);
+        FindScreen.Instance.SetFindItem(Consumable.Require("Crystal"), 5);
+        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+        var kitRow = game.FindAll<FindScreenListItem>().First(row => row.KitPanel.IsActive);
+        game.Click(kitRow.NavigateButton.Node);
+        game.Wait(1);
+        Assert.Equal(ScreenName.Shop, HomescreenManager.Instance.CurrentScreen);
+        Assert.Equal(ShopItemType.Orbs, ShopScreen.Instance.ShopCategoryType);
+
+        var nowhere = Table<Consumable>.Rows.First(item => MetaManager.Current.LocateConsumable(item).Count == 0);
+        FindScreen.Instance.SetFindItem(nowhere, 1);
+        HomescreenManager.Instance.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("CannotFindText"));
+        Assert.Empty(game.FindAll<FindScreenListItem>());
+    }
+
+    [Fact]
+    public void Playing_from_a_row_without_energy_opens_the_refill_and_goes_nowhere()
+    {
+        using var game = ShopJourney.Start([]);
+        game.Player.Consumables.SetConsumableAmount(MetaManager.Current.Energy, 0);
+        FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 10);
+        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+        var missionRow = game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
+        game.Click(missionRow.PlayButton.Node);
+        game.Until(() => game.Shows("EnergyRefillPanel"));
+        Assert.Equal(ScreenName.Find, HomescreenManager.Instance.CurrentScreen);
+    }
+
+    [Fact]
+    public void Playing_a_mission_from_a_row_makes_its_campaign_the_squad_screens_game_mode()
+    {
+        using var game = ShopJourney.Start([]);
+        var selector = CampaignSquadSelectorScreen.Instance!;
+        // A challenge played before must not be what the squad screen registers and charges for.
+        selector.CurrentGameMode = Table<ChallengeDataItem>.Rows[0];
+        FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 10);
+        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+
+        var missionRow = game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
+        game.Click(missionRow.PlayButton.Node);
+        game.Wait(0.5f);
+        Assert.Equal(ScreenName.CampaignSquadSelector, HomescreenManager.Instance.CurrentScreen);
+        var mission = GameManager.Instance.StageOptions!.CurrentMission!;
+        Assert.Same(mission.Campaign, selector.CurrentGameMode);
+    }
+}

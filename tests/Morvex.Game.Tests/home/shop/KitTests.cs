@@ -1,0 +1,96 @@
+namespace Morvex.Game.Tests;
+
+public sealed class KitTests
+{
+    [Theory]
+    [InlineData(1, 3, "33%")]
+    [InlineData(1, 4, "25%")]
+    [InlineData(3, 4, "75%")]
+    [InlineData(0.125f, 1, "12%")]
+    [InlineData(2, 2, "100%")]
+    public void Odds_are_rounded_to_the_hundredth_half_to_even(float weight, float total, string odds) =>
+        Assert.Equal(odds, KitInfoPanel.Odds(weight, total));
+
+    [Fact]
+    public void A_kits_odds_fold_by_table_and_a_slot_of_one_table_shows_its_items_at_once()
+    {
+        using var game = ShopJourney.Start([]);
+        game.OpenShop("KitsButton");
+        game.Click("KitListItem/InfoButton");
+        var panel = game.Find<KitInfoPanel>();
+
+        // The first-aid kit: petty cash alone in the left compartment, two tables in the middle one.
+        Assert.True(game.ShowsText("60%") && game.ShowsText("30%") && game.ShowsText("10%"));
+        var cupboard = Assert.Single(
+            panel.AllSubCategories,
+            row => row.KitInfoPanelSubCategoryRow.OddsText.Text == "75%"
+        );
+        Assert.All(cupboard.Childs, item => Assert.False(item.Node.IsActive));
+        game.Click(cupboard.KitInfoPanelSubCategoryRow.Node);
+        Assert.All(cupboard.Childs, item => Assert.True(item.Node.IsActive));
+        game.Click("KitInfoPanel/Window/CloseButton");
+        game.Wait(1);
+        Assert.False(game.Shows("KitInfoPanel"));
+    }
+
+    [Fact]
+    public void Exactly_a_kits_cost_in_fragments_opens_it_and_the_crate_collects_only_after_the_reveal()
+    {
+        using var game = ShopJourney.Start(new() { ["CashKit-Fragment"] = 2000, ["Gems"] = 0 });
+        game.OpenShop("KitsButton");
+        var tile = game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit");
+        Assert.Equal("0/2000", tile.FragmentText.Text);
+        Assert.Equal("1", tile.NotificationText.Text);
+        Assert.True(tile.NotificationIcon.IsActive);
+        Assert.Equal(Ui.Text("Homescreen.Shop.Kits.Claim").ToUpperInvariant(), tile.GetButton.Text);
+
+        game.Click(tile.GetButton.Node);
+        var chamber = OrbChamberScreen.Instance;
+        game.Until(() => game.CanClick("OpenKitButton"));
+        Assert.False(chamber.OpenKitButton.ResourceEnable);
+        Assert.Equal("1", chamber.Notification.Text.Text);
+
+        game.DoubleClick("OpenKitButton");
+        game.Until(() => chamber.OpenKitButton.Text == Ui.Text("Homescreen.Shop.Kits.Collect").ToUpperInvariant());
+        game.Flush();
+        Assert.Equal(0, game.Balance("CashKit-Fragment"));
+        Assert.Equal(3, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
+        Assert.False(game.CanClick("OpenKitButton"));
+
+        // A draw of fewer items than slots leaves the spare slots empty, not showing an earlier draw.
+        var gold = new ShopRequestResult
+        {
+            Result = GenericRequestRewardResultType.Success,
+            Rewards = [new("Gold", 10)],
+        };
+        chamber.PurchaseKitCompleted(gold);
+        Assert.Equal(1, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
+
+        game.Wait(3);
+        game.Click("OpenKitButton");
+        game.Wait(1.6f);
+        // Without fragments the next one costs its price, which the player cannot pay: the check says so.
+        Assert.Equal("150", chamber.OpenKitButton.ResourcesAmount.Text);
+        game.Click("OpenKitButton");
+        game.Until(() => game.ShowsKey("Homescreen.Meta.Find"));
+        Assert.Equal(0, game.Balance("Gems"));
+    }
+
+    [Fact]
+    public void A_kit_purchase_that_the_back_office_declines_changes_nothing_and_says_so()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 0 });
+        // The game believes it can pay; the back office knows better.
+        game.Player.Consumables.SetConsumableAmount(Consumable.Require("Gems"), 150);
+        game.OpenShop("KitsButton");
+        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit").GetButton.Node);
+        game.Click("OpenKitButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionError.Title"));
+
+        var chamber = OrbChamberScreen.Instance;
+        Assert.Equal(150, game.Balance("Gems"));
+        Assert.All(chamber.RewardListItems, slot => Assert.False(slot.Node.IsActive));
+        Assert.Equal(Ui.Text("Homescreen.Shop.Kits.Open").ToUpperInvariant(), chamber.OpenKitButton.Text);
+        Assert.True(chamber.OpenKitButton.IsEnabled);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>The ways into the shop's screens that the tests share.</summary>
+internal static class ShopJourney
+{
+    public static GameDriver Start(Dictionary<string, int> balances, int level = 16) =>
+        GameDriver.Start(AccountSetup.PastTutorials with { Level = level, Balances = balances });
+
+    public static void OpenShop(this GameDriver game, string page = "OffersButton")
+    {
+        game.Click("MainScreen/ShopButton");
+        game.Wait(0.5f);
+        game.Click($"Categories/{page}");
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Clicks a node twice within one frame's reach, as a hurried player does.</summary>
+    public static void DoubleClick(this GameDriver game, string path) => game.DoubleClick(game.Find(path));
+
+    /// <inheritdoc cref="DoubleClick(GameDriver, string)"/>
+    public static void DoubleClick(this GameDriver game, Node node)
+    {
+        var point = Screen.RectOf(node).Center;
+        game.ClickAt(point);
+        game.ClickAt(point);
+    }
+
+    public static bool ShowsKey(this GameDriver game, string key) => game.ShowsText(Ui.Text(key));
+}

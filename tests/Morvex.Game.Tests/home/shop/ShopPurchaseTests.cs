@@ -1,0 +1,96 @@
+namespace Morvex.Game.Tests;
+
+public sealed class ShopPurchaseTests
+{
+    [Fact]
+    public void An_offer_is_bought_once_however_fast_the_clicks_and_a_short_purse_is_told_what_is_missing()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
+        game.OpenShop();
+        // The starter pack sells once: after the purchase it leaves the page.
+        var panel = ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == "StarterPack");
+        var offer = panel.ShopOffer!;
+        var buy = panel.BuyButton.Node;
+
+        game.DoubleClick(buy);
+        Assert.Single(game.FindAll("SpendConfirmPanel"));
+        game.DoubleClick("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        game.Flush();
+
+        Assert.Equal(150 - offer.ConsumableAmount, game.Balance("Gems"));
+        Assert.Equal(1, offer.GetPurchaseCount(game.Player));
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+        Assert.DoesNotContain(panel, ShopScreen.Instance.AllShopOffers!);
+        Assert.False(panel.Node.IsActiveInHierarchy);
+        MessageManager.Instance.CloseCurrentMessages();
+        game.Wait(0.5f);
+
+        // The next offer costs more than is left: the check names the shortfall, and nothing is charged.
+        var dearer = ShopScreen.Instance.AllShopOffers!.First(each =>
+            each.ShopOffer!.ConsumableAmount > game.Balance("Gems") && each.Node.IsActiveInHierarchy
+        );
+        int missing = dearer.ShopOffer!.ConsumableAmount - game.Balance("Gems");
+        game.Click(dearer.BuyButton.Node);
+        game.Until(() => game.ShowsKey("Homescreen.Meta.Find"));
+        Assert.True(game.ShowsText(missing.ToString("N0", System.Globalization.CultureInfo.CurrentCulture)));
+        Assert.False(game.Shows("SpendConfirmPanel"));
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+        Assert.Equal(150 - offer.ConsumableAmount, game.Balance("Gems"));
+    }
+
+    [Fact]
+    public void A_supply_is_bought_once_then_shows_sold_out_until_a_paid_restock()
+    {
+        using var game = ShopJourney.Start(new() { ["Gold"] = 100_000, ["Gems"] = 500 });
+        game.OpenShop("SuppliesButton");
+        var entry = game.FindAll<ShopSupplyListItem>().First();
+        var price = entry.ShopSupplyData!.CurrentRewardCost!;
+        int before = game.Balance(price.Consumable.Name);
+
+        game.DoubleClick(entry.BuyButton.Node);
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+        Assert.Equal(before - price.Ammount, game.Balance(price.Consumable.Name));
+        Assert.True(entry.PanelItemBought.IsActive);
+        Assert.False(entry.BuyButton.IsEnabled);
+        MessageManager.Instance.CloseCurrentMessages();
+        game.Wait(0.5f);
+
+        var countdown = ShopScreen.Instance.UpdateTimer!;
+        game.Click("SupplyRefreshNowButton");
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.Balance("Gems") == 480 && game.FindAll<ShopSupplyListItem>().Any());
+        Assert.All(game.FindAll<ShopSupplyListItem>(), slot => Assert.False(slot.PanelItemBought.IsActive));
+        Assert.Equal("40", ShopScreen.Instance.SupplyRefreshNowButton.ResourcesAmount.Text);
+        // The restock starts a new countdown; the old one must not run on and reload the page when it ends.
+        Assert.False(countdown.IsRunning);
+        Assert.True(ShopScreen.Instance.UpdateTimer!.IsRunning);
+    }
+
+    [Fact]
+    public void Closing_a_spend_confirmation_releases_the_lock_and_the_tabs_keep_the_other_choice()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 500 });
+        game.OpenShop();
+        game.Click(ShopScreen.Instance.AllShopOffers![0].BuyButton.Node);
+        Assert.True(ShopScreen.Instance.IsShopLocked);
+        game.Click("SpendConfirmPanel/CloseButton");
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+        Assert.Equal(500, game.Balance("Gems"));
+
+        var offer = ShopScreen.Instance.AllShopOffers![0];
+        game.Click("KitsButton");
+        game.Click("OffersButton");
+        Assert.True(offer.UpdateTimer!.IsRunning, "a cached offer counts down again when shown again");
+
+        game.Click("NavBlitzButton");
+        game.Click("KitsButton");
+        Assert.Equal(
+            (ShopType.Blitz, ShopItemType.Orbs),
+            (ShopScreen.Instance.ShopNavigationType, ShopScreen.Instance.ShopCategoryType)
+        );
+        Assert.True(game.ShowsText(Ui.Text("Homescreen.Shop.Kits.Name.BlitzKit").ToUpperInvariant()));
+        Assert.False(game.CanClick("NavArenaButton"));
+    }
+}
