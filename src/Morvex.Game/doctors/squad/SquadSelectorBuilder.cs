@@ -8,7 +8,8 @@ public static class SquadSelectorBuilder
     private const float SlotHeight = 560;
 
     /// <summary>A selector that fills its place, with room at the bottom right for a Ready button.</summary>
-    public static Node Build(out SquadSelector selector, Place? place = null)
+    /// <param name="withList">False for a squad that is only shown, which needs no room for the doctors to pick.</param>
+    public static Node Build(out SquadSelector selector, Place? place = null, bool withList = true)
     {
         List<SquadMemberContainer> slots = [];
         var root = new Node(
@@ -51,7 +52,7 @@ public static class SquadSelectorBuilder
                     Ui.Body("", Align.Top, Look.TextSecondary).As(out var empty),
                 },
             }.As(out var left),
-            new Node("Squad", Place.Fill(ListWidth + Look.Gap, 0, 0, 0))
+            new Node("Squad", Place.Fill(withList ? ListWidth + Look.Gap : 0, 0, 0, 0))
             {
                 Ui.Halo(Place.Fraction(0, 0, 1, 0.8f), Look.Player.WithAlpha(0.12f)),
                 new Node("TeamPower", Place.Top(420, 64).At(0, -10))
