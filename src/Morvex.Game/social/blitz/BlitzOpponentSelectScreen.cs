@@ -199,7 +199,10 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
                 record.GetSquad(BlitzManager.Instance.BlitzMatchMakingSquad, 1),
                 createStackInfo: true
             );
-        OpponentName.Text = RichText.Escape(opponent.MetaDataState?.ProfileName ?? "");
+        var name = opponent.MetaDataState?.ProfileName is { Length: > 0 } profile
+            ? profile
+            : opponent.BlitzMatchmakingResult.Name;
+        OpponentName.Text = RichText.Escape(name);
         float power = MathF.Round(OpponentSquadSelector.CurrentSquadPower, MidpointRounding.ToEven);
         OpponentPower.Text = Rounded(power);
         AddedScore.Text = $"+{BlitzPoints.ForWin(power, multiplier).ToString(CultureInfo.CurrentCulture)}";

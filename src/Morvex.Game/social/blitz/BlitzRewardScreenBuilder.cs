@@ -107,12 +107,8 @@ public static class BlitzRewardScreenBuilder
             ),
             new Node("ClaimedText", Place.Right(280, Look.ButtonHeight).At(-Look.Gap, 0), active: false)
             {
-                new Row(10, Align.Center),
-                new Node("Check", Place.Sized(36, 36)) { Ui.Icon("Icons/Check", Look.Player) },
-                new Node("Text", Place.Sized(0, 40))
-                {
-                    Ui.Strong(Ui.Text("Homescreen.BlitzReward.Claimed"), Align.Left, Look.Player).As(out var claimed),
-                },
+                Ui.Strong(Ui.Text("Homescreen.BlitzReward.Claimed"), Align.Center, Look.Player).As(out var claimed),
+                new Node("Check", Place.Left(36, 36).At(20, 0)) { Ui.Icon("Icons/Check", Look.Player) },
             },
         };
         return node.With(
