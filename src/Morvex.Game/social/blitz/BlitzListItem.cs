@@ -33,7 +33,8 @@ public sealed class BlitzListItem : HorizontalListItem
         GameNotification.SetNotification(state is null ? 0 : blitz.GetClaimableMilestoneCount(state));
 
         var milestones = blitz.MilestoneData;
-        var (number, target, score) = (0, milestones.Count > 0 ? milestones[0].Threshold : 0, 0);
+        var (number, target, score) =
+            milestones.Count > 0 ? (milestones[0].Milestone, milestones[0].Threshold, 0) : (0, 0, 0);
         if (state is not null)
         {
             if (state.CurrentScore == -1 && refreshScore)

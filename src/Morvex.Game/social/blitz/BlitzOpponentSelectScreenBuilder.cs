@@ -169,14 +169,14 @@ public static class BlitzOpponentSelectScreenBuilder
         {
             Ui.Panel(),
             new Row(Look.Gap, Align.Left) { Padding = new Padding(Look.Gap, Look.Gap) },
-            Stat("Tier", 260, out var tierTitle, out var tier, out var tierExtra),
-            Stat("Multiplier", 240, out var multiplierTitle, out var multiplier, out _),
-            Stat("Milestone", 440, out var milestoneTitle, out var milestone, out var milestoneExtra),
-            new Node("Win", Place.Sized(260, 0))
+            Stat("Tier", 220, out var tierTitle, out var tier, out var tierExtra),
+            Stat("Multiplier", 220, out var multiplierTitle, out var multiplier, out _),
+            Stat("Milestone", 400, out var milestoneTitle, out var milestone, out var milestoneExtra),
+            new Node("Win", Place.Sized(240, 0))
             {
                 new LayoutElement { FlexibleHeight = 1 },
                 Ui.Well(),
-                new Node("Title", Place.TopBand(32).Shrink(18, 14, 18, 0))
+                new Node("Title", Place.TopBand(50).Shrink(18, 14, 18, 0))
                 {
                     Ui.Overline(Ui.Text("Homescreen.BlitzOpponentSelect.WinAdds")).As(out var winTitle),
                 },
@@ -186,19 +186,19 @@ public static class BlitzOpponentSelectScreenBuilder
                 },
             },
             new Node("Spring", Place.Sized(0, 0)) { new LayoutElement { FlexibleWidth = 1 } },
-            new Node("Actions", Place.Sized(720, 0))
+            new Node("Actions", Place.Sized(560, 0))
             {
                 new LayoutElement { FlexibleHeight = 1 },
                 Widgets.ResourceButton(
                     "RewardsButton",
-                    Place.Left(300, Look.ButtonHeight + 8),
+                    Place.Left(210, Look.ButtonHeight + 8),
                     ButtonStyle.Action,
                     out var rewards,
                     Ui.Text("Homescreen.BlitzOpponentSelect.Rewards")
                 ),
                 Widgets.ResourceButton(
                     "BattleButton",
-                    Place.Right(396, Look.ButtonHeight + 8),
+                    Place.Right(330, Look.ButtonHeight + 8),
                     ButtonStyle.Primary,
                     out var battle
                 ),
@@ -241,7 +241,7 @@ public static class BlitzOpponentSelectScreenBuilder
         {
             new LayoutElement { FlexibleHeight = 1 },
             Ui.Well(),
-            new Node("Title", Place.TopBand(32).Shrink(18, 14, 18, 0)) { Ui.Overline().As(out title) },
+            new Node("Title", Place.TopBand(50).Shrink(18, 14, 18, 0)) { Ui.Overline().As(out title) },
             new Node("Value", Place.Fill(18, 50, 18, 40)) { Ui.Title(align: Align.Left).As(out value) },
             new Node("Extra", Place.Fill(18, 50, 18, 16)).As(out extra),
         };

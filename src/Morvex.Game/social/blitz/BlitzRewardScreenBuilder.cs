@@ -69,7 +69,7 @@ public static class BlitzRewardScreenBuilder
         {
             Ui.Well(),
             new Node("Icon", Place.Left(56, 56).At(Look.Gap, 0)) { Ui.Icon(icon, Look.Gold) },
-            new Node("Caption", Place.TopBand(34).Shrink(Look.Gap + 72, 18, Look.Gap, 0))
+            new Node("Caption", Place.TopBand(52).Shrink(Look.Gap + 72, 16, Look.Gap, 0))
             {
                 Ui.Caption(Ui.Text(caption), Align.Left, Look.TextSecondary),
             },

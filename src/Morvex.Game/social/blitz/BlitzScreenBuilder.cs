@@ -45,11 +45,11 @@ public static class BlitzScreenBuilder
         {
             Ui.Panel(),
             Ui.Halo(Place.Fraction(0, 0.1f, 1, 0.85f), Look.Gold.WithAlpha(0.16f)),
-            new Node("FeatureDoctorText", Place.TopBand(40).Shrink(Look.Gap, 22, Look.Gap, 0))
+            new Node("FeatureDoctorText", Place.TopBand(62).Shrink(Look.Gap, 22, Look.Gap, 0))
             {
                 Ui.Overline(Ui.Text("Homescreen.Blitz.FeaturedDoctor"), Align.Center, Look.Gold).As(out var caption),
             },
-            new Node("DoctorNameText", Place.TopBand(56).Shrink(Look.Gap, 62, Look.Gap, 0))
+            new Node("DoctorNameText", Place.TopBand(122).Shrink(Look.Gap, 62, Look.Gap, 0))
             {
                 Ui.Title(align: Align.Center).As(out var name),
             },
@@ -109,7 +109,7 @@ public static class BlitzScreenBuilder
                 new Mask { Radius = Look.Radius - 2 },
                 new Node("Image")
                 {
-                    new Image("Images/Events/Blitz") { Covers = true, RaycastTarget = false }.As(out var picture),
+                    new Image("Images/Home/Blitz") { Covers = true, RaycastTarget = false }.As(out var picture),
                 },
             },
             new Node("Shade", Place.Fraction(0, 0, 1, 0.62f).Shrink(2, 0, 2, 2))
