@@ -23,6 +23,12 @@ public static class HomescreenSceneBuilder
         yield return ShopScreenBuilder.Build();
         yield return OrbChamberScreenBuilder.Build();
         yield return FindScreenBuilder.Build();
+        yield return ArenaScreenBuilder.Build();
+        yield return ArenaDefenseSquadScreenBuilder.Build();
+        yield return ArenaOpponentSelectScreenBuilder.Build();
+        yield return ArenaOffenseSquadScreenBuilder.Build();
+        yield return ArenaPanelScreenBuilder.Ranking();
+        yield return ArenaPanelScreenBuilder.Rewards();
     }
 
     public static Node Build()
