@@ -75,7 +75,7 @@ public static class ArenaPanelScreenBuilder
 
     /// <summary>A row's face: lit in the player's colour when it is the player's own.</summary>
     private static Node Face(out GenericButton button) =>
-        Ui.Button("RowButton", Place.Fill(), ButtonStyle.Tab, out button);
+        new Node("Face", Place.Fill()) { Ui.Well(), Ui.Button("RowButton", Place.Fill(), ButtonStyle.Tab, out button) };
 
     private static Node RankRow()
     {

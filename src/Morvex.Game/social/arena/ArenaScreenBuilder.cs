@@ -16,16 +16,20 @@ public static class ArenaScreenBuilder
                     {
                         Ui.Panel(),
                         Ui.Halo(Place.Fill(), Look.Gold.WithAlpha(0.08f)),
-                        new Node("Overline", Place.TopBand(40).Shrink(Look.Gap, 26, Look.Gap, 0))
+                        new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Overline(Ui.Text("Homescreen.Arena.Rank"), Align.Center),
                         },
                         new Node("Medal", Place.Top(96, 96).At(-130, -84)) { Ui.Icon("Sprites/Theme/Medal") },
-                        new Node("MyRank", Place.TopBand(110).Shrink(Look.Gap, 74, Look.Gap, 0))
+                        new Node("MyRank", Place.TopBand(100).At(0, -70).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Display("", Align.Center, Look.Gold).As(out var rank),
                         },
-                        new Node("CongratsPanel", Place.BottomBand(56).Shrink(Look.Gap, 0, Look.Gap, 16), active: false)
+                        new Node(
+                            "CongratsPanel",
+                            Place.BottomBand(56).At(0, 16).Shrink(Look.Gap, 0, Look.Gap, 0),
+                            active: false
+                        )
                         {
                             Ui.Well(28),
                             new Node("Text", Place.Fill(16, 0))
@@ -37,11 +41,11 @@ public static class ArenaScreenBuilder
                     new Node("PayoutPanel", Place.TopBand(130).At(0, -250 - Look.Gap))
                     {
                         Ui.Panel(),
-                        new Node("Overline", Place.TopBand(36).Shrink(Look.Gap, 22, Look.Gap, 0))
+                        new Node("Overline", Place.TopBand(36).At(0, -20).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Overline(Ui.Text("Homescreen.Arena.Payout"), Align.Center),
                         },
-                        new Node("PayoutTime", Place.TopBand(56).Shrink(Look.Gap, 60, Look.Gap, 0))
+                        new Node("PayoutTime", Place.TopBand(56).At(0, -58).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Heading("", Align.Center, Look.Player).As(out var payout),
                         },
@@ -79,7 +83,7 @@ public static class ArenaScreenBuilder
                 new Node("Squad", Place.Fill(SideWidth + Look.Gap, 0, 0, 0))
                 {
                     Ui.Panel(),
-                    new Node("Overline", Place.TopBand(40).Shrink(Look.Gap, 26, Look.Gap, 0))
+                    new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
                     {
                         Ui.Overline(Ui.Text("Homescreen.Arena.OffenceSquad")),
                     },
