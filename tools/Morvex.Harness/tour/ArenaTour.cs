@@ -55,6 +55,13 @@ internal sealed class ArenaTour : ITourStop
         game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
         game.Wait(1);
         tour.Shot("no-tokens");
+
+        // What a search that found nobody leaves, as the first place sees it.
+        (
+            (ArenaOpponentSelectScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.ArenaOpponentSelect)!
+        ).OnArenaOpponentsLoaded(null);
+        game.Wait(0.5f);
+        tour.Shot("no-opponents");
         game.Player.Consumables.SetConsumableAmount(Consumable.Require("ArenaTokens"), 3);
         game.Press(Key.Escape);
         game.Wait(1);

@@ -93,6 +93,25 @@ public sealed class ArenaJourneyTests
     }
 
     [Fact]
+    public void LeavingTheAttackingSquadByBackKeepsItsChange()
+    {
+        using var game = Home.Start(Arena.Player());
+        game.OpenHub();
+        var list = game.OpenOpponents();
+        game.Click(list.Shown().First().Button.Node);
+        game.AwaitScreen(ScreenName.ArenaOffenseSquad);
+        var offence = ArenaInfo.Instance.OffenceSquad;
+        List<string> before = [.. game.Player.GetSquad(offence, 1).Doctors];
+
+        game.Click("ArenaOffenseSquadScreen/SquadSelector/Squad/Slots/SquadMember1/ClickZone");
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.ArenaOpponentSelect);
+        game.Flush();
+        game.Relaunch();
+        Assert.Equal(before.Skip(1), game.Player.GetSquad(offence, 1).Doctors);
+    }
+
+    [Fact]
     public void WithoutTokensARowBuysAnAttemptOnceAndLeadsToTheSquad()
     {
         using var game = Home.Start(Arena.Player(tokens: 0, gems: 1000));
@@ -147,6 +166,25 @@ public sealed class ArenaJourneyTests
         Assert.Matches(@"^0m \ds$", row.Button.Text);
         game.SkipTime(TimeSpan.FromSeconds(3));
         game.Until(() => row.Button.Text == Battle, 3, "the row is ready");
+        Assert.True(row.IsTimeAvailable);
+    }
+
+    [Fact]
+    public void WithoutTokensTheCountdownToThePayoutRollsOverToTheNextDay()
+    {
+        var beforePayout = DateTime.UtcNow.Date.AddDays(1).AddHours(MetaStateSettings.ArenaUtcTimeRefreshHour);
+        using var server = TestBackOffice.StartAt(beforePayout.AddSeconds(-20));
+        using var game = Home.Start(Arena.Player(tokens: 0), new GameOptions { Server = server });
+        game.OpenHub();
+        var row = game.OpenOpponents().Shown().First();
+        Assert.Matches(@"^0m \d+s$", row.Button.Text);
+
+        game.SkipTime(TimeSpan.FromSeconds(20));
+        game.Until(
+            () => row.Button.Text.StartsWith("23h 59m", StringComparison.Ordinal),
+            25,
+            "the next day's countdown"
+        );
         Assert.True(row.IsTimeAvailable);
     }
 
