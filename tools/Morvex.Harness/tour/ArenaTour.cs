@@ -22,8 +22,12 @@ internal sealed class ArenaTour : ITourStop
                 Squads = new() { ["ArenaOffense"] = ["GloriaCross", "EggheadGregg", "DrLewis"] },
             }
         );
+        // Shown as the holder of the first place until the back office has placed the player.
+        ArenaInfo.Instance.CurrentRank = 1;
         game.Click("MainScreen/Menu/Content/ArenaButton");
-        game.Until(() => ArenaInfo.Instance.CurrentRank != ArenaInfo.DEFAULT_RANK_VALUE, 10, "the player is ranked");
+        game.Wait(0.8f);
+        tour.Shot("first-place");
+        game.Until(() => ArenaInfo.Instance.CurrentRank > 1, 10, "the player is ranked");
         game.Wait(3);
         tour.Shot("hub");
 
