@@ -28,6 +28,12 @@ public static class HomescreenSceneBuilder
         yield return BlitzSquadScreenBuilder.Build();
         yield return BlitzOpponentSelectScreenBuilder.Build();
         yield return BlitzRewardScreenBuilder.Build();
+        yield return ArenaScreenBuilder.Build();
+        yield return ArenaDefenseSquadScreenBuilder.Build();
+        yield return ArenaOpponentSelectScreenBuilder.Build();
+        yield return ArenaOffenseSquadScreenBuilder.Build();
+        yield return ArenaPanelScreenBuilder.Ranking();
+        yield return ArenaPanelScreenBuilder.Rewards();
     }
 
     public static Node Build()
