@@ -107,6 +107,31 @@ public sealed class BlitzJourneyTests
         game.Until(() => game.CanClick("BattleButton"), 10);
     }
 
+    [Theory]
+    [InlineData(1.09f, false)]
+    [InlineData(1.11f, true)]
+    [InlineData(0, true)]
+    public void ReadySearchesAnewOnlyWhenTheTeamPowerMovedByMoreThanATenth(float nowOverStored, bool searches)
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+        var options = GameManager.Instance.StageOptions!;
+        game.Click("ChangeTeamButton");
+        game.AwaitScreen(ScreenName.BlitzSquad);
+        var squad = (BlitzSquadScreen)Home.Manager.GetScreenByName(ScreenName.BlitzSquad)!;
+        game.Until(() => game.CanClick("BlitzSquadScreen/ReadyButton"));
+        // The power stored at the last search, as a share of the squad's power now; 0 for none stored.
+        float now = squad.SquadSelector.CurrentSquadPower;
+        options.CurrentSquadPower = nowOverStored == 0 ? 0 : now / nowOverStored;
+        options.BlitzReloadSquadOpponent = false;
+
+        game.Click("BlitzSquadScreen/ReadyButton");
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+
+        Assert.Equal(searches, options.BlitzReloadSquadOpponent);
+        game.Until(() => game.CanClick("BattleButton"), 15);
+    }
+
     [Fact]
     public void BlitzIsLockedBelowItsLevel()
     {
