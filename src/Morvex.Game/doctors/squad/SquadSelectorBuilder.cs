@@ -9,7 +9,13 @@ public static class SquadSelectorBuilder
 
     /// <summary>A selector that fills its place, with room at the bottom right for a Ready button.</summary>
     /// <param name="withList">False for a squad that is only shown, which needs no room for the doctors to pick.</param>
-    public static Node Build(out SquadSelector selector, Place? place = null, bool withList = true)
+    /// <param name="cards">How the doctors to pick are shown, such as with the rest they still need.</param>
+    public static Node Build(
+        out SquadSelector selector,
+        Place? place = null,
+        bool withList = true,
+        DoctorItemState cards = DoctorItemState.Squad
+    )
     {
         List<SquadMemberContainer> slots = [];
         var root = new Node(
@@ -86,6 +92,7 @@ public static class SquadSelectorBuilder
                 VerticalList = list,
                 TeamPowerPanel = powerPanel,
                 TeamPowerText = power,
+                DoctorItemState = cards,
             }
         );
         return root;
@@ -93,9 +100,17 @@ public static class SquadSelectorBuilder
 
     /// <summary>A squad screen: a selector and, in the bottom right corner, its Ready button.</summary>
     /// <param name="screen">Makes the screen's component from the Ready button and the selector.</param>
-    public static Node Screen(string name, Func<ResourceButton, SquadSelector, SquadSelectorScreen> screen)
+    public static Node Screen(
+        string name,
+        Func<ResourceButton, SquadSelector, SquadSelectorScreen> screen,
+        DoctorItemState cards = DoctorItemState.Squad
+    )
     {
-        var node = new Node(name, Place.Fill(), active: false) { Build(out var selector), ReadyButton(out var ready) };
+        var node = new Node(name, Place.Fill(), active: false)
+        {
+            Build(out var selector, cards: cards),
+            ReadyButton(out var ready),
+        };
         node.Add(screen(ready, selector));
         return node;
     }

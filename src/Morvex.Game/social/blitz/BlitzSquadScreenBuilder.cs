@@ -11,6 +11,8 @@ public static class BlitzSquadScreenBuilder
                     ScreenName = ScreenName.BlitzSquad,
                     ReadyButton = ready,
                     SquadSelector = selector,
-                }
+                },
+            // The cards say how long each doctor still rests from an earlier blitz match.
+            DoctorItemState.Blitz
         );
 }

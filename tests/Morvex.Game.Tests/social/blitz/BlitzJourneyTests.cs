@@ -81,10 +81,19 @@ public sealed class BlitzJourneyTests
         Assert.Equal(credits + 100, game.Balance("BlitzCredits"));
         Assert.Contains(reached[0].Milestone, standing.GetMilestonesClaimed());
 
-        // The win's milestone notice pays nothing more from the inbox.
+        // Back on the opponents, the badge counts the claim.
         game.Press(Key.Escape);
         game.AwaitScreen(ScreenName.BlitzOpponentSelect);
         Assert.Equal(reached.Count - 1, blitz.GetClaimableMilestoneCount(standing));
+        Assert.Equal(reached.Count > 1, screen.GameNotification.Node.IsActive);
+
+        // The squad now rests from that match: a second one costs a recharge, which this player cannot pay.
+        Assert.True(screen.BattleButton.ResourceEnable);
+        Assert.Equal(0, game.Balance("BlitzCharge"));
+        game.Click("BattleButton");
+        game.Until(() => MessageManager.Instance.CurrentMessages.Count > 0);
+        Assert.True(string.IsNullOrEmpty(standing.LastSelectedOpponent));
+        Assert.Equal(ScreenName.BlitzOpponentSelect, Home.Manager.CurrentScreen);
     }
 
     [Fact]
