@@ -36,6 +36,15 @@ internal sealed class BlitzTour : ITourStop
         game.Click("BlitzSquadScreen/ReadyButton");
         game.Until(() => game.CanClick("BattleButton"), 15);
 
+        var screen = (BlitzOpponentSelectScreen)
+            HomescreenManager.Instance!.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
+        var offered = GameManager.Instance.StageOptions!.BlitzOpponent;
+        screen.OnBlitzOpponentsReady([]);
+        game.Wait(0.5f);
+        tour.Shot("no-opponent");
+        screen.OnBlitzOpponentsReady(offered);
+        game.Until(() => game.CanClick("BattleButton"), 15);
+
         game.Click("RewardsButton");
         game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.BlitzReward);
         game.Wait(1);

@@ -58,6 +58,9 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
     /// <summary>Shown while the opponents are being searched.</summary>
     public required Node SearchingState { get; init; }
 
+    /// <summary>Shown in place of the opponent's squad when there is none to fight.</summary>
+    public required Node NoOpponentState { get; init; }
+
     public BlitzEventState? userData { get; private set; }
 
     public ConsumableCost? currentCost { get; private set; }
@@ -190,6 +193,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
             }
         }
         var opponent = obj[index];
+        NoOpponentState.SetActive(false);
         OpponentSquadSelector.Clear();
         OpponentSquadSelector.Node.SetActive(true);
         OpponentSquadSelector.SetSquadSelectorMode(SquadSelectorMode.TwoTeam);
@@ -298,6 +302,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
     private void Search(BlitzData blitz)
     {
         searchedFor = blitz;
+        NoOpponentState.SetActive(false);
         SearchingState.SetActive(true);
         if (SquadSelector.CurrentSquadState is { } squad)
             BlitzManager.Instance.GetOpponents(blitz, squad, OnBlitzOpponentsReady);
@@ -306,6 +311,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
     private void ShowNoOpponent()
     {
         SearchingState.SetActive(false);
+        NoOpponentState.SetActive(true);
         OpponentName.Text = Ui.Text("Homescreen.BlitzOpponentSelect.NoOpponent");
         OpponentPower.Text = "-";
         AddedScore.Text = "0";
@@ -313,6 +319,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
         NewOpponentTeamButton.SetEnable(false, 0, true, false);
         BattleButton.SetEnable(false, 0, true, false);
         OpponentSquadSelector.Clear();
+        OpponentSquadSelector.Node.SetActive(false);
     }
 
     private void HideMarkers()

@@ -47,6 +47,21 @@ public static class BlitzOpponentSelectScreenBuilder
                         Ui.Body(Ui.Text("Homescreen.BlitzOpponentSelect.Searching"), Align.Center, Look.TextSecondary),
                     },
                 }.As(out var searching),
+                new Node(
+                    "NoOpponent",
+                    Place
+                        .Fraction(0.5f, 0, 1, 1)
+                        .Shrink(Look.SmallGap, HeaderHeight, 0, FooterHeight + Look.ButtonHeight),
+                    active: false
+                )
+                {
+                    Ui.EmptyState(
+                        "EmptyState",
+                        "Icons/Search",
+                        Ui.Text("Homescreen.BlitzOpponentSelect.NoOpponentHint"),
+                        out _
+                    ),
+                }.As(out var none),
                 Footer(out var footer),
             },
         };
@@ -77,6 +92,7 @@ public static class BlitzOpponentSelectScreenBuilder
                 TierProgressBar = footer.TierBar,
                 GameNotification = footer.Badge,
                 SearchingState = searching,
+                NoOpponentState = none,
             }
         );
     }

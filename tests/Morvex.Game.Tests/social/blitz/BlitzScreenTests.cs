@@ -27,6 +27,10 @@ public sealed class BlitzScreenTests
         Assert.Equal(Ui.Text("Homescreen.Blitz.CurrentMilestone", last.Milestone), tile.CurrentMilestoneText.Text);
         Assert.Equal(100, tile.MilestoneProgressBar.CurrentValue);
         Assert.Equal($"{blitz.MilestoneData.Count}", tile.GameNotification.Text.Text);
+
+        // The featured doctor's panel leads to the blitz shop.
+        game.Click("FeatureCharacter/StoreButton");
+        game.AwaitScreen(ScreenName.Shop);
     }
 
     [Fact]
