@@ -23,6 +23,8 @@ public static class HomescreenSceneBuilder
         yield return ShopScreenBuilder.Build();
         yield return OrbChamberScreenBuilder.Build();
         yield return FindScreenBuilder.Build();
+        yield return InboxScreenBuilder.Build();
+        yield return ChatScreenBuilder.Build();
     }
 
     public static Node Build()
@@ -34,6 +36,7 @@ public static class HomescreenSceneBuilder
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             Ui.Ground(),
             new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
+            new Node("ChatCanvas") { new Canvas(), HomescreenChatBarBuilder.Build(out var chatBar) },
             new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
             new Node("OverCanvas")
             {
@@ -63,6 +66,7 @@ public static class HomescreenSceneBuilder
                 TopNavHomeButton = top.Home,
                 TopNavSettingButton = top.Settings,
                 TopNavScreenName = top.ScreenName,
+                ChatBar = chatBar,
                 CommanderCanvasGroup = top.Commander,
                 Commander = top.CommanderParts,
                 AllConsumableOnTopBar = top.Counters,
