@@ -17,6 +17,7 @@ public static class HomescreenSceneBuilder
         yield return ObjectiveScreenBuilder.Build();
         yield return DoctorsScreenBuilder.Build();
         yield return DoctorScreenBuilder.Build();
+        yield return CardUpgradeScreenBuilder.Build();
         yield return GearScreenBuilder.Build();
         yield return DoctorUpgradeLevelScreenBuilder.Build();
         yield return AbilityScreenBuilder.Build();

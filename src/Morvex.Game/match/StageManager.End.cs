@@ -287,6 +287,9 @@ public sealed partial class StageManager
         isDisposing = true;
         StageIsOver = true;
         CancelPendingTurns();
+        // The effects drop their own pending steps, so that none of them reaches into the next match.
+        AbilityManager?.StopAll();
+        doctorsStageManager.SystemTurnAnimation?.Stop();
         // What others left pending runs now, against a match that is over and so answers nothing.
         GameManager.Existing?.FinishAllDelayedTweens();
         DetachAbilityHandlers();
@@ -429,6 +432,7 @@ public sealed partial class StageManager
         {
             view.OnAbilityDamageReady -= landed;
             view.OnAbilityCompleted -= completed;
+            view.Stop();
         }
         runningViews.Clear();
     }

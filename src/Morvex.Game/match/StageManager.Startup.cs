@@ -86,6 +86,8 @@ public sealed partial class StageManager
 
         doctorsStageManager.OnInitReady += DoctorsStageManagerReady;
         doctorsStageManager.Init(StageTurnManager.AllDoctorsInMission);
+        // A scripted first stage keeps the Auto button's word out of the newcomer's way.
+        StagePanel?.StageHud.AutoButton?.ButtonText?.Node.SetActive(!options.IsInTutorial || SandBoxMode);
     }
 
     /// <summary>The doctors and their effects are loaded: the match is shown, and starts once the loading screen is gone.</summary>

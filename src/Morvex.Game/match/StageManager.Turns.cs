@@ -125,7 +125,7 @@ public sealed partial class StageManager
             return;
         }
 
-        void Landed(ResultBase result) => ApplyResult(action, result);
+        void Landed(ResultBase? result) => ApplyResult(action, result);
         void Completed()
         {
             view.OnAbilityDamageReady -= Landed;
@@ -152,7 +152,7 @@ public sealed partial class StageManager
             map.ReceivesInput = available;
     }
 
-    private readonly Dictionary<AbilityEffectBase, (Action<ResultBase> Landed, Action Completed)> runningViews = [];
+    private readonly Dictionary<AbilityEffectBase, (Action<ResultBase?> Landed, Action Completed)> runningViews = [];
 
     private void ApplyResult(StageAbilityAction action, ResultBase? result)
     {
@@ -160,12 +160,12 @@ public sealed partial class StageManager
         HealthConditionPanel?.UpdateAllConditions(1, false);
     }
 
-    private static StackId TimelineEntry(TurnBasedObject actor, int order) =>
+    private StackId TimelineEntry(TurnBasedObject actor, int order) =>
         actor switch
         {
             SquadMember member => new StackId(
                 member.Doctor.DoctorId,
-                member.Squad == Instance?.stage?.Squad
+                member.Squad == stage?.Squad
                     ? DoctorsStageManager.CONTAINER_ID_USER
                     : DoctorsStageManager.CONTAINER_ID_AI,
                 member.Doctor,
@@ -229,7 +229,7 @@ public sealed partial class StageManager
         var container = isUser ? DoctorsStageManager.CONTAINER_ID_USER : DoctorsStageManager.CONTAINER_ID_AI;
         doctorsStageManager.SetDoctorAvailable(member.Doctor, container);
         if (SelectedPanel(container)?.PowerUpAnchorPoint.Node is { } anchor)
-            AbilityManager?.TrailEffectManager.ResetTrail(
+            AbilityManager?.TrailEffectManager?.ResetTrail(
                 anchor.Position,
                 isUser ? AbilityZone.DoctorBottomLeft : AbilityZone.DoctorBottomRight
             );
@@ -308,16 +308,18 @@ public sealed partial class StageManager
         // By the doctor's own list, so that an ability the computer built for itself gets its trails too.
         var trail = (AbilityTrailType)(IndexOf(doctor.Abilities, stageAbility.DoctorAbility) + 1);
         if (AbilityManager is { } effects)
-            chargeUpTime = effects
-                .ShowChargeup(
-                    OriginOf(doctor),
-                    trail,
-                    isUser,
-                    anchor?.Node.Position ?? Vector3.Zero,
-                    chargeUpTime,
-                    icon
-                )
-                .Time;
+            chargeUpTime =
+                effects
+                    .ShowChargeup(
+                        Origins.Of(doctor),
+                        trail,
+                        isUser,
+                        anchor?.Node.Position ?? Vector3.Zero,
+                        chargeUpTime,
+                        icon
+                    )
+                    ?.Time
+                ?? chargeUpTime;
         AbilityTrailType = trail;
         ShowCover();
 
@@ -394,16 +396,6 @@ public sealed partial class StageManager
                 ability.OnStageAbilityCompleted -= lastCompletedEvent;
         }
         (lastStartedEvent, lastCompletedEvent) = (null, null);
-    }
-
-    /// <summary>The look of a doctor's effects, after its origin; an untagged doctor looks modern.</summary>
-    private static AbilityCategoryEffectType OriginOf(Doctor doctor)
-    {
-        var origin = doctor.GetDoctorTagsByType(TagType.Origin).FirstOrDefault()?.TagName;
-        if (Enum.TryParse<AbilityCategoryEffectType>(origin, ignoreCase: false, out var category))
-            return category;
-        Log.Warning($"{doctor.DoctorId} has no known origin; its effects look modern.");
-        return AbilityCategoryEffectType.Modern;
     }
 
     private static int IndexOf(IReadOnlyList<DoctorAbility> abilities, DoctorAbility ability)

@@ -23,9 +23,7 @@ public static class StageSceneBuilder
         // The disease map lies over the patient, under the heads-up display.
         var map = root.Add(DiseaseMapBuilder.Build().Node).Require<HealthConditionPanel>();
         var stagePanel = root.Add(StageHudBuilder.Build(anatomy, map).Node).Require<StagePanel>();
-        // The effects go here: the effect manager and the body systems' turn animation.
-        EffectManager? effects = null;
-        SystemTurnAnimation? systemTurns = null;
+        root.Add(EffectsBuilder.BuildForMatch(out var effects, out var systemTurns));
 
         var controllers = root.Add(
             new Node("StageManager")
@@ -36,7 +34,7 @@ public static class StageSceneBuilder
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
-        controllers.Add(
+        var controller = controllers.Add(
             new StageManager
             {
                 AnatomyManager = anatomy,
@@ -58,6 +56,7 @@ public static class StageSceneBuilder
                 },
             }
         );
+        effects.Stage = new MatchEffectStage(controller);
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });
         return root;
     }

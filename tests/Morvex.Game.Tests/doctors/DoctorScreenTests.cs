@@ -56,6 +56,7 @@ public sealed class DoctorScreenTests
                     ["Gold"] = 100,
                     ["GloriaCross-Shard"] = 500,
                     ["DrLewis-Shard"] = 15,
+                    ["Saltsman-Shard"] = 10,
                 },
             }
         );
@@ -69,10 +70,28 @@ public sealed class DoctorScreenTests
         Assert.Equal("RANK UP 2,000", Shown(game, "RecruitButton"));
         Assert.False(game.CanClick("RecruitButton"));
 
+        // A click that arrives all the same pays nothing in part.
+        screen.RankUpAndFindButton.ButtonClicked();
+        Assert.Equal(
+            (100, 15, 1),
+            (game.Balance("Gold"), game.Balance("DrLewis-Shard"), game.Player.GetDoctorById("DrLewis")!.StarRank)
+        );
+
+        HomeScreens.OpenDoctor(game, "Saltsman");
+        Assert.False(game.CanClick("RecruitButton"));
+        screen.RankUpAndFindButton.ButtonClicked();
+        Assert.Null(game.Player.GetDoctorById("Saltsman"));
+        Assert.Equal(10, game.Balance("Saltsman-Shard"));
+
+        HomeScreens.OpenDoctor(game, "DrLewis");
         game.Player.Consumables.SetConsumableAmount(Consumable.Require("DrLewis-Shard"), 3);
         screen.SetCurrentDoctor();
         game.Click("RecruitButton");
-        Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        Assert.Equal(
+            ("DrLewis-Shard", 15),
+            (FindScreen.Instance.currentFindItem?.Name, FindScreen.Instance.quantityNeeded)
+        );
         Assert.Equal(100, game.Balance("Gold"));
     }
 
@@ -89,6 +108,50 @@ public sealed class DoctorScreenTests
         screen.SetCurrentDoctor();
         Assert.False(game.Shows("LeftPanel/Mastery"));
         doctor.RefreshStats();
+    }
+
+    [Fact]
+    public void AfterAnEquipThePowerCountsUpFromTheOldOnceAndTheBonusesFloatUp()
+    {
+        using var game = GameDriver.Start();
+        var doctor = MetaManager.Current.GetDoctorById("GloriaCross");
+        var options = GameManager.Instance.StageOptions!;
+        var power = doctor.PassiveAttributes.GetPower();
+        options.Animate_DoctorLastPower = power - 40;
+        options.CurrentGear = doctor.GearSlotsData.First(row => row.Tier == doctor.GearTier);
+
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        game.Click("DoctorContainer_GLORIACROSS");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("RightPanel/Gains"));
+        Assert.NotEqual(Utils.FormatNumber(power), game.TextOf("LeftPanel/PowerValue/Value"));
+        game.Wait(2.5f);
+        Assert.Equal(Utils.FormatNumber(power), game.TextOf("LeftPanel/PowerValue/Value"));
+        Assert.False(game.Shows("RightPanel/Gains"));
+        Assert.Equal(-1, options.Animate_DoctorLastPower);
+    }
+
+    [Fact]
+    public void TheScreenLeadsToTrainingToAnAbilityAndToAGearSlot()
+    {
+        using var game = GameDriver.Start();
+        var home = HomescreenManager.Instance!;
+        var options = GameManager.Instance.StageOptions!;
+        var screen = HomeScreens.OpenDoctor(game, "GloriaCross");
+
+        game.Click("AbilityPanel/Ability2");
+        game.Until(() => home.CurrentScreen == ScreenName.Ability);
+        Assert.Same(screen.currentDoctor!.Abilities[1], options.CurrentDoctorAbility);
+
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("GearSlot3");
+        game.Until(() => home.CurrentScreen == ScreenName.Gear);
+        Assert.Equal((screen.currentDoctor.GearTier, 2), (options.CurrentGear!.Tier, options.CurrentGear.Slot));
+
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("StudyButton");
+        game.Until(() => home.CurrentScreen == ScreenName.DoctorUpgradeLevel);
     }
 
     private static string Shown(GameDriver game, string path) =>

@@ -37,8 +37,10 @@ public sealed class SquadSelectorTests
         game.Click("SquadMember3/ClickZone");
         Assert.True(game.Shows("SquadMember3/Plus"));
         game.Click("DoctorContainer_MALLOCH");
-        game.Wait(1);
+        // Saved while the figure is still on its way, the doctor is in the squad all the same.
+        Assert.False(selector.AllSquadMemberContainer[2].isLoaded);
         selector.Save(localOnly: false);
+        game.Wait(1);
         Assert.Equal(expected, game.Player.GetSquad(Campaign, 1).Doctors);
         Assert.Equal(Utils.FormatNumber(selector.CurrentSquadPower), game.TextOf("SquadSelector/TeamPower/Value"));
         selector.Clear();
@@ -95,6 +97,39 @@ public sealed class SquadSelectorTests
         Assert.True(game.CanClick("TestSquadScreen/ReadyButton"));
         screen.Disappear(0, disableScreenOnFinish: true);
     }
+
+    [Fact]
+    public void BesideAnotherTeamTheFiguresLoseTheirGlowUntilTheyAreGivenBack()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C1"] = ["GloriaCross"] },
+            }
+        );
+        HomeScreens.Open<DoctorsScreen>(game, ScreenName.Doctors);
+        HomeScreens.Open<ScreenBase>(game, ScreenName.Main);
+        var selector = Show(game);
+        selector.Clear();
+
+        selector.SetSquadSelectorMode(SquadSelectorMode.TwoTeam);
+        selector.SetInfo(Campaign);
+        selector.FixPlusSigns();
+        game.Until(() => selector.AllSquadMemberContainer[0].isLoaded);
+        var figure = selector.AllSquadMemberContainer[0].CurrentDoctorStackInfo!.StackModel3d!;
+        Assert.Empty(Glows(figure));
+        Assert.False(selector.LeftPanel.IsActive);
+        Assert.False(game.Shows("SquadMember2/Plus"));
+
+        selector.Clear();
+        Assert.NotEmpty(Glows(figure));
+    }
+
+    private static IEnumerable<Material> Glows(Node figure) =>
+        figure
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .SelectMany(part => part.Materials)
+            .Where(material => material.Shader == Shader.Ghost);
 
     private static CampaignData Campaign => MetaManager.Current.GetCampaignById(1)!;
 

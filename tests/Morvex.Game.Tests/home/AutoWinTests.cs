@@ -32,8 +32,9 @@ public sealed class AutoWinTests : IDisposable
         );
         int energy = game.Balance("Energy");
 
-        game.Click("AutoWinPanel/Button1X");
-        // Until the answer, every choice is off: a second click cannot pay again.
+        // Two presses in one frame, and then every choice is off until the answer.
+        Panel.Button1X.ButtonClicked();
+        Panel.Button1X.ButtonClicked();
         Assert.False(game.CanClick("AutoWinPanel/Button1X"));
         Assert.False(game.CanClick("AutoWinPanel/Button3X"));
         game.Until(() => game.CanClick("AutoWinPanel/Button3X"));
@@ -58,7 +59,7 @@ public sealed class AutoWinTests : IDisposable
         game.Click("AutoWinPanel/Button10X");
         game.Step(5);
         Assert.Equal(50, game.Balance("Energy"));
-        Assert.True(game.ShowsText("Not enough Energy"));
+        game.Until(() => game.ShowsText("Out of energy"));
         Assert.True(Panel.Button1X.IsEnabled);
     }
 

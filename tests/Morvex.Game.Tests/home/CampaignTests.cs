@@ -23,7 +23,11 @@ public sealed class CampaignTests : IDisposable
             GameManager.Instance.StageOptions!.CurrentCampaign,
             CampaignSquadSelectorScreen.Instance!.CurrentGameMode
         );
-        game.Click("ReadyButton");
+        // Two presses in one frame, as a fast double click lands.
+        var selector = CampaignSquadSelectorScreen.Instance!;
+        selector.ReadyButton.ButtonClicked();
+        selector.ReadyButton.ButtonClicked();
+        game.Step();
         Assert.False(game.CanClick("ReadyButton"));
 
         game.Until(() => LoadingScreen.Instance.LoadingIsActive);

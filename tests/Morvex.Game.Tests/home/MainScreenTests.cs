@@ -25,4 +25,18 @@ public sealed class MainScreenTests
             Home.Manager.CurrentScreen
         );
     }
+
+    [Fact]
+    public void TheOfferSlotOpensItsOfferAndClosesAgain()
+    {
+        using var game = Home.Start();
+        var offer = MainScreen.Instance!.Offer1Slot.ShopOffer!;
+        game.Click("Offer1SlotButton");
+        game.Until(() => game.ShowsText(Ui.Text(offer.DescResourceKey)));
+        Assert.True(game.Shows("BuyButton"));
+
+        game.Press(Key.Escape);
+        game.Until(() => !game.ShowsText(Ui.Text(offer.DescResourceKey)));
+        Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
+    }
 }

@@ -89,4 +89,37 @@ public sealed class NavigationTests : IDisposable
         game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Cure);
         Assert.Equal((StageMode.Cure, StageId.CureStageTest), (options.StageMode, options.StageId));
     }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheSettingsOverTheMainMenu()
+    {
+        game.Click("TopBar/SettingsButton");
+        game.Until(() => game.Shows("PanelGeneralSettings"));
+        Assert.False(game.Shows("PanelMatch"));
+        Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
+    }
+
+    [Fact]
+    public void TheTopBarCountsWhatTheScreenSpends()
+    {
+        string[] Counters() =>
+            [
+                .. Home
+                    .Manager.AllConsumableOnTopBar.Where(counter => counter.Node.IsActive)
+                    .Select(counter => $"{counter.ConsumableType}"),
+            ];
+        Assert.Equal(["Energy", "Gold", "Gems"], Counters());
+
+        game.Click("DoctorButton");
+        game.AwaitScreen(ScreenName.Doctors);
+        Home.Manager.SetTopBarConsumable(ShopType.Arena);
+        Assert.Empty(Counters());
+
+        game.Click("TopBar/HomeButton");
+        game.AwaitScreen(ScreenName.Main);
+        game.Click("ShopButton");
+        game.AwaitScreen(ScreenName.Shop);
+        Home.Manager.SetTopBarConsumable(ShopType.Arena);
+        Assert.Equal(["ArenaTokens", "ArenaCredits", "Gems"], Counters());
+    }
 }

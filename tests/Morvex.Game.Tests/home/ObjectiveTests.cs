@@ -64,6 +64,7 @@ public sealed class ObjectiveTests : IDisposable
     [InlineData("Morning Rounds", ScreenName.CampaignList)]
     [InlineData("Difficult Cases", ScreenName.Challenge)]
     [InlineData("Continuing Education", ScreenName.Doctors)]
+    [InlineData("Exploratory Surgery", ScreenName.Shop)]
     public void GoLeadsToWhereAnObjectiveIsDone(string objective, ScreenName target)
     {
         game.Click("DailyObjectiveButton");

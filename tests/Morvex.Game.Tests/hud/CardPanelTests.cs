@@ -43,7 +43,7 @@ public sealed class CardPanelTests : HudTest
     }
 
     [Fact]
-    public void A_short_press_clicks_and_a_long_one_previews_and_gives_no_click()
+    public void A_short_press_clicks_and_a_long_one_previews_with_the_description_and_gives_no_click()
     {
         var doctor = Doctor("Ada", 1);
         Show("User", doctor);
@@ -55,8 +55,18 @@ public sealed class CardPanelTests : HudTest
         Expect("click Ada0");
 
         Open(doctor);
-        Driver.Hold("UserPanel/Frame/Abilities/Ability1", 0.6f, () => Expect("hold True"));
+        World.Current.Root.Add(MessageManagerBuilder.Build());
+        Driver.Hold(
+            "UserPanel/Frame/Abilities/Ability1",
+            0.6f,
+            () =>
+            {
+                Expect("hold True");
+                Assert.Equal(["Quick look"], MessageManager.Instance.CurrentMessages.Select(shown => shown.Title));
+            }
+        );
         Expect("hold False");
+        Assert.Empty(MessageManager.Instance.CurrentMessages);
     }
 
     [Fact]
@@ -154,6 +164,7 @@ public sealed class CardPanelTests : HudTest
                     {
                         AbilityId = $"{id}{index}",
                         AbilityIndex = index,
+                        AbilityName = "Quick look",
                         AbilityUnlocked = true,
                         AbilityCanRun = true,
                     }),

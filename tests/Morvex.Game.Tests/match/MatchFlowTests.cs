@@ -84,6 +84,59 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AMatchIsPlayedToItsEndByMouseAlone()
+    {
+        using var game = GameDriver.Start(MatchGame.StrongAccount);
+        var controller = game.StartMission("1.1.2");
+        var watch = new TurnWatch(controller);
+        var targets = controller.StagePanel!.StageHud.UserInputPanel!;
+        var buttons = controller
+            .StagePanel.StageHud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities;
+        int played = 0;
+        controller.OnUserTurnStart += () => played += controller.StageTurnManager!.IsUserTurn ? 1 : 0;
+
+        for (int step = 0; watch.EndPanels == 0; step++)
+        {
+            Assert.True(step < 40000, "The match has stalled.");
+            if (targets.IsShow && targets.AllChoices.FirstOrDefault(choice => game.CanClick(choice.Node)) is { } target)
+                game.Click(target.Node);
+            else if (controller.IsAwaitingUserChoice && buttons.LastOrDefault(b => game.CanClick(b.Node)) is { } button)
+                game.Click(button.Node);
+            game.Step(5);
+        }
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.True(played > 0);
+        Assert.Empty(watch.Forks);
+    }
+
+    [Fact]
+    public void APauseAfterAnAbilityHoldsTheNextTurnUntilTheResume()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        var turns = controller.StageTurnManager!;
+        bool finished = false;
+        controller.OnTurnFinish += () =>
+        {
+            if (!finished)
+                controller.PauseStage(pauseBodyAnimation: true);
+            finished = true;
+        };
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => finished, 60);
+        int held = turns.TotalTurnCount;
+
+        game.Wait(5);
+        Assert.Equal(held, turns.TotalTurnCount);
+
+        controller.ResumeStage();
+        game.Until(() => turns.TotalTurnCount > held, 2);
+    }
+
+    [Fact]
     public void AClickOnTheActingDoctorsAbilityReachesTheController()
     {
         using var game = GameDriver.Start(MatchGame.Account);

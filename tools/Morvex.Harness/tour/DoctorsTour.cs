@@ -29,10 +29,19 @@ internal sealed class DoctorsTour : ITourStop
         var home = HomescreenManager.Instance!;
         Go(ScreenName.Doctors);
         game.Wait(1);
+        game.Hover("DoctorContainer_DRLEWIS");
+        game.Wait(0.5f);
         tour.Shot("roster");
 
+        // As the gear screen hands over after an equip: the power before it, and the slot.
+        var gloria = MetaManager.Current.GetDoctorById("GloriaCross");
+        var options = GameManager.Instance.StageOptions!;
+        options.Animate_DoctorLastPower = gloria.PassiveAttributes.GetPower() - 60;
+        options.CurrentGear = gloria.GearSlotsData.First(row => row.Tier == gloria.GearTier);
         game.Click("DoctorContainer_GLORIACROSS");
         game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        game.Wait(0.8f);
+        tour.Shot("equip");
         game.Wait(2);
         tour.Shot("doctor");
 
@@ -41,6 +50,17 @@ internal sealed class DoctorsTour : ITourStop
         tour.Shot("rankup");
         game.Click("LevelUpContinue");
         game.Wait(2);
+
+        // A level bought on the training screen is celebrated here, with the panel opened before the change.
+        var screen = (DoctorScreen)home.GetScreenByName(ScreenName.Doctor)!;
+        screen.AnimateLevelOrTierUp(LevelUpType.Level, 1);
+        game.Wait(2);
+        tour.Shot("levelup");
+        game.Click("LevelUpContinue");
+        game.Wait(2);
+        Go(ScreenName.CardUpgrade);
+        game.Wait(2);
+        tour.Shot("card");
 
         Go(ScreenName.Doctors);
         game.Wait(1);
@@ -55,31 +75,22 @@ internal sealed class DoctorsTour : ITourStop
         Go(ScreenName.Doctors);
         game.Wait(1);
         Go(ScreenName.Main);
-        var selector = ShowSelector(MetaManager.Current.GetCampaignById(1)!);
+        CampaignSquadSelectorScreen.Instance!.CurrentGameMode = MetaManager.Current.GetCampaignById(1);
+        Go(ScreenName.CampaignSquadSelector);
         game.Wait(2);
         tour.Shot("squad");
         game.Click("SquadMember5/ClickZone");
         game.Wait(0.5f);
         game.Click("DoctorContainer_KATHY");
         game.Wait(2);
+        game.Hover("SquadMember2/ClickZone");
+        game.Wait(0.5f);
         tour.Shot("squad-picked");
-        selector.Clear();
 
         void Go(ScreenName screen)
         {
             home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
             game.Until(() => home.CurrentScreen == screen);
         }
-    }
-
-    /// <summary>Stands a squad selector in the home scene, as the squad screens hold one.</summary>
-    internal static SquadSelector ShowSelector(IRequireSquad owner)
-    {
-        var screens = HomescreenManager.Instance!.Node.FindDescendant("MainCanvas")!;
-        screens.Add(SquadSelectorBuilder.Build(out var selector));
-        selector.Init();
-        selector.SetSquadSelectorMode(SquadSelectorMode.Edit);
-        selector.SetInfo(owner);
-        return selector;
     }
 }

@@ -24,6 +24,11 @@ internal sealed class HomeTour : ITourStop
         tour.Shot("main-kill");
         game.Click("SideSwitch/CureButton");
         game.Wait(1);
+        game.Click("Offer1SlotButton");
+        game.Wait(1);
+        tour.Shot("offer");
+        game.Press(Key.Escape);
+        game.Wait(1);
 
         game.Click("CampaignButton/PlayButton");
         game.Wait(1);

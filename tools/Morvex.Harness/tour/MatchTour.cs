@@ -12,15 +12,19 @@ internal sealed class MatchTour : ITourStop
         var game = tour.StartGame(MatchBenchmark.Account);
         var controller = game.StartMission(MatchBenchmark.MissionId);
         game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
-        game.Wait(1);
+        game.Wait(2.5f);
         tour.Shot("turn");
 
-        controller.ToggleAutoMode();
-        game.Until(() => controller.IsInAbilityTurn, 30, "an ability is played");
-        game.Wait(0.6f);
+        var abilities = controller.StagePanel!.StageHud.CardsPanel.GetSelectedPanelById("User").AllAbilities;
+        game.Hold(abilities[0].Node, 0.8f, () => tour.Shot("hold"));
+        game.Click(abilities[0].Node);
+        game.Until(() => controller.IsInAbilityTurn, 30, "the clicked ability is played");
+        game.Wait(1.2f);
         tour.Shot("ability");
 
-        controller.SetFastForward(3, playSound: false);
+        game.Click("ButtonMenu/AutoButton");
+        game.Click("ButtonMenu/FastForwardButton");
+        game.Click("ButtonMenu/FastForwardButton");
         game.Until(() => MessageManager.Instance.CurrentMessages.Count > 0 && controller.StageIsOver, 600, "the end");
         game.Wait(1.5f);
         tour.Shot("end");

@@ -16,9 +16,10 @@ public static class LevelUpPanelBuilder
             }.As(out var group),
             new Image(Color.Clear),
             Ui.Halo(Place.Fraction(0.05f, 0.05f, 0.55f, 0.95f), Look.Gold.WithAlpha(0.16f)),
-            new Node("Window", Place.Right(760, 880).Inset(Look.Margin + 60, 40))
+            new Node("Window", Place.Right(760, 0).Inset(Look.Margin + 60, 40))
             {
                 Ui.Window(),
+                new SizeFitter(Axes.Vertical),
                 new Column(Look.SmallGap) { Padding = new Padding(48, 36, 48, 36) },
                 new Node("Headline", Place.TopBand(80))
                 {
@@ -49,7 +50,7 @@ public static class LevelUpPanelBuilder
                 Ui.Divider(Place.TopBand(2)),
                 DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
                 DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 200, out var abilities),
-                new Node("Space") { new LayoutElement { FlexibleHeight = 1 } },
+                new Node("Space", Place.TopBand(Look.SmallGap)),
                 Widgets.ResourceButton(
                     "LevelUpContinue",
                     Place.Top(360, Look.ButtonHeight),

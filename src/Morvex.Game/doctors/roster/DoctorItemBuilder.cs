@@ -60,7 +60,8 @@ public static class DoctorItemBuilder
                 },
                 new Node("Gear", Place.TopBand(GearSide))
                 {
-                    new CanvasGroup(),
+                    // The slots only show; a tap on them goes to the card.
+                    new CanvasGroup { BlocksRaycasts = false },
                     new Row(6, Align.Left),
                     GearSlots(out var gearSlots),
                 }.As(out var gear),

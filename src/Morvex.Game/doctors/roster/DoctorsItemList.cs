@@ -58,6 +58,9 @@ public sealed class DoctorsItemList : SceneAssetBase
             );
             button.OnClick += CardClicked;
             var card = holder.Add(DoctorTemplates()).Require<DoctorItem>();
+            holder.Add(Ui.Highlight(out var ring, Look.Player));
+            ring.Alpha = 0;
+            button.ShowImageOnOver.Add(ring);
             card.Init(cardInfo);
             AutoHideScrollManager.AddScrollItem(card.AutoHideScrollItem);
             AllDoctors.Add(card);

@@ -113,7 +113,7 @@ public sealed partial class DoctorScreen
 
     private static bool HasTier(Doctor doctor, int tier) => doctor.GearSlotsData.Any(row => row.Tier == tier);
 
-    /// <summary>After gear was put on: the power counts up from what it was.</summary>
+    /// <summary>After gear was put on: the power counts up from what it was, and the piece's bonuses float up.</summary>
     private void AnimatePower()
     {
         if (currentDoctor is null)
@@ -128,7 +128,46 @@ public sealed partial class DoctorScreen
             .SetUnscaled();
         UserStageOptions.Animate_DoctorLastPower = -1;
         SoundManager.Play("MedicalPanel_TreatmentCompleted");
-        DoctorPower.Node.KillTweens();
-        DoctorPower.Node.Scaled(1.3f).TweenScale(1, 0.6f).SetEase(Ease.OutBack).SetUnscaled();
+        Punch(DoctorPower.Node, 1.3f);
+
+        var equipped = AllGearSlot.FirstOrDefault(slot => slot.GearSlotData == UserStageOptions.CurrentGear);
+        if (equipped is not null)
+            Tweens.DelayedCall(0.1f, () => Punch(equipped.Node, 1.2f), unscaled: true).SetTarget(this);
+        if (UserStageOptions.CurrentGear?.GearItem is { } gear)
+            FloatGains(gear.PassiveAttributes);
     }
+
+    private static void Punch(Node node, float scale)
+    {
+        node.KillTweens();
+        node.Scaled(scale).TweenScale(1, 0.6f).SetEase(Ease.OutBack).SetUnscaled();
+    }
+
+    // The bonuses rise from the gear panel and fade, as the power counts.
+    private void FloatGains(DoctorPassiveAttributes bonuses)
+    {
+        var lines = bonuses
+            .Fields.Where(field => field.Value > 0)
+            .Select(field => $"{Ui.Text($"Meta.DoctorAttributes.{field.DataMap}")} +{Utils.FormatNumber(field.Value)}");
+        var text = string.Join("<br>", lines);
+        if (text.Length == 0)
+            return;
+
+        var label = Ui.Heading(text, Align.Top, Look.Good);
+        label.GlowColor = Look.GroundDeep;
+        var gains = GearPanel.Add(
+            new Node("Gains", Place.Bottom(440, 160).At(0, -240))
+            {
+                new CanvasGroup { Alpha = 0 }.As(out var group),
+                label,
+            }
+        );
+        gains.Add(new LayoutElement { IgnoreLayout = true });
+        group.TweenAlpha(1, 0.2f).SetUnscaled();
+        gains.TweenAnchoredPosition(gains.AnchoredPosition + new Vector2(0, GainRise), GainTime).SetUnscaled();
+        group.TweenAlpha(0, 0.5f).SetDelay(GainTime - 0.5f).SetUnscaled().OnComplete(gains.Destroy);
+    }
+
+    private const float GainRise = 50;
+    private const float GainTime = 2;
 }

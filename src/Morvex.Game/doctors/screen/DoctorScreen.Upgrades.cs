@@ -81,18 +81,18 @@ public sealed partial class DoctorScreen
         if (doctorPercentUnlockNextRank < 100)
         {
             if (nextRankCost?.ConsumableCostItems.FirstOrDefault() is { } shards)
-                FindScreen.Instance?.SetFindItem(shards.Consumable, shards.Ammount);
+                FindScreen.Instance.SetFindItem(shards.Consumable, shards.Ammount);
             RequestScreen(ScreenName.Find);
-            return;
-        }
-        if (doctor.Locked)
-        {
-            UnlockDoctor(1);
             return;
         }
         // The top rank has no cost to pay, and a cost that is not covered is not paid in part.
         if (nextRankCost is not { } cost || !Player.Consumables.CheckBalances(cost.ConsumableCostItems))
             return;
+        if (doctor.Locked)
+        {
+            UnlockDoctor(1);
+            return;
+        }
 
         AnimateLevelOrTierUp(LevelUpType.Rank, 1);
         UpgradeManager.UpgradeRank(Player, cost, doctor.DoctorId);

@@ -52,10 +52,10 @@ public sealed class SquadMemberContainer : Component
     /// <summary>Takes the doctor away; the place becomes the next to fill.</summary>
     public void RemoveDoctor()
     {
-        if (CurrentDoctorStackInfo is { } descriptor)
+        // A model still on its way is released by its own arrival, as a superseded one.
+        if (CurrentDoctorStackInfo is { } descriptor && isLoaded)
         {
-            if (isLoaded)
-                GiveGlowBack();
+            GiveGlowBack();
             var isShared = IsShared(descriptor);
             var model = descriptor.StackModel3d;
             DoctorsBridge.Instance.RemoveDoctor(descriptor, destroy: !isShared, removeCount: true);

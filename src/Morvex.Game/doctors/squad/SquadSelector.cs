@@ -273,11 +273,12 @@ public sealed class SquadSelector : Component
 
     private void RemoveCurrentDoctorsList()
     {
-        foreach (var card in AllDoctorsInList)
+        // The roster destroys its cards when the home scene is hidden, lent ones too.
+        foreach (var card in AllDoctorsInList.Where(card => card.IsAlive()))
         {
             var holder = card.Holder;
             holder.OnClick -= DoctorClicked;
-            if (holder.Node.IsAlive() && doctorsScreen is { } roster)
+            if (doctorsScreen is { } roster)
             {
                 holder.Node.SetParent(roster.DoctorsItemList.DoctorsListContainer, keepWorldPlacement: false);
                 SwitcherNodeOf(holder.Node)?.SetEnable(false, isManual: true);

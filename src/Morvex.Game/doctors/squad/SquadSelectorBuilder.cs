@@ -113,10 +113,14 @@ public static class SquadSelectorBuilder
     {
         var node = new Node($"SquadMember{number}", Place.Sized(SlotWidth, SlotHeight))
         {
-            new Node("Floor", Place.BottomBand(70).At(0, -22)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
-            new Node("Ring", Place.Bottom(200, 46).At(0, -10))
+            new Node("Floor", Place.BottomBand(70).At(0, -35)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
+            new Node("Ring", Place.Bottom(200, 46).At(0, -23))
             {
                 Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.5f)),
+            },
+            new Node("Hover", Place.BottomBand(140).At(0, -60))
+            {
+                Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.55f)).As(out var hover),
             },
             new Node("Plus", Place.Center(120, 120).At(0, -40), active: false)
             {

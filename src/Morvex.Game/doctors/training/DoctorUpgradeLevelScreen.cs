@@ -29,6 +29,9 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
 
     public required Label DoctorName { get; init; }
 
+    /// <summary>The doctor's card picture, beside the name.</summary>
+    public required Image DoctorPortrait { get; init; }
+
     public required Label DoctorLevel { get; init; }
 
     public required ResourceButton RemoveLevel { get; init; }
@@ -82,6 +85,7 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
 
         var doctor = Doctor;
         DoctorName.Text = doctor.DisplayName;
+        DoctorPortrait.Sprite = GameManager.Instance.GetSpriteFromCards(doctor.DoctorId);
         currentLevelUpgrade = StartLevel;
         maxLevel = Math.Max(LowestLevelCap, Player.PlayerLevel.LevelId);
         maxXpLevel = HighestAffordableLevel(doctor);

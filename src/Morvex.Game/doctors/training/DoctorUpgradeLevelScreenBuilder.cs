@@ -19,7 +19,16 @@ public static class DoctorUpgradeLevelScreenBuilder
                 new Column(Look.Gap) { Padding = new Padding(56, 40) },
                 new Node("Header", Place.TopBand(64))
                 {
-                    new Node("Name", Place.Fill(0, 0, 420, 0)) { Ui.Title().As(out var name) },
+                    new Node("Portrait", Place.Left(64, 64))
+                    {
+                        Ui.Well(Look.SmallRadius),
+                        new Mask { Radius = Look.SmallRadius },
+                        new Node("Picture", Place.Fill(2))
+                        {
+                            new Image((Sprite?)null) { Covers = true, RaycastTarget = false }.As(out var portrait),
+                        },
+                    },
+                    new Node("Name", Place.Fill(84, 0, 420, 0)) { Ui.Title().As(out var name) },
                     new Node("Level", Place.RightBand(400))
                     {
                         Ui.Heading("", Align.Right, Look.Player).As(out var level),
@@ -81,6 +90,7 @@ public static class DoctorUpgradeLevelScreenBuilder
                 SliderMaxLevelText = max,
                 SliderCurrentLevelText = chosen,
                 DoctorName = name,
+                DoctorPortrait = portrait,
                 DoctorLevel = level,
                 RemoveLevel = minus,
                 AddLevel = plus,

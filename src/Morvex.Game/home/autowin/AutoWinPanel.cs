@@ -84,7 +84,7 @@ public sealed class AutoWinPanel : Component
             return;
         int count = Choices.First(choice => choice.Button == button).Count;
         var cost = mission.MissionCost?.ConsumableCostItems.FirstOrDefault();
-        if (cost is not null && !BalanceCheck.Covers(cost.Consumable, cost.Ammount * count))
+        if (cost is not null && !ShopScreen.Instance.CheckBalanceWithPrompt(cost.Consumable, cost.Ammount * count))
             return;
 
         isWaiting = true;

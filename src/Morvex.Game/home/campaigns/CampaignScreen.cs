@@ -212,7 +212,7 @@ public sealed class CampaignScreen : ScreenBase
     {
         if (UserStageOptions.CurrentMission is not { } mission)
             return;
-        if (!BalanceCheck.Covers(MetaManager.Current.Energy, mission.MissionData.EnergyCost))
+        if (!ShopScreen.Instance.CheckBalanceWithPrompt(MetaManager.Current.Energy, mission.MissionData.EnergyCost))
             return;
         if (CampaignSquadSelectorScreen.Instance is { } selector)
             selector.CurrentGameMode = Campaign;

@@ -8,6 +8,9 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// </summary>
 public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
 {
+    /// <summary>True from Ready until the back office answers: a second press meanwhile pays nothing.</summary>
+    private bool isRegistering;
+
     public static CampaignSquadSelectorScreen? Instance { get; private set; }
 
     /// <summary>The campaign, or the challenge or event mission, that Ready will launch.</summary>
@@ -39,6 +42,8 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
 
     public void LoadClicked(GenericButton button)
     {
+        if (isRegistering)
+            return;
         LockReadyButton = true;
         SquadSelector.Save(localOnly: false);
         IMission? mission = CurrentGameMode?.GameModeType switch
@@ -52,12 +57,14 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
             LockReadyButton = false;
             return;
         }
+        isRegistering = true;
         RewardManager.RegisterMissionRequest(GameData.Current.MetaDataState, mission, OnMissionRequuestSucessfull);
     }
 
     /// <summary>The back office's answer to Ready: the match starts only once it has accepted and paid.</summary>
     public void OnMissionRequuestSucessfull(MissionRewardRequestResult result)
     {
+        isRegistering = false;
         if (result.Result != GenericRequestRewardResultType.Success)
         {
             GameManager.Instance.ShowGenericMessage(

@@ -144,7 +144,7 @@ public sealed class ChallengesEventMissionItem : GenericListItem
     {
         if (IsLocked)
             return;
-        if (mission.MissionCost is { } cost && !BalanceCheck.Covers(cost.ConsumableCostItems))
+        if (mission.MissionCost is { } cost && !ShopScreen.Instance.CheckBalanceWithPrompt(cost.ConsumableCostItems))
             return;
         if (CampaignSquadSelectorScreen.Instance is { } selector)
             selector.CurrentGameMode = mission;

@@ -158,8 +158,8 @@ public sealed partial class MainScreen : ScreenBase
             OrbChamberScreen.Instance.CurrentKitData = currentKitData;
             RequestScreen(ScreenName.OrbChamber);
         }
-        if (button == Offer1SlotButton && Offer1Slot.ShopOffer is not null)
-            RequestScreen(ScreenName.Shop);
+        if (button == Offer1SlotButton && Offer1Slot.ShopOffer is { } offer)
+            ShowOfferPanel(offer);
     }
 
     protected override void OnCreate()

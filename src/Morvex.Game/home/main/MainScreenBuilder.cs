@@ -250,6 +250,7 @@ public static class MainScreenBuilder
                 LockedText = lockedText,
                 LockedPanel = locked,
                 OpenPanel = open,
+                Picture = node.Find("Picture")!.GetOrAdd<CanvasGroup>(),
             }
         );
         return node;

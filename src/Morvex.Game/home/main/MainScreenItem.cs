@@ -12,11 +12,15 @@ public sealed class MainScreenItem : Component
     /// <summary>What the tile says while it is open.</summary>
     public required Node OpenPanel { get; init; }
 
+    /// <summary>The tile's picture, drained of colour while it is locked.</summary>
+    public required CanvasGroup Picture { get; init; }
+
     public void SetLocked(string text)
     {
         LockedPanel.SetActive(true);
         OpenPanel.SetActive(false);
         LockedText.Text = text;
+        (Picture.Greyscale, Picture.Alpha) = (1, 0.55f);
         IsLocked = true;
     }
 
@@ -25,6 +29,7 @@ public sealed class MainScreenItem : Component
         LockedPanel.SetActive(false);
         OpenPanel.SetActive(true);
         LockedText.Text = "";
+        (Picture.Greyscale, Picture.Alpha) = (0, 1);
         IsLocked = false;
     }
 }

@@ -201,8 +201,13 @@ public sealed class ObjectiveScreen : ScreenBase
             case DailyObjectiveType.TrainCharacter or DailyObjectiveType.EquipGear:
                 RequestScreen(ScreenName.Doctors);
                 break;
-            case DailyObjectiveType.SupplyPurchases or DailyObjectiveType.OpenKits:
+            case DailyObjectiveType.SupplyPurchases:
                 RequestScreen(ScreenName.Shop);
+                ShopScreen.Instance.SetShopNavigation(ShopType.Main, ShopItemType.Supplies);
+                break;
+            case DailyObjectiveType.OpenKits:
+                RequestScreen(ScreenName.Shop);
+                ShopScreen.Instance.SetShopNavigation(ShopType.Main, ShopItemType.Orbs);
                 break;
             case DailyObjectiveType.BlitzBattles:
                 GoIfOpen(ScreenName.Blitz, BlitzManager.Instance.IsGameModeAvailable);

@@ -70,6 +70,7 @@ public static class SystemBarBuilder
                     }.As(out var meter),
                 },
             },
+            BuffIcons.BuildBarStrip(Place.BottomBand(44).At(0, -52)).As(out var buffs),
             new GenericButton().As(out var button),
             new CanvasGroup().As(out var hexGroup),
         };
@@ -98,6 +99,7 @@ public static class SystemBarBuilder
                 StealthImages = stealth,
                 TauntSign = taunt,
                 HexCanvasGroup = hexGroup,
+                BuffPanel = buffs.Require<AbilityBuffUIPanel>(),
             }
         );
     }

@@ -56,6 +56,7 @@ internal static class CharacterColumnBuilder
                 new Node("Rim") { Ui.Icon(Shape.Rounded(Look.SmallRadius).Outlined(2), side.WithAlpha(0.55f)) },
                 Ui.Highlight(out _, side, Look.SmallRadius).As(out var highlight),
             },
+            BuffIcons.BuildCardStrip(Place.TopBand(44).At(isUser ? Side + 6 : -Side - 6, -24), rightwards: isUser),
             new Node("Meter", Place.BottomBand(MeterHeight))
             {
                 Ui.Icon(Shape.Capsule, Color.White.WithAlpha(0.1f)),

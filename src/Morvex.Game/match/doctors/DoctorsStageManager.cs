@@ -116,7 +116,10 @@ public sealed partial class DoctorsStageManager : Component
             return;
 
         foreach (var item in cards.CurrentCards.OfType<CharacterUI>())
-            item.Node.Get<AbilityBuffUIPanel>()?.TurnBasedObject = MemberOf(stage, item.StackInfo);
+            item.Node.GetInChildren<AbilityBuffUIPanel>(includeInactive: true)?.TurnBasedObject = MemberOf(
+                stage,
+                item.StackInfo
+            );
     }
 
     public void StartCardManager() => StartCardPanel();
@@ -221,8 +224,8 @@ public sealed partial class DoctorsStageManager : Component
         }
         allDoctorsToLoad = [];
 
-        SystemTurnAnimation?.CureTrails?.SetActive(false);
-        SystemTurnAnimation?.KillTrails?.SetActive(false);
+        SystemTurnAnimation?.CureTrails.Node.SetActive(false);
+        SystemTurnAnimation?.KillTrails.Node.SetActive(false);
         SystemTurnAnimation?.Dispose();
     }
 

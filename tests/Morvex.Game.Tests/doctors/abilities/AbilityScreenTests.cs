@@ -65,6 +65,21 @@ public sealed class AbilityScreenTests
     }
 
     [Fact]
+    public void AShortConsumableLeadsToWhereItCanBeFound()
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 1, gold: 2500));
+        Open(game, "GloriaCross", 1);
+
+        game.Click("AbilityUpgradeButton");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        Assert.Equal(
+            ("ResearchNotes", 3),
+            (FindScreen.Instance.currentFindItem?.Name, FindScreen.Instance.quantityNeeded)
+        );
+        Assert.Equal(2500, game.Balance("Gold"));
+    }
+
+    [Fact]
     public void ALockedDoctorShowsEveryLevelLockedAndHowTheAbilityIsLearned()
     {
         using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));

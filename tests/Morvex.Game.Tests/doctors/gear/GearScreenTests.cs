@@ -183,6 +183,25 @@ public sealed class GearScreenTests
         Assert.False(game.Shows("GearBackButton"));
     }
 
+    [Fact]
+    public void AMissingIngredientLeadsToWhereItCanBeFound()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10)],
+            }
+        );
+        game.OpenGear("GloriaCross", slot: 0);
+        var gauze = game.Find<GearScreen>().allGearSlots.Single(slot => slot.ParentGearSlot is not null);
+        game.Click(gauze.Node);
+        Assert.Equal(DoctorGearSlotState.NotAvailable, gauze.CurrentState);
+
+        game.Click("FindButton");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        Assert.Equal(("Gauze", 2), (FindScreen.Instance.currentFindItem?.Name, FindScreen.Instance.quantityNeeded));
+    }
+
     // The pieces of a healer's six slots, from the gear table.
     private static readonly string[] Kinds = ["Gloves", "Coat", "Mask", "Textbook", "Scalpel", "Mask"];
 

@@ -131,4 +131,30 @@ public sealed class DiseaseMapTests : MapBenchTest
         Assert.All(nervous.AllNodes, node => Assert.True(node.Node.IsActive && node.Stage == Stage));
         Assert.NotEmpty(nervous.AllNodes);
     }
+
+    [Fact]
+    public void ALinkRunsToEachPrerequisiteAndLightsWhenItsDiseaseOpens()
+    {
+        var links = Map.Biomap.GetSystemByName(SystemName.Circulatory)!.AllLink!;
+        var link = links.Single(each => each.StartNode == Node("Agina"));
+        Assert.Same(Node("High cholesterol"), link.EndNode);
+        Assert.Equal(2, links.Count(each => each.StartNode == Node("Heart attack")));
+        Assert.Equal(link.NotAvailableColor, link.Node.GetInChildren<Image>()!.Color);
+
+        Bench.Capture("High cholesterol", Stage);
+        Refresh();
+
+        var line = link.Node;
+        var ends = Vector3.Distance(
+            line.Parent!.ToLocal(Node("Agina").HealthConditionNodeSceneObject.Position),
+            line.Parent.ToLocal(Node("High cholesterol").HealthConditionNodeSceneObject.Position)
+        );
+        Assert.True(link.IsReallyVisible);
+        Assert.Equal(ends, line.Size.X, 1);
+        Assert.Equal(link.AvailableColor, line.GetInChildren<Image>()!.Color);
+
+        Driver.Click(Bench.Bars.GetSystemBarBySystemName(SystemName.Nervous)!.Node);
+        Driver.Wait(1);
+        Assert.False(link.IsReallyVisible);
+    }
 }

@@ -33,7 +33,12 @@ internal static class SelectedPanelBuilder
             new Node("Action", corner) { new Image { Enabled = false, RaycastTarget = false }.As(out var action) },
             new Node(
                 "Frame",
-                isUser ? Place.BottomLeft(470, 184).Inset(BoxSide, 24) : Place.BottomRight(250, 124).Inset(BoxSide, 140)
+                isUser
+                    ? Place.BottomLeft(470, 184).Inset(BoxSide, 24)
+                    : Place
+                        .BottomRight(250, 124)
+                        // Left of the timeline, below the disease map.
+                        .Inset(BoxSide + TimelineBuilder.Width + Look.SmallGap, 24)
             )
             {
                 Ui.Panel(18),

@@ -112,9 +112,15 @@ public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandl
             OnAbilityClicked?.Invoke(this, true);
     }
 
+    // The preview lies over the button, so the description is held up for as long as the press lasts.
     private void BeginHold()
     {
         (shoot, isHold) = (false, true);
+        if (Node.Get<QLTooltipAnchor>() is { } tooltip)
+        {
+            tooltip.ForceOn = true;
+            tooltip.AppearTooltip();
+        }
         OnAbilityHold?.Invoke(this, true);
     }
 
@@ -125,6 +131,11 @@ public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandl
             return;
 
         isHold = false;
+        if (Node.Get<QLTooltipAnchor>() is { } tooltip)
+        {
+            tooltip.ForceOn = false;
+            MessageManager.Existing?.CloseMessage(tooltip.TooltipInfo);
+        }
         OnAbilityHold?.Invoke(this, false);
     }
 }

@@ -2,12 +2,15 @@ namespace zudeviduduvoze.commonscripts.stacks.timeline;
 
 internal static class TimelineBuilder
 {
+    /// <summary>The strip's width; it stands at the bottom right, beside the opponent's acting doctor.</summary>
+    public const float Width = 470;
+
     private const float Side = 62;
     private const float Radius = 12;
 
     public static TimelinePanel Build()
     {
-        var node = new Node(StackPanel.CONTAINER_TIMELINE, Place.BottomRight(470, 104).Inset(330, 24))
+        var node = new Node(StackPanel.CONTAINER_TIMELINE, Place.BottomRight(Width, 104).Inset(330, 24))
         {
             Ui.Panel(18),
             new Node("Caption", Place.TopLeft(76, 26).At(16, 15))
