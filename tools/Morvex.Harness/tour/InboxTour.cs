@@ -68,14 +68,27 @@ internal sealed class InboxTour : ITourStop
         game.Click("HomescreenChatBar");
         game.Wait(1);
         tour.Shot("chat-empty");
-        foreach (
-            string line in new[] { "Lock the root disease first, then chain.", "<b>bold</b> claims, привет, γειά σου" }
-        )
-        {
-            game.Type("ChatScreen/Body/Compose/ChatInputField", line);
-            game.Click("ChatScreen/Body/Compose/ChatButton");
-            game.Until(() => game.ShowsText(line), 10);
-        }
+        // Lines from other commanders arrive as the chat would hand them over.
+        var chat = ChatManager.Instance!;
+        chat.AddMessage(
+            new()
+            {
+                UserID = "Marlowe",
+                Message = "Anyone beaten the night ward on hard? The second wave keeps flanking my respiratory squad.",
+                DateTime = DateTime.Now,
+            }
+        );
+        game.Type("ChatScreen/Body/Compose/ChatInputField", "Lock the root disease first, then chain.");
+        game.Click("ChatScreen/Body/Compose/ChatButton");
+        game.Until(() => game.ShowsText("then chain"), 10);
+        chat.AddMessage(
+            new()
+            {
+                UserID = "<b>Ines</b>",
+                Message = "That did it, thanks! привет, γειά σου",
+                DateTime = DateTime.Now,
+            }
+        );
         game.Wait(1);
         tour.Shot("chat");
         game.Click("HomeButton");
