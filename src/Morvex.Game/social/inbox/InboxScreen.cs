@@ -27,13 +27,9 @@ public sealed class InboxScreen : ScreenBase
     public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
     {
         base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
-        UnreadButton.RemoveAllListeners();
-        ReadButton.RemoveAllListeners();
         UnreadButton.OnClick += ViewAllUnread;
         ReadButton.OnClick += ViewAllRead;
-        InboxItemListContainer.ItemClicked -= OnMessageClicked;
         InboxItemListContainer.ItemClicked += OnMessageClicked;
-        InboxMessageWindow.CloseButton.RemoveAllListeners();
         InboxMessageWindow.CloseButton.OnClick += OnInboxMessageWindowCloseButtonClicked;
     }
 
