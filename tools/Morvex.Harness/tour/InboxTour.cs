@@ -57,6 +57,9 @@ internal sealed class InboxTour : ITourStop
         game.Until(() => game.Shows("InboxMessageWindow/RewardPanel/ClaimedNote"));
         game.Wait(0.5f);
         tour.Shot("claimed");
+        game.Click("InboxMessageWindow/NextButton");
+        game.Wait(0.5f);
+        tour.Shot("plain");
         game.Click("InboxMessageWindow/CloseButton");
         game.Click("InboxScreen/Body/Header/Filters/ReadButton");
         game.Wait(0.5f);

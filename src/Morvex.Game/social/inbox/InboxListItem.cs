@@ -16,6 +16,9 @@ public sealed class InboxListItem : GenericListItem
     /// <summary>Marks a message not opened yet.</summary>
     public required Node UnreadMark { get; init; }
 
+    /// <summary>Marks a message opened already.</summary>
+    public required Node ReadMark { get; init; }
+
     public void SetMessage(StateInboxMessage message)
     {
         StateInboxMessage = message;
@@ -23,7 +26,9 @@ public sealed class InboxListItem : GenericListItem
         Message.Text = RichText.Escape(BodyOf(message));
         DateText.Text = message.Date.ToString("d", CultureInfo.CurrentCulture);
         RewardMark.SetActive(InboxMessageWindow.IsClaimable(message) && message.GetRewards() is { Count: > 0 });
-        UnreadMark.SetActive(message.State == StateInboxMessageState.Unread);
+        bool unread = message.State == StateInboxMessageState.Unread;
+        UnreadMark.SetActive(unread);
+        ReadMark.SetActive(!unread);
     }
 
     /// <summary>The subject in the player's language; a notice the game words none for gets its kind's.</summary>

@@ -63,10 +63,13 @@ public static class InboxScreenBuilder
         {
             Ui.Panel(),
             new GenericButton(),
-            new Node("UnreadMark", Place.LeftBand(6).Shrink(0, 22, 0, 22)) { Ui.Icon(Shape.Capsule, Look.Player) }.As(
-                out var unreadMark
-            ),
-            Ui.Emblem("Icon", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/Mail", Look.Player),
+            new Node("UnreadMark", Place.Fill())
+            {
+                new Node("Bar", Place.LeftBand(6).Shrink(0, 22, 0, 22)) { Ui.Icon(Shape.Capsule, Look.Player) },
+                Ui.Emblem("Icon", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/Mail", Look.Player),
+            }.As(out var unreadMark),
+            Ui.Emblem("ReadMark", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/MailOpen", Look.Muted)
+                .As(out var readMark),
             new Node("Texts", Place.Fill(Look.Gap + 8 + 88 + Look.Gap, 20, 330, 20))
             {
                 new Column(6, Align.Left),
@@ -92,6 +95,7 @@ public static class InboxScreenBuilder
                 DateText = date,
                 RewardMark = rewardMark,
                 UnreadMark = unreadMark,
+                ReadMark = readMark,
             }
         );
         return node;
