@@ -34,6 +34,8 @@ public static class HomescreenSceneBuilder
         yield return ArenaOffenseSquadScreenBuilder.Build();
         yield return ArenaPanelScreenBuilder.Ranking();
         yield return ArenaPanelScreenBuilder.Rewards();
+        yield return InboxScreenBuilder.Build();
+        yield return ChatScreenBuilder.Build();
     }
 
     public static Node Build()
@@ -45,6 +47,7 @@ public static class HomescreenSceneBuilder
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             Ui.Ground(),
             new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
+            new Node("ChatCanvas") { new Canvas(), HomescreenChatBarBuilder.Build(out var chatBar) },
             new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
             new Node("OverCanvas")
             {
@@ -74,6 +77,7 @@ public static class HomescreenSceneBuilder
                 TopNavHomeButton = top.Home,
                 TopNavSettingButton = top.Settings,
                 TopNavScreenName = top.ScreenName,
+                ChatBar = chatBar,
                 CommanderCanvasGroup = top.Commander,
                 Commander = top.CommanderParts,
                 AllConsumableOnTopBar = top.Counters,

@@ -78,6 +78,8 @@ internal static class TestServerVerb
         var player = office.LoadPlayer(login.AccountId);
         setup.ApplyTo(player, office.Now);
         player.Save();
+        foreach (var mail in setup.Mail)
+            Mailbox.Send(office, login.AccountId, mail);
         return login.AccountId;
     }
 
