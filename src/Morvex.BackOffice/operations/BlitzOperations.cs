@@ -87,8 +87,7 @@ internal static class BlitzOperations
 
         call.Player.Balances.SpendConsumables(cost?.ConsumableCostItems ?? []);
         standing.LastSelectedOpponent = opponent;
-        call.Player.Ledger.PendingBlitzPower[blitz.EventId] =
-            call.Office.Leaderboards.Find(MetaStateSettings.GlobalBlitzStatistic, opponent)?.Value ?? 0;
+        call.Player.Ledger.PendingBlitzPower[blitz.EventId] = DefendingPower(call.Office, opponent);
     }
 
     /// <summary>Once for each registered match: the points, the score, the doctors' rest, and a milestone reached.</summary>
@@ -98,7 +97,7 @@ internal static class BlitzOperations
         var standing = Standing(call, blitz) ?? throw call.Mismatch("Register for the event first.");
         if (
             string.IsNullOrEmpty(standing.LastSelectedOpponent)
-            || !call.Player.Ledger.PendingBlitzPower.Remove(blitz.EventId, out int opponentPower)
+            || !call.Player.Ledger.PendingBlitzPower.Remove(blitz.EventId, out float opponentPower)
         )
             throw call.Mismatch("No blitz match was registered.");
 
@@ -124,6 +123,32 @@ internal static class BlitzOperations
         call.Answer("Score", score.ToString(CultureInfo.InvariantCulture));
         if (blitz.MilestoneData.LastOrDefault(row => row.Threshold > before && row.Threshold <= score) is { } milestone)
             call.Answer("MilestoneReward", MilestoneNotice(blitz, milestone, call.Now).ToJson());
+    }
+
+    /// <summary>
+    /// The power of the squad that the opponent defends with, as the opponent screen adds it up from the same record:
+    /// the doctors of its blitz squad in order, or its strongest five when it has set none.
+    /// </summary>
+    private static float DefendingPower(Office office, string accountId)
+    {
+        if (office.Records.Read<MetaDataState>(accountId, MetaStateSettings.DataKey_MetaDataState) is not { } state)
+            return 0;
+        List<Doctor> squad =
+        [
+            .. state
+                .GetSquad(MetaStateSettings.BlitzMatchMakingSquadId, 1)
+                .Doctors.Select(state.GetDoctor)
+                .OfType<Doctor>(),
+        ];
+        if (squad.Count == 0)
+            squad =
+            [
+                .. state
+                    .GetDoctorsFromState()
+                    .OrderByDescending(doctor => doctor.PassiveAttributes.GetPower())
+                    .Take(SquadSize),
+            ];
+        return BlitzPoints.PowerOf(squad);
     }
 
     /// <summary>A rival's score on a fresh board: a spread that thins out towards the top.</summary>

@@ -16,5 +16,5 @@ internal sealed class Ledger
     public Dictionary<string, List<string>> BlitzOffered { get; set; } = [];
 
     /// <summary>The power of each blitz event's pending opponent, which its win is worth.</summary>
-    public Dictionary<string, int> PendingBlitzPower { get; set; } = [];
+    public Dictionary<string, float> PendingBlitzPower { get; set; } = [];
 }

@@ -152,7 +152,10 @@ public sealed class CompetitionTests : ServerTest
         );
 
         var result = await Me.Call(BackOfficeMethods.BlitzRegisterMatchResult, "EventId=Race&Result=1");
-        int points = BlitzPoints.ForWin(opponent.TeamPower, 1);
+        // A win is worth what the opponent screen shows: the power of the squad in the opponent's own record.
+        var defending = RecordJson.Read<MetaDataState>(await Me.Record("MetaDataState", opponent.Id) ?? "");
+        var squad = defending.GetSquad("BlitzDefense", 1).Doctors.Select(defending.GetDoctor).OfType<Doctor>();
+        int points = BlitzPoints.ForWin(BlitzPoints.PowerOf(squad), 1);
         Assert.Equal(
             ("1", $"{points}", $"{points}"),
             (result.Params["Result"], result.Params["MatchPoints"], result.Params["Score"])
