@@ -145,8 +145,12 @@ public static class DialogPanelBuilder
             {
                 RaycastTarget = false,
             },
-            new Node("Tail", Place.Anchored(isLeft ? 0 : 1, 0.5f, 34, 34).At(isLeft ? -14 : 14, 20))
+            new Node(
+                "Tail",
+                Place.Anchored(isLeft ? 0 : 1, 0.5f, 34, 34).WithPivot(0.5f, 0.5f).At(isLeft ? -17 : 17, 0)
+            )
             {
+                new LayoutElement { IgnoreLayout = true },
                 new Image(Shape.Rounded(4) with { Fill = Look.PanelBottom, Edge = side }) { RaycastTarget = false },
             }.Turned(45),
             new Column(10, align) { Padding = new Padding(36, 26) },

@@ -12,6 +12,18 @@ public sealed class TooltipsManager : Component
         return Ui.Text(key).Replace("\\n", Environment.NewLine, StringComparison.Ordinal);
     }
 
+    /// <summary>A help tooltip below its node, for the manager to write.</summary>
+    public static QLTooltipAnchor Anchor(string tooltipId) =>
+        new()
+        {
+            TooltipInfo = new MessageTooltip
+            {
+                ToolTipId = tooltipId,
+                ToolTipPosition = QLTooltipPosition.BottomMiddle,
+                StyleName = MessageStyles.TooltipSimpleWithTip,
+            },
+        };
+
     public void InitTooltips()
     {
         var mode = StageManager.Instance?.Stage?.StageMode ?? StageMode.Undefined;
