@@ -34,8 +34,10 @@ public sealed class Leaderboards
             .. store
                 .Sql.Query<(string Account, string? Name, int Value)>(
                     """
-                    SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
-                    WHERE name = @statistic ORDER BY value DESC, reached, account LIMIT @count OFFSET @first
+                    SELECT ranked.account, display_name, ranked.value
+                    FROM (SELECT account, value, reached FROM statistics WHERE name = @statistic
+                        ORDER BY value DESC, reached, account LIMIT @count OFFSET @first) ranked
+                    JOIN accounts ON id = ranked.account ORDER BY ranked.value DESC, ranked.reached, ranked.account
                     """,
                     new
                     {
@@ -50,16 +52,64 @@ public sealed class Leaderboards
     /// <summary>The entries with the player's as near their middle as the top allows; none for a player not on the board.</summary>
     public List<LeaderboardEntry> Around(string statistic, string accountId, int count)
     {
-        int? position = store.Sql.ExecuteScalar<int?>(
-            """
-            SELECT (SELECT COUNT(*) FROM statistics other WHERE other.name = own.name
-                AND (-other.value, other.reached, other.account) < (-own.value, own.reached, own.account))
-            FROM statistics own WHERE name = @statistic AND account = @accountId
-            """,
+        var own = store.Sql.QueryFirstOrDefault<(int Value, long Reached)?>(
+            "SELECT value, reached FROM statistics WHERE name = @statistic AND account = @accountId",
             new { statistic, accountId }
         );
-        return position is { } own ? Range(statistic, Math.Max(0, own - count / 2), count) : [];
+        if (own is not { } mine)
+            return [];
+
+        // Counting and stepping by value walk the value index alone, which keeps a large board quick.
+        var parameters = new
+        {
+            statistic,
+            accountId,
+            value = mine.Value,
+            reached = mine.Reached,
+            half = count / 2,
+            count,
+        };
+        int position = store.Sql.ExecuteScalar<int>(
+            $"""
+            SELECT (SELECT COUNT(*) FROM statistics WHERE name = @statistic AND value > @value)
+                + (SELECT COUNT(*) FROM statistics WHERE name = @statistic AND value = @value AND {Ahead})
+            """,
+            parameters
+        );
+        var above = store
+            .Sql.Query<(string Account, string? Name, int Value)>(
+                $"""
+                SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
+                WHERE name = @statistic AND value >= @value AND {Ahead}
+                ORDER BY value, reached DESC, account DESC LIMIT @half
+                """,
+                parameters
+            )
+            .Reverse()
+            .ToList();
+        var rest = store.Sql.Query<(string Account, string? Name, int Value)>(
+            $"""
+            SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
+            WHERE name = @statistic AND value <= @value AND NOT {Ahead}
+            ORDER BY value DESC, reached, account LIMIT @count
+            """,
+            parameters
+        );
+        return
+        [
+            .. above
+                .Concat(rest)
+                .Take(count)
+                .Select(
+                    (row, index) =>
+                        new LeaderboardEntry(row.Account, row.Name, position - above.Count + index, row.Value)
+                ),
+        ];
     }
+
+    /// <summary>Placed before the player whose value and time are the parameters: a higher value, or the same one earlier.</summary>
+    private const string Ahead =
+        "(value > @value OR value = @value AND (reached < @reached OR reached = @reached AND account < @accountId))";
 
     public int Count(string statistic) =>
         store.Sql.ExecuteScalar<int>("SELECT COUNT(*) FROM statistics WHERE name = @statistic", new { statistic });

@@ -24,6 +24,14 @@ public static class HomescreenSceneBuilder
         yield return ShopScreenBuilder.Build();
         yield return OrbChamberScreenBuilder.Build();
         yield return FindScreenBuilder.Build();
+        yield return ArenaScreenBuilder.Build();
+        yield return ArenaDefenseSquadScreenBuilder.Build();
+        yield return ArenaOpponentSelectScreenBuilder.Build();
+        yield return ArenaOffenseSquadScreenBuilder.Build();
+        yield return ArenaPanelScreenBuilder.Ranking();
+        yield return ArenaPanelScreenBuilder.Rewards();
+        yield return InboxScreenBuilder.Build();
+        yield return ChatScreenBuilder.Build();
     }
 
     public static Node Build()
@@ -35,6 +43,7 @@ public static class HomescreenSceneBuilder
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             Ui.Ground(),
             new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
+            new Node("ChatCanvas") { new Canvas(), HomescreenChatBarBuilder.Build(out var chatBar) },
             new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
             new Node("OverCanvas")
             {
@@ -64,6 +73,7 @@ public static class HomescreenSceneBuilder
                 TopNavHomeButton = top.Home,
                 TopNavSettingButton = top.Settings,
                 TopNavScreenName = top.ScreenName,
+                ChatBar = chatBar,
                 CommanderCanvasGroup = top.Commander,
                 Commander = top.CommanderParts,
                 AllConsumableOnTopBar = top.Counters,

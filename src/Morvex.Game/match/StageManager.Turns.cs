@@ -160,12 +160,12 @@ public sealed partial class StageManager
         HealthConditionPanel?.UpdateAllConditions(1, false);
     }
 
-    private static StackId TimelineEntry(TurnBasedObject actor, int order) =>
+    private StackId TimelineEntry(TurnBasedObject actor, int order) =>
         actor switch
         {
             SquadMember member => new StackId(
                 member.Doctor.DoctorId,
-                member.Squad == Instance?.stage?.Squad
+                member.Squad == stage?.Squad
                     ? DoctorsStageManager.CONTAINER_ID_USER
                     : DoctorsStageManager.CONTAINER_ID_AI,
                 member.Doctor,

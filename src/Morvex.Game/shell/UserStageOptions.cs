@@ -44,6 +44,9 @@ public sealed class UserStageOptions
 
     public DoctorAbility? CurrentDoctorAbility { get; set; }
 
+    /// <summary>The arena opponent chosen for the next match.</summary>
+    public ArenaOpponentInfo? ArenaOpponentInfo { get; set; }
+
     /// <summary>The player's arena rank as the match began.</summary>
     public int ArenaLatestRank { get; set; }
 

@@ -16,7 +16,9 @@ internal static class HomeScreens
     /// <summary>Opens the roster and clicks the doctor's card, as a player would.</summary>
     public static DoctorScreen OpenDoctor(GameDriver game, string doctorId)
     {
-        Open<DoctorsScreen>(game, ScreenName.Doctors);
+        Open<ScreenBase>(game, ScreenName.Main);
+        game.Click("DoctorButton");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctors);
         game.Click($"DoctorContainer_{doctorId.ToUpperInvariant()}");
         game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
         game.Wait(1);

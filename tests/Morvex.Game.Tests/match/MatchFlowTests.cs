@@ -113,6 +113,30 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void APauseAfterAnAbilityHoldsTheNextTurnUntilTheResume()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        var turns = controller.StageTurnManager!;
+        bool finished = false;
+        controller.OnTurnFinish += () =>
+        {
+            if (!finished)
+                controller.PauseStage(pauseBodyAnimation: true);
+            finished = true;
+        };
+        game.Click("ButtonMenu/AutoButton");
+        game.Until(() => finished, 60);
+        int held = turns.TotalTurnCount;
+
+        game.Wait(5);
+        Assert.Equal(held, turns.TotalTurnCount);
+
+        controller.ResumeStage();
+        game.Until(() => turns.TotalTurnCount > held, 2);
+    }
+
+    [Fact]
     public void AClickOnTheActingDoctorsAbilityReachesTheController()
     {
         using var game = GameDriver.Start(MatchGame.Account);

@@ -110,14 +110,16 @@ public sealed class OutageTests : IDisposable
     {
         using var game = Start();
         Restart(game);
-        var (nodes, tweens) = Census();
+        var (nodes, tweens, listeners) = Census();
+        Assert.True(listeners > 0, "The census must see the shell's own listeners.");
 
         for (var restart = 1; restart < 20; restart++)
             Restart(game);
 
-        var (nodesAfter, tweensAfter) = Census();
+        var (nodesAfter, tweensAfter, listenersAfter) = Census();
         Assert.Equal(nodes, nodesAfter);
         Assert.InRange(tweensAfter, 0, tweens);
+        Assert.Equal(listeners, listenersAfter);
         Assert.Equal(Gold, game.Balance("Gold"));
     }
 
@@ -165,6 +167,20 @@ public sealed class OutageTests : IDisposable
         game.Wait(1);
     }
 
-    private static (int Nodes, int Tweens) Census() =>
-        (World.Current.Root.SelfAndDescendants().Count, Tweens.ActiveCount);
+    private static (int Nodes, int Tweens, int Listeners) Census() =>
+        (
+            World.Current.Root.SelfAndDescendants().Count,
+            Tweens.ActiveCount,
+            Listeners(PlayFabManager.Instance)
+                + Listeners(GameServiceManager.GameService)
+                + Listeners(ChatManager.Instance!)
+        );
+
+    /// <summary>Everything subscribed to the events of an object that outlives the restarts.</summary>
+    private static int Listeners(object service) =>
+        service
+            .GetType()
+            .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            .Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType))
+            .Sum(field => (field.GetValue(service) as Delegate)?.GetInvocationList().Length ?? 0);
 }

@@ -33,6 +33,9 @@ public sealed record AccountSetup
     /// <summary>The doctors in each game mode's first slot, by squad id such as "C1".</summary>
     public Dictionary<string, List<string>> Squads { get; init; } = [];
 
+    /// <summary>Messages waiting in the player's inbox, as the back office would have sent them.</summary>
+    public IReadOnlyList<StateInboxMessage> Mail { get; init; } = [];
+
     /// <summary>Runs in the server's process, which has the game data open.</summary>
     public void ApplyTo(Player player, DateTime now)
     {

@@ -40,6 +40,32 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
         return latencies;
     }
 
+    /// <summary>Reads a leaderboard every interval, around the player and from the top by turns, and gives the latencies.</summary>
+    public async Task<List<double>> ReadBoardAsync(
+        string statistic,
+        TimeSpan firstCall,
+        TimeSpan interval,
+        TimeSpan length
+    )
+    {
+        List<double> latencies = [];
+        var watch = Stopwatch.StartNew();
+        for (var due = firstCall; due < length; due += interval)
+        {
+            if (due - watch.Elapsed is { Ticks: > 0 } early)
+                await Task.Delay(early);
+            bool around = step++ % 2 == 0;
+            var board = await PostAsync<LeaderboardResult>(
+                BackEndRoutes.Leaderboard,
+                new LeaderboardRequest(statistic, around ? 10 : 50, around)
+            );
+            if (board.Entries.Count == 0)
+                throw new InvalidOperationException($"The board {statistic} came back empty.");
+            latencies.Add(Math.Max(0, (watch.Elapsed - due).TotalMilliseconds));
+        }
+        return latencies;
+    }
+
     public void Dispose() => http.Dispose();
 
     private static CloudScriptMethod Call(string method) => new(method, allowRetry: false);

@@ -8,6 +8,11 @@ internal static class LoadVerb
 {
     private const double MaxLaunchMs = 1500;
     private const double MaxP99Ms = 50;
+    private const string Board = "Arena_Load";
+    private const int BoardSize = 100_000;
+
+    /// <summary>Boards are read when a screen opens, far less often than progress changes.</summary>
+    private const int BoardReadsPerSecond = 250;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
 
     public static Command Create()
@@ -60,9 +65,10 @@ internal static class LoadVerb
         using var server = new TestBackOffice();
         var veteran = Veteran();
         List<LoadPlayer> players = [];
+        List<string> accounts = [];
         for (int index = 0; index < count; index++)
         {
-            server.PrepareDevice($"player-{index}", veteran);
+            accounts.Add(server.PrepareDevice($"player-{index}", veteran));
             players.Add(new LoadPlayer(server.Address));
             await players[^1].LogInAsync($"player-{index}");
         }
@@ -76,16 +82,37 @@ internal static class LoadVerb
             players.Select((player, index) => player.PlayAsync(interval * index / count, interval, length))
         );
         watch.Stop();
-        players.ForEach(player => player.Dispose());
+        report.Add("players", count);
+        Judge(report, "", runs, watch.Elapsed);
 
+        // The same players read a board of a hundred thousand, on which they stand too.
+        server.FillBoard(Board, BoardSize, accounts);
+        var readInterval = TimeSpan.FromSeconds((double)count / BoardReadsPerSecond);
+        watch.Restart();
+        runs = await Task.WhenAll(
+            players.Select(
+                (player, index) => player.ReadBoardAsync(Board, readInterval * index / count, readInterval, length)
+            )
+        );
+        watch.Stop();
+        players.ForEach(player => player.Dispose());
+        report.Add("boardSize", BoardSize);
+        Judge(report, "board", runs, watch.Elapsed);
+    }
+
+    private static void Judge(Report report, string prefix, List<double>[] runs, TimeSpan elapsed)
+    {
         double[] latencies = [.. runs.SelectMany(run => run).Order()];
         double p99 = latencies[(int)(latencies.Length * 0.99)];
-        report.Add("players", count);
-        report.Add("callsPerSecond", Math.Round(latencies.Length / watch.Elapsed.TotalSeconds));
-        report.Add("p50Ms", Math.Round(latencies[latencies.Length / 2], 1));
-        report.Add("p99Ms", Math.Round(p99, 1));
+        string Name(string figure) =>
+            prefix.Length == 0 ? figure : prefix + char.ToUpperInvariant(figure[0]) + figure[1..];
+        report.Add(Name("callsPerSecond"), Math.Round(latencies.Length / elapsed.TotalSeconds));
+        report.Add(Name("p50Ms"), Math.Round(latencies[latencies.Length / 2], 1));
+        report.Add(Name("p99Ms"), Math.Round(p99, 1));
         if (p99 >= MaxP99Ms)
-            report.Fault($"One call in a hundred took {MaxP99Ms} ms or more.");
+            report.Fault(
+                $"{(prefix.Length == 0 ? "One call" : "One board read")} in a hundred took {MaxP99Ms} ms or more."
+            );
     }
 
     /// <summary>A player with every doctor and item, so that each call reads and writes a record of full size.</summary>

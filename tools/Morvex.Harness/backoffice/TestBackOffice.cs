@@ -42,6 +42,10 @@ public sealed class TestBackOffice : IDisposable
     /// <summary>Sets up the account of a device id, making it if need be, and gives the account's id.</summary>
     public string PrepareDevice(string deviceId, AccountSetup setup) => Order(new(clockOffset, deviceId, setup));
 
+    /// <summary>Fills a leaderboard with that many nameless accounts, and spreads the given ones over it, for benchmarks.</summary>
+    public void FillBoard(string statistic, int size, List<string> standing) =>
+        Order(new(clockOffset, Board: statistic, BoardSize: size, Standing: standing));
+
     /// <summary>Moves the server's clock on; a stopped server starts again at the time it would have reached.</summary>
     public void AdvanceClock(TimeSpan by)
     {

@@ -59,16 +59,40 @@ internal static class TestServerVerb
 
     private static string Prepare(Office office, Order order)
     {
+        if (order is { Board: { } board, BoardSize: var size })
+        {
+            for (int place = 0; place < size; place++)
+                office.Leaderboards.SetValue(board, office.Accounts.Create(), place, office.Now);
+            foreach (var (place, accountId) in (order.Standing ?? []).Index())
+                office.Leaderboards.SetValue(
+                    board,
+                    accountId,
+                    place * size / Math.Max(1, order.Standing!.Count),
+                    office.Now
+                );
+            return "";
+        }
         if (order is not { DeviceId: { } device, Setup: { } setup })
             return "";
         var login = office.Accounts.Login(new(LoginKind.AndroidDevice, device, CreateAccount: true), office.Now);
         var player = office.LoadPlayer(login.AccountId);
         setup.ApplyTo(player, office.Now);
         player.Save();
+        foreach (var mail in setup.Mail)
+            Mailbox.Send(office, login.AccountId, mail);
         return login.AccountId;
     }
 
-    internal sealed record Order(TimeSpan ClockOffset, string? DeviceId = null, AccountSetup? Setup = null);
+    /// <param name="Board">A leaderboard to fill with <paramref name="BoardSize"/> nameless accounts.</param>
+    /// <param name="Standing">Accounts to spread over that board as well.</param>
+    internal sealed record Order(
+        TimeSpan ClockOffset,
+        string? DeviceId = null,
+        AccountSetup? Setup = null,
+        string? Board = null,
+        int BoardSize = 0,
+        List<string>? Standing = null
+    );
 
     internal sealed record Answer(string AccountId, string? Error = null);
 

@@ -55,6 +55,21 @@ internal sealed class HudTour : ITourStop
         game.Wait(0.3f);
         tour.Shot("system-turn");
 
+        // A match shows game events as panels only in a guided tutorial.
+        controller.Stage!.IsGuidedTutorial = true;
+        controller.StageEventManager?.ShowGameEventPanel(
+            Sprite.Find("Icons/Virus"),
+            "Flu season",
+            "Respiratory diseases spread faster.",
+            "For the next three turns, every respiratory disease strikes twice as hard.",
+            "Guard the lungs\\nand keep the nose clear"
+        );
+        game.Wait(1);
+        tour.Shot("game-event");
+        MessageManager.Instance.CloseCurrentMessages();
+        controller.Stage.IsGuidedTutorial = false;
+        game.Wait(0.5f);
+
         game.Click("FastForwardButton");
         game.Click("FastForwardButton");
         game.Until(() => controller.StageIsOver && MessageManager.Instance.CurrentMessages.Count > 0, 600);

@@ -16,6 +16,9 @@ public sealed partial class HomescreenManager
 
     public required IReadOnlyList<UIConsumable> AllConsumableOnTopBar { get; init; }
 
+    /// <summary>The world chat's preview, shown with the main screen; its click opens the chat screen.</summary>
+    public HomescreenChatBar? ChatBar { get; init; }
+
     /// <summary>Shows the counters that suit the current screen, and for the shop, its kind of shop.</summary>
     public void SetTopBarConsumable(ShopType? shopType = null)
     {
@@ -92,6 +95,7 @@ public sealed partial class HomescreenManager
         foreach (var counter in AllConsumableOnTopBar)
             counter.OnClick += _ => ShopScreen.Existing?.GetMoreConsumable(counter.Consumable!, 0);
         OverCanvasPanel.CloseButton.OnClick += OverCanvasCloseClicked;
+        ChatBar?.ChatButton?.OnClick += ChatButtonClicked;
     }
 
     /// <summary>The history's top, or home when there is none: a step back never lands nowhere.</summary>
@@ -106,6 +110,9 @@ public sealed partial class HomescreenManager
     private void HomeButtonClicked(GenericButton button) =>
         NavigationChanged(GetScreenByName(CurrentScreen), ScreenName.Main, 0);
 
+    private void ChatButtonClicked(GenericButton button) =>
+        NavigationChanged(GetScreenByName(CurrentScreen), ScreenName.Chat, 0);
+
     private void SettingButtonClicked(GenericButton button) => SettingsPanel.Instance.ShowSettingsPanel(true);
 
     private void OverCanvasCloseClicked(GenericButton button) =>
@@ -116,6 +123,7 @@ public sealed partial class HomescreenManager
         TopNavHomeButton.SetVisibility(false, speed);
         TopNavSettingButton.SetVisibility(true, speed);
         TopNavBackButton.SetVisibility(false, speed);
+        ChatBar?.SetChat(true, speed);
         Fade(CommanderCanvasGroup, 1, speed);
         Fade(TopNavScreenName.Node.GetOrAdd<CanvasGroup>(), 0, speed);
     }
@@ -125,6 +133,7 @@ public sealed partial class HomescreenManager
         TopNavHomeButton.SetVisibility(true, speed);
         TopNavSettingButton.SetVisibility(false, speed);
         TopNavBackButton.SetVisibility(true, speed);
+        ChatBar?.SetChat(false, speed);
         Fade(CommanderCanvasGroup, 0, speed);
         TopNavScreenName.Text = GetScreenByName(screenName)?.Title ?? "";
         Fade(TopNavScreenName.Node.GetOrAdd<CanvasGroup>(), 1, speed);

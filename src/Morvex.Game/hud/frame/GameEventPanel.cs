@@ -13,10 +13,12 @@ public sealed class GameEventPanel : Component
 
     public required Label NextItems { get; init; }
 
+    /// <param name="icon">The event's picture; none leaves it to the message.</param>
     /// <param name="nextItems">What comes next, whose written "\n" pairs break lines; none hides the section.</param>
     public void Fill(Sprite? icon, string description, string? shortDescription, string? nextItems)
     {
         Icon.Sprite = icon;
+        Icon.Node.SetActive(icon is not null);
         Description.Text = description;
         SubTitle.Text = shortDescription ?? "";
         SubTitle.Node.SetActive(!string.IsNullOrEmpty(shortDescription));

@@ -172,13 +172,22 @@ public sealed class StageEventManager : Component
         if (asPanel)
         {
             var next = whatsNextText.Replace("\\n", Environment.NewLine, StringComparison.Ordinal);
+            // The display's event panel lays the event out, and leaves the event's icon to the message when that has no
+            // other; a scene without the panel says it all in the description.
+            var content = stageManager.StagePanel?.StageHud.GameEventPanel();
+            content
+                ?.Require<GameEventPanel>()
+                .Fill(panelIcon is null ? null : icon, description, shortDescription, FormatVictimName(whatsNextText));
             message = new Message
             {
                 Title = title,
-                Description = string.Join(
-                    Environment.NewLine + Environment.NewLine,
-                    new[] { shortDescription, description, FormatVictimName(next) }.Where(text => text.Length > 0)
-                ),
+                Description = content is not null
+                    ? null
+                    : string.Join(
+                        Environment.NewLine + Environment.NewLine,
+                        new[] { shortDescription, description, FormatVictimName(next) }.Where(text => text.Length > 0)
+                    ),
+                MessageContent = content,
                 Icon = panelIcon ?? icon,
                 StyleName = MessageStyles.BorderlessPanelSimple,
                 PassInFront = forceDispath,

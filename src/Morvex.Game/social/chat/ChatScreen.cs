@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace zudeviduduvoze.morvex.meta;
+
+/// <summary>The world chat: what was said since the game started, oldest at the top, and a line to write in.</summary>
+public sealed class ChatScreen : ScreenBase
+{
+    public const string ChatUserColor = "#c3ff00";
+    public const string ChatFormat = "<b><color=#00ffff>{0}: </b><color=#ffffff>{1}<br>";
+    public const string ChatFormatUser = "<b><color=#c3ff00>{0}: </b><color=#ffffff>{1}<br>";
+
+    /// <summary>The most lines listed when the home scene starts.</summary>
+    public const int InitialLines = 50;
+
+    private const float ScrollDelay = 0.1f;
+
+    public override string Title => string.Format(CultureInfo.CurrentCulture, base.Title, "");
+
+    public required GenericButton ChatButton { get; init; }
+    public required GenericList ChatList { get; init; }
+    public required InputField ChatInputField { get; init; }
+    public required GenericButton GlobalChatButton { get; init; }
+    public required ScrollView ScrollRect { get; init; }
+    public required Label StatusDebug { get; init; }
+
+    /// <summary>Shown while nothing has been said.</summary>
+    public required Node EmptyState { get; init; }
+
+    public string? currentChannel { get; private set; }
+
+    private ChatManager? listened;
+
+    public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
+    {
+        base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
+        currentChannel = MetaStateSettings.ChatWorldMainLobby;
+        ChatList.Clear();
+        if (ChatManager.Instance is not { } chat)
+            return;
+        var newestFirst = chat.AllMessages;
+        foreach (var message in newestFirst.Take(InitialLines).Reverse())
+            AddToChatWindow(message);
+        // What is too old to list now would otherwise turn up below the newest lines later.
+        foreach (var message in newestFirst.Skip(InitialLines))
+            message.Read = true;
+        Listen(chat);
+    }
+
+    public override void Appear(float speed)
+    {
+        base.Appear(speed);
+        if (ChatManager.Instance is { } chat && listened != chat)
+            Listen(chat);
+        UpdateAllChat();
+        GlobalChatButton.Selected(true);
+        ShowStatus();
+    }
+
+    /// <summary>Sends the line typed; it stays in the field when there is no connection to send it on.</summary>
+    public void OnSendButtonTapped(GenericButton? button)
+    {
+        string text = ChatInputField.Text;
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        if (ChatManager.Instance?.SendToGlobalChat(text) == true)
+            ChatInputField.Text = "";
+        ShowStatus();
+    }
+
+    public void AddToChatWindow(ChatMessageEntry message)
+    {
+        ChatList.Add<ChatScreenItem>(readOnly: true).UpdateInfo(message);
+        message.Read = true;
+        EmptyState.SetActive(false);
+    }
+
+    /// <summary>Lists, oldest first, what arrived while the screen was not shown.</summary>
+    public void UpdateAllChat()
+    {
+        if (ChatManager.Instance is { } chat)
+            foreach (var message in Enumerable.Reverse(chat.AllMessages).Where(message => !message.Read))
+                AddToChatWindow(message);
+        EmptyState.SetActive(ChatList.Items.Count == 0);
+        StartRoutine(ScrollToBottom());
+    }
+
+    public IEnumerator<Wait> ScrollToBottom()
+    {
+        yield return Wait.EndOfFrame;
+        ScrollRect.NormalizedPosition = Vector2.Zero;
+    }
+
+    public void Instance_OnMessageReceived(ChatMessageEntry message)
+    {
+        if (HomescreenManager.Instance?.CurrentScreen != ScreenName)
+            return;
+        AddToChatWindow(message);
+        Tweens.DelayedCall(ScrollDelay, () => StartRoutine(ScrollToBottom()), unscaled: true).SetTarget(this);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ChatButton.OnClick += OnSendButtonTapped;
+        ChatInputField.OnSubmit += _ => OnSendButtonTapped(null);
+        EmptyState.SetActive(false);
+    }
+
+    protected override void OnDispose()
+    {
+        if (listened is not null)
+            listened.OnMessageReceived -= Instance_OnMessageReceived;
+        listened = null;
+    }
+
+    private void Listen(ChatManager chat)
+    {
+        if (listened is not null)
+            listened.OnMessageReceived -= Instance_OnMessageReceived;
+        (listened = chat).OnMessageReceived += Instance_OnMessageReceived;
+    }
+
+    private void ShowStatus() =>
+        StatusDebug.Text = (ChatManager.Instance?.ChatClient?.StateName ?? "Disconnected").ToUpperInvariant();
+}

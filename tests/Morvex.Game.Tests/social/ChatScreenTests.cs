@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The chat screen and the home chat bar, with another player on the same back office.</summary>
+public sealed class ChatScreenTests : IDisposable
+{
+    private const string Compose = "ChatScreen/Body/Compose";
+
+    private readonly TestBackOffice server = new();
+    private HubConnection? other;
+
+    public void Dispose()
+    {
+        other?.DisposeAsync().AsTask().Wait();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void LinesSaidElsewhereAreListedOldestFirstAndShownLiterally()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
+        game.Click("HomescreenChatBar");
+        Assert.True(game.Shows("ChatScreen/Body/Lines/EmptyState"));
+        game.Click("HomeButton");
+
+        other = Other(game);
+        string[] said = ["first", "<b>second</b>", "третий 你好"];
+        foreach (string line in said)
+            Assert.True(Say(other, line));
+        game.Until(() => chat.AllMessages.Count == 3);
+        var bar = game.Find<HomescreenChatBar>();
+        Assert.Equal(["Marlowe: <b>second</b>", "Marlowe: третий 你好"], Lines(bar));
+
+        game.Click("HomescreenChatBar");
+        Assert.Equal(said, Rows(game).Select(row => RichText.Strip(row.Message.Text)));
+        Assert.All(Rows(game), row => Assert.Equal("Marlowe", row.Nickname.Text));
+
+        const string Mine = "<color=red>mine</color>";
+        game.Type($"{Compose}/ChatInputField", Mine);
+        game.Click($"{Compose}/ChatButton");
+        game.Until(() => Rows(game).Count == 4);
+        var own = Rows(game)[^1];
+        Assert.Equal((Mine, Align.TopRight), (RichText.Strip(own.Message.Text), own.HorizontalLayoutGroup.Align));
+        Assert.Equal("", game.Find<ChatScreen>().ChatInputField.Text);
+
+        // Without a connection the line stays in the field, to be sent again.
+        server.Kill();
+        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.Type($"{Compose}/ChatInputField", "while away");
+        game.Click($"{Compose}/ChatButton");
+        Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
+    }
+
+    [Fact]
+    public void TheBarShowsTheTwoNewestLinesCutBeforeTheyAreEscaped()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        var bar = game.Find<HomescreenChatBar>();
+        var start = DateTime.Now;
+        chat.AddMessage(
+            new()
+            {
+                UserID = "<b>Ines</b>",
+                Message = "hello",
+                DateTime = start,
+            }
+        );
+        Assert.Equal(["<b>Ines</b>: hello"], Lines(bar));
+
+        string fifty = new('a', 50);
+        string markup = new string('b', 45) + "<color=red>red</color>";
+        chat.AddMessage(
+            new()
+            {
+                UserID = chat.UserId!,
+                Message = fifty,
+                DateTime = start.AddSeconds(1),
+            }
+        );
+        chat.AddMessage(
+            new()
+            {
+                UserID = "Ines",
+                Message = markup,
+                DateTime = start.AddSeconds(2),
+            }
+        );
+        Assert.Equal([$"{chat.UserId}: {fifty}", $"Ines: {markup[..47]}..."], Lines(bar));
+        Assert.Contains(ChatScreen.ChatUserColor, bar.ChatText.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStartedHomeListsTheNewestFiftyAndNeverTheOlderOnesBelowThem()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        var start = DateTime.Now;
+        for (int index = 0; index < 55; index++)
+            chat.AddMessage(
+                new()
+                {
+                    UserID = "Ines",
+                    Message = $"{index}",
+                    DateTime = start.AddSeconds(index),
+                }
+            );
+
+        MorvexSceneManager.RestartApplication();
+        game.Step(2);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.Click("HomescreenChatBar");
+        var rows = Rows(game);
+        Assert.Equal(ChatScreen.InitialLines, rows.Count);
+        Assert.Equal(("5", "54"), (rows[0].Message.Text, rows[^1].Message.Text));
+    }
+
+    private static List<ChatScreenItem> Rows(GameDriver game) => [.. game.FindAll<ChatScreenItem>()];
+
+    private static List<string> Lines(HomescreenChatBar bar) =>
+        [.. bar.ChatText.Text.Split("<br>").Select(RichText.Strip)];
+
+    private static bool Say(HubConnection hub, string text) =>
+        hub.InvokeAsync<bool>(BackEndRoutes.ChatSend, MetaStateSettings.ChatWorldMainLobby, text)
+            .GetAwaiter()
+            .GetResult();
+
+    /// <summary>Another player, named Marlowe, connected to the chat on a session of their own.</summary>
+    private HubConnection Other(GameDriver game)
+    {
+        var backEnd = new BackEndClient(server.Address);
+        LoginResult? login = null;
+        backEnd.Login(new LoginRequest(LoginKind.Custom, "marlowes-phone", true), done => login = done, _ => { });
+        game.Until(() => login is not null);
+        backEnd.SetDisplayName("Marlowe");
+        game.Step(2);
+        var hub = new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(server.Address, BackEndRoutes.Chat),
+                options => options.AccessTokenProvider = () => Task.FromResult<string?>(login!.SessionToken)
+            )
+            .Build();
+        hub.StartAsync().Wait();
+        return hub;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Morvex.Harness;
+
+/// <summary>The arena for a level-30 commander: hub, squads, opponents in each of their states, payout table and board.</summary>
+internal sealed class ArenaTour : ITourStop
+{
+    public string Name => "arena";
+
+    public void Run(Tour tour)
+    {
+        var game = tour.StartGame(
+            AccountSetup.PastTutorials with
+            {
+                Level = 30,
+                Doctors =
+                [
+                    new("GloriaCross", Level: 40),
+                    new("EggheadGregg", Level: 38),
+                    new("DrLewis", Level: 35),
+                    new("Kathy", Level: 30),
+                ],
+                Balances = new() { ["ArenaTokens"] = 3, ["Gems"] = 600 },
+                Squads = new() { ["ArenaOffense"] = ["GloriaCross", "EggheadGregg", "DrLewis"] },
+            }
+        );
+        // Shown as the holder of the first place until the back office has placed the player.
+        ArenaInfo.Instance.CurrentRank = 1;
+        game.Click("MainScreen/Menu/Content/ArenaButton");
+        game.Wait(0.8f);
+        tour.Shot("first-place");
+        game.Until(() => ArenaInfo.Instance.CurrentRank > 1, 10, "the player is ranked");
+        game.Wait(3);
+        tour.Shot("hub");
+
+        game.Click("ArenaScreen/Body/Side/Buttons/SetDefenseButton");
+        game.Wait(1.5f);
+        tour.Shot("defence");
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        game.Click("ArenaScreen/Body/Side/Buttons/StartButton");
+        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
+        game.Wait(1);
+        tour.Shot("opponents");
+
+        game.Click("ArenaOpponentListItem1/Button");
+        game.Wait(1.5f);
+        tour.Shot("attack");
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        game.Player.InternalDataState.LastArenaMatch = MorvexUtils.GetServerUTCDatetime().AddMinutes(-4);
+        game.Click("ArenaOpponentSelectScreen/Body/StartButton");
+        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
+        game.Wait(1);
+        tour.Shot("waiting");
+
+        game.Player.Consumables.SetConsumableAmount(Consumable.Require("ArenaTokens"), 0);
+        game.Click("ArenaOpponentSelectScreen/Body/StartButton");
+        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
+        game.Wait(1);
+        tour.Shot("no-tokens");
+
+        // What a search that found nobody leaves, as the first place sees it.
+        (
+            (ArenaOpponentSelectScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.ArenaOpponentSelect)!
+        ).OnArenaOpponentsLoaded(null);
+        game.Wait(0.5f);
+        tour.Shot("no-opponents");
+        game.Player.Consumables.SetConsumableAmount(Consumable.Require("ArenaTokens"), 3);
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        game.Click("ArenaScreen/Body/Side/Buttons/RewardsButton");
+        game.Wait(1.5f);
+        tour.Shot("rewards");
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        game.Click("ArenaScreen/Body/Side/Buttons/RankingButton");
+        game.Until(() => game.Shows("ArenaRankListItem"), 10, "the board is read");
+        game.Wait(1.5f);
+        tour.Shot("ranking");
+    }
+}
