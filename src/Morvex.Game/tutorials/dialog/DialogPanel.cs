@@ -135,6 +135,11 @@ public sealed class DialogPanel : Component, IPointerClickHandler
         foreach (var character in allCharacters)
             Release(character, brightness: Lit);
         allCharacters.Clear();
+        foreach (var slot in new[] { DoctorLeft, DoctorRight })
+        {
+            slot.AffiliatedStackInfo = null;
+            slot.Portrait.Node.SetActive(false);
+        }
     }
 
     /// <summary>Places or replaces the doctor of one slot, and lights it when its side speaks.</summary>
