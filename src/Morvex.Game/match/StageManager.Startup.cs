@@ -137,6 +137,8 @@ public sealed partial class StageManager
 
         OnStageReady?.Invoke();
         Time.Scale = 1;
+        if (TutorialManager.Instance is { IsInTutorial: true, CurrentTutorial: { } tutorial })
+            tutorial.StageReady();
     }
 
     /// <summary>The loading screen has gone: the clock runs and the turn loop starts a moment later.</summary>
