@@ -24,6 +24,10 @@ public static class HomescreenSceneBuilder
         yield return ShopScreenBuilder.Build();
         yield return OrbChamberScreenBuilder.Build();
         yield return FindScreenBuilder.Build();
+        yield return BlitzScreenBuilder.Build();
+        yield return BlitzSquadScreenBuilder.Build();
+        yield return BlitzOpponentSelectScreenBuilder.Build();
+        yield return BlitzRewardScreenBuilder.Build();
         yield return ArenaScreenBuilder.Build();
         yield return ArenaDefenseSquadScreenBuilder.Build();
         yield return ArenaOpponentSelectScreenBuilder.Build();

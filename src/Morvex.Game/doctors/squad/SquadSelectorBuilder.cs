@@ -8,7 +8,14 @@ public static class SquadSelectorBuilder
     private const float SlotHeight = 560;
 
     /// <summary>A selector that fills its place, with room at the bottom right for a Ready button.</summary>
-    public static Node Build(out SquadSelector selector, Place? place = null)
+    /// <param name="withList">False for a squad that is only shown, which needs no room for the doctors to pick.</param>
+    /// <param name="cards">How the doctors to pick are shown, such as with the rest they still need.</param>
+    public static Node Build(
+        out SquadSelector selector,
+        Place? place = null,
+        bool withList = true,
+        DoctorItemState cards = DoctorItemState.Squad
+    )
     {
         List<SquadMemberContainer> slots = [];
         var root = new Node(
@@ -51,7 +58,7 @@ public static class SquadSelectorBuilder
                     Ui.Body("", Align.Top, Look.TextSecondary).As(out var empty),
                 },
             }.As(out var left),
-            new Node("Squad", Place.Fill(ListWidth + Look.Gap, 0, 0, 0))
+            new Node("Squad", Place.Fill(withList ? ListWidth + Look.Gap : 0, 0, 0, 0))
             {
                 Ui.Halo(Place.Fraction(0, 0, 1, 0.8f), Look.Player.WithAlpha(0.12f)),
                 new Node("TeamPower", Place.Top(420, 64).At(0, -10))
@@ -85,6 +92,7 @@ public static class SquadSelectorBuilder
                 VerticalList = list,
                 TeamPowerPanel = powerPanel,
                 TeamPowerText = power,
+                DoctorItemState = cards,
             }
         );
         return root;
@@ -92,9 +100,17 @@ public static class SquadSelectorBuilder
 
     /// <summary>A squad screen: a selector and, in the bottom right corner, its Ready button.</summary>
     /// <param name="screen">Makes the screen's component from the Ready button and the selector.</param>
-    public static Node Screen(string name, Func<ResourceButton, SquadSelector, SquadSelectorScreen> screen)
+    public static Node Screen(
+        string name,
+        Func<ResourceButton, SquadSelector, SquadSelectorScreen> screen,
+        DoctorItemState cards = DoctorItemState.Squad
+    )
     {
-        var node = new Node(name, Place.Fill(), active: false) { Build(out var selector), ReadyButton(out var ready) };
+        var node = new Node(name, Place.Fill(), active: false)
+        {
+            Build(out var selector, cards: cards),
+            ReadyButton(out var ready),
+        };
         node.Add(screen(ready, selector));
         return node;
     }

@@ -24,6 +24,8 @@ public sealed partial class MainScreen : ScreenBase
 
     public required GenericButton ArenaButton { get; init; }
 
+    public required DoctorsTileFigures DoctorFigures { get; init; }
+
     public required GenericButton BlitzButton { get; init; }
 
     public required GenericButton CampaignButton { get; init; }
@@ -100,6 +102,7 @@ public sealed partial class MainScreen : ScreenBase
         SetInboxNotification(fromRoutineTask: false);
         SetDoctorsNotifications();
         SetShopNotification();
+        DoctorFigures.Show();
         ShowSide();
         Texts.Refresh();
     }

@@ -46,18 +46,7 @@ public static class MainScreenBuilder
                     new Row(TileGap, Align.Left) { Padding = new Padding(0, 20, 80, 20) },
                     new SizeFitter(Axes.Horizontal),
                     CampaignTile(out var campaign, out var play, out var campaignText),
-                    Tile(
-                        "DoctorButton",
-                        Place.CenterBand(560),
-                        "Images/Home/DoctorsBackdrop",
-                        Look.Good,
-                        "Homescreen.Main.Doctors",
-                        big: true,
-                        out var doctors,
-                        out var doctorsText,
-                        out var doctorsBadge,
-                        out _
-                    ),
+                    DoctorsTile(out var doctors, out var doctorsText, out var doctorsBadge, out var figures),
                     Column(
                         Tile(
                             "ChallengesButton",
@@ -138,6 +127,7 @@ public static class MainScreenBuilder
             {
                 ScreenName = ScreenName.Main,
                 DoctorButton = doctors,
+                DoctorFigures = figures,
                 InboxButton = inbox,
                 OffersButton = offers,
                 ArenaButton = arena,
@@ -208,6 +198,42 @@ public static class MainScreenBuilder
                 ),
             }
         );
+        return node;
+    }
+
+    /// <summary>The Doctors tile, with the player's strongest doctors standing in it in front of its picture.</summary>
+    private static Node DoctorsTile(
+        out GenericButton button,
+        out Label subtitle,
+        out GameNotification badge,
+        out DoctorsTileFigures figures
+    )
+    {
+        var node = Tile(
+            "DoctorButton",
+            Place.CenterBand(560),
+            "Images/Home/DoctorsBackdrop",
+            Look.Good,
+            "Homescreen.Main.Doctors",
+            big: true,
+            out button,
+            out subtitle,
+            out badge,
+            out _
+        );
+        Node Stand(string name, float x, float width, float height, float y) =>
+            new(name, Place.Anchored(0.5f, 0, width, height).At(x, y));
+        var places = new Node("Figures", Place.Fill())
+        {
+            Stand("Left", -165, 300, 560, 110),
+            Stand("Right", 165, 300, 560, 110),
+            Stand("Middle", 0, 330, 620, 70),
+        };
+        figures = places.Add(
+            new DoctorsTileFigures { Places = [places.Find("Left")!, places.Find("Middle")!, places.Find("Right")!] }
+        );
+        // In front of the picture, under the shade and the tile's texts.
+        node.Find("Picture")!.Add(places);
         return node;
     }
 

@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace Morvex.Game.Tests.social.blitz;
+
+/// <summary>Blitz by mouse alone: the events, an opponent, a match, and the milestone it reaches.</summary>
+public sealed class BlitzJourneyTests
+{
+    private static AccountSetup Account =>
+        Home.Player(level: 14, won: "1.1.4") with
+        {
+            Doctors = [new("GloriaCross", Level: 40), new("EggheadGregg", Level: 40), new("DrLewis", Level: 40)],
+        };
+
+    [Fact]
+    public void AWonBlitzMatchAddsTheShownPointsAndItsMilestoneIsClaimedOnce()
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+
+        var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
+        Assert.NotEqual("-", screen.OpponentPower.Text);
+        Assert.NotEqual("-", screen.UserPower.Text);
+        float multiplier = float.Parse(screen.CurrentMultiplier.Text.TrimEnd('x'), CultureInfo.CurrentCulture);
+        float power = float.Parse(screen.OpponentPower.Text, CultureInfo.CurrentCulture);
+        string adds = $"+{BlitzPoints.ForWin(power, multiplier)}";
+        Assert.Equal(adds, screen.AddedScore.Text);
+
+        // A double click registers one match.
+        var battle = game.Find("BattleButton");
+        game.Click(battle);
+        Assert.False(screen.BattleButton.IsEnabled);
+        screen.DoctorsLoaded();
+        Assert.False(screen.BattleButton.IsEnabled);
+
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        // The match's play is tested elsewhere: here it ends in a win at once, and its result goes to the back office.
+        controller.UserWon = true;
+        controller.StageOver();
+        var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
+        game.Until(() => game.ShowsText(proceed), 60);
+        game.ClickText(proceed);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Blitz);
+
+        var blitz = GameManager.Instance.StageOptions!.CurrentBlitzEvent!;
+        var standing = BlitzManager.Instance.GetEventUserData(blitz)!;
+        Assert.Equal(int.Parse(adds[1..], CultureInfo.CurrentCulture), standing.CurrentScore);
+        var tile = game.FindAll("BlitzListItem").First(node => node.Require<BlitzListItem>().CurrentBlitzData == blitz);
+        Assert.Contains(
+            MorvexUtils.FormatNumber(standing.CurrentScore, false),
+            tile.Require<BlitzListItem>().MilestonePoint.Text
+        );
+
+        game.Click(tile.FindDescendant("BlitzButton")!);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        game.Click("RewardsButton");
+        game.AwaitScreen(ScreenName.BlitzReward);
+        var reached = blitz.MilestoneData.Where(milestone => milestone.Threshold <= standing.CurrentScore).ToList();
+        Assert.NotEmpty(reached);
+        Assert.Equal($"{reached.Count}/{blitz.MilestoneData.Count}", game.TextOf("Milestones/Value"));
+
+        int credits = game.Balance("BlitzCredits");
+        // The highest milestone comes first: the one reached is at the bottom of the list.
+        var row = game.FindAll("BlitzMilestoneListItem")
+            .First(node => node.Require<BlitzMilestoneListItem>().blitzMilestoneData == reached[0]);
+        var claim = row.FindDescendant("ClaimButton")!;
+        game.Until(
+            () =>
+            {
+                game.Scroll("ListContainer", -3);
+                return game.CanClick(claim);
+            },
+            5
+        );
+        game.Click(claim);
+        if (game.CanClick(claim))
+            game.Click(claim);
+        game.Until(() => row.FindDescendant("ClaimedText")!.IsActive);
+        Assert.Equal(credits + 100, game.Balance("BlitzCredits"));
+        Assert.Contains(reached[0].Milestone, standing.GetMilestonesClaimed());
+
+        // Back on the opponents, the badge counts the claim.
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        Assert.Equal(reached.Count - 1, blitz.GetClaimableMilestoneCount(standing));
+        Assert.Equal(reached.Count > 1, screen.GameNotification.Node.IsActive);
+
+        // The squad now rests from that match: a second one costs a recharge, which this player cannot pay.
+        Assert.True(screen.BattleButton.ResourceEnable);
+        Assert.Equal(0, game.Balance("BlitzCharge"));
+        game.Click("BattleButton");
+        game.Until(() => MessageManager.Instance.CurrentMessages.Count > 0);
+        Assert.True(string.IsNullOrEmpty(standing.LastSelectedOpponent));
+        Assert.Equal(ScreenName.BlitzOpponentSelect, Home.Manager.CurrentScreen);
+    }
+
+    [Fact]
+    public void WithoutOpponentsTheScreenSaysSoAndBattleStaysOff()
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+        var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
+
+        screen.OnBlitzOpponentsReady([]);
+
+        Assert.Equal(Ui.Text("Homescreen.BlitzOpponentSelect.NoOpponent"), screen.OpponentName.Text);
+        Assert.Equal("-", screen.OpponentPower.Text);
+        Assert.False(game.CanClick("BattleButton"));
+        // An empty search is not kept: going away and back searches again.
+        game.Click("ChangeTeamButton");
+        game.AwaitScreen(ScreenName.BlitzSquad);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        game.Until(() => game.CanClick("BattleButton"), 10);
+    }
+
+    [Theory]
+    [InlineData(1.09f, false)]
+    [InlineData(1.11f, true)]
+    [InlineData(0, true)]
+    public void ReadySearchesAnewOnlyWhenTheTeamPowerMovedByMoreThanATenth(float nowOverStored, bool searches)
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+        var options = GameManager.Instance.StageOptions!;
+        game.Click("ChangeTeamButton");
+        game.AwaitScreen(ScreenName.BlitzSquad);
+        var squad = (BlitzSquadScreen)Home.Manager.GetScreenByName(ScreenName.BlitzSquad)!;
+        game.Until(() => game.CanClick("BlitzSquadScreen/ReadyButton"));
+        // The power stored at the last search, as a share of the squad's power now; 0 for none stored.
+        float now = squad.SquadSelector.CurrentSquadPower;
+        options.CurrentSquadPower = nowOverStored == 0 ? 0 : now / nowOverStored;
+        options.BlitzReloadSquadOpponent = false;
+
+        game.Click("BlitzSquadScreen/ReadyButton");
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+
+        Assert.Equal(searches, options.BlitzReloadSquadOpponent);
+        game.Until(() => game.CanClick("BattleButton"), 15);
+    }
+
+    [Fact]
+    public void BlitzIsLockedBelowItsLevel()
+    {
+        using var game = Home.Start(Home.Player(level: 9, won: "1.1.4"));
+        game.Click("BlitzButton");
+        game.Wait(0.5f);
+        Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
+    }
+
+    private static void OpenOpponent(GameDriver game)
+    {
+        game.Click("BlitzButton");
+        game.AwaitScreen(ScreenName.Blitz);
+        var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
+        var tile = game.FindAll("BlitzListItem").First(node => node.Require<BlitzListItem>().CurrentBlitzData == live);
+        game.Click(tile.FindDescendant("BlitzButton")!);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        game.Until(() => game.CanClick("BattleButton"), 15);
+    }
+}
