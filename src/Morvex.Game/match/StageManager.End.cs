@@ -146,6 +146,8 @@ public sealed partial class StageManager
             message.MessageContent = content;
             message.Title = Ui.Text("Stage.EndPanel.Victory.Title").ToUpperInvariant();
             message.AllButtons.Add(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+            // The tutorial that saw the win records it, even if the player has moved on when the reply comes.
+            var tutorial = TutorialManager.Instance?.CurrentTutorial;
             if (options?.GetIMissionObject() is { } mission)
                 RewardManager.GetRewardForMission(
                     GameData.Current.MetaDataState,
@@ -153,7 +155,11 @@ public sealed partial class StageManager
                     count: 1,
                     StageScore.Star_3,
                     autoWin: false,
-                    result => OnRewardManagerCallBack(result, content?.Get<EndStagePanel>())
+                    result =>
+                    {
+                        OnRewardManagerCallBack(result, content?.Get<EndStagePanel>());
+                        tutorial?.TutorialFinish();
+                    }
                 );
         }
         else

@@ -26,6 +26,7 @@ public sealed partial class StageManager
     public override void Unload()
     {
         base.Unload();
+        TutorialManager.Instance?.StageLeft();
         Dispose(disposeBody: true);
     }
 
@@ -67,8 +68,17 @@ public sealed partial class StageManager
                 squad.AddMember(MetaManager.Current.GetDoctorById(doctorId));
         SandBoxMode = false;
 
+        var tutorials = TutorialManager.Instance;
+        if (tutorials is { IsInTutorial: false })
+            tutorials.TutorialTrigger(TutorialTrigger.StartStage);
+        var tutorial = tutorials is { IsInTutorial: true } ? tutorials.CurrentTutorial : null;
+        tutorial?.CreateSquadMember(squad);
+
         StageTurnManager = new StageTurnManager(built, OpponentsOf(options), squad);
-        StageTurnManager.AddSystemTurns(MatchSetup.DefaultSystemSpeeds);
+        if (tutorial is null)
+            StageTurnManager.AddSystemTurns(MatchSetup.DefaultSystemSpeeds);
+        else
+            tutorial.SetSystemsSpeed();
 
         built.StageMode = options.StageMode;
         HeadContainer?.Init(options.PatientName ?? "");
@@ -127,6 +137,8 @@ public sealed partial class StageManager
 
         OnStageReady?.Invoke();
         Time.Scale = 1;
+        if (TutorialManager.Instance is { IsInTutorial: true, CurrentTutorial: { } tutorial })
+            tutorial.StageReady();
     }
 
     /// <summary>The loading screen has gone: the clock runs and the turn loop starts a moment later.</summary>

@@ -9,6 +9,7 @@ public sealed partial class HomescreenManager
         var screen = options.ComeFromStage ? options.GotoScreen : ScreenName.Main;
         if (CurrentScreen == ScreenName.Undefined)
             HistoryOfNavigation.AddRange(HistoryLeadingTo(screen));
+        TutorialManager.Instance?.TutorialTrigger(TutorialTrigger.StartHomescreen);
         var from = GetScreenByName(CurrentScreen);
         NavigationChanged(from, screen, 0);
     }

@@ -48,6 +48,7 @@ public static class StageHudBuilder
             WavePanel(out var wave, out var waveText),
             targets.Node,
         };
+        node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
         return node.Add(
             new StageHud
             {
@@ -84,7 +85,8 @@ public static class StageHudBuilder
         var node = new Node("StageTopPanel", Place.Top(1120, 96).Inset(0, 16))
         {
             Side("StageTopPanel_User", isUser: true, out var playerBar, out var playerHealth, out var playerDamage),
-            Ui.Emblem("Pulse", Place.Top(96, 96), "Icons/Pulse", Look.Text),
+            Ui.Emblem("Pulse", Place.Top(96, 96), "Icons/Pulse", Look.Text)
+                .With(new Image(Color.Clear), TooltipsManager.Anchor(TooltipsIds.OverallHealth)),
             Side(
                 "StageTopPanel_Opponent",
                 isUser: false,

@@ -15,6 +15,7 @@ public static class RootSceneBuilder
             Shell(),
             new Node("DoctorsBridge") { new DoctorsBridge() },
             MessageManagerBuilder.Build(),
+            TutorialManagerBuilder.Build(),
             LoadingScreenBuilder.Build(),
             SettingsPanelBuilder.Build(),
             new Node("Backdrop") { new Canvas(), Ui.Ground() }.As(out var backdrop),

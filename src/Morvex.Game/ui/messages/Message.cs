@@ -80,5 +80,8 @@ public class Message
 
     internal void RaiseButtonClicked(string buttonText) => OnButtonClicked?.Invoke(this, buttonText);
 
+    /// <summary>Drops every listener of the button event, for a new owner to take it over.</summary>
+    public void ClearButtonListeners() => OnButtonClicked = null;
+
     internal void RaiseAppear() => MessageAppear?.Invoke(this);
 }

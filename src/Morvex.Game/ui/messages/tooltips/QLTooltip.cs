@@ -21,7 +21,7 @@ public sealed class QLTooltip : MessagePanel
 
     public float TipLength { get; init; }
 
-    /// <summary>Whether the tooltip may take another side than the one asked for.</summary>
+    /// <summary>Whether the tooltip may take any other side than the one asked for, rather than only the opposite one.</summary>
     public bool MayTurn { get; init; } = true;
 
     /// <summary>How far a closing tooltip drifts from its anchor.</summary>
@@ -84,7 +84,8 @@ public sealed class QLTooltip : MessagePanel
         };
         var across = new Vector2(wanted.Y, wanted.X);
         outwards = wanted;
-        foreach (var side in MayTurn ? [wanted, -wanted, across, -across] : ReadOnlySpan<Vector2>.Empty)
+        // An arrow keeps to its axis, but flips rather than point at the target from beyond the screen's edge.
+        foreach (var side in MayTurn ? [wanted, -wanted, across, -across] : (ReadOnlySpan<Vector2>)[wanted, -wanted])
         {
             if (Math.Abs(Vector2.Dot(Beside(side), side)) > Vector2.Dot(reach, Vector2.Abs(side)))
                 continue;

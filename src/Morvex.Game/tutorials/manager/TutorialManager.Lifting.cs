@@ -1,0 +1,70 @@
+namespace zudeviduduvoze.morvex.stage.ui.tutorial;
+
+public sealed partial class TutorialManager
+{
+    private const float BackAlpha = 0.6f;
+    private const float BackFade = 0.25f;
+    private const string RemoveSuffix = "_RemoveObject";
+
+    private readonly List<TutorialObject> activeTutorialObjects = [];
+    private TutorialObject? currentTutorialObject;
+
+    /// <summary>Lifts the target of that id as for a first step; false when there is none.</summary>
+    public bool SetOverObject(string objectId) =>
+        TutorialObjects.SingleOrDefault(target => target.Id == objectId) is { } found && SetOverObject(found, null);
+
+    private bool SetOverObject(TutorialObject tutorialObject, TutorialStep? step)
+    {
+        Tweens.Kill(tutorialObject.Id + RemoveSuffix, complete: true);
+        var previous = step is null ? null : StepBefore(step);
+        currentTutorialObject = tutorialObject;
+        IsTutorialObjectActive = true;
+        if (!activeTutorialObjects.Contains(tutorialObject))
+            activeTutorialObjects.Add(tutorialObject);
+        if (previous?.TutorialObject == tutorialObject && tutorialObject.IsOver)
+            return true;
+
+        tutorialObject.SetOver(
+            true,
+            RectToAddTutorialObject,
+            tutorialObject.MoveToCanvas,
+            tutorialObject.OverwriteSorting
+        );
+        return true;
+    }
+
+    private bool RemoveOverObject(TutorialObject tutorialObject)
+    {
+        Log.Info("RemoveOverObject");
+        IsTutorialObjectActive = false;
+        activeTutorialObjects.Remove(tutorialObject);
+        ShowBack(false);
+        Tweens.Kill(tutorialObject.Id + RemoveSuffix, complete: true);
+        if (tutorialObject.SetObjectBackTime != 0)
+            Tweens
+                .DelayedCall(
+                    tutorialObject.SetObjectBackTime,
+                    () => tutorialObject.SetOver(false, RectToAddTutorialObject, true, true),
+                    unscaled: true
+                )
+                .SetId(tutorialObject.Id + RemoveSuffix);
+        else
+            tutorialObject.SetOver(false, RectToAddTutorialObject, true, true);
+        return true;
+    }
+
+    private void ShowBack(bool visible)
+    {
+        Back.KillTweens();
+        if (visible)
+        {
+            Back.Node.SetActive(true);
+            Back.Alpha = 0;
+            Back.TweenAlpha(BackAlpha, BackFade).SetUnscaled();
+        }
+        else if (Back.Node.IsActive)
+        {
+            Back.TweenAlpha(0, BackFade).SetUnscaled().OnComplete(() => Back.Node.SetActive(false));
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace zudeviduduvoze.morvex.stage.ui.tutorial;
+
+/// <summary>
+/// The tutorial layer, for the first scene: the dimming back that keeps the pointer from the screen, the overlay that
+/// lifted targets move to, and the dialog panel. It sorts above every scene and below the messages, so a tooltip
+/// reads over what it points at.
+/// </summary>
+public static class TutorialManagerBuilder
+{
+    public static Node Build()
+    {
+        var root = new Node("TutorialManager")
+        {
+            new Canvas { SortingLayer = SortingLayers.Tutorial, SortingOrder = 200 },
+            new Node("Back", active: false) { new Image(Look.GroundDeep.WithAlpha(0)).As(out var back) },
+            new Node("Objects").As(out var objects),
+            DialogPanelBuilder.Build().As(out var dialog),
+        };
+        root.Add(
+            new TutorialManager
+            {
+                AllTutorials = [],
+                RectToAddTutorialObject = objects,
+                Back = back,
+                DialogPanel = dialog.Require<DialogPanel>(),
+            }
+        );
+        return root;
+    }
+}

@@ -1,0 +1,72 @@
+using zudeviduduvoze.commonscripts.tutorials;
+using zudeviduduvoze.morvex.stage.ui.tutorial;
+
+namespace Morvex.Game.Tests;
+
+public sealed class DialogPanelTests : EmptyWorldTest
+{
+    private readonly DialogPanel panel;
+    private readonly StackInfo lewis = new() { CardId = "Lewis" };
+    private readonly StackInfo rival = new() { CardId = "Rival" };
+
+    public DialogPanelTests()
+    {
+        (lewis.CardImage, rival.CardImage) = (Sprite.Find("Images/Hospital"), Sprite.Find("Images/Hospital"));
+        panel = Driver
+            .Show(new Node("Screen", Place.Fill()) { DialogPanelBuilder.Build() })
+            .Find("DialogPanel")!
+            .Require<DialogPanel>();
+        panel.OnDialogClicked += () => Trace.Add("tap");
+    }
+
+    private TutorialStepDialog Line(TutorialStepDirection side, StackInfo? right, bool removeRight = true) =>
+        new(TutorialStepType.Dialog, true, true, 0)
+        {
+            TutorialObject = lewis,
+            RightDoctor = right,
+            Direction = side,
+            RemoveRightCharacter = removeRight,
+            Text = side.ToString(),
+        };
+
+    private float Brightness(StackUICharacterSelectedPanelContainer slot) => slot.Portrait.Color.R;
+
+    [Fact]
+    public void The_speaker_is_lit_the_listener_dims_and_a_kept_doctor_stays_until_the_panel_closes()
+    {
+        panel.Node.SetActive(true);
+        Driver.Click(panel.Node);
+        Assert.Empty(Trace);
+
+        panel.ShowDialogPanel(Line(TutorialStepDirection.Left, rival));
+        Driver.Wait(0.6f);
+        Assert.Equal((1f, 0.3f), (Brightness(panel.DoctorLeft), Brightness(panel.DoctorRight)));
+
+        panel.ShowDialogPanel(Line(TutorialStepDirection.Right, rival));
+        Driver.Wait(0.6f);
+        Assert.Equal((0.3f, 1f), (Brightness(panel.DoctorLeft), Brightness(panel.DoctorRight)), new Near());
+        Assert.True(Driver.ShowsText("Right"));
+
+        // Without a right doctor and told to keep it, the rival stays in view but is no longer the slot's.
+        panel.ShowDialogPanel(Line(TutorialStepDirection.Left, null, removeRight: false));
+        Driver.Wait(0.6f);
+        Assert.True(panel.DoctorRight.Portrait.Node.IsActive);
+        Assert.Equal([lewis, rival], panel.AllCharacters);
+
+        Driver.Click(panel.Node);
+        Expect("tap");
+        panel.HideDialogPanel();
+        Driver.Wait(0.5f);
+        Assert.False(panel.Node.IsActive);
+        Assert.Empty(panel.AllCharacters);
+        Assert.False(panel.DoctorLeft.Portrait.Node.IsActive);
+    }
+
+    private sealed class Near : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) =>
+            Math.Abs(x.Item1 - y.Item1) < 0.01f && Math.Abs(x.Item2 - y.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) obj) => 0;
+    }
+}
