@@ -88,6 +88,11 @@ internal static class LoadVerb
         // The same players read a board of a hundred thousand, on which they stand too.
         server.FillBoard(Board, BoardSize, accounts);
         var readInterval = TimeSpan.FromSeconds((double)count / BoardReadsPerSecond);
+        await Task.WhenAll(
+            players.Select(
+                (player, index) => player.ReadBoardAsync(Board, readInterval * index / count, readInterval, WarmUp)
+            )
+        );
         watch.Restart();
         runs = await Task.WhenAll(
             players.Select(
