@@ -29,17 +29,7 @@ internal sealed class HudTour : ITourStop
                     row is { Team: MissionDataDoctorItemTeam.Opponent, Wave: 1 }
                 ) == 5
             );
-        var options = new UserStageOptions
-        {
-            PatientName = UserStageOptions.DefaultPatientName,
-            BodyPath = UserStageOptions.DefaultBodyPath,
-            StageId = StageId.CureStageTest,
-        };
-        options.SetMission(mission);
-        GameManager.Instance.StageOptions = options;
-        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
+        var controller = game.StartMission(mission.MissionData.MissionId);
         var hud = controller.StagePanel!.StageHud;
 
         game.Until(() => controller.StageTurnManager is { IsUserTurn: true, CurrentTurnBasedObject: SquadMember }, 60);

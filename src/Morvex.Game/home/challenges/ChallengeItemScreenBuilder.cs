@@ -3,15 +3,15 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class ChallengeItemScreenBuilder
 {
     public static Node Build() =>
-        new Node("ChallengeItemScreen")
-        {
-            ChallengesEventTemplates.List(ChallengesEventTemplates.MissionRow, out var list, out var view),
-        }.With(
-            new ChallengeItemScreen
-            {
-                ScreenName = ScreenName.ChallengeItem,
-                ContentList = list,
-                ScrollRect = view,
-            }
+        ChallengesEventTemplates.ListScreen(
+            "ChallengeItemScreen",
+            ChallengesEventTemplates.MissionRow,
+            (list, view) =>
+                new ChallengeItemScreen
+                {
+                    ScreenName = ScreenName.ChallengeItem,
+                    ContentList = list,
+                    ScrollRect = view,
+                }
         );
 }

@@ -21,6 +21,13 @@ public static class ChallengesEventTemplates
         return node;
     }
 
+    /// <summary>A screen that is nothing but one such list.</summary>
+    public static Node ListScreen(
+        string name,
+        Func<Node> template,
+        Func<GenericList, ScrollView, RowListScreen> screen
+    ) => new Node(name) { List(template, out var list, out var view) }.With(screen(list, view));
+
     public static Node Card()
     {
         var node = new Node("ChallengesEventListItem", Place.CenterBand(CardWidth), active: false)

@@ -3,35 +3,19 @@ using System.Globalization;
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
 /// <summary>The missions of one offline event, in order.</summary>
-public sealed class EventItemScreen : ScreenBase
+public sealed class EventItemScreen : RowListScreen
 {
     public static EventItemScreen? Instance { get; private set; }
-
-    public required GenericList ContentList { get; init; }
-
-    public required ScrollView ScrollRect { get; init; }
 
     /// <summary>The event shown, set before the screen is asked for.</summary>
     public EventData? EventData { get; set; }
 
     public override string Title => EventData?.DisplayName ?? base.Title;
 
-    public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
-    {
-        Instance = this;
-        base.Init(userStageOptions, stageMode, CreateChildrenScreenSwitcher);
-    }
+    protected override void BecomeInstance() => Instance = this;
 
-    public override void Appear(float speed)
+    protected override void Fill()
     {
-        Instance = this;
-        base.Appear(speed);
-        RefreshList();
-    }
-
-    public void RefreshList()
-    {
-        ContentList.Clear();
         if (EventData is not { } data)
             return;
         var openOn = Ui.Text(
@@ -42,6 +26,5 @@ public sealed class EventItemScreen : ScreenBase
             ContentList
                 .Add<ChallengesEventMissionItem>()
                 .UpdateMissionInfo(mission, data.State is { IsLive: true }, openOn, data);
-        ScrollRect.HorizontalNormalizedPosition = 0;
     }
 }

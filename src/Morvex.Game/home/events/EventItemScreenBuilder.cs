@@ -3,15 +3,15 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class EventItemScreenBuilder
 {
     public static Node Build() =>
-        new Node("EventItemScreen")
-        {
-            ChallengesEventTemplates.List(ChallengesEventTemplates.MissionRow, out var list, out var view),
-        }.With(
-            new EventItemScreen
-            {
-                ScreenName = ScreenName.EventItem,
-                ContentList = list,
-                ScrollRect = view,
-            }
+        ChallengesEventTemplates.ListScreen(
+            "EventItemScreen",
+            ChallengesEventTemplates.MissionRow,
+            (list, view) =>
+                new EventItemScreen
+                {
+                    ScreenName = ScreenName.EventItem,
+                    ContentList = list,
+                    ScrollRect = view,
+                }
         );
 }
