@@ -30,7 +30,7 @@ public static class TutorialManagerBuilder
         root.Add(
             new TutorialManager
             {
-                AllTutorials = [new StageTutorial1()],
+                AllTutorials = [new StageTutorial1(), new StageTutorial011()],
                 RectToAddTutorialObject = objects,
                 Back = back,
                 DialogPanel = dialog.Require<DialogPanel>(),
