@@ -30,7 +30,14 @@ public static class TutorialManagerBuilder
         root.Add(
             new TutorialManager
             {
-                AllTutorials = [new StageTutorial1(), new StageTutorial011()],
+                AllTutorials =
+                [
+                    new StageTutorial1(),
+                    new StageTutorial011(),
+                    new StageTutorial012(),
+                    new StageTutorial013(),
+                    new StageTutorial014(),
+                ],
                 RectToAddTutorialObject = objects,
                 Back = back,
                 DialogPanel = dialog.Require<DialogPanel>(),
