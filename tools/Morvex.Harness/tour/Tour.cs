@@ -44,6 +44,9 @@ public sealed class Tour : IDisposable
             );
     }
 
+    /// <summary>Reports something wrong that the stop saw.</summary>
+    public void Fault(string problem) => report.Fault($"{Path.GetFileName(prefix)}: {problem}");
+
     /// <summary>Ends the world, and reports the pictures and texts that it missed.</summary>
     public void Dispose()
     {

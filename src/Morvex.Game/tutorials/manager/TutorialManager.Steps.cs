@@ -21,13 +21,17 @@ public sealed partial class TutorialManager
 
         if (currentToolTip is null || currentToolTip.AutoCloseOnButtonClick)
         {
+            // The next step on the same target keeps it lifted; a tooltip that is not shared goes either way, or it
+            // would stay on screen beside the next one.
             var next = StepAfter(step);
-            if (next is null || next.TutorialObject != step.TutorialObject)
-            {
-                if (step.TutorialObject is TutorialObject target)
-                    RemoveOverObject(target);
-                KillCurrentTooltip(step.StepId);
-            }
+            if (
+                (next is null || next.TutorialObject != step.TutorialObject)
+                && step.TutorialObject is TutorialObject target
+            )
+                RemoveOverObject(target);
+            KillCurrentTooltip(step.StepId);
+            if (currentToolTip is not null)
+                MessageManager.Existing?.CloseMessage(currentToolTip);
         }
         if (dismissStep)
             step.Dismiss();
