@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.tutorials;
+
 namespace zudeviduduvoze.morvex.stage.ui.tutorial;
 
 /// <summary>
@@ -19,7 +21,14 @@ public static class TutorialManagerBuilder
         root.Add(
             new TutorialManager
             {
-                AllTutorials = [],
+                AllTutorials =
+                [
+                    new HomescreenTutorial1(),
+                    new HomescreenTutorial2(),
+                    new HomescreenTutorial3(),
+                    new HomescreenTutorial4(),
+                    new HomescreenTutorial5(),
+                ],
                 RectToAddTutorialObject = objects,
                 Back = back,
                 DialogPanel = dialog.Require<DialogPanel>(),
