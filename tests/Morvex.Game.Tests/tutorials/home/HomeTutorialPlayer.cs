@@ -36,7 +36,7 @@ internal static class HomeTutorialPlayer
                     ["PlayerXp"] = 45,
                     ["XP-Pack1"] = 6,
                 },
-                objectives: new() { [DailyObjectiveType.LifeCampaignTutorial] = 1 }
+                objectives: new() { [nameof(DailyObjectiveType.LifeCampaignTutorial)] = 1 }
             ),
             "HS3" => Account(
                 tutorialId,
@@ -48,7 +48,7 @@ internal static class HomeTutorialPlayer
                     ["XP-Pack1"] = 3,
                 },
                 lewisLevel: 2,
-                objectives: new() { [DailyObjectiveType.LifeCampaignTutorial] = 2 }
+                objectives: new() { [nameof(DailyObjectiveType.LifeCampaignTutorial)] = 2 }
             ),
             "HS4" => Account(
                 tutorialId,
@@ -94,6 +94,7 @@ internal static class HomeTutorialPlayer
         var step = game.AwaitStep(stepId);
         game.Until(() => IsPointedAt(control.Node), 5, $"{stepId} points at {control.Node.Name}");
         Assert.Same(control.Node, (step.TutorialObject as TutorialObject)?.TutorialMainObject);
+        Assert.Single(MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>());
         game.Until(() => game.CanClick(control.Node), 5, $"{control.Node.Name} can be pressed");
         game.Click(control.Node);
     }
@@ -120,7 +121,7 @@ internal static class HomeTutorialPlayer
         Dictionary<string, int> balances,
         int lewisLevel = 1,
         int? level = null,
-        Dictionary<DailyObjectiveType, int>? objectives = null
+        Dictionary<string, int>? objectives = null
     )
     {
         int index = Array.IndexOf(Order, tutorialId);

@@ -47,6 +47,14 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
 
     protected static bool IsDone(string id) => Player.SettingState.GetTutorialProgress(id);
 
+    /// <summary>Whether the home screen is showing, the tutorial before has been done, and this one has not.</summary>
+    protected bool IsDue(TutorialTrigger trigger, string previous) =>
+        trigger == TutorialTrigger.StartHomescreen
+        && GameData.IsLoaded
+        && GameData.Current.HasMetaDataState
+        && IsDone(previous)
+        && !IsDone(TutorialId);
+
     /// <summary>Records a tutorial or one of its parts as done, once.</summary>
     protected static void Record(string id)
     {

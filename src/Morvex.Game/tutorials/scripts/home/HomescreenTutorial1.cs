@@ -36,8 +36,7 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
 
     private static DoctorScreen DoctorScreen => Screen<DoctorScreen>(ScreenName.Doctor);
 
-    public override bool CheckTrigger(TutorialTrigger trigger) =>
-        trigger == TutorialTrigger.StartHomescreen && !IsDone(TutorialID) && IsDone(FirstStageTutorial);
+    public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, FirstStageTutorial);
 
     public override void TutorialFinish()
     {

@@ -24,8 +24,7 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
 
     private static DoctorScreen DoctorScreen => Screen<DoctorScreen>(ScreenName.Doctor);
 
-    public override bool CheckTrigger(TutorialTrigger trigger) =>
-        trigger == TutorialTrigger.StartHomescreen && IsDone(PreviousStageTutorial) && !IsDone(TutorialID);
+    public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, PreviousStageTutorial);
 
     public override void TutorialFinish()
     {

@@ -30,8 +30,7 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
     private static ObjectiveStateItem FirstObjective =>
         Player.ObjectiveState.GetObjectiveDataItem(DailyObjectiveType.LifeCampaignTutorial);
 
-    public override bool CheckTrigger(TutorialTrigger trigger) =>
-        trigger == TutorialTrigger.StartHomescreen && IsDone(PreviousStageTutorial) && !IsDone(TutorialID);
+    public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, PreviousStageTutorial);
 
     public override void TutorialFinish()
     {

@@ -28,7 +28,7 @@ public sealed class HomescreenTutorial4 : HomeTutorialBase
     /// </summary>
     public override bool CheckTrigger(TutorialTrigger trigger)
     {
-        if (trigger != TutorialTrigger.StartHomescreen || !IsDone(PreviousStageTutorial) || IsDone(TutorialID))
+        if (!IsDue(trigger, PreviousStageTutorial))
             return false;
         int worn =
             Player.GetDoctorById(Teacher)?.GearSlotState.Count(slot => slot.Tier == GearTier && slot.Slot == GearSlot)

@@ -19,8 +19,7 @@ public sealed class HomescreenTutorial5 : HomeTutorialBase
 
     public override string TutorialId => TutorialID;
 
-    public override bool CheckTrigger(TutorialTrigger trigger) =>
-        trigger == TutorialTrigger.StartHomescreen && IsDone(PreviousStageTutorial) && !IsDone(TutorialID);
+    public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, PreviousStageTutorial);
 
     public override void TutorialFinish()
     {
