@@ -30,7 +30,15 @@ public static class TutorialManagerBuilder
         root.Add(
             new TutorialManager
             {
-                AllTutorials = [new StageTutorial1()],
+                AllTutorials =
+                [
+                    new StageTutorial1(),
+                    new HomescreenTutorial1(),
+                    new HomescreenTutorial2(),
+                    new HomescreenTutorial3(),
+                    new HomescreenTutorial4(),
+                    new HomescreenTutorial5(),
+                ],
                 RectToAddTutorialObject = objects,
                 Back = back,
                 DialogPanel = dialog.Require<DialogPanel>(),
