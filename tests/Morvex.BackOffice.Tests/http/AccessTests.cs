@@ -109,6 +109,42 @@ public sealed class AccessTests : ServerTest
         Assert.Equal(HttpStatusCode.NotFound, (await Me.Get(address)).StatusCode);
 
     [Fact]
+    public async Task ABoardIsReadWhileAWriteIsUnderWayAndShowsOnlyWhatWasAnswered()
+    {
+        await Server.Queue.RunAsync(office =>
+        {
+            office.Leaderboards.SetValue("Race", Me.AccountId, 10, office.Now);
+            return true;
+        });
+        var writing = new TaskCompletionSource();
+        using var release = new ManualResetEventSlim();
+        var write = Server.Queue.RunAsync(office =>
+        {
+            office.Leaderboards.SetValue("Race", Me.AccountId, 99, office.Now);
+            writing.SetResult();
+            release.Wait();
+            return true;
+        });
+        try
+        {
+            await writing.Task;
+            var during = await ReadOwn().WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.Equal(10, Assert.Single(during).Value);
+        }
+        finally
+        {
+            release.Set();
+        }
+        await write;
+        Assert.Equal(99, Assert.Single(await ReadOwn()).Value);
+
+        async Task<List<LeaderboardEntry>> ReadOwn() =>
+            (
+                await Me.Post<LeaderboardResult>(BackEndRoutes.Leaderboard, new LeaderboardRequest("Race", 1, true))
+            ).Entries;
+    }
+
+    [Fact]
     public async Task LeaderboardsRankByValueThenByWhoCameFirst()
     {
         await Server.Queue.RunAsync(office =>
