@@ -16,13 +16,12 @@ public sealed class Accounts
 
     internal Accounts(SqliteConnection sql) => this.sql = sql;
 
-    /// <summary>Makes a name safe to show to other players: short, on one line, and free of markup.</summary>
+    /// <summary>
+    /// Makes a name fit to show to other players: short and on one line. Whatever else it holds, markup characters and
+    /// every script included, the game shows as it was written.
+    /// </summary>
     public static string CleanName(string name) =>
-        string.Concat(
-                name.EnumerateRunes()
-                    .Where(rune => !System.Text.Rune.IsControl(rune) && rune.Value is not ('<' or '>'))
-                    .Take(MaxNameLength)
-            )
+        string.Concat(name.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(MaxNameLength))
             .Trim();
 
     /// <exception cref="BackEndException">The identity is refused, or has no account and may not get one.</exception>

@@ -37,7 +37,7 @@ public sealed class AccessTests : ServerTest
     [Fact]
     public async Task OthersSeeASquadToFightAndNothingElse()
     {
-        await Me.Call(PlayerLogin, "DisplayName=<b>Doc\n&UniqueId=my-secret-device");
+        await Me.Call(PlayerLogin, "DisplayName=<b>Doc 李\n&UniqueId=my-secret-device");
         await Me.Call(
             SaveSquad,
             """SquadState={"SquadId":"ArenaDefense","SlotId":1,"Doctors":["DrLewis","GloriaCross","DrLewis"]}"""
@@ -47,7 +47,7 @@ public sealed class AccessTests : ServerTest
 
         var seen = RecordJson.Read<MetaDataState>(await other.Record("MetaDataState", Me.AccountId) ?? "");
 
-        Assert.Equal(("bDoc", null), (seen.ProfileName, seen.UniqueId));
+        Assert.Equal(("<b>Doc 李", null), (seen.ProfileName, seen.UniqueId));
         var defence = Assert.Single(seen.Squads);
         Assert.Equal("ArenaDefense", defence.SquadId);
         Assert.Equal(["DrLewis"], defence.Doctors);
