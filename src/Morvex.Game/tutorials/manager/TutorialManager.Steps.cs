@@ -54,7 +54,8 @@ public sealed partial class TutorialManager
 
     private void ShowStep(TutorialStep step)
     {
-        if (step.Derived)
+        // A step that was passed over before it came up shows nothing.
+        if (step.Derived || step.Dismissed)
             return;
 
         CurrentTutorialStep = step;
