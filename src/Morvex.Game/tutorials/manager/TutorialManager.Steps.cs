@@ -21,8 +21,7 @@ public sealed partial class TutorialManager
 
         if (currentToolTip is null || currentToolTip.AutoCloseOnButtonClick)
         {
-            // The next step on the same target keeps it lifted; a tooltip that is not shared goes either way, or it
-            // would stay on screen beside the next one.
+            // The target stays up for a next step on it, but this step's tooltip goes: the next one brings its own.
             var next = StepAfter(step);
             if (
                 (next is null || next.TutorialObject != step.TutorialObject)
@@ -30,8 +29,6 @@ public sealed partial class TutorialManager
             )
                 RemoveOverObject(target);
             KillCurrentTooltip(step.StepId);
-            if (currentToolTip is not null)
-                MessageManager.Existing?.CloseMessage(currentToolTip);
         }
         if (dismissStep)
             step.Dismiss();
@@ -58,7 +55,8 @@ public sealed partial class TutorialManager
 
     private void ShowStep(TutorialStep step)
     {
-        if (step.Derived)
+        // A step that was passed over before it came up shows nothing.
+        if (step.Derived || step.Dismissed)
             return;
 
         CurrentTutorialStep = step;
