@@ -66,7 +66,7 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
                 TutorialObject = new TutorialObject
                 {
                     Id = "CommanderLevelUpContinue",
-                    ToolTips = [new TutorialObjectTooltip { Position = QLTooltipPosition.TopMiddle }],
+                    ToolTips = [new TutorialObjectTooltip { Position = QLTooltipPosition.RightMiddle }],
                 },
                 ShowArrow = true,
                 ShowInside = false,
