@@ -19,6 +19,7 @@ public sealed class TutorialWalker(GameDriver game)
     private int attempts;
     private int idleFrames;
     private int endPanelFrames;
+    private int homeFrames;
 
     /// <summary>Raised once for each step, when it is on screen and before it is answered.</summary>
     public event Action<TutorialStep>? StepShown;
@@ -29,11 +30,14 @@ public sealed class TutorialWalker(GameDriver game)
     /// <summary>How many steps were answered.</summary>
     public int StepsAnswered { get; private set; }
 
-    /// <summary>Walks until no tutorial is running or due, and fails after that many simulated seconds.</summary>
-    public void Walk(float patience = 3600)
+    /// <summary>
+    /// Walks until no tutorial is running or due, or until <paramref name="until"/> holds, and fails after that many
+    /// simulated seconds.
+    /// </summary>
+    public void Walk(float patience = 3600, Func<bool>? until = null)
     {
         var frames = (int)(patience / Host.FrameSeconds);
-        for (var frame = 0; !IsDone(); frame++)
+        for (var frame = 0; !IsDone() && until?.Invoke() != true; frame++)
         {
             if (frame > frames)
                 throw new DriverException($"The tutorials did not end within {patience} s. {Where()}");
@@ -120,9 +124,12 @@ public sealed class TutorialWalker(GameDriver game)
             _ => MessageManager.Existing?.CurrentMessages.Count > 0,
         };
 
-    // What the tutorial leaves to the player: their turns in a match, and the way out of its end panel.
+    // What the tutorial leaves to the player: their turns in a match, the way out of its end panel, and the way back
+    // to a tutorial mission that was left before its end.
     private bool PlayFreely()
     {
+        if (game.Scene == MorvexSceneManager.HomeScene)
+            return GoToDueMission();
         if (game.Scene != MorvexSceneManager.MatchScene || StageManager.Instance is not { } controller)
         {
             endPanelFrames = 0;
@@ -159,6 +166,53 @@ public sealed class TutorialWalker(GameDriver game)
             )
                 is { } disease
             && Tap(disease.Node);
+    }
+
+    /// <summary>With nothing pointed at on the home screen, a player opens the campaign at the mission still to play.</summary>
+    private bool GoToDueMission()
+    {
+        homeFrames = TutorialManager.Instance is { IsInTutorial: true } ? 0 : homeFrames + 1;
+        if (
+            homeFrames * Host.FrameSeconds < SettleSeconds
+            || MorvexSceneManager.TutorialStageDue(game.Player.SettingState) is not var (chapter, number)
+            || HomescreenManager.Instance is not { } home
+        )
+            return false;
+
+        switch (home.CurrentScreen)
+        {
+            case ScreenName.Main:
+                return Tap(game.Find("CampaignButton/PlayButton"));
+            case ScreenName.CampaignList:
+                var list = (CampaignListScreen)home.GetScreenByName(ScreenName.CampaignList)!;
+                return list
+                        .AllCampaigns.FirstOrDefault(item => item.CampaignData?.CampaignId == 0)
+                        ?.Node.FindDescendant("GoButton")
+                        is { } go
+                    && Tap(go);
+            case ScreenName.Campaign when CampaignScreen.Instance is { } campaign:
+                if (
+                    campaign.AllMissionListItem.FirstOrDefault(item =>
+                        item.Mission?.MissionData is { CampaignId: 0 } data
+                        && data.ChapterId == chapter
+                        && data.Number == number
+                    )
+                    is not { } mission
+                )
+                    return campaign
+                            .ChapterItemContainer.GetAllInChildren<ChapterListItem>()
+                            .FirstOrDefault(item => item.ChapterId == chapter)
+                            ?.Node
+                            is { } tab
+                        && Tap(tab);
+                return GameManager.Instance.StageOptions?.CurrentMission == mission.Mission
+                    ? Tap(campaign.FightButton.Node)
+                    : Tap(mission.Node);
+            case ScreenName.CampaignSquadSelector:
+                return game.FindAll("ReadyButton").FirstOrDefault(game.CanClick) is { } ready && Tap(ready);
+            default:
+                return false;
+        }
     }
 
     private bool LeaveEndPanel()

@@ -174,13 +174,7 @@ public sealed partial class StageTutorial1
             });
         });
 
-    private void LoadHomescreen(TutorialStep step)
-    {
-        if (MessageManager.Existing?.CurrentMessages.FirstOrDefault() is { } endPanel)
-            Stage.StageFinish(endPanel, "");
-        else
-            Stage.StageFinishReady(retry: false);
-    }
+    private void LoadHomescreen(TutorialStep step) => FinishStage();
 
     private void StageFinished()
     {

@@ -64,30 +64,23 @@ public sealed partial class StageTutorial1 : TutorialStageBase, ITutorial
 
     public override void SetSystemsSpeed()
     {
-        if (Stage.StageTurnManager is not { } turns)
-            return;
-        (SystemName, int)[] speeds = MissionNumber switch
+        if (MissionNumber == 1)
         {
-            1 =>
-            [
+            AddSystemTurns(
                 (SystemName.Circulatory, 33),
                 (SystemName.Respiratory, 80),
                 (SystemName.Nervous, 50),
-                (SystemName.Digestive, 35),
-            ],
-            2 => [(SystemName.Circulatory, 78)],
-            _ => [],
-        };
-        var available = Stage.Stage!.GetAnatomyManager().AvailableSystems;
-        foreach (var (system, speed) in speeds)
-            if (available.Contains(system))
-                turns.AddSystemTurn(new SystemTurn(Stage.Stage, system, speed, 0));
-        if (MissionNumber == 1)
-            turns
-                .AllTurnBasedObjects.OfType<SquadMember>()
-                .Single(member => member.Doctor.DoctorId == "Hamstain")
-                .Speed = 90;
+                (SystemName.Digestive, 35)
+            );
+            Stage.StageTurnManager!.AllTurnBasedObjects.OfType<SquadMember>().Single(IsHamstain).Speed = 90;
+        }
+        else if (MissionNumber == 2)
+        {
+            AddSystemTurns((SystemName.Circulatory, 78));
+        }
     }
+
+    private static bool IsHamstain(SquadMember member) => member.Doctor.DoctorId == "Hamstain";
 
     /// <summary>The second mission's reward has arrived: the first tutorial is done.</summary>
     public override void TutorialFinish() => Record(TutorialID);

@@ -131,6 +131,26 @@ public abstract partial class TutorialStageBase
         Hud.ButtonMenu.ReceivesInput = true;
     }
 
+    /// <summary>Gives the body systems in play their turns at these speeds, each from an empty meter.</summary>
+    protected static void AddSystemTurns(params (SystemName System, int Speed)[] speeds)
+    {
+        if (Stage is not { Stage: { } match, StageTurnManager: { } turns })
+            return;
+        var available = match.GetAnatomyManager().AvailableSystems;
+        foreach (var (system, speed) in speeds)
+            if (available.Contains(system))
+                turns.AddSystemTurn(new SystemTurn(match, system, speed, 0));
+    }
+
+    /// <summary>Leaves the match as its end panel's button would.</summary>
+    protected static void FinishStage()
+    {
+        if (MessageManager.Existing?.CurrentMessages.FirstOrDefault() is { } endPanel)
+            Stage.StageFinish(endPanel, "");
+        else
+            Stage.StageFinishReady(retry: false);
+    }
+
     /// <summary>Starts a fresh step list, and lets go of what an earlier one of this script left waiting.</summary>
     protected Tutorial NewTutorial()
     {
