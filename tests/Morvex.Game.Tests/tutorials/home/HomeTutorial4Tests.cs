@@ -19,11 +19,7 @@ public sealed class HomeTutorial4Tests
     {
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        game.AwaitScreen(ScreenName.Doctors);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed("DrLewis", roster.AllDoctors!.Single(card => card.doctor.DoctorId == "DrLewis").Holder);
-        game.AwaitScreen(ScreenName.Doctor);
+        game.ClickRosterCard("DrLewis", "DrLewis");
         game.TapDialog("DrLewis2");
         game.TapDialog("DrLewis3");
         game.ClickPointed("GearSlot6", DoctorScreen.AllGearSlot[5]);

@@ -14,14 +14,7 @@ public sealed class HomeTutorial5Tests
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
         game.TapDialog("DrLewis2");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        game.AwaitScreen(ScreenName.Doctors);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed(
-            "EggheadGregg",
-            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
-        );
-        game.AwaitScreen(ScreenName.Doctor);
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
         game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
         game.Until(() => game.Player.GetDoctorById("EggheadGregg") is not null);
         game.AwaitStep("Continue after upgrade doctor");
@@ -67,12 +60,7 @@ public sealed class HomeTutorial5Tests
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
         game.TapDialog("DrLewis2");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed(
-            "EggheadGregg",
-            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
-        );
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
         game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
         // The recruit reaches the back office at once; the note that the tutorial is done is not written yet.
         game.Flush();

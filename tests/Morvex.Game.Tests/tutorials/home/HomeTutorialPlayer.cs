@@ -33,6 +33,16 @@ internal static class HomeTutorialPlayer
         game.Click(control.Node);
     }
 
+    /// <summary>Opens the roster from the main menu, and presses the doctor's card, each as the tutorial points.</summary>
+    public static void ClickRosterCard(this GameDriver game, string stepId, string doctorId)
+    {
+        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
+        game.AwaitScreen(ScreenName.Doctors);
+        var roster = ((DoctorsScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
+        game.ClickPointed(stepId, roster.AllDoctors!.Single(card => card.doctor.DoctorId == doctorId).Holder);
+        game.AwaitScreen(ScreenName.Doctor);
+    }
+
     /// <summary>Waits for a line of the dialog, and taps it away once taps count.</summary>
     public static void TapDialog(this GameDriver game, string stepId)
     {

@@ -16,8 +16,6 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
 
     /// <summary>How long after the claim the tutorial goes on even when no level-up has shown.</summary>
     private const float ReleasePatience = 15;
-    private const float ReleaseFigureDelay = 0.5f;
-
     private bool isGoReleased;
 
     /// <summary>A card of the tutorial's own, whose figure is loaded for it.</summary>
@@ -34,15 +32,8 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
 
     public override void TutorialFinish()
     {
-        base.TutorialFinish();
         Record(TutorialID);
-        var lewis = DrLewis;
-        Tweens.DelayedCall(
-            ReleaseFigureDelay,
-            () => DoctorsBridge.Instance.RemoveDoctor(lewis, destroy: true, removeCount: true),
-            unscaled: true
-        );
-        tutorial?.Finish();
+        FinishReleasing(DrLewis);
     }
 
     protected override void BuildSteps(Tutorial steps)
