@@ -19,6 +19,12 @@ public sealed class HomeTutorial4Tests
     {
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
+        // Nothing but what is pointed at takes the pointer: not the other tiles, the top bar or the chat.
+        game.AwaitStep("DoctorButton");
+        game.Wait(0.5f);
+        Assert.False(game.CanClick(MainScreen.Instance!.CampaignButton.Node));
+        Assert.False(game.CanClick(Home.TopNavSettingButton.Node));
+        Assert.False(game.CanClick(Home.ChatBar!.ChatButton!.Node));
         game.ClickRosterCard("DrLewis", "DrLewis");
         game.TapDialog("DrLewis2");
         game.TapDialog("DrLewis3");

@@ -74,4 +74,19 @@ public sealed class HomeTutorial5Tests
         Farewell(game);
         Assert.Equal(gold, game.Balance("Gold"));
     }
+
+    [Fact]
+    public void Figures_that_never_come_do_not_keep_the_home_screen_locked()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"), new GameOptions { WaitsForScene = false });
+        game.Until(() => HomeTutorialPlayer.Manager.CurrentTutorial is HomescreenTutorial5, 30);
+        var script = (HomescreenTutorial5)HomeTutorialPlayer.Manager.CurrentTutorial!;
+        Assert.True(DoctorsBridge.Instance.StopLoadDoctors(script.SpeakersLoadingId));
+
+        game.AwaitStep("DrLewis1", 15);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("without its speakers' figures"));
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
+    }
 }

@@ -22,6 +22,9 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
 
     public abstract string TutorialId { get; }
 
+    /// <summary>The request for the speakers' figures, by which the doctors' bridge can cancel it.</summary>
+    public string? SpeakersLoadingId { get; private set; }
+
     protected static HomescreenManager Home => HomescreenManager.Instance!;
 
     protected static UserStageOptions Options => GameManager.Instance.StageOptions!;
@@ -217,7 +220,7 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
         var steps = tutorial!;
         var home = Home;
         home.OnNavigationChanged += FirstNavigation;
-        DoctorsBridge.Instance.LoadDoctors(speakers, Loaded);
+        SpeakersLoadingId = DoctorsBridge.Instance.LoadDoctors(speakers, Loaded);
 
         void FirstNavigation()
         {
