@@ -53,15 +53,7 @@ public sealed class TwoGamesTests : IDisposable
         game.Until(() => game.CanClick("ArenaOffenseSquadScreen/ReadyButton"));
         game.Click("ArenaOffenseSquadScreen/ReadyButton");
         game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        controller.SetAutoMode(true);
-        string next = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-        game.Until(() => game.ShowsText(next), 900);
-        Assert.True(controller.UserWon);
-        game.ClickText(next);
-        game.WaitForScene(MorvexSceneManager.HomeScene);
-        game.AwaitScreen(ScreenName.Arena);
+        game.WinAndReturn();
         game.Until(() => ArenaInfo.Instance.CurrentRank == 3, 10, "the other's place is taken");
 
         game.Click("ArenaScreen/Body/Side/Buttons/RankingButton");
