@@ -51,7 +51,9 @@ public sealed partial class GearScreen
     private void SetAction(DoctorGearSlot selected)
     {
         var button = CraftAndEquipButton;
-        button.RemoveAllListeners();
+        // Only the screen's own handlers change; others that listen to the button keep listening.
+        button.OnClick -= EquipCurrentGear;
+        button.OnClick -= CraftCurrentGear;
         button.SetResourceAmount(MorvexUtils.FormatNumber((int)selected.PossibleGoldCost));
         bool isTop = selected.GearSlotData == mainGear;
         GearEquippedText.Node.SetActive(selected.CurrentState == DoctorGearSlotState.Equipped);

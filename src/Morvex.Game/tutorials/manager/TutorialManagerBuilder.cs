@@ -33,10 +33,15 @@ public static class TutorialManagerBuilder
                 AllTutorials =
                 [
                     new StageTutorial1(),
+                    new HomescreenTutorial1(),
                     new StageTutorial011(),
+                    new HomescreenTutorial2(),
                     new StageTutorial012(),
+                    new HomescreenTutorial3(),
                     new StageTutorial013(),
+                    new HomescreenTutorial4(),
                     new StageTutorial014(),
+                    new HomescreenTutorial5(),
                 ],
                 RectToAddTutorialObject = objects,
                 Back = back,
