@@ -77,11 +77,11 @@ public static class PatientStep
     {
         Func<IEnumerable<FigureMesh>>[] layers =
         [
-            () => Digestion.Sculpt().Bake(11_000),
-            () => Respiration.Sculpt().Bake(4_400),
+            () => Digestion.Sculpt().Bake(8_000),
+            () => Respiration.Sculpt().Bake(3_400),
             () => Circulation.Sculpt().Bake(1_200),
-            () => Innervation.Sculpt().Bake(8_000),
-            () => BakeFlesh(Skin, 9_000, ShoulderShapes.Skin),
+            () => Innervation.Sculpt().Bake(6_000),
+            () => BakeFlesh(Skin, 7_500, ShoulderShapes.Skin),
             () => BakeFlesh(Aura, 2_200, ShoulderShapes.Muscle),
         ];
         var figure = new Figure("Patient", PatientRig.Skeleton);
