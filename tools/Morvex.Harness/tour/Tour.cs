@@ -17,6 +17,9 @@ public sealed class Tour : IDisposable
 
     internal int ShotCount { get; private set; }
 
+    /// <summary>The tour's screen size, in pixels.</summary>
+    public (int Width, int Height) Size => options.Size;
+
     /// <summary>Ends the present world, if there is one, and starts another at the tour's screen size.</summary>
     public Driver Start(Action? start = null, DriverOptions? with = null)
     {

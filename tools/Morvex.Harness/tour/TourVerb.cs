@@ -8,7 +8,7 @@ internal static class TourVerb
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var only = new Option<string?>("--only") { Description = "Runs only the stops whose name begins so." };
-        var size = new SizeOption(1920, 1080);
+        var size = new SizeOption(1280, 720);
         var command = new Command(
             "tour",
             "Takes screenshots, and fails on errors, missing pictures and text that does not fit."

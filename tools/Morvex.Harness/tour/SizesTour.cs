@@ -1,0 +1,67 @@
+using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.themes;
+
+namespace Morvex.Harness;
+
+/// <summary>
+/// The main screens on a narrow 4:3 screen and a wide 21:9 one, and in the Kill theme, for a levelled commander.
+/// </summary>
+internal sealed class SizesTour : ITourStop
+{
+    private static readonly (int Width, int Height)[] OtherSizes = [(1024, 768), (2560, 1080)];
+
+    private static readonly (ScreenName Screen, string Name)[] Screens =
+    [
+        (ScreenName.Main, "home"),
+        (ScreenName.CampaignList, "campaigns"),
+        (ScreenName.Doctors, "doctors"),
+        (ScreenName.Shop, "shop"),
+        (ScreenName.Arena, "arena"),
+        (ScreenName.Blitz, "blitz"),
+        (ScreenName.Inbox, "inbox"),
+        (ScreenName.DailyObjective, "objectives"),
+    ];
+
+    public string Name => "sizes";
+
+    public void Run(Tour tour)
+    {
+        var game = tour.StartGame(AccountSetup.Levelled);
+        var home = HomescreenManager.Instance!;
+        game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
+        foreach (var (screen, name) in Screens)
+        {
+            if (home.CurrentScreen != screen)
+                home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
+            game.Until(() => home.CurrentScreen == screen, 10, $"the {name} screen is shown");
+            Sights(game, tour, name, () => home.SetTheme(StageMode.Kill), () => home.SetTheme(StageMode.Cure));
+        }
+
+        var controller = game.StartMission(MatchBenchmark.MissionId);
+        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        Sights(
+            game,
+            tour,
+            "match",
+            () => Theme.Instance!.SelectedTheme = ThemeType.Kill,
+            () => Theme.Instance!.SelectedTheme = ThemeType.Cure
+        );
+    }
+
+    /// <summary>Shoots what is shown at the other sizes, and then in the Kill theme at the tour's own.</summary>
+    private static void Sights(GameDriver game, Tour tour, string name, Action toKill, Action toCure)
+    {
+        foreach (var (width, height) in OtherSizes)
+        {
+            game.Resize(width, height);
+            game.Wait(1);
+            tour.Shot($"{name}-{width}x{height}");
+        }
+        game.Resize(tour.Size.Width, tour.Size.Height);
+        toKill();
+        game.Wait(1);
+        tour.Shot($"{name}-kill");
+        toCure();
+        game.Wait(0.5f);
+    }
+}
