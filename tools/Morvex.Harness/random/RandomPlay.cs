@@ -67,7 +67,7 @@ public sealed class RandomPlay : IDisposable
     /// <summary>Starts the game on the account, and makes the moves.</summary>
     public void Run()
     {
-        game = GameDriver.Start(options.Account, new() { Server = server });
+        game = GameDriver.Start(options.Account, new() { Server = server, Windowed = options.Windowed });
         if (options.Mission is { } mission)
             game.StartMission(mission);
         for (move = 1; move <= options.Moves; move++)
@@ -79,6 +79,7 @@ public sealed class RandomPlay : IDisposable
             {
                 make();
                 Game.Step(random.Next(0, 8));
+                (Game.Host as Morvex.Engine.Desktop.DesktopHost)?.Draw();
                 Check();
                 EndOutageWhenDue();
             }

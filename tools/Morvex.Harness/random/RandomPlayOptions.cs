@@ -14,6 +14,9 @@ public sealed record RandomPlayOptions
     /// <summary>A campaign mission to start in, as "1.1.5", rather than where the account would land.</summary>
     public string? Mission { get; init; }
 
+    /// <summary>Whether the game plays in a window and draws the screen after every move, as for a player.</summary>
+    public bool Windowed { get; init; }
+
     /// <summary>How long, in the game's seconds, the player may be left with nothing to do before it counts as a dead end.</summary>
     public float Patience { get; init; } = 90;
 }

@@ -9,6 +9,9 @@ namespace Morvex.Harness;
 /// </summary>
 internal static class RandomVerb
 {
+    /// <summary>The most memory that the game may hold at any time of a long session.</summary>
+    private const long MaxPeakMegabytes = 600;
+
     public static Command Create()
     {
         var moves = new Option<int>("--moves")
@@ -22,6 +25,10 @@ internal static class RandomVerb
             Description = "How many moves a run makes.",
             DefaultValueFactory = _ => 5_000,
         };
+        var windowed = new Option<bool>("--windowed")
+        {
+            Description = "Plays in a window, and draws the screen after every move.",
+        };
         var command = new Command(
             "random",
             "Plays the game with seeded random input, and fails on errors and dead ends."
@@ -30,12 +37,15 @@ internal static class RandomVerb
             moves,
             seed,
             length,
+            windowed,
         };
-        command.SetAction(line => Run(line.GetValue(moves), line.GetValue(seed), Math.Max(1, line.GetValue(length))));
+        command.SetAction(line =>
+            Run(line.GetValue(moves), line.GetValue(seed), Math.Max(1, line.GetValue(length)), line.GetValue(windowed))
+        );
         return command;
     }
 
-    private static int Run(int moves, int firstSeed, int length)
+    private static int Run(int moves, int firstSeed, int length, bool windowed)
     {
         var (report, clock) = (new Report(), Stopwatch.StartNew());
         var (made, runs, tally) = (0, 0, new SortedDictionary<string, int>());
@@ -47,6 +57,7 @@ internal static class RandomVerb
                 Seed = seed,
                 Moves = Math.Min(length, moves - made),
                 Account = runs % 2 == 0 ? new() : AccountSetup.Levelled,
+                Windowed = windowed,
             };
             report.Try(
                 $"seed {seed}",
@@ -70,6 +81,10 @@ internal static class RandomVerb
             );
             Console.Error.WriteLine($"{made} moves, {clock.Elapsed.TotalSeconds:F0} s");
         }
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+        if (peak > MaxPeakMegabytes)
+            report.Fault($"The game held {peak} MB at its peak, more than {MaxPeakMegabytes} MB.");
+        report.Add("peakWorkingSetMb", peak);
         report.Add("moves", made);
         report.Add("runs", runs);
         report.Add("seconds", Math.Round(clock.Elapsed.TotalSeconds));

@@ -10,16 +10,17 @@ internal sealed class SizesTour : ITourStop
 {
     private static readonly (int Width, int Height)[] OtherSizes = [(1024, 768), (2560, 1080)];
 
-    private static readonly (ScreenName Screen, string Name)[] Screens =
+    /// <summary>Each screen and the button on the main screen that opens it.</summary>
+    private static readonly (string Name, string? Button)[] Screens =
     [
-        (ScreenName.Main, "home"),
-        (ScreenName.CampaignList, "campaigns"),
-        (ScreenName.Doctors, "doctors"),
-        (ScreenName.Shop, "shop"),
-        (ScreenName.Arena, "arena"),
-        (ScreenName.Blitz, "blitz"),
-        (ScreenName.Inbox, "inbox"),
-        (ScreenName.DailyObjective, "objectives"),
+        ("home", null),
+        ("campaigns", "CampaignButton/PlayButton"),
+        ("doctors", "MainScreen/DoctorButton"),
+        ("shop", "MainScreen/ShopButton"),
+        ("arena", "MainScreen/ArenaButton"),
+        ("blitz", "MainScreen/BlitzButton"),
+        ("inbox", "MainScreen/InboxButton"),
+        ("objectives", "MainScreen/DailyObjectiveButton"),
     ];
 
     public string Name => "sizes";
@@ -29,12 +30,17 @@ internal sealed class SizesTour : ITourStop
         var game = tour.StartGame(AccountSetup.Levelled);
         var home = HomescreenManager.Instance!;
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
-        foreach (var (screen, name) in Screens)
+        foreach (var (name, button) in Screens)
         {
-            if (home.CurrentScreen != screen)
-                home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), screen, 0);
-            game.Until(() => home.CurrentScreen == screen, 10, $"the {name} screen is shown");
+            if (button is not null)
+            {
+                game.Click(button);
+                game.Until(() => home.CurrentScreen != ScreenName.Main, 10, $"the {name} screen is shown");
+            }
             Sights(game, tour, name, () => home.SetTheme(StageMode.Kill), () => home.SetTheme(StageMode.Cure));
+            if (button is not null)
+                game.Click("TopBar/HomeButton");
+            game.Until(() => home.CurrentScreen == ScreenName.Main && game.CanClick("MainScreen/ShopButton"));
         }
 
         var controller = game.StartMission(MatchBenchmark.MissionId);
