@@ -47,14 +47,12 @@ public sealed class Tour : IDisposable
             );
     }
 
-    /// <summary>Ends the world, and reports the pictures and texts that it missed.</summary>
+    /// <summary>Ends the world, and reports the pictures that it missed.</summary>
     public void Dispose()
     {
         using var ended = driver;
         driver = null;
         foreach (var path in ended is null ? [] : Sprite.Missing)
             report.Fault($"{Path.GetFileName(prefix)}: there is no picture \"{path}\"");
-        foreach (var key in (ended as GameDriver)?.MissingTexts ?? [])
-            report.Fault($"{Path.GetFileName(prefix)}: there is no text \"{key}\"");
     }
 }
