@@ -48,7 +48,8 @@ public sealed class RandomPlay : IDisposable
             (5, "match control", PressAMatchButton),
             (0.4f, "day", () => Game.SkipTime(TimeSpan.FromHours(Between(6, 30)))),
             (0.2f, "restart", MorvexSceneManager.RestartApplication),
-            (0.15f, "relaunch", () => Game.Relaunch(waitsForScene: false)),
+            // A relaunch in a window would open a second window in one process, which no player's game does.
+            (options.Windowed ? 0 : 0.15f, "relaunch", () => Game.Relaunch(waitsForScene: false)),
             (0.2f, "outage", BringTheServerDown),
         ];
     }
