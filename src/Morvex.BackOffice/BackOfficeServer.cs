@@ -49,11 +49,18 @@ public sealed class BackOfficeServer : IAsyncDisposable
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 4 << 10);
         builder.Services.AddSingleton<ChatHub.Pace>();
         builder.Services.AddSingleton(_ => new OfficeQueue(opening.GetAwaiter().GetResult()));
+        builder.Services.AddSingleton(_ => new Readers(
+            Path.Combine(options.DataFolder, Store.FileName),
+            options.Clock
+        ));
 
         var app = builder.Build();
         try
         {
-            new Endpoints(app, app.Services.GetRequiredService<OfficeQueue>(), app.Logger).Map();
+            var services = app.Services;
+            // The queue first: it opens the store that the readers read.
+            var queue = services.GetRequiredService<OfficeQueue>();
+            new Endpoints(app, queue, services.GetRequiredService<Readers>(), app.Logger).Map();
             app.UseWebSockets();
             app.MapHub<ChatHub>("/" + BackEndRoutes.Chat);
             await app.StartAsync();

@@ -14,9 +14,9 @@ public sealed class Office : IDisposable
         try
         {
             Store = Store.Open(Path.Combine(options.DataFolder, Store.FileName));
-            Accounts = new Accounts(Store);
+            Accounts = new Accounts(Store.Sql);
             Records = new Records(Store);
-            Leaderboards = new Leaderboards(Store);
+            Leaderboards = new Leaderboards(Store.Sql);
             Duties = new Duties(Store);
             Content = new ContentStore(Store, options);
             TitleData = new TitleData(Content, options.DataFolder);

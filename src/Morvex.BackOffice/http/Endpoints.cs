@@ -7,7 +7,7 @@ using Microsoft.Extensions.Logging;
 namespace Morvex.BackOffice;
 
 /// <summary>The HTTP face of the back office: each route reads its request, runs it in the queue and writes the answer.</summary>
-internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue, ILogger log)
+internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue, Readers readers, ILogger log)
 {
     private const string ContentRoute = "content/";
     private const int MaxKeys = 16;
@@ -66,14 +66,21 @@ internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue,
                 ContentRoute + string.Join('/', request.Key.Split('/').Select(Uri.EscapeDataString))
             );
 
-    private static object ReadLeaderboard(Office office, Session session, LeaderboardRequest request)
+    /// <summary>Boards are read far more often than they change, so reads keep out of the queue.</summary>
+    private Task<object> ReadLeaderboard(LeaderboardRequest request, string token)
     {
         if (request.Count is < 1 or > MaxLeaderboardEntries)
             throw Invalid($"Ask for 1 to {MaxLeaderboardEntries} entries.");
-        return new LeaderboardResult(
-            request.AroundPlayer
-                ? office.Leaderboards.Around(request.Statistic, session.AccountId, request.Count)
-                : office.Leaderboards.Range(request.Statistic, 0, request.Count)
+        return Task.FromResult<object>(
+            readers.Read(reader =>
+            {
+                var session = reader.Accounts.Authenticate(token, reader.Now);
+                return new LeaderboardResult(
+                    request.AroundPlayer
+                        ? reader.Leaderboards.Around(request.Statistic, session.AccountId, request.Count)
+                        : reader.Leaderboards.Range(request.Statistic, 0, request.Count)
+                );
+            })
         );
     }
 

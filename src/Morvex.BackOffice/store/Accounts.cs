@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Morvex.BackOffice;
 
@@ -11,17 +12,16 @@ public sealed class Accounts
     private const int MaxSessionsPerAccount = 10;
     private static readonly TimeSpan SessionLength = TimeSpan.FromDays(30);
 
-    private readonly Store store;
+    private readonly SqliteConnection sql;
 
-    internal Accounts(Store store) => this.store = store;
+    internal Accounts(SqliteConnection sql) => this.sql = sql;
 
-    /// <summary>Makes a name safe to show to other players: short, on one line, and free of markup.</summary>
+    /// <summary>
+    /// Makes a name fit to show to other players: short and on one line. Whatever else it holds, markup characters and
+    /// every script included, the game shows as it was written.
+    /// </summary>
     public static string CleanName(string name) =>
-        string.Concat(
-                name.EnumerateRunes()
-                    .Where(rune => !System.Text.Rune.IsControl(rune) && rune.Value is not ('<' or '>'))
-                    .Take(MaxNameLength)
-            )
+        string.Concat(name.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(MaxNameLength))
             .Trim();
 
     /// <exception cref="BackEndException">The identity is refused, or has no account and may not get one.</exception>
@@ -39,7 +39,7 @@ public sealed class Accounts
         };
 
         string token = Secrets.NewToken();
-        store.Sql.Execute(
+        sql.Execute(
             """
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @accountId, @expires);
             DELETE FROM sessions WHERE rowid IN
@@ -58,7 +58,7 @@ public sealed class Accounts
 
     /// <exception cref="BackEndException">The token belongs to no live session.</exception>
     public Session Authenticate(string token, DateTime now) =>
-        store.Sql.QueryFirstOrDefault<Session>(
+        sql.QueryFirstOrDefault<Session>(
             """
             SELECT token_hash AS TokenHash, account AS AccountId, device_hash AS DeviceHash
             FROM sessions WHERE token_hash = @hash AND expires > @now
@@ -70,15 +70,15 @@ public sealed class Accounts
     public string Create()
     {
         string id = RandomNumberGenerator.GetHexString(16);
-        store.Sql.Execute("INSERT INTO accounts (id) VALUES (@id)", new { id });
+        sql.Execute("INSERT INTO accounts (id) VALUES (@id)", new { id });
         return id;
     }
 
     public string? GetDisplayName(string accountId) =>
-        store.Sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
+        sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
 
     public void SetDisplayName(string accountId, string name) =>
-        store.Sql.Execute(
+        sql.Execute(
             "UPDATE accounts SET display_name = @name WHERE id = @accountId",
             new { accountId, name = CleanName(name) }
         );
@@ -93,20 +93,20 @@ public sealed class Accounts
     }
 
     internal void SetDevice(Session session, string deviceHash) =>
-        store.Sql.Execute(
+        sql.Execute(
             "UPDATE sessions SET device_hash = @deviceHash WHERE token_hash = @TokenHash",
             new { deviceHash, session.TokenHash }
         );
 
     private (string? Account, string? SecretHash) Find(Identity identity) =>
-        store.Sql.QueryFirstOrDefault<(string?, string?)>(
+        sql.QueryFirstOrDefault<(string?, string?)>(
             "SELECT account, secret_hash FROM identities WHERE kind = @Kind AND key_hash = @KeyHash",
             identity
         );
 
     private string Link(Identity identity, string accountId)
     {
-        store.Sql.Execute(
+        sql.Execute(
             "INSERT OR REPLACE INTO identities VALUES (@Kind, @KeyHash, @SecretHash, @accountId)",
             new
             {

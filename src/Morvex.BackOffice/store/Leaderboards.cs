@@ -1,16 +1,17 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Morvex.BackOffice;
 
 /// <summary>Named statistics, ranked from the highest value down. Of equal values, the one reached first leads.</summary>
 public sealed class Leaderboards
 {
-    private readonly Store store;
+    private readonly SqliteConnection sql;
 
-    internal Leaderboards(Store store) => this.store = store;
+    internal Leaderboards(SqliteConnection sql) => this.sql = sql;
 
     public void SetValue(string statistic, string accountId, int value, DateTime now) =>
-        store.Sql.Execute(
+        sql.Execute(
             """
             INSERT INTO statistics VALUES (@statistic, @accountId, @value, @now)
             ON CONFLICT DO UPDATE SET value = excluded.value, reached = excluded.reached WHERE value <> excluded.value
@@ -31,8 +32,7 @@ public sealed class Leaderboards
     /// <param name="first">The position to start at, counted from 0.</param>
     public List<LeaderboardEntry> Range(string statistic, int first, int count) =>
         [
-            .. store
-                .Sql.Query<(string Account, string? Name, int Value)>(
+            .. sql.Query<(string Account, string? Name, int Value)>(
                     """
                     SELECT ranked.account, display_name, ranked.value
                     FROM (SELECT account, value, reached FROM statistics WHERE name = @statistic
@@ -52,7 +52,7 @@ public sealed class Leaderboards
     /// <summary>The entries with the player's as near their middle as the top allows; none for a player not on the board.</summary>
     public List<LeaderboardEntry> Around(string statistic, string accountId, int count)
     {
-        var own = store.Sql.QueryFirstOrDefault<(int Value, long Reached)?>(
+        var own = sql.QueryFirstOrDefault<(int Value, long Reached)?>(
             "SELECT value, reached FROM statistics WHERE name = @statistic AND account = @accountId",
             new { statistic, accountId }
         );
@@ -69,15 +69,14 @@ public sealed class Leaderboards
             half = count / 2,
             count,
         };
-        int position = store.Sql.ExecuteScalar<int>(
+        int position = sql.ExecuteScalar<int>(
             $"""
             SELECT (SELECT COUNT(*) FROM statistics WHERE name = @statistic AND value > @value)
                 + (SELECT COUNT(*) FROM statistics WHERE name = @statistic AND value = @value AND {Ahead})
             """,
             parameters
         );
-        var above = store
-            .Sql.Query<(string Account, string? Name, int Value)>(
+        var above = sql.Query<(string Account, string? Name, int Value)>(
                 $"""
                 SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
                 WHERE name = @statistic AND value >= @value AND {Ahead}
@@ -87,7 +86,7 @@ public sealed class Leaderboards
             )
             .Reverse()
             .ToList();
-        var rest = store.Sql.Query<(string Account, string? Name, int Value)>(
+        var rest = sql.Query<(string Account, string? Name, int Value)>(
             $"""
             SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
             WHERE name = @statistic AND value <= @value AND NOT {Ahead}
@@ -112,11 +111,11 @@ public sealed class Leaderboards
         "(value > @value OR value = @value AND (reached < @reached OR reached = @reached AND account < @accountId))";
 
     public int Count(string statistic) =>
-        store.Sql.ExecuteScalar<int>("SELECT COUNT(*) FROM statistics WHERE name = @statistic", new { statistic });
+        sql.ExecuteScalar<int>("SELECT COUNT(*) FROM statistics WHERE name = @statistic", new { statistic });
 
     /// <summary>The lowest value on the board; null for an empty board.</summary>
     public int? Lowest(string statistic) =>
-        store.Sql.ExecuteScalar<int?>("SELECT MIN(value) FROM statistics WHERE name = @statistic", new { statistic });
+        sql.ExecuteScalar<int?>("SELECT MIN(value) FROM statistics WHERE name = @statistic", new { statistic });
 
     /// <summary>Everyone on the board, from the first place down.</summary>
     public List<LeaderboardEntry> All(string statistic) => Range(statistic, 0, int.MaxValue);
@@ -124,8 +123,7 @@ public sealed class Leaderboards
     /// <summary>Up to <paramref name="count"/> entries on each side of a value, nearest first, leaving one account out.</summary>
     public List<LeaderboardEntry> Nearest(string statistic, int value, int count, string exceptAccountId) =>
         [
-            .. store
-                .Sql.Query<(string Account, string? Name, int Value)>(
+            .. sql.Query<(string Account, string? Name, int Value)>(
                     """
                     SELECT * FROM (SELECT account, display_name, value FROM statistics JOIN accounts ON id = account
                         WHERE name = @statistic AND value >= @value AND account <> @exceptAccountId

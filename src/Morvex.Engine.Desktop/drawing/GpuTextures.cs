@@ -10,7 +10,10 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// <summary>An empty texture that is filtered smoothly and does not repeat.</summary>
     public static uint Create(int width, int height)
     {
-        var handle = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var handle = GpuCensus.Made(
+            GpuKind.Texture,
+            Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1)
+        );
         var texture = new Texture2D { Id = handle, Mipmaps = 1 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -47,6 +50,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         if (!owned.Remove(texture))
             return;
 
+        GpuCensus.Freed(GpuKind.Texture, texture.Handle);
         Rlgl.UnloadTexture(texture.Handle);
         texture.Handle = 0;
     }

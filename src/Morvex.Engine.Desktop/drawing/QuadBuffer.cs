@@ -8,7 +8,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
     private const int Float = 0x1406;
     private const int UnsignedByte = 0x1401;
 
-    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint array = GpuCensus.Made(GpuKind.VertexArray, Rlgl.LoadVertexArray());
     private readonly uint indices;
     private uint vertices;
     private int capacity;
@@ -22,7 +22,10 @@ internal sealed unsafe class QuadBuffer : IDisposable
 
         Rlgl.EnableVertexArray(array);
         fixed (ushort* data = order)
-            indices = Rlgl.LoadVertexBufferElement(data, order.Length * sizeof(ushort), false);
+            indices = GpuCensus.Made(
+                GpuKind.Buffer,
+                Rlgl.LoadVertexBufferElement(data, order.Length * sizeof(ushort), false)
+            );
         for (uint attribute = 0; attribute < 4; attribute++)
             Rlgl.EnableVertexAttribute(attribute);
         Rlgl.DisableVertexArray();
@@ -32,9 +35,9 @@ internal sealed unsafe class QuadBuffer : IDisposable
     {
         if (source.Length > capacity)
         {
-            Rlgl.UnloadVertexBuffer(vertices);
+            Free(vertices);
             capacity = source.Length * 2;
-            vertices = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
+            vertices = GpuCensus.Made(GpuKind.Buffer, Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true));
         }
         fixed (Vertex* data = source)
         {
@@ -59,8 +62,15 @@ internal sealed unsafe class QuadBuffer : IDisposable
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexBuffer(vertices);
-        Rlgl.UnloadVertexBuffer(indices);
+        Free(vertices);
+        Free(indices);
+        GpuCensus.Freed(GpuKind.VertexArray, array);
         Rlgl.UnloadVertexArray(array);
+    }
+
+    private static void Free(uint buffer)
+    {
+        GpuCensus.Freed(GpuKind.Buffer, buffer);
+        Rlgl.UnloadVertexBuffer(buffer);
     }
 }

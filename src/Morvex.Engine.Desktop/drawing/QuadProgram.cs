@@ -5,7 +5,7 @@ namespace Morvex.Engine.Desktop;
 /// <summary>One of the <see cref="QuadShaders"/>, compiled. Its uniforms are all vectors of four.</summary>
 internal sealed class QuadProgram(string fragment) : IDisposable
 {
-    private readonly Raylib_cs.Shader shader = Raylib.LoadShaderFromMemory(QuadShaders.Vertex, fragment);
+    private readonly Raylib_cs.Shader shader = Counted(Raylib.LoadShaderFromMemory(QuadShaders.Vertex, fragment));
     private readonly Dictionary<string, int> locations = [];
 
     public void Use(Vector2 targetSize)
@@ -21,5 +21,17 @@ internal sealed class QuadProgram(string fragment) : IDisposable
         Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (shader.Id != Rlgl.GetShaderIdDefault())
+            GpuCensus.Freed(GpuKind.Program, shader.Id);
+        Raylib.UnloadShader(shader);
+    }
+
+    private static Raylib_cs.Shader Counted(Raylib_cs.Shader shader)
+    {
+        if (shader.Id != Rlgl.GetShaderIdDefault())
+            GpuCensus.Made(GpuKind.Program, shader.Id);
+        return shader;
+    }
 }

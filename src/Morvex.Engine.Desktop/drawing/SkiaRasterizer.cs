@@ -111,6 +111,6 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
             return typeface;
 
         using var data = SKData.CreateCopy(font.File);
-        return typefaces[font] = SKTypeface.FromData(data);
+        return typefaces[font] = SKTypeface.FromData(data, font.Face);
     }
 }

@@ -9,7 +9,12 @@ internal readonly record struct Surface(int Width, int Height, uint Framebuffer 
 
     public static Surface Offscreen(int width, int height)
     {
-        var surface = new Surface(width, height, Rlgl.LoadFramebuffer(), GpuTextures.Create(width, height));
+        var surface = new Surface(
+            width,
+            height,
+            GpuCensus.Made(GpuKind.RenderTarget, Rlgl.LoadFramebuffer()),
+            GpuTextures.Create(width, height)
+        );
         Rlgl.FramebufferAttach(
             surface.Framebuffer,
             surface.Texture,
@@ -42,6 +47,8 @@ internal readonly record struct Surface(int Width, int Height, uint Framebuffer 
         if (Framebuffer == 0)
             return;
 
+        GpuCensus.Freed(GpuKind.RenderTarget, Framebuffer);
+        GpuCensus.Freed(GpuKind.Texture, Texture);
         Rlgl.UnloadFramebuffer(Framebuffer);
         Rlgl.UnloadTexture(Texture);
     }

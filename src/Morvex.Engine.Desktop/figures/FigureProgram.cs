@@ -24,6 +24,8 @@ internal sealed unsafe class FigureProgram : IDisposable
         );
         if (program.Id == Rlgl.GetShaderIdDefault())
             Log.Error($"The graphics driver could not compile {fragmentFile}.");
+        else
+            GpuCensus.Made(GpuKind.Program, program.Id);
 
         floats = [.. shader.Floats.Keys.Select(name => (name, Locate(name)))];
         colors = [.. shader.Colors.Keys.Select(name => (name, Locate(name)))];
@@ -53,7 +55,12 @@ internal sealed unsafe class FigureProgram : IDisposable
             Set(location, material.GetColor(name));
     }
 
-    public void Dispose() => Raylib.UnloadShader(program);
+    public void Dispose()
+    {
+        if (program.Id != Rlgl.GetShaderIdDefault())
+            GpuCensus.Freed(GpuKind.Program, program.Id);
+        Raylib.UnloadShader(program);
+    }
 
     private static string Source(string file)
     {

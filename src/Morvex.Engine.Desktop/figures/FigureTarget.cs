@@ -14,7 +14,8 @@ internal sealed class FigureTarget : IDisposable
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        texture.Handle = target.Texture.Id;
+        texture.Handle = GpuCensus.Made(GpuKind.Texture, target.Texture.Id);
+        GpuCensus.Made(GpuKind.RenderTarget, target.Id);
     }
 
     /// <summary>Clears the texture and directs drawing into a corner of it.</summary>
@@ -29,6 +30,8 @@ internal sealed class FigureTarget : IDisposable
 
     public void Dispose()
     {
+        GpuCensus.Freed(GpuKind.Texture, target.Texture.Id);
+        GpuCensus.Freed(GpuKind.RenderTarget, target.Id);
         Raylib.UnloadRenderTexture(target);
         texture.Handle = 0;
     }

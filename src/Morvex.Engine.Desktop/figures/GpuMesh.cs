@@ -6,7 +6,7 @@ namespace Morvex.Engine.Desktop;
 /// <summary>A mesh's buffers on the GPU. Its paint is sent once, and its posed vertices for every draw.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint array = GpuCensus.Made(GpuKind.VertexArray, Rlgl.LoadVertexArray());
     private readonly uint posedBuffer;
     private readonly uint paintBuffer;
     private readonly uint indexBuffer;
@@ -15,19 +15,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         Rlgl.EnableVertexArray(array);
-        posedBuffer = Rlgl.LoadVertexBuffer(null, mesh.Vertices.Length * sizeof(ModelVertex), true);
+        posedBuffer = Buffer(Rlgl.LoadVertexBuffer(null, mesh.Vertices.Length * sizeof(ModelVertex), true));
         Describe(attribute: 0, floats: 3, sizeof(ModelVertex), offset: 0);
         Describe(attribute: 1, floats: 3, sizeof(ModelVertex), offset: sizeof(Vector3));
 
         var paint = PaintOf(mesh);
         fixed (Vector4* data = paint)
-            paintBuffer = Rlgl.LoadVertexBuffer(data, paint.Length * sizeof(Vector4), false);
+            paintBuffer = Buffer(Rlgl.LoadVertexBuffer(data, paint.Length * sizeof(Vector4), false));
         Describe(attribute: 2, floats: 4, 2 * sizeof(Vector4), offset: 0);
         Describe(attribute: 3, floats: 4, 2 * sizeof(Vector4), offset: sizeof(Vector4));
 
         indexCount = mesh.Indices.Length;
         fixed (ushort* data = mesh.Indices)
-            indexBuffer = Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), false);
+            indexBuffer = Buffer(Rlgl.LoadVertexBufferElement(data, indexCount * sizeof(ushort), false));
         Rlgl.DisableVertexArray();
     }
 
@@ -41,11 +41,16 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        GpuCensus.Freed(GpuKind.VertexArray, array);
         Rlgl.UnloadVertexArray(array);
-        Rlgl.UnloadVertexBuffer(posedBuffer);
-        Rlgl.UnloadVertexBuffer(paintBuffer);
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        foreach (var buffer in (ReadOnlySpan<uint>)[posedBuffer, paintBuffer, indexBuffer])
+        {
+            GpuCensus.Freed(GpuKind.Buffer, buffer);
+            Rlgl.UnloadVertexBuffer(buffer);
+        }
     }
+
+    private static uint Buffer(uint id) => GpuCensus.Made(GpuKind.Buffer, id);
 
     private static void Describe(uint attribute, int floats, int stride, int offset)
     {

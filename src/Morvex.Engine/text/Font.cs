@@ -1,31 +1,37 @@
 namespace Morvex.Engine;
 
-/// <summary>One weight of the built-in typeface. All measures are fractions of the font size.</summary>
+/// <summary>One weight of the built-in typeface, or a face of the system's. All measures are fractions of the font size.</summary>
 public sealed class Font
 {
     private static readonly Font?[] Weights = new Font?[Enum.GetValues<FontWeight>().Length];
 
-    private readonly Dictionary<int, ushort> glyphs = [];
+    private readonly Dictionary<int, ushort> glyphs;
     private readonly FontTable advances;
     private readonly int advanceCount;
-    private readonly KerningTable kerning;
+    private readonly KerningTable? kerning;
     private readonly float unit;
 
-    private Font(byte[] file)
+    /// <param name="face">Which face of a collection; 0 for a file that holds one.</param>
+    internal Font(byte[] file, int face = 0, bool kerns = true)
     {
         File = file;
-        var header = FontTable.Find(file, "hhea");
-        unit = 1f / FontTable.Find(file, "head").UInt16(18);
+        Face = face;
+        var directory = FontTable.Directory(file, face);
+        var header = directory.Find("hhea");
+        unit = 1f / directory.Find("head").UInt16(18);
         Ascent = header.Int16(4) * unit;
         Descent = -header.Int16(6) * unit;
         advanceCount = header.UInt16(34);
-        advances = FontTable.Find(file, "hmtx");
-        kerning = new KerningTable(FontTable.Find(file, "GPOS"));
-        ReadCharacterMap(FontTable.Find(file, "cmap"));
+        advances = directory.Find("hmtx");
+        kerning = kerns ? new KerningTable(directory.Find("GPOS")) : null;
+        glyphs = ReadCharacterMap(directory.Find("cmap"));
     }
 
-    /// <summary>The TrueType file, for the host that draws the glyphs.</summary>
+    /// <summary>The TrueType or OpenType file, for the host that draws the glyphs.</summary>
     public byte[] File { get; }
+
+    /// <summary>Which face of <see cref="File"/> this is, when it is a collection.</summary>
+    public int Face { get; }
 
     public float Ascent { get; }
 
@@ -36,29 +42,45 @@ public sealed class Font
     /// <summary>The glyph of a character, or 0 (an empty box) when the font has none.</summary>
     public ushort GlyphOf(int codePoint) => glyphs.GetValueOrDefault(codePoint);
 
+    /// <summary>
+    /// The face that draws a character in this weight, and its glyph: the built-in one where it has the character, else
+    /// a face of the system's that has it, else the built-in one's empty box.
+    /// </summary>
+    public static (Font Face, ushort Glyph) Draws(int codePoint, FontWeight weight)
+    {
+        var font = Of(weight);
+        var glyph = font.GlyphOf(codePoint);
+        if (glyph != 0 || FallbackFonts.Find(codePoint, weight) is not { } other)
+            return (font, glyph);
+        return (other, other.GlyphOf(codePoint));
+    }
+
     public float Advance(ushort glyph) => advances.UInt16(4 * Math.Min(glyph, advanceCount - 1)) * unit;
 
     /// <summary>What is added to the advance of <paramref name="left"/> before <paramref name="right"/>.</summary>
-    public float Kerning(ushort left, ushort right) => kerning.Between(left, right) * unit;
+    public float Kerning(ushort left, ushort right) => (kerning?.Between(left, right) ?? 0) * unit;
 
-    private static Font Load(FontWeight weight)
-    {
-        using var stream =
-            typeof(Font).Assembly.GetManifestResourceStream($"Inter-{weight}.ttf")
-            ?? throw new FileNotFoundException($"The {weight} font was not embedded by the build.");
-        var file = new byte[stream.Length];
-        stream.ReadExactly(file);
-        return new Font(file);
-    }
-
-    private void ReadCharacterMap(FontTable maps)
+    /// <summary>Every character that the font has, and its glyph.</summary>
+    internal static Dictionary<int, ushort> ReadCharacterMap(FontTable maps)
     {
         const int SegmentedFormat = 4;
-        var map = Enumerable
+        const int GroupedFormat = 12;
+        var candidates = Enumerable
             .Range(0, maps.UInt16(2))
             .Select(index => maps.At(maps.Int32(8 + 8 * index)))
-            .First(candidate => candidate.UInt16(0) == SegmentedFormat);
+            .ToList();
+        Dictionary<int, ushort> glyphs = [];
+        if (candidates.FindIndex(candidate => candidate.UInt16(0) == GroupedFormat) is var grouped and >= 0)
+            ReadGroups(candidates[grouped], glyphs);
+        else if (candidates.FindIndex(candidate => candidate.UInt16(0) == SegmentedFormat) is var segmented and >= 0)
+            ReadSegments(candidates[segmented], glyphs);
+        else
+            throw new InvalidDataException("The font maps no Unicode characters.");
+        return glyphs;
+    }
 
+    private static void ReadSegments(FontTable map, Dictionary<int, ushort> glyphs)
+    {
         var stride = map.UInt16(6);
         for (var segment = 0; segment < stride; segment += 2)
         {
@@ -73,5 +95,26 @@ public sealed class Font
                     glyphs[code] = unchecked((ushort)(glyph + delta));
             }
         }
+    }
+
+    private static void ReadGroups(FontTable map, Dictionary<int, ushort> glyphs)
+    {
+        for (var index = 0; index < map.Int32(12); index++)
+        {
+            var group = map.At(16 + 12 * index);
+            var (first, last, glyph) = (group.Int32(0), group.Int32(4), group.Int32(8));
+            for (var code = first; code <= last && glyph + code - first <= ushort.MaxValue; code++)
+                glyphs[code] = (ushort)(glyph + code - first);
+        }
+    }
+
+    private static Font Load(FontWeight weight)
+    {
+        using var stream =
+            typeof(Font).Assembly.GetManifestResourceStream($"Inter-{weight}.ttf")
+            ?? throw new FileNotFoundException($"The {weight} font was not embedded by the build.");
+        var file = new byte[stream.Length];
+        stream.ReadExactly(file);
+        return new Font(file);
     }
 }

@@ -6,14 +6,34 @@ namespace Morvex.Engine;
 /// <summary>A place in a TrueType file, from which big-endian fields are read by their offset.</summary>
 internal readonly struct FontTable(byte[] file, int start)
 {
-    public static FontTable Find(byte[] file, string tag)
+    private const string CollectionTag = "ttcf";
+
+    /// <summary>The table directory of one face; a file that is no collection has only face 0.</summary>
+    public static FontTable Directory(byte[] file, int face)
     {
-        var directory = new FontTable(file, 0);
-        for (var index = 0; index < directory.UInt16(4); index++)
+        var top = new FontTable(file, 0);
+        if (top.Tag(0) != CollectionTag)
+            return face == 0 ? top : throw new InvalidDataException("The font is no collection.");
+        if (face < 0 || face >= top.Int32(8))
+            throw new InvalidDataException($"The collection has no face {face}.");
+        return new FontTable(file, top.Int32(12 + 4 * face));
+    }
+
+    /// <summary>How many faces the file holds.</summary>
+    public static int FaceCount(byte[] file) =>
+        new FontTable(file, 0) is var top && top.Tag(0) == CollectionTag ? top.Int32(8) : 1;
+
+    /// <summary>A table named in this directory.</summary>
+    public FontTable Find(string tag) => new(file, Locate(tag).Start);
+
+    /// <summary>Where a table named in this directory lies, counted from the start of the file, collection or not.</summary>
+    public (int Start, int Length) Locate(string tag)
+    {
+        for (var index = 0; index < UInt16(4); index++)
         {
-            var record = directory.At(12 + 16 * index);
+            var record = At(12 + 16 * index);
             if (record.Tag(0) == tag)
-                return directory.At(record.Int32(8));
+                return (record.Int32(8), record.Int32(12));
         }
         throw new InvalidDataException($"The font has no '{tag}' table.");
     }

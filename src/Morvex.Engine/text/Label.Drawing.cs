@@ -120,7 +120,7 @@ public sealed partial class Label
         var step = (int)MathF.Round(pen.X * steps);
         var shift = (step % steps + steps) % steps;
         var request = new GlyphRequest(
-            Font.Of(style.Weight),
+            character.Face ?? Font.Of(style.Weight),
             character.Glyph,
             size,
             style.Italic,

@@ -164,6 +164,7 @@ public sealed partial class Label : Graphic, IMeasurable
             var capital = Rune.ToUpperInvariant(new(characters[index].CodePoint));
             characters[index] = characters[index] with { CodePoint = capital.Value };
         }
+        RightToLeft.Arrange(characters);
         isParsed = true;
         return characters;
     }

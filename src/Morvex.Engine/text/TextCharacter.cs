@@ -6,6 +6,9 @@ internal record struct TextCharacter(int CodePoint, TextStyle Style, int Source,
 {
     public ushort Glyph { get; set; }
 
+    /// <summary>The face that <see cref="Glyph"/> belongs to: the built-in one, or the system's for another script.</summary>
+    public Font? Face { get; set; }
+
     /// <summary>The pen, from the start of the line.</summary>
     public float X { get; set; }
 

@@ -87,16 +87,15 @@ internal sealed class TextLayout
 
     private void Shape(ref TextCharacter character)
     {
-        var font = Font.Of(character.Style.Weight);
-        character.Glyph = font.GlyphOf(character.IsBlank ? ' ' : character.CodePoint);
-        var advance = character.Sprite is null ? font.Advance(character.Glyph) : PictureSize;
+        var (font, glyph) = Font.Draws(character.IsBlank ? ' ' : character.CodePoint, character.Style.Weight);
+        (character.Face, character.Glyph) = (font, glyph);
+        var advance = character.Sprite is null ? font.Advance(glyph) : PictureSize;
         character.Advance = advance * character.Style.Size * Shrink;
     }
 
     private float Gap(in TextCharacter left, in TextCharacter right)
     {
-        var kerning =
-            left.Style.Weight == right.Style.Weight ? Font.Of(left.Style.Weight).Kerning(left.Glyph, right.Glyph) : 0;
+        var kerning = left.Face is { } face && face == right.Face ? face.Kerning(left.Glyph, right.Glyph) : 0;
         return (kerning * left.Style.Size + letterSpacing) * Shrink;
     }
 

@@ -47,7 +47,7 @@ public static class HomescreenSceneBuilder
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
             Ui.Ground(),
             new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
-            new Node("ChatCanvas") { new Canvas(), HomescreenChatBarBuilder.Build(out var chatBar) },
+            new Node("ChatCanvas") { new Canvas().As(out var chat), HomescreenChatBarBuilder.Build(out var chatBar) },
             new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
             new Node("OverCanvas")
             {
@@ -71,6 +71,7 @@ public static class HomescreenSceneBuilder
                 MainRaycaster = main,
                 OverRaycaster = over,
                 TopNavRaycaster = topCanvas,
+                ChatRaycaster = chat,
                 OverCanvasPanel = overPanel,
                 TopNavCanvasGroup = top.Group,
                 TopNavBackButton = top.Back,

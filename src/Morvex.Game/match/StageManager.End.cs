@@ -145,9 +145,11 @@ public sealed partial class StageManager
             content?.SetActive(true);
             message.MessageContent = content;
             message.Title = Ui.Text("Stage.EndPanel.Victory.Title").ToUpperInvariant();
-            message.AllButtons.Add(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
             // The tutorial that saw the win records it, even if the player has moved on when the reply comes.
             var tutorial = TutorialManager.Instance?.CurrentTutorial;
+            // A guided tutorial's last words lead out of its won match instead.
+            if (tutorial?.TutorialId is not ("S1" or "S011" or "S012" or "S013"))
+                message.AllButtons.Add(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
             if (options?.GetIMissionObject() is { } mission)
                 RewardManager.GetRewardForMission(
                     GameData.Current.MetaDataState,

@@ -16,6 +16,7 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
     private readonly ConcurrentQueue<ChatLine> arrived = new();
     private HubConnection? connection;
     private bool isConnecting;
+    private bool isWanted;
     private bool wasUp;
     private double nextAttempt;
     private float retrySeconds = FirstRetrySeconds;
@@ -28,6 +29,7 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
     /// <summary>Connects unless connected or connecting; after a failure, once its wait is over.</summary>
     public void Connect()
     {
+        isWanted = true;
         if (isConnecting || IsConnected || Time.UnscaledNow < nextAttempt)
             return;
 
@@ -57,12 +59,22 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
         );
     }
 
-    /// <summary>Sends a line; false when there is no connection to send it on.</summary>
-    public bool Publish(string channel, string text)
+    /// <summary>
+    /// Sends a line; false when there is no connection to send it on. When the back office turns it down after all, or
+    /// it is lost on the way, <paramref name="refused"/> runs on the main thread.
+    /// </summary>
+    public bool Publish(string channel, string text, Action? refused = null)
     {
         if (!IsConnected || connection is null)
             return false;
-        MainThread.When(connection.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text), _ => { });
+        MainThread.When(
+            connection.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text),
+            sent =>
+            {
+                if (!sent.IsCompletedSuccessfully || !sent.Result)
+                    refused?.Invoke();
+            }
+        );
         return true;
     }
 
@@ -74,7 +86,7 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
         wasUp = IsConnected;
         while (arrived.TryDequeue(out var line))
             onLine(line);
-        if (connection is not null && !IsConnected)
+        if (isWanted && !IsConnected)
             Connect();
     }
 

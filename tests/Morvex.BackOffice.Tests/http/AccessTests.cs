@@ -37,7 +37,7 @@ public sealed class AccessTests : ServerTest
     [Fact]
     public async Task OthersSeeASquadToFightAndNothingElse()
     {
-        await Me.Call(PlayerLogin, "DisplayName=<b>Doc\n&UniqueId=my-secret-device");
+        await Me.Call(PlayerLogin, "DisplayName=<b>Doc 李\n&UniqueId=my-secret-device");
         await Me.Call(
             SaveSquad,
             """SquadState={"SquadId":"ArenaDefense","SlotId":1,"Doctors":["DrLewis","GloriaCross","DrLewis"]}"""
@@ -47,7 +47,7 @@ public sealed class AccessTests : ServerTest
 
         var seen = RecordJson.Read<MetaDataState>(await other.Record("MetaDataState", Me.AccountId) ?? "");
 
-        Assert.Equal(("bDoc", null), (seen.ProfileName, seen.UniqueId));
+        Assert.Equal(("<b>Doc 李", null), (seen.ProfileName, seen.UniqueId));
         var defence = Assert.Single(seen.Squads);
         Assert.Equal("ArenaDefense", defence.SquadId);
         Assert.Equal(["DrLewis"], defence.Doctors);
@@ -107,6 +107,42 @@ public sealed class AccessTests : ServerTest
     [InlineData("content/Startup/MorvexMobile.db")]
     public async Task OnlyPublishedFilesAreHandedOut(string address) =>
         Assert.Equal(HttpStatusCode.NotFound, (await Me.Get(address)).StatusCode);
+
+    [Fact]
+    public async Task ABoardIsReadWhileAWriteIsUnderWayAndShowsOnlyWhatWasAnswered()
+    {
+        await Server.Queue.RunAsync(office =>
+        {
+            office.Leaderboards.SetValue("Race", Me.AccountId, 10, office.Now);
+            return true;
+        });
+        var writing = new TaskCompletionSource();
+        using var release = new ManualResetEventSlim();
+        var write = Server.Queue.RunAsync(office =>
+        {
+            office.Leaderboards.SetValue("Race", Me.AccountId, 99, office.Now);
+            writing.SetResult();
+            release.Wait();
+            return true;
+        });
+        try
+        {
+            await writing.Task;
+            var during = await ReadOwn().WaitAsync(TimeSpan.FromSeconds(20));
+            Assert.Equal(10, Assert.Single(during).Value);
+        }
+        finally
+        {
+            release.Set();
+        }
+        await write;
+        Assert.Equal(99, Assert.Single(await ReadOwn()).Value);
+
+        async Task<List<LeaderboardEntry>> ReadOwn() =>
+            (
+                await Me.Post<LeaderboardResult>(BackEndRoutes.Leaderboard, new LeaderboardRequest("Race", 1, true))
+            ).Entries;
+    }
 
     [Fact]
     public async Task LeaderboardsRankByValueThenByWhoCameFirst()

@@ -58,20 +58,8 @@ public sealed class CompetitionTests : ServerTest
     {
         await Set("PlayerXp", LevelThirty);
         string arena = (await Me.Call(ArenaUnlock)).Params["CurrentArena"];
-        var other = await Caller.Enter(Server.Address, "another-device");
-        await Server.Queue.RunAsync(office =>
-        {
-            var player = office.LoadPlayer(other.AccountId);
-            player.Balances.SetConsumableAmount(Consumable.Require("PlayerXp"), LevelThirty);
-            player.Save();
-            return true;
-        });
-        Assert.Equal(arena, (await other.Call(ArenaUnlock)).Params["CurrentArena"]);
-        await Server.Queue.RunAsync(office =>
-        {
-            office.Records.Write(other.AccountId, "ArenaLastOpponents", RecordJson.Write(new[] { Me.AccountId }));
-            return true;
-        });
+        var other = await ArenaPlayer("another-device", arena);
+        await Offer(other, Me.AccountId);
 
         Assert.Equal(
             ResponseCode.Success,
@@ -80,7 +68,47 @@ public sealed class CompetitionTests : ServerTest
         Assert.Equal($"{Rivals.Count + 1}", (await other.Call(RegisterArenaWin)).Params["CurrentRank"]);
 
         Assert.Equal((Rivals.Count + 1, Rivals.Count), (await PositionOf(Me, arena), await PositionOf(other, arena)));
-        Assert.Equal(await Board(Me, arena), await Board(other, arena));
+        Assert.Equal(
+            RecordJson.Write(await Board(Me, arena, false)),
+            RecordJson.Write(await Board(other, arena, false))
+        );
+        foreach (var caller in new[] { Me, other })
+        {
+            var bottom = (await Board(caller, arena, true)).Where(entry => entry.Position >= Rivals.Count);
+            Assert.Equal(
+                [(other.AccountId, Rivals.Count), (Me.AccountId, Rivals.Count + 1)],
+                bottom.Select(entry => (entry.AccountId, entry.Position))
+            );
+        }
+    }
+
+    [Fact]
+    public async Task WinsThatArriveTogetherLeaveEveryPlaceHeldOnce()
+    {
+        await Set("PlayerXp", LevelThirty);
+        string arena = (await Me.Call(ArenaUnlock)).Params["CurrentArena"];
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(index => ArenaPlayer($"device-{index}", arena)));
+        var above = await Server.Queue.RunAsync(office => office.Leaderboards.Range(arena, Rivals.Count - 3, 3));
+        foreach (var (index, player) in players.Index())
+        {
+            await Offer(player, above[index % 3].AccountId);
+            Assert.Equal(
+                ResponseCode.Success,
+                (await player.Call(RegisterArenaMatch, $"Opponent={above[index % 3].AccountId}")).ResponseCode
+            );
+        }
+
+        var wins = await Task.WhenAll(players.Select(player => player.Call(RegisterArenaWin)));
+
+        Assert.All(wins, win => Assert.Equal(ResponseCode.Success, win.ResponseCode));
+        var board = await Server.Queue.RunAsync(office => office.Leaderboards.All(arena));
+        Assert.Equal(Rivals.Count + 7, board.Count);
+        Assert.Equal(board.Count, board.Select(entry => entry.Value).Distinct().Count());
+        Assert.Equal(board.Count, board.Select(entry => entry.AccountId).Distinct().Count());
+        Assert.All(
+            wins,
+            win => Assert.InRange(int.Parse(win.Params["CurrentRank"]), Rivals.Count - 2, Rivals.Count + 7)
+        );
     }
 
     [Fact]
@@ -229,13 +257,35 @@ public sealed class CompetitionTests : ServerTest
     private Task<int> PositionOf(string accountId, string arena) =>
         Server.Queue.RunAsync(office => office.Leaderboards.Find(arena, accountId)?.Position ?? -1);
 
-    private static async Task<string> Board(Caller caller, string arena) =>
-        RecordJson.Write(
-            (
-                await caller.Post<LeaderboardResult>(
-                    BackEndRoutes.Leaderboard,
-                    new LeaderboardRequest(arena, 500, false)
-                )
-            ).Entries
-        );
+    private static async Task<List<LeaderboardEntry>> Board(Caller caller, string arena, bool around)
+    {
+        var entries = (
+            await caller.Post<LeaderboardResult>(BackEndRoutes.Leaderboard, new LeaderboardRequest(arena, 10, around))
+        ).Entries;
+        Assert.NotEmpty(entries);
+        return entries;
+    }
+
+    /// <summary>Another player of level 30 in the same arena, at its bottom.</summary>
+    private async Task<Caller> ArenaPlayer(string device, string arena)
+    {
+        var player = await Caller.Enter(Server.Address, device);
+        await Server.Queue.RunAsync(office =>
+        {
+            var loaded = office.LoadPlayer(player.AccountId);
+            loaded.Balances.SetConsumableAmount(Consumable.Require("PlayerXp"), LevelThirty);
+            loaded.Save();
+            return true;
+        });
+        Assert.Equal(arena, (await player.Call(ArenaUnlock)).Params["CurrentArena"]);
+        return player;
+    }
+
+    /// <summary>As if the last search had offered this opponent alone.</summary>
+    private Task Offer(Caller player, string opponent) =>
+        Server.Queue.RunAsync(office =>
+        {
+            office.Records.Write(player.AccountId, "ArenaLastOpponents", RecordJson.Write(new[] { opponent }));
+            return true;
+        });
 }

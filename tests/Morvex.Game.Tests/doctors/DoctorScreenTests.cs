@@ -45,7 +45,7 @@ public sealed class DoctorScreenTests
     }
 
     [Fact]
-    public void AtTheEndsTheScreenHoldsTopRankShowsMaxMissingGoldDisablesAndMissingShardsLeadToFinding()
+    public void AtTheEndsTheScreenHoldsTopRankShowsMaxMissingGoldLeadsToTheShopAndMissingShardsToFinding()
     {
         using var game = GameDriver.Start(
             AccountSetup.PastTutorials with
@@ -68,18 +68,18 @@ public sealed class DoctorScreenTests
 
         HomeScreens.OpenDoctor(game, "DrLewis");
         Assert.Equal("RANK UP 2,000", Shown(game, "RecruitButton"));
-        Assert.False(game.CanClick("RecruitButton"));
 
-        // A click that arrives all the same pays nothing in part.
-        screen.RankUpAndFindButton.ButtonClicked();
+        // The price that cannot be paid is not paid in part: the click leads to where gold is sold.
+        game.Click("RecruitButton");
+        HomeScreens.FollowGoldShortfall(game);
         Assert.Equal(
             (100, 15, 1),
             (game.Balance("Gold"), game.Balance("DrLewis-Shard"), game.Player.GetDoctorById("DrLewis")!.StarRank)
         );
 
         HomeScreens.OpenDoctor(game, "Saltsman");
-        Assert.False(game.CanClick("RecruitButton"));
-        screen.RankUpAndFindButton.ButtonClicked();
+        game.Click("RecruitButton");
+        HomeScreens.FollowGoldShortfall(game);
         Assert.Null(game.Player.GetDoctorById("Saltsman"));
         Assert.Equal(10, game.Balance("Saltsman-Shard"));
 

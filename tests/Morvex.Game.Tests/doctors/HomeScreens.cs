@@ -25,6 +25,21 @@ internal static class HomeScreens
         return (DoctorScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.Doctor)!;
     }
 
+    /// <summary>
+    /// Follows the message that a gold price the player cannot pay brings up, to the shop page where gold is sold.
+    /// </summary>
+    public static void FollowGoldShortfall(GameDriver game)
+    {
+        var gold = MetaManager.Current.Gold.DisplayName;
+        game.Until(() => game.ShowsText(Ui.Text("Homescreen.Shop.MissingResources.Title", gold)));
+        game.ClickText(Ui.Text("Homescreen.Meta.Find"));
+        game.AwaitScreen(ScreenName.Shop);
+        Assert.Equal(
+            (ShopType.Main, ShopItemType.Orbs),
+            (ShopScreen.Instance.ShopNavigationType, ShopScreen.Instance.ShopCategoryType)
+        );
+    }
+
     /// <summary>Closes the level-up panel once it has had its moment.</summary>
     public static void Continue(GameDriver game)
     {

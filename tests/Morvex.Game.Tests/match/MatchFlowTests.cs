@@ -199,14 +199,11 @@ public sealed class MatchFlowTests
     {
         using var game = GameDriver.Start(new AccountSetup());
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
-        var controller = MatchGame.Controller;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
 
-        game.Click("ButtonMenu/AutoButton");
-        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
-        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
-        game.WaitForScene(MorvexSceneManager.HomeScene);
+        // The first stage is scripted: it is played by following what it points at.
+        game.WalkTutorials();
 
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.False(GameManager.Instance.StageOptions!.IsInTutorial);
         Assert.Equal(ScreenName.Main, GameManager.Instance.StageOptions.GotoScreen);
     }

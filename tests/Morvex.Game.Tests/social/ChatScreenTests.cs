@@ -47,6 +47,16 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal((Mine, Align.TopRight), (RichText.Strip(own.Message.Text), own.HorizontalLayoutGroup.Align));
         Assert.Equal("", game.Find<ChatScreen>().ChatInputField.Text);
 
+        // A line the back office turns down, here for coming too soon after four others, comes back to be sent later.
+        foreach (string line in (string[])["a", "b", "c", "d"])
+            Assert.True(chat.SendToGlobalChat(line));
+        game.Until(() => Rows(game).Count == 8);
+        game.Type($"{Compose}/ChatInputField", "too soon");
+        game.Click($"{Compose}/ChatButton");
+        game.Until(() => game.Find<ChatScreen>().ChatInputField.Text == "too soon", 10, "the refused line is back");
+        Assert.Equal(8, Rows(game).Count);
+        game.Find<ChatScreen>().ChatInputField.Text = "";
+
         // Without a connection the line stays in the field, to be sent again.
         server.Kill();
         game.Until(() => chat.ChatClient?.IsConnected == false, 10);

@@ -75,6 +75,28 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void AFirstConnectionThatFailsIsTriedAgainLater()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        int attempts = 0;
+        using var client = new ChatClient(
+            () => attempts++ == 0 ? throw new IOException("Not started yet.") : Task.FromResult(server.Address),
+            () => BackEndClient.Instance.SessionToken
+        );
+
+        client.Connect();
+        game.Until(
+            () =>
+            {
+                client.Service(() => { }, _ => { });
+                return client.IsConnected;
+            },
+            30
+        );
+        Assert.Equal(2, attempts);
+    }
+
+    [Fact]
     public void TheHistoryKeepsTheNewestThreeHundredNewestFirst()
     {
         using var game = GameDriver.Start(options: new() { Server = server });

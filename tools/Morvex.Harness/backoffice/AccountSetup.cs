@@ -61,6 +61,9 @@ public sealed record AccountSetup
     /// <summary>The doctors in each game mode's first slot, by squad id such as "C1".</summary>
     public Dictionary<string, List<string>> Squads { get; init; } = [];
 
+    /// <summary>Counts of daily objectives done, by the name of the kind of objective.</summary>
+    public Dictionary<string, int> Objectives { get; init; } = [];
+
     /// <summary>Messages waiting in the player's inbox, as the back office would have sent them.</summary>
     public IReadOnlyList<StateInboxMessage> Mail { get; init; } = [];
 
@@ -83,6 +86,8 @@ public sealed record AccountSetup
             state.SettingState.TutorialProgress[step] = true;
         foreach (string missionId in WonMissions)
             Win(missionId, player.Campaign.StageHistory, now);
+        foreach (var (type, count) in Objectives)
+            state.ObjectiveState.RegisterObjective(Enum.Parse<DailyObjectiveType>(type), count);
         foreach (var (squadId, doctors) in Squads)
             state.GetSquad(squadId, 1).Doctors = doctors;
 

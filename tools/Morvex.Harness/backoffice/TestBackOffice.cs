@@ -46,6 +46,9 @@ public sealed class TestBackOffice : IDisposable
     public void FillBoard(string statistic, int size, List<string> standing) =>
         Order(new(clockOffset, Board: statistic, BoardSize: size, Standing: standing));
 
+    /// <summary>Renames computer-made rivals, by their place from the strongest, as if people of those names held them.</summary>
+    public void NameRivals(Dictionary<int, string> names) => Order(new(clockOffset, RivalNames: names));
+
     /// <summary>Moves the server's clock on; a stopped server starts again at the time it would have reached.</summary>
     public void AdvanceClock(TimeSpan by)
     {

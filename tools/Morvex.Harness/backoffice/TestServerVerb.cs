@@ -72,6 +72,13 @@ internal static class TestServerVerb
                 );
             return "";
         }
+        if (order.RivalNames is { } names)
+        {
+            var rivals = Rivals.All(office);
+            foreach (var (place, name) in names)
+                office.Accounts.SetDisplayName(rivals[place], name);
+            return "";
+        }
         if (order is not { DeviceId: { } device, Setup: { } setup })
             return "";
         var login = office.Accounts.Login(new(LoginKind.AndroidDevice, device, CreateAccount: true), office.Now);
@@ -85,13 +92,15 @@ internal static class TestServerVerb
 
     /// <param name="Board">A leaderboard to fill with <paramref name="BoardSize"/> nameless accounts.</param>
     /// <param name="Standing">Accounts to spread over that board as well.</param>
+    /// <param name="RivalNames">New names for computer-made rivals, by their place from the strongest.</param>
     internal sealed record Order(
         TimeSpan ClockOffset,
         string? DeviceId = null,
         AccountSetup? Setup = null,
         string? Board = null,
         int BoardSize = 0,
-        List<string>? Standing = null
+        List<string>? Standing = null,
+        Dictionary<int, string>? RivalNames = null
     );
 
     internal sealed record Answer(string AccountId, string? Error = null);

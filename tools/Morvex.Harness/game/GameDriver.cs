@@ -14,6 +14,8 @@ public sealed partial class GameDriver : Driver
     {
         (this.options, Server, this.clock) = (options, server, clock);
         ResourceManager.OnMissingKey += NoteMissingText;
+        if (!options.OfferPopups)
+            GameData.OnGameDataReady += HoldOfferPopupsBack;
     }
 
     public TestBackOffice Server { get; }
@@ -95,6 +97,7 @@ public sealed partial class GameDriver : Driver
     private protected override void Close()
     {
         ResourceManager.OnMissingKey -= NoteMissingText;
+        GameData.OnGameDataReady -= HoldOfferPopupsBack;
         base.Close();
     }
 
@@ -113,4 +116,21 @@ public sealed partial class GameDriver : Driver
     }
 
     private void NoteMissingText(string key) => missingTexts.Add(key);
+
+    /// <summary>Has every offer popped up a moment from now, once the game data names the offers.</summary>
+    private static void HoldOfferPopupsBack()
+    {
+        if (GameManager.Existing is not { } manager)
+            return;
+        manager.OnBackOfficeReady += () =>
+        {
+            var popups = GameData.Current.OfferDataState;
+            var later = ServerClock.DeviceUtcNow.AddYears(1);
+            foreach (var offer in Table<ShopOffer>.Rows)
+            {
+                popups.MarkAsShown(offer.InternalId);
+                popups.AllOffersState.Find(entry => entry.OfferId == offer.InternalId)!.LastTimeShown = later;
+            }
+        };
+    }
 }

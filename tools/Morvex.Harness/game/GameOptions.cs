@@ -10,6 +10,12 @@ public sealed record GameOptions
     /// <summary>Whether to wait until a scene is shown and the loading screen is gone. Otherwise one frame is run.</summary>
     public bool WaitsForScene { get; init; } = true;
 
+    /// <summary>
+    /// Whether the main screen may pop offers up. Runs that are about something else keep them back, as a player who
+    /// has just seen one would find it, so that no popup lies over what they click.
+    /// </summary>
+    public bool OfferPopups { get; init; }
+
     /// <summary>Whether the game gets a window, which screenshots and benchmarks need.</summary>
     public bool Windowed { get; init; }
 

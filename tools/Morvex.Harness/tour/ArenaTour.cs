@@ -22,6 +22,16 @@ internal sealed class ArenaTour : ITourStop
                 Squads = new() { ["ArenaOffense"] = ["GloriaCross", "EggheadGregg", "DrLewis"] },
             }
         );
+        // The places just above a newcomer, held by people who write their names in other scripts, or in markup.
+        game.Server.NameRivals(
+            new()
+            {
+                [Morvex.BackOffice.Rivals.Count - 1] = "王小明 <b>医生</b>",
+                [Morvex.BackOffice.Rivals.Count - 2] = "Анна Котова",
+                [Morvex.BackOffice.Rivals.Count - 3] = "ليلى حداد",
+                [Morvex.BackOffice.Rivals.Count - 4] = "Dr. <i>Who</i> & Co.",
+            }
+        );
         // Shown as the holder of the first place until the back office has placed the player.
         ArenaInfo.Instance.CurrentRank = 1;
         game.Click("MainScreen/Menu/Content/ArenaButton");

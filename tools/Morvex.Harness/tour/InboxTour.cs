@@ -92,6 +92,22 @@ internal sealed class InboxTour : ITourStop
                 DateTime = DateTime.Now,
             }
         );
+        chat.AddMessage(
+            new()
+            {
+                UserID = "李娜",
+                Message = "第二波先打呼吸系统，<color=red>别急</color>",
+                DateTime = DateTime.Now,
+            }
+        );
+        chat.AddMessage(
+            new()
+            {
+                UserID = "ليلى حداد",
+                Message = "شكرا! سأجرب ذلك الليلة",
+                DateTime = DateTime.Now,
+            }
+        );
         game.Wait(1);
         tour.Shot("chat");
         game.Click("HomeButton");

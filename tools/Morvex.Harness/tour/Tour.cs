@@ -47,6 +47,9 @@ public sealed class Tour : IDisposable
             );
     }
 
+    /// <summary>Adds a figure to the tour's closing line, under the stop's name.</summary>
+    public void Figure(string name, object value) => report.Add($"{Path.GetFileName(prefix)}-{name}", value);
+
     /// <summary>Ends the world, and reports the pictures that it missed.</summary>
     public void Dispose()
     {

@@ -27,6 +27,9 @@ public sealed class AbilityLevelItem : Component
     /// <summary>Whether the level can be bought now.</summary>
     public bool canUpgrade { get; private set; } = true;
 
+    /// <summary>Whether the level is the next one and open to the doctor, whatever the balances say.</summary>
+    public bool IsNextOpen { get; private set; }
+
     public ConsumableCostItem? NotGoldConsumable { get; private set; }
 
     public ConsumableCostItem? GoldConsumable { get; private set; }
@@ -73,11 +76,12 @@ public sealed class AbilityLevelItem : Component
             else
                 enoughConsumable = false;
         }
-        canUpgrade &=
+        IsNextOpen =
             level != 1
             && level == owned + 1
             && doctor.CurrentLevel >= LevelGate
             && doctor.GearTier >= (abilityData.AbilityDataCost?.GearTierRequired ?? 0);
+        canUpgrade &= IsNextOpen;
         Notification.Node.SetActive(canUpgrade);
         if (canUpgrade)
             Locked.Node.SetActive(false);

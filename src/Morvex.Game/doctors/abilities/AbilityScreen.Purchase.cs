@@ -68,7 +68,8 @@ public sealed partial class AbilityScreen
                 button.SetEnableResource(abilityLevelItem.GoldConsumable is not null);
                 if (abilityLevelItem.GoldConsumable is { } gold)
                     button.SetResourceAmount($"{gold.Ammount}");
-                button.SetEnable(abilityLevelItem.canUpgrade);
+                // Short of gold alone, the button still works: it says what is missing and leads to more.
+                button.SetEnable(abilityLevelItem.IsNextOpen);
             }
             else
             {
@@ -114,11 +115,13 @@ public sealed partial class AbilityScreen
     /// <summary>Buys the selected level and celebrates it.</summary>
     public void UpgradeAbility()
     {
-        if (currentAbilityLevelItem is not { canUpgrade: true, AbilityData: { } row })
+        if (currentAbilityLevelItem is not { IsNextOpen: true, AbilityData.Cost: { } cost })
+            return;
+        if (!ShopScreen.Instance.CheckBalanceWithPrompt(cost.ConsumableCostItems))
             return;
         var ability = Ability;
         var doctor = ability.Doctor;
-        UpgradeManager.UpgradeAbility(Player, row.Cost, doctor.DoctorId, ability.AbilityData.Name);
+        UpgradeManager.UpgradeAbility(Player, cost, doctor.DoctorId, ability.AbilityData.Name);
         doctor.RefreshStats();
         doctor.RefreshAbilities();
         UserStageOptions.CurrentDoctorAbility = doctor.Abilities.Single(known => known.AbilityId == ability.AbilityId);

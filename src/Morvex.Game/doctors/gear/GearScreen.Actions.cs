@@ -25,6 +25,11 @@ public sealed partial class GearScreen
         if (currentGearSlot is not { GearConsumableCostItem: { } item } slot)
             return;
         int amount = Math.Min(item.Ammount, slot.MaxPossibleItemWithCraft) - slot.CurrentItemAmount;
+        if (
+            amount > 0
+            && !ShopScreen.Instance.CheckBalanceWithPrompt(MetaManager.Current.Gold, (int)slot.PossibleGoldCost)
+        )
+            return;
         // A second click on a craft that is done already must not spend anything.
         if (amount > 0)
             UpgradeManager.CraftItem(Player, item.Consumable, amount);

@@ -51,10 +51,10 @@ public sealed partial class GearScreen
     private void SetAction(DoctorGearSlot selected)
     {
         var button = CraftAndEquipButton;
-        button.RemoveAllListeners();
+        // Only the screen's own handlers change; others that listen to the button keep listening.
+        button.OnClick -= EquipCurrentGear;
+        button.OnClick -= CraftCurrentGear;
         button.SetResourceAmount(MorvexUtils.FormatNumber((int)selected.PossibleGoldCost));
-        int gold = Player.Consumables.GetConsumableAmount(MetaManager.Current.Gold);
-        bool canPay = gold >= selected.PossibleGoldCost;
         bool isTop = selected.GearSlotData == mainGear;
         GearEquippedText.Node.SetActive(selected.CurrentState == DoctorGearSlotState.Equipped);
         switch (selected.CurrentState)
@@ -62,7 +62,7 @@ public sealed partial class GearScreen
             case DoctorGearSlotState.Available:
                 button.Node.SetActive(isTop);
                 if (isTop)
-                    ShowAsEquip(canPay);
+                    ShowAsEquip(enabled: true);
                 break;
             case DoctorGearSlotState.AvailableWithLevelUp:
                 button.Node.SetActive(true);
@@ -78,7 +78,8 @@ public sealed partial class GearScreen
             default:
                 button.Node.SetActive(true);
                 bool canCraft = selected.CurrentState != DoctorGearSlotState.NotAvailableWithCraft;
-                ShowAsCraft(selected, canPay && canCraft);
+                // Short of gold, Craft still works: it says what is missing and leads to more.
+                ShowAsCraft(selected, canCraft);
                 break;
         }
     }

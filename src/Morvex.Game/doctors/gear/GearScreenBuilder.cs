@@ -143,9 +143,15 @@ public static class GearScreenBuilder
     }
 
     private static Node Line() =>
-        new("Line")
+        new("Line", Place.Point)
         {
-            Ui.Icon(Shape.Capsule, Look.Player.WithAlpha(0.7f)),
-            new PathLine { Thickness = 5 },
+            new LineRenderer
+            {
+                Width = 5,
+                Color = Look.Player.WithAlpha(0.7f),
+                Profile = Shape.Capsule,
+                Blend = BlendMode.Normal,
+            }.As(out var line),
+            new PathLine { Line = line },
         };
 }

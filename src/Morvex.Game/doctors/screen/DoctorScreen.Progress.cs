@@ -34,7 +34,8 @@ public sealed partial class DoctorScreen
             var key = doctor.Locked ? "Homescreen.Meta.Recruit" : "Homescreen.Meta.RankUp";
             RankUpAndFindButton.Text = Ui.Text(key).ToUpperInvariant();
             RankUpAndFindButton.SetEnableResource(true);
-            RankUpAndFindButton.SetEnable(Player.Consumables.CheckBalance(gold.Consumable, gold.Ammount) >= 0);
+            // Short of gold, the button still works: it says what is missing and leads to more.
+            RankUpAndFindButton.SetEnable(true);
         }
         else
         {

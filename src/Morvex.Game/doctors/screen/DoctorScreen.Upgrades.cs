@@ -86,7 +86,7 @@ public sealed partial class DoctorScreen
             return;
         }
         // The top rank has no cost to pay, and a cost that is not covered is not paid in part.
-        if (nextRankCost is not { } cost || !Player.Consumables.CheckBalances(cost.ConsumableCostItems))
+        if (nextRankCost is not { } cost || !ShopScreen.Instance.CheckBalanceWithPrompt(cost.ConsumableCostItems))
             return;
         if (doctor.Locked)
         {

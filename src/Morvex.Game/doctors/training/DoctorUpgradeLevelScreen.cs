@@ -179,8 +179,8 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
         AddLevel.SetEnable(chosen < maxLevel && chosen < maxXpLevel);
         RemoveLevel.SetEnable(chosen != StartLevel);
         ApplyButton.SetResourceAmount(MorvexUtils.FormatNumber(totalCostAsGold, true));
-        int gold = Player.Consumables.GetConsumableAmount(MetaManager.Current.Gold);
-        ApplyButton.SetEnable(gold >= totalCostAsGold && chosen != StartLevel);
+        // Short of gold, the button still works: it says what is missing and leads to more.
+        ApplyButton.SetEnable(chosen != StartLevel);
     }
 
     /// <summary>Plays the level-up on the doctor screen, trains the doctor by the whole jump, and goes back there.</summary>
@@ -188,6 +188,8 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
     {
         var doctor = Doctor;
         if (currentLevelUpgrade <= StartLevel)
+            return;
+        if (!ShopScreen.Instance.CheckBalanceWithPrompt(MetaManager.Current.Gold, totalCostAsGold))
             return;
         // The second click of a double click finds the button off, and the level already reached.
         ApplyButton.SetEnable(false);
@@ -206,6 +208,20 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
         LevelSlider.OnValueChanged += SliderLevelChanged;
         AddLevel.OnClick += AddLevelClicked;
         RemoveLevel.OnClick += RemoveLevelClicked;
+        foreach (var pack in AllXpButtons)
+            pack.OnClick += PackClicked;
+    }
+
+    // A pack that the player holds none of leads to where packs are earned.
+    private void PackClicked(GenericButton button)
+    {
+        if (
+            Consumable.GetByName(button.ButtonId ?? "") is not { } pack
+            || Player.Consumables.GetConsumableAmount(pack) > 0
+        )
+            return;
+        FindScreen.Instance.SetFindItem(pack, 1);
+        RequestScreen(ScreenName.Find);
     }
 
     // The highest level whose experience, counted on from the doctor's own, the experience held pays for.

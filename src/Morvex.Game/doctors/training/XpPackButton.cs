@@ -23,11 +23,14 @@ public sealed class XpPackButton : GenericButton
         UpdateQuantity(xpConsumable.Amount);
     }
 
-    /// <summary>Shows a count; a pack of which there are none looks disabled.</summary>
+    /// <summary>
+    /// Shows a count; a pack of which there are none looks disabled, but still takes the click that asks where more
+    /// are found.
+    /// </summary>
     public void UpdateQuantity(float quantity)
     {
         XpPackQuantity.Text = MorvexUtils.FormatNumber((int)quantity);
         PackAmount = quantity;
-        SetEnable(quantity != 0, 0, applyStyle: true);
+        SetEnable(quantity != 0, 0, applyStyle: true, onlyStyle: true);
     }
 }

@@ -10,8 +10,6 @@ public sealed class CampaignScreen : ScreenBase
     private const float ScrollSeconds = 0.5f;
 
     /// <summary>Room after the last mission of the road.</summary>
-    private const float RoadEnd = 60;
-
     private readonly List<ChapterListItem> allChapterListItem = [];
     private readonly List<RewardListItem> allRewardListItem = [];
 
@@ -39,7 +37,10 @@ public sealed class CampaignScreen : ScreenBase
     /// <summary>The mission items in the order of the road.</summary>
     public required IReadOnlyList<MissionListItem> AllMissionListItem { get; init; }
 
-    public required MissionPath PathManager { get; init; }
+    public required PathManager PathManager { get; init; }
+
+    /// <summary>Keeps the road's content as wide as the missions shown.</summary>
+    public required ScrollViewHelper ContentSizer { get; init; }
 
     public required ScrollView PathView { get; init; }
 
@@ -118,9 +119,11 @@ public sealed class CampaignScreen : ScreenBase
     {
         foreach (var chapter in allChapterListItem)
             chapter.Selected(chapter.ChapterId == UserStageOptions.CurentChapter);
-        PathManager.Clear();
         foreach (var item in AllMissionListItem)
+        {
             item.Reset();
+            PathManager.RemovePathElement(item.PathElement);
+        }
 
         var missions = CampaignMissions()
             .Where(mission => mission.MissionData.ChapterId == UserStageOptions.CurentChapter)
@@ -136,7 +139,9 @@ public sealed class CampaignScreen : ScreenBase
             item.SetMission(missions[index]);
             item.Node.SetActive(true);
             if (index + 1 < missions.Count && index + 1 < AllMissionListItem.Count)
-                PathManager.Link(item.Node, AllMissionListItem[index + 1].Node);
+                item.PathElement.Anchor(PathAnchorType.Out)!
+                    .GoToPathAnchor.Add(AllMissionListItem[index + 1].PathElement.Anchor(PathAnchorType.In)!);
+            PathManager.AddPathElement(item.PathElement);
             item.OnClick += MissionClicked;
         }
         PathManager.CreatePath();
@@ -145,7 +150,7 @@ public sealed class CampaignScreen : ScreenBase
 
         var selected = missions.LastOrDefault(mission => mission.IsAvailable) ?? missions[0];
         SetMission(selected);
-        FitContent(Math.Min(missions.Count, AllMissionListItem.Count));
+        FitContent();
         if (selected.MissionData.CampaignId > 0)
             ScrollTo(AllMissionListItem[missions.IndexOf(selected)]);
     }
@@ -225,12 +230,11 @@ public sealed class CampaignScreen : ScreenBase
             : [];
 
     /// <summary>Makes the road as long as the missions it shows, and centres it when it is shorter than the view.</summary>
-    private void FitContent(int shown)
+    private void FitContent()
     {
-        var last = AllMissionListItem[shown - 1].Node;
-        float width = last.AnchoredPosition.X + last.Size.X + RoadEnd;
-        Content.Place = Content.Place with { SizeDelta = Content.Place.SizeDelta with { X = width } };
+        ContentSizer.SetSize();
         Layout.Rebuild(PathView.Node);
+        float width = Content.Size.X;
         Content.KillTweens();
         float viewport = PathView.Node.Size.X;
         Content.AnchoredPosition = Content.AnchoredPosition with { X = width < viewport ? (viewport - width) / 2 : 0 };

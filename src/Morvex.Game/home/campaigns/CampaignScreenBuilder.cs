@@ -6,12 +6,16 @@ public static class CampaignScreenBuilder
     private const float Step = 250;
     private const float Wave = 70;
     private const float ItemSize = 150;
+    private const float RoadEnd = 60;
+    private const float DotSpacing = 34;
+    private const float DotSize = 12;
 
     public static Node Build()
     {
         var missions = new List<MissionListItem>();
         var content = new Node("Content", Place.LeftBand(Step * MissionItems + 120));
-        var dots = content.Add(new Node("Dots"));
+        // The lines' container has no size of its own, so that it does not count towards the content's.
+        var lines = content.Add(new Node("Lines", Place.Left(0, 0)));
         for (int index = 0; index < MissionItems; index++)
             content.Add(MissionItem(index, missions));
 
@@ -66,7 +70,16 @@ public static class CampaignScreenBuilder
             },
             AutoWinPanelBuilder.Build().As(out var autoWinNode),
         };
-        var path = content.Add(new MissionPath { DotContainer = dots });
+        var path = content.Add(new PathManager { LineContainer = lines, LineTemplate = Road });
+        // The wheel scrolls the road, so it does not zoom it as well.
+        var sizer = content.Add(
+            new ScrollViewHelper
+            {
+                RightPadding = RoadEnd,
+                ResizeHeight = false,
+                UseZoom = false,
+            }
+        );
         return node.With(
             new CampaignScreen
             {
@@ -82,6 +95,7 @@ public static class CampaignScreenBuilder
                 AllMissionListItem = missions,
                 PathManager = path,
                 PathView = view,
+                ContentSizer = sizer,
                 Background = background,
                 Content = content,
                 AutoWinPanel = autoWinNode.Require<AutoWinPanel>(),
@@ -108,6 +122,21 @@ public static class CampaignScreenBuilder
         );
         return node;
     }
+
+    private static Node Road() =>
+        new("Road", Place.Point)
+        {
+            new DottedPathLine
+            {
+                Spacing = DotSpacing,
+                Dot = () =>
+                    new Node("Dot", Place.Center(DotSize, DotSize))
+                    {
+                        Ui.Icon(Shape.Circle, Look.Player.WithAlpha(0.55f)),
+                        new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true },
+                    },
+            },
+        };
 
     private static Node MissionItem(int index, List<MissionListItem> missions)
     {
@@ -141,13 +170,17 @@ public static class CampaignScreenBuilder
             }.As(out var locked),
             Widgets.Medals("MedalPanel", Place.Bottom(120, 36).At(0, -44), out var medals),
             new Node("Shards", Place.TopRight(56, 56).At(8, 8)) { Ui.Icon(null).As(out var shards) },
+            new Node("In", Place.Point) { new PathAnchor { Type = PathAnchorType.In }.As(out var anchorIn) },
+            new Node("Out", Place.Point) { new PathAnchor { Type = PathAnchorType.Out }.As(out var anchorOut) },
         };
+        var element = node.Add(new PathElement { AllPathAnchor = [anchorIn, anchorOut] });
         selected.Enabled = false;
         var item = new MissionListItem
         {
             MedalPanel = medals,
             Lock = locked,
             SelectedImage = selected,
+            PathElement = element,
             Shards = shards,
             Hospitals = hospital,
             UnderGlow = glow,

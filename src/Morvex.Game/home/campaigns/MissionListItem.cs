@@ -13,6 +13,9 @@ public sealed class MissionListItem : GenericButton
 
     public required Image Shards { get; init; }
 
+    /// <summary>The item's place on the road, with an anchor for the road in and one for the road out.</summary>
+    public required PathElement PathElement { get; init; }
+
     /// <summary>The hospital drawn for the mission, lit while it is selected.</summary>
     public required Image Hospitals { get; init; }
 

@@ -7,6 +7,9 @@ public sealed partial class HomescreenManager
     /// <summary>The level whose reward is asked for or shown, or 0: one level is dealt with at a time.</summary>
     private int levelRequested;
 
+    /// <summary>A level-up reward has been asked for and its popup not yet closed.</summary>
+    public bool IsCommanderLevelUpPending => levelRequested > 0;
+
     public required TopBarBuilder.CommanderParts Commander { get; init; }
 
     /// <summary>The level-up popup's content, built anew for each popup.</summary>
@@ -36,7 +39,12 @@ public sealed partial class HomescreenManager
         else
             Commander.Progress.Text = Ui.Text("Homescreen.Meta.MaxLevel");
         Commander.Bar.SetValue(value, 0.2f);
-        ShowCommanderUpgradePanel();
+        // A tutorial asks for the reward once it is over, except the one that is about the level-up.
+        if (
+            TutorialManager.Instance is not { IsInTutorial: true, CurrentTutorial: { } running }
+            || running.TutorialId == "HS3"
+        )
+            ShowCommanderUpgradePanel();
     }
 
     public void ConsumableStateChanged(Consumable consumable)

@@ -27,7 +27,8 @@ public sealed partial class HomescreenManager
         var target = GetScreenByName(screenName);
         if (target is { ScreenType: ScreenType.OverCanvas })
         {
-            (MainRaycaster.ReceivesInput, OverRaycaster.ReceivesInput) = (false, true);
+            if (!IsInTutorial)
+                (MainRaycaster.ReceivesInput, OverRaycaster.ReceivesInput) = (false, true);
             OverRaycaster.Enabled = true;
             IsOverScreen = true;
             OverCanvasPanel.Title.Text = target.Title;
@@ -36,7 +37,8 @@ public sealed partial class HomescreenManager
             return;
         }
 
-        (MainRaycaster.ReceivesInput, OverRaycaster.ReceivesInput) = (true, false);
+        if (!IsInTutorial)
+            (MainRaycaster.ReceivesInput, OverRaycaster.ReceivesInput) = (true, false);
         if (from is null)
         {
             DisappearScreenFinished(null, screenName, speed);

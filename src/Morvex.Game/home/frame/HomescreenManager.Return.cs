@@ -5,11 +5,12 @@ public sealed partial class HomescreenManager
     /// <summary>Opens the screen that the match asked for, or the main screen, with the history that leads to it.</summary>
     private void Show()
     {
+        // A tutorial that starts now may choose the screen to open.
+        TutorialManager.Instance?.TutorialTrigger(TutorialTrigger.StartHomescreen);
         var options = StageOptions;
         var screen = options.ComeFromStage ? options.GotoScreen : ScreenName.Main;
         if (CurrentScreen == ScreenName.Undefined)
             HistoryOfNavigation.AddRange(HistoryLeadingTo(screen));
-        TutorialManager.Instance?.TutorialTrigger(TutorialTrigger.StartHomescreen);
         var from = GetScreenByName(CurrentScreen);
         NavigationChanged(from, screen, 0);
     }

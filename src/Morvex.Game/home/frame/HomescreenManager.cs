@@ -29,6 +29,12 @@ public sealed partial class HomescreenManager : SceneAssetBase
 
     public required Canvas TopNavRaycaster { get; init; }
 
+    /// <summary>Takes the pointer for the chat bar.</summary>
+    public Canvas? ChatRaycaster { get; init; }
+
+    /// <summary>A home tutorial holds the pointer: navigation leaves the raycasters as the tutorial set them.</summary>
+    private static bool IsInTutorial => TutorialManager.Instance is { IsInTutorial: true };
+
     public required OverCanvasPanel OverCanvasPanel { get; init; }
 
     public ScreenName CurrentScreen { get; private set; }

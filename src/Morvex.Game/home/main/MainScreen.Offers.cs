@@ -2,6 +2,31 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public sealed partial class MainScreen
 {
+    private const string OfferPopupDelayId = "MainOfferPopup";
+    private const float OfferPopupDelay = 0.5f;
+
+    /// <summary>
+    /// Pops the first offer that may pop up, half a second after the menu appears: never during a tutorial, and not
+    /// within the cool-down of the last popup.
+    /// </summary>
+    public void ShowOffersPopup()
+    {
+        if (TutorialManager.Instance is { IsInTutorial: true })
+            return;
+
+        var offers = ShopOffer.GetActiveOffers(MorvexUtils.GetServerUTCDatetime());
+        var now = ServerClock.DeviceUtcNow;
+        var cooldown = TimeSpan.FromMinutes(MetaStateSettings.MainScreenOfferPopupCoolDownInMinutes);
+        if (offers.MaxBy(offer => offer.LastTimeShown) is { } latest && now - latest.LastTimeShown < cooldown)
+            return;
+
+        if (offers.Where(offer => offer.IsAvailabeForMainScreenDisplay).MinBy(offer => offer.Priority) is not { } due)
+            return;
+        due.MarkAsShown();
+        Tweens.Kill(OfferPopupDelayId);
+        Tweens.DelayedCall(OfferPopupDelay, () => ShowOfferPanel(due), unscaled: true).SetId(OfferPopupDelayId);
+    }
+
     /// <summary>Opens an offer as a full-screen popup, where it can be bought.</summary>
     public void ShowOfferPanel(ShopOffer offer)
     {

@@ -85,6 +85,7 @@ public sealed partial class MainScreen : ScreenBase
         base.Appear(speed);
         Utils.RefreshContainer(Node);
         ShowOffersInCurvedUI();
+        ShowOffersPopup();
         ManageFreeKits();
 
         int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;

@@ -17,6 +17,9 @@ public sealed class OrbChamberScreen : ScreenBase
     /// <summary>Raised after every reply to a kit purchase.</summary>
     public event Action? OnPurchaseKitCompleted;
 
+    /// <summary>Whether the last kit purchase was answered with the kit opened.</summary>
+    public bool LastPurchaseSucceeded { get; private set; }
+
     public static OrbChamberScreen Instance =>
         instance ?? throw new InvalidOperationException("The home scene has no orb chamber.");
 
@@ -168,6 +171,7 @@ public sealed class OrbChamberScreen : ScreenBase
 
     public void PurchaseKitCompleted(ShopRequestResult result)
     {
+        LastPurchaseSucceeded = result.Result == GenericRequestRewardResultType.Success;
         if (result.Result == GenericRequestRewardResultType.Success)
         {
             // Only the drawn items show; a slot the draw left empty must not keep the loot of an earlier opening.

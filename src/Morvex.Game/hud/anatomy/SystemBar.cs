@@ -228,6 +228,12 @@ public sealed partial class SystemBar : Component
         KillStdFocus();
         EndSystemHit();
         SetEnable(true);
+        // A tutorial may have hidden the system for a while.
+        if (Node.Get<CanvasGroup>() is { } group)
+        {
+            group.KillTweens();
+            group.Alpha = 1;
+        }
     }
 
     protected override void OnCreate()

@@ -18,9 +18,14 @@ public sealed partial class HealthConditionPanel
         var buttons = stageManager
             .StagePanel?.StageHud.CardsPanel?.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
             .AllAbilities;
-        foreach (var ability in stageManager.CurrentAbilities)
+        // The very first tutorial teaches one button at a time.
+        var firstOnly = TutorialManager.Instance?.CurrentTutorial?.TutorialId == "S1";
+        foreach (var (index, ability) in stageManager.CurrentAbilities.Index())
         {
-            var state = GetAvailabilityStateForStageAbility(ability);
+            var state =
+                firstOnly && index > 0
+                    ? AbilityAvailabilityState.NotAvailable
+                    : GetAvailabilityStateForStageAbility(ability);
             stageManager.CurrentAbilitiesAvailabilityState.Add(state);
             var button = buttons?.FirstOrDefault(each =>
                 each.CardAbility?.AbilityId == ability.DoctorAbility.AbilityId

@@ -146,6 +146,13 @@ public sealed partial class HealthConditionPanel : Component
                 node.Dispose();
             slide.RemoveLink();
         }
+        // A tutorial may have hidden a system for a while.
+        foreach (var group in Biomap.AllSystems)
+            if (group.Node.Get<CanvasGroup>() is { } fade)
+            {
+                fade.KillTweens();
+                fade.Alpha = 1;
+            }
         CurrentHealthConditionNode?.Selected(false, 0);
         (CurrentHealthConditionNode, CurrentHealthCondition) = (null, null);
     }

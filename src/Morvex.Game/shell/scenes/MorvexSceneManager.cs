@@ -12,15 +12,22 @@ public sealed partial class MorvexSceneManager : QLSceneManager
     /// <summary>What fills the window until a scene is shown.</summary>
     public required Node Backdrop { get; init; }
 
-    /// <summary>The tutorial stage that the player has to play before anything else; null for the home screen.</summary>
+    /// <summary>
+    /// The tutorial stage that the player has to play before anything else; null for the home screen. Each home
+    /// tutorial leads into the next stage, so a player who left that stage unfinished goes straight back to it.
+    /// </summary>
     public static (int Chapter, int Mission)? TutorialStageDue(SettingState settings)
     {
         var isDone = settings.GetTutorialProgress;
         return !isDone("S1") ? (0, 1)
             : !isDone("HS1") ? null
             : !isDone("S011") ? (1, 1)
-            : !isDone("HS2") || isDone("S012") ? null
-            : (1, 2);
+            : !isDone("HS2") ? null
+            : !isDone("S012") ? (1, 2)
+            : !isDone("HS3") ? null
+            : !isDone("S013") ? (1, 3)
+            : !isDone("HS4") || isDone("S014") ? null
+            : (1, 4);
     }
 
     protected override void OnCreate()

@@ -36,9 +36,12 @@ public sealed class ChatManager : Component
         ChatClient.Connect();
     }
 
-    /// <summary>Sends a line to the world chat; false when there is no connection, so that the text can be kept.</summary>
-    public bool SendToGlobalChat(string text) =>
-        ChatClient?.Publish(MetaStateSettings.ChatWorldMainLobby, text) ?? false;
+    /// <summary>
+    /// Sends a line to the world chat; false when there is no connection, so that the text can be kept. A line that the
+    /// back office turns down later, such as one sent too soon after others, is handed to <paramref name="refused"/>.
+    /// </summary>
+    public bool SendToGlobalChat(string text, Action? refused = null) =>
+        ChatClient?.Publish(MetaStateSettings.ChatWorldMainLobby, text, refused) ?? false;
 
     public void AddMessage(ChatMessageEntry message)
     {

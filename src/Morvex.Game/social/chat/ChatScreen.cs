@@ -56,13 +56,16 @@ public sealed class ChatScreen : ScreenBase
         ShowStatus();
     }
 
-    /// <summary>Sends the line typed; it stays in the field when there is no connection to send it on.</summary>
+    /// <summary>
+    /// Sends the line typed; it stays in the field when there is no connection to send it on, and comes back to an
+    /// empty field when the back office turns it down.
+    /// </summary>
     public void OnSendButtonTapped(GenericButton? button)
     {
         string text = ChatInputField.Text;
         if (string.IsNullOrWhiteSpace(text))
             return;
-        if (ChatManager.Instance?.SendToGlobalChat(text) == true)
+        if (ChatManager.Instance?.SendToGlobalChat(text, () => Restore(text)) == true)
             ChatInputField.Text = "";
         ShowStatus();
     }
@@ -118,6 +121,12 @@ public sealed class ChatScreen : ScreenBase
         if (listened is not null)
             listened.OnMessageReceived -= Instance_OnMessageReceived;
         (listened = chat).OnMessageReceived += Instance_OnMessageReceived;
+    }
+
+    private void Restore(string text)
+    {
+        if (Node.IsAlive() && ChatInputField.Text.Length == 0)
+            ChatInputField.Text = text;
     }
 
     private void ShowStatus() =>

@@ -21,13 +21,14 @@ public sealed partial class TutorialManager
 
         if (currentToolTip is null || currentToolTip.AutoCloseOnButtonClick)
         {
+            // The target stays up for a next step on it, but this step's tooltip goes: the next one brings its own.
             var next = StepAfter(step);
-            if (next is null || next.TutorialObject != step.TutorialObject)
-            {
-                if (step.TutorialObject is TutorialObject target)
-                    RemoveOverObject(target);
-                KillCurrentTooltip(step.StepId);
-            }
+            if (
+                (next is null || next.TutorialObject != step.TutorialObject)
+                && step.TutorialObject is TutorialObject target
+            )
+                RemoveOverObject(target);
+            KillCurrentTooltip(step.StepId);
         }
         if (dismissStep)
             step.Dismiss();
@@ -54,7 +55,8 @@ public sealed partial class TutorialManager
 
     private void ShowStep(TutorialStep step)
     {
-        if (step.Derived)
+        // A step that was passed over before it came up shows nothing.
+        if (step.Derived || step.Dismissed)
             return;
 
         CurrentTutorialStep = step;

@@ -114,7 +114,10 @@ public sealed partial class TutorialManager : Component
     private void AbandonTutorial()
     {
         Log.Info($"Tutorial {CurrentTutorial?.TutorialId} left unfinished");
+        var left = tutorial;
         Unsubscribe();
+        // The script hears that its tutorial is over, and lets go of what it holds in the scene.
+        left?.Finish();
         CurrentStepWaitingTween?.Kill();
         CurrentStepWaitingTween = null;
         foreach (var lifted in activeTutorialObjects.ToList())

@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.tutorials;
+
 namespace zudeviduduvoze.morvex.stage.ui.tutorial;
 
 /// <summary>
@@ -16,10 +18,31 @@ public static class TutorialManagerBuilder
             new Node("Objects").As(out var objects),
             DialogPanelBuilder.Build().As(out var dialog),
         };
+        // A doctor's words come over any panel, the end of a match's included, where they are the way on.
+        dialog.Add(
+            new Canvas
+            {
+                OverrideSorting = true,
+                SortingLayer = SortingLayers.Messages,
+                SortingOrder = 700,
+            }
+        );
         root.Add(
             new TutorialManager
             {
-                AllTutorials = [],
+                AllTutorials =
+                [
+                    new StageTutorial1(),
+                    new HomescreenTutorial1(),
+                    new StageTutorial011(),
+                    new HomescreenTutorial2(),
+                    new StageTutorial012(),
+                    new HomescreenTutorial3(),
+                    new StageTutorial013(),
+                    new HomescreenTutorial4(),
+                    new StageTutorial014(),
+                    new HomescreenTutorial5(),
+                ],
                 RectToAddTutorialObject = objects,
                 Back = back,
                 DialogPanel = dialog.Require<DialogPanel>(),

@@ -29,6 +29,7 @@ public abstract class TutorialBase
         if (HomescreenManager.Instance is not { } home)
             return;
         (home.MainRaycaster.ReceivesInput, home.TopNavRaycaster.ReceivesInput) = (true, true);
+        home.ChatRaycaster?.ReceivesInput = true;
         home.OverRaycaster.ReceivesInput = false;
         Tweens.DelayedCall(LockSettle, home.ShowCommanderUpgradePanel, unscaled: true);
     }
@@ -39,12 +40,15 @@ public abstract class TutorialBase
 
     public virtual void StageReady() { }
 
-    private static void Lock(HomescreenManager home) =>
+    private static void Lock(HomescreenManager home)
+    {
         (home.MainRaycaster.ReceivesInput, home.OverRaycaster.ReceivesInput, home.TopNavRaycaster.ReceivesInput) = (
             false,
             false,
             false
         );
+        home.ChatRaycaster?.ReceivesInput = false;
+    }
 
     /// <summary>A step-ready callback: the step ends when its target's button is clicked.</summary>
     protected void TutorialButtonStepReady(TutorialStep step)

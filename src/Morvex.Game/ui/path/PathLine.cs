@@ -1,28 +1,18 @@
 namespace zudeviduduvoze.commonscripts.path;
 
-/// <summary>A straight line from one anchor to another, which follows both every frame.</summary>
-public sealed class PathLine : Component
+/// <summary>A straight line from the out anchor to the in anchor.</summary>
+public sealed class PathLine : PathLineBase
 {
-    public PathAnchor? OutAnchor { get; set; }
+    public required LineRenderer Line { get; init; }
 
-    public PathAnchor? InAnchor { get; set; }
-
-    public float Thickness { get; init; } = 4;
-
-    public void DrawLine()
+    public override void DrawLine()
     {
-        if (OutAnchor is null || InAnchor is null || Node.Parent is not { } parent)
+        var (from, to) = (PointOf(OutAnchor!), PointOf(InAnchor!));
+        if (Line.Points is [var first, var last] && first == from && last == to)
             return;
-
-        var from = parent.ToLocal(OutAnchor.Node.Position).AsVector2();
-        var to = parent.ToLocal(InAnchor.Node.Position).AsVector2();
-        var span = to - from;
-        Node.Place = Place.Anchored(0.5f, 0.5f, span.Length(), Thickness) with
-        {
-            Position = (from + to) / 2 - parent.Rect.Center,
-        };
-        Node.LocalEulerAngles = new Vector3(0, 0, MathF.Atan2(span.Y, span.X) * 180 / MathF.PI);
+        Line.Points.Clear();
+        Line.Points.AddRange([from, to]);
     }
 
-    protected override void OnLateFrame() => DrawLine();
+    private Vector2 PointOf(PathAnchor anchor) => Line.Node.ToLocal(anchor.Node.Position).AsVector2();
 }

@@ -52,7 +52,7 @@ public sealed class AbilityScreenTests
 
     [Theory]
     [InlineData(30, 0, 2500, "FIND", true)]
-    [InlineData(30, 5, 0, "UPGRADE", false)]
+    [InlineData(30, 5, 0, "UPGRADE", true)]
     [InlineData(5, 5, 2500, "UPGRADE", false)]
     public void TheButtonSaysWhatIsMissing(int level, int notes, int gold, string text, bool enabled)
     {
@@ -62,6 +62,19 @@ public sealed class AbilityScreenTests
         Assert.Equal(text, game.TextOf("AbilityUpgradeButton/Text"));
         Assert.Equal(enabled, game.CanClick("AbilityUpgradeButton"));
         Assert.Equal(level < 8, game.TextOf("Detail/Title").Contains("NEEDS DOCTOR LEVEL 8", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ShortGoldLeadsToTheShopAndBuysNothing()
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 0));
+        var ability = Open(game, "GloriaCross", 1);
+        int level = LevelOf(game, ability.AbilityId);
+
+        game.Click("AbilityUpgradeButton");
+        HomeScreens.FollowGoldShortfall(game);
+        Assert.Equal(level, LevelOf(game, ability.AbilityId));
+        Assert.Equal(5, game.Balance("ResearchNotes"));
     }
 
     [Fact]

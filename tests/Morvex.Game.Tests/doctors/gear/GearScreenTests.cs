@@ -38,7 +38,7 @@ public sealed class GearScreenTests
             // doctor level, gear tier, pieces held, gold (-1: no gold and no ingredients); top node; action; enabled
             { "held, level reached", 10, 1, 1, 0, DoctorGearSlotState.Available, "EQUIP", true },
             { "held, below the gate", 5, 2, 1, 0, DoctorGearSlotState.AvailableWithLevelUp, "EQUIP", false },
-            { "craftable, gold short", 10, 1, 0, 99, DoctorGearSlotState.AvailableWithCraft, "CRAFT", false },
+            { "craftable, gold short", 10, 1, 0, 99, DoctorGearSlotState.AvailableWithCraft, "CRAFT", true },
             { "nothing to craft with", 10, 1, 0, -1, DoctorGearSlotState.NotAvailable, "CRAFT", false },
         };
 
@@ -72,6 +72,23 @@ public sealed class GearScreenTests
         Assert.Equal(action, game.TextOf("GearCraft"));
         Assert.Equal(enabled, game.CanClick("GearCraft"));
         Assert.Equal(level < row.LevelGate, game.Shows("LevelRequired") && game.TextOf("LevelRequired").Length > 0);
+    }
+
+    [Fact]
+    public void CraftingShortOfGoldLeadsToTheShopAndCraftsNothing()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Doctors = [new("GloriaCross", Level: 10, GearTier: 1)],
+                Balances = new() { ["Gold"] = 99, ["Gauze"] = 10 },
+            }
+        );
+        game.OpenGear("GloriaCross", slot: 0);
+
+        game.Click("GearCraft");
+        HomeScreens.FollowGoldShortfall(game);
+        Assert.Equal((99, 10), (game.Balance("Gold"), game.Balance("Gauze")));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class TrainingScreenTests
     }
 
     [Fact]
-    public void ShortGoldKeepsThePriceAndDisablesTraining()
+    public void ShortGoldKeepsThePriceAndLeadsToTheShop()
     {
         using var game = GameDriver.Start(Account(level: 4, gold: 0));
         Open(game, "EggheadGregg");
@@ -79,7 +79,27 @@ public sealed class TrainingScreenTests
         game.Click("AddLvlButton");
 
         Assert.NotEqual("0", game.TextOf("DoctorUpgradeApplyButton/ResourcesAmount"));
-        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
+        game.Click("DoctorUpgradeApplyButton");
+        HomeScreens.FollowGoldShortfall(game);
+        Assert.Equal(4, game.Doctor("EggheadGregg").CurrentLevel);
+        Assert.Equal(0, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void APackThePlayerHoldsNoneOfLeadsToWhereItIsEarned()
+    {
+        using var game = GameDriver.Start(Account(level: 4, gold: 500));
+        Open(game, "EggheadGregg");
+        var stock = game.FindAll<XpPackButton>().Where(pack => pack.Node.Parent?.Parent?.Name == "Stock").ToList();
+
+        game.Click(stock.First(pack => game.Balance(pack.ButtonId!) > 0).Node);
+        game.Step(5);
+        Assert.Equal(ScreenName.DoctorUpgradeLevel, HomescreenManager.Instance!.CurrentScreen);
+
+        var none = stock.First(pack => game.Balance(pack.ButtonId!) == 0);
+        game.Click(none.Node);
+        game.AwaitScreen(ScreenName.Find);
+        Assert.Equal(none.ButtonId, FindScreen.Instance.currentFindItem?.Name);
     }
 
     [Fact]

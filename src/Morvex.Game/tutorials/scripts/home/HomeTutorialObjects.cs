@@ -1,0 +1,76 @@
+namespace zudeviduduvoze.morvex.tutorials;
+
+/// <summary>
+/// The highlight targets of the home screens, by the ids the home tutorials look them up by. They are built afresh from
+/// the home scene each time a home tutorial is built, so that they hold the controls that are on screen now; the ones
+/// whose control is only known while the tutorial runs (a roster card, a campaign tile) start empty and are aimed by
+/// the script.
+/// </summary>
+public static class HomeTutorialObjects
+{
+    /// <summary>Replaces the home targets of <paramref name="tutorialObjects"/> with ones that hold today's controls.</summary>
+    public static void Refresh(List<TutorialObject> tutorialObjects, HomescreenManager home)
+    {
+        var fresh = Build(home).ToList();
+        tutorialObjects.RemoveAll(target => fresh.Exists(other => other.Id == target.Id));
+        tutorialObjects.AddRange(fresh);
+    }
+
+    /// <summary>Points a target at a control found at run time: it is lifted, docked on and watched.</summary>
+    public static void Aim(TutorialObject target, Node control)
+    {
+        target.ObjectToMoveInCanvas.Add(control);
+        target.TutorialMainObject = control;
+        if (target.ToolTips.FirstOrDefault() is { } tip)
+            tip.Docking = control;
+    }
+
+    private static IEnumerable<TutorialObject> Build(HomescreenManager home)
+    {
+        var main = Screen<MainScreen>(home, ScreenName.Main);
+        var doctor = Screen<DoctorScreen>(home, ScreenName.Doctor);
+        var training = Screen<DoctorUpgradeLevelScreen>(home, ScreenName.DoctorUpgradeLevel);
+        var objectives = Screen<ObjectiveScreen>(home, ScreenName.Objective);
+
+        yield return Target("OpenKit", Screen<OrbChamberScreen>(home, ScreenName.OrbChamber).OpenKitButton);
+        yield return Target("LevelUpContinue", doctor.LevelUpPanel.Continue);
+        yield return Target("DailyObjective", main.DailyObjectiveButton, QLTooltipPosition.BottomMiddle);
+        yield return Target("DailyObjectiveGo", objectives.ClaimButton);
+        yield return Target("CampaignScreenFightButton", Screen<CampaignScreen>(home, ScreenName.Campaign).FightButton);
+        yield return Target(
+            "CampaignSquadSelectorReadyButton",
+            Screen<CampaignSquadSelectorScreen>(home, ScreenName.CampaignSquadSelector).ReadyButton
+        );
+        yield return Target("StudyButton", doctor.TrainButton, QLTooltipPosition.LeftMiddle);
+        yield return Target("AddLvlButton", training.AddLevel);
+        yield return Target("DoctorUpgradeApplyButton", training.ApplyButton);
+        yield return Target("CampaignMainScreen", main.CampaignButton);
+        yield return Target("DoctorButton", main.DoctorButton);
+        yield return Target("GearSlot6", doctor.AllGearSlot[^1], QLTooltipPosition.LeftMiddle);
+        yield return Target("GearCraft", Screen<GearScreen>(home, ScreenName.Gear).CraftAndEquipButton);
+        yield return Target("RecruitButton", doctor.RankUpAndFindButton);
+        yield return Unaimed("GloriaCrossSquad");
+        yield return Unaimed("CampaignListScreen", QLTooltipPosition.TopMiddle);
+        yield return Unaimed("DrLewis");
+        yield return Unaimed("EggheadGregg");
+    }
+
+    private static TutorialObject Target(
+        string id,
+        Component control,
+        QLTooltipPosition position = QLTooltipPosition.TopMiddle
+    ) =>
+        new()
+        {
+            Id = id,
+            TutorialMainObject = control.Node,
+            ObjectToMoveInCanvas = [control.Node],
+            ToolTips = [new TutorialObjectTooltip { Docking = control.Node, Position = position }],
+        };
+
+    private static TutorialObject Unaimed(string id, QLTooltipPosition position = QLTooltipPosition.RightMiddle) =>
+        new() { Id = id, ToolTips = [new TutorialObjectTooltip { Position = position }] };
+
+    private static T Screen<T>(HomescreenManager home, ScreenName name)
+        where T : ScreenBase => (T)home.AllNavigation.Single(screen => screen.ScreenName == name);
+}

@@ -1,0 +1,81 @@
+namespace zudeviduduvoze.morvex.tutorials;
+
+/// <summary>
+/// The match's highlight targets, by the ids that the stage tutorials point at. A target is found afresh each time a
+/// step on it is about to show, because the match builds its map and its doctors only as it starts, and builds them
+/// again for a second mission in the same scene.
+/// </summary>
+public static class StageTargets
+{
+    /// <summary>The record of that id in the manager's list, added there when it is missing.</summary>
+    public static TutorialObject Find(List<TutorialObject> tutorialObjects, string id)
+    {
+        if (tutorialObjects.SingleOrDefault(target => target.Id == id) is { } known)
+            return known;
+        var target = new TutorialObject { Id = id };
+        tutorialObjects.Add(target);
+        return target;
+    }
+
+    /// <summary>Points the record at what its id names in the running match; false when the match has no such thing.</summary>
+    public static bool Resolve(TutorialObject target)
+    {
+        if (StageManager.Instance is not { StagePanel.StageHud: { } hud } controller)
+            return false;
+        var (lifted, dock, position) = Locate(target.Id, hud, controller);
+        if (lifted.Count == 0 || dock is null)
+            return false;
+
+        target.TutorialMainObject = lifted[0];
+        target.ObjectToMoveInCanvas = lifted;
+        target.ToolTips =
+        [
+            new TutorialObjectTooltip
+            {
+                Id = target.Id,
+                Docking = dock,
+                Position = position,
+            },
+        ];
+        return true;
+    }
+
+    private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position) Locate(
+        string id,
+        StageHud hud,
+        StageManager controller
+    )
+    {
+        var cards = hud.CardsPanel;
+        switch (id)
+        {
+            case "UserSquad":
+                var squad = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_USER).Node;
+                return ([squad], squad, QLTooltipPosition.RightMiddle);
+            case "AbilityBasicClick" or "SpecialAbility":
+                var panel = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
+                var button = panel.AllAbilities[id == "AbilityBasicClick" ? 0 : 1].Node;
+                return ([button], button, QLTooltipPosition.TopMiddle);
+            case "OpponentDoctor":
+                var rivals = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_AI).Node;
+                var frame = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_AI).Frame.Node;
+                return ([rivals, frame], rivals, QLTooltipPosition.LeftMiddle);
+            case "TurnMeterDoctor":
+                var timeline = cards.Timeline.Node;
+                return ([timeline], timeline, QLTooltipPosition.TopMiddle);
+            case "StageTopPanel_User" or "StageTopPanel_Opponent":
+                var side = hud.StageTopPanel.Node.Children.Single(child => child.Name == id);
+                return ([side], side, QLTooltipPosition.BottomMiddle);
+            case "CirculatorySystemBar" or "NervousSystemBar" or "RespiratorySystemBar":
+                var system = Enum.Parse<SystemName>(id[..^"SystemBar".Length]);
+                var bar = hud.AnatomyPanel?.allSystemBar.SingleOrDefault(each => each.Name == system)?.Node;
+                return (bar is null ? [] : [bar], bar, QLTooltipPosition.BottomMiddle);
+            default:
+                // A disease, by its name on the map.
+                var node = controller
+                    .HealthConditionPanel?.Biomap.AllNodes.SingleOrDefault(each => each.HealthCondition?.Name == id)
+                    ?.Node;
+                return (node is null ? [] : [node], node, QLTooltipPosition.RightMiddle);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace zudeviduduvoze.morvex.tutorials;
+
+/// <summary>
+/// The first chapter's fourth mission: no steps, only the tutorial's rules and body-system speeds, and the record
+/// once the mission is won.
+/// </summary>
+public sealed class StageTutorial014 : TutorialStageBase, ITutorial
+{
+    public const string TutorialID = "S014";
+
+    private const float StartDelay = 0.5f;
+
+    public string TutorialId => TutorialID;
+
+    public bool CheckTrigger(TutorialTrigger trigger) =>
+        trigger == TutorialTrigger.StartStage && IsTutorialMission(1, 4) && !IsDone(TutorialID);
+
+    public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
+    {
+        var steps = NewTutorial();
+        Stage.OnStageFinish -= StageFinished;
+        Stage.OnStageFinish += StageFinished;
+        Later(StartDelay, steps.RaiseLoadReady);
+        return steps;
+    }
+
+    public override void SetSystemsSpeed() =>
+        AddSystemTurns(
+            (SystemName.Circulatory, 70),
+            (SystemName.Respiratory, 80),
+            (SystemName.Nervous, 50),
+            (SystemName.Digestive, 35)
+        );
+
+    public override void StageReady()
+    {
+        if (IsRunning)
+            tutorial!.RaiseLoadReady();
+    }
+
+    /// <summary>The won mission's reward has arrived.</summary>
+    public override void TutorialFinish() => Record(TutorialID);
+
+    private void StageFinished()
+    {
+        Stage.OnStageFinish -= StageFinished;
+        if (IsRunning)
+            tutorial!.Finish();
+    }
+
+    protected override void Forget(Tutorial steps)
+    {
+        if (steps != tutorial)
+            return;
+        base.Forget(steps);
+        StageManager.Instance?.OnStageFinish -= StageFinished;
+    }
+}

@@ -1,0 +1,85 @@
+using zudeviduduvoze.commonscripts.tutorials;
+using zudeviduduvoze.morvex.stage.ui.tutorial;
+using zudeviduduvoze.morvex.tutorials;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The offer that the main menu pops up when it appears, at most once in a cool-down and never in a tutorial.</summary>
+public sealed class OfferPopupTests
+{
+    private static readonly GameOptions WithPopups = new() { OfferPopups = true };
+
+    [Fact]
+    public void TheMenuPopsTheFirstDueOfferAndWaitsOutTheCoolDownBeforeTheNext()
+    {
+        using var game = GameDriver.Start(Home.Player(level: 9, won: "1.1.4"), WithPopups);
+        game.AwaitScreen(ScreenName.Main);
+        var due = DueOffers();
+        Assert.True(due.Count >= 2, "The shop must have two offers that pop up.");
+
+        game.Until(() => game.ShowsText(Ui.Text(due[0].TitleResourceKey)) && game.Shows("BuyButton"));
+        Assert.True(ServerClock.DeviceUtcNow - due[0].LastTimeShown < TimeSpan.FromMinutes(1));
+        game.Press(Key.Escape);
+        game.Until(() => !game.Shows("BuyButton"));
+
+        // Fourteen minutes on, the menu keeps its peace; sixteen minutes on, the next offer by priority pops up.
+        Backdate(due[0], minutes: 14);
+        Revisit(game);
+        game.Wait(1);
+        Assert.False(game.Shows("BuyButton"));
+
+        Backdate(due[0], minutes: 16);
+        Revisit(game);
+        game.Until(() => game.ShowsText(Ui.Text(due[1].TitleResourceKey)) && game.Shows("BuyButton"));
+        Assert.True(ServerClock.DeviceUtcNow - due[1].LastTimeShown < TimeSpan.FromMinutes(1));
+    }
+
+    [Fact]
+    public void NoOfferPopsUpWhileAHomeTutorialRuns()
+    {
+        using var game = Home.Start();
+        var manager = TutorialManager.Instance!;
+        var script = new WaitingScript();
+        manager.AllTutorials.Insert(0, script);
+        GameData.Current.OfferDataState.AllOffersState.Clear();
+
+        game.ReturnFromMatch(ScreenName.Main);
+        Assert.Same(script, manager.CurrentTutorial);
+        game.Wait(1);
+        manager.AllTutorials.Remove(script);
+
+        Assert.Empty(GameData.Current.OfferDataState.AllOffersState);
+        Assert.False(game.Shows("BuyButton"));
+    }
+
+    private static List<ShopOffer> DueOffers() =>
+        [
+            .. ShopOffer
+                .GetActiveOffers(MorvexUtils.GetServerUTCDatetime())
+                .Where(offer => offer.ShowPopupEveryHours > 0)
+                .OrderBy(offer => offer.Priority),
+        ];
+
+    private static void Backdate(ShopOffer offer, int minutes) =>
+        GameData
+            .Current.OfferDataState.AllOffersState.Single(entry => entry.OfferId == offer.InternalId)
+            .LastTimeShown = ServerClock.DeviceUtcNow - TimeSpan.FromMinutes(minutes);
+
+    private static void Revisit(GameDriver game)
+    {
+        game.Click("DoctorButton");
+        game.AwaitScreen(ScreenName.Doctors);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Main);
+    }
+
+    /// <summary>A home tutorial that starts with the home scene and then waits.</summary>
+    private sealed class WaitingScript : TutorialBase, ITutorial
+    {
+        public string TutorialId => "HS1";
+
+        public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects) => tutorial = new Tutorial();
+
+        public bool CheckTrigger(TutorialTrigger trigger) => trigger == TutorialTrigger.StartHomescreen;
+    }
+}

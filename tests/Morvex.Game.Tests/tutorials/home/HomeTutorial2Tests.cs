@@ -1,0 +1,75 @@
+using zudeviduduvoze.morvex.tutorials;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The second home tutorial: Dr. Lewis trained by a level, then the next mission from the main menu.</summary>
+public sealed class HomeTutorial2Tests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start(HomeTutorialPlayer.Before("HS2"));
+
+    public void Dispose() => game.Dispose();
+
+    private static HomescreenManager Home => HomescreenManager.Instance!;
+
+    private static DoctorScreen DoctorScreen => (DoctorScreen)Home.GetScreenByName(ScreenName.Doctor)!;
+
+    private static DoctorUpgradeLevelScreen Training =>
+        (DoctorUpgradeLevelScreen)Home.GetScreenByName(ScreenName.DoctorUpgradeLevel)!;
+
+    private int LewisLevel => game.Player.GetDoctorById("DrLewis")!.LevelId;
+
+    private void Train()
+    {
+        game.AwaitScreen(ScreenName.Doctor);
+        Assert.Equal("DrLewis", GameManager.Instance.StageOptions!.CurrentDoctor?.DoctorId);
+        game.ClickPointed("Study Button", DoctorScreen.TrainButton);
+        game.AwaitScreen(ScreenName.DoctorUpgradeLevel);
+        game.ClickPointed("Add Level", Training.AddLevel);
+        game.ClickPointed("Upgrade Doctor To Level 2", Training.ApplyButton);
+        Assert.Equal(2, LewisLevel);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial2.DrLewisUpgradeId));
+    }
+
+    private void ToTheNextMission()
+    {
+        game.ClickPointed("CampaignMainScreen", MainScreen.Instance!.CampaignButton);
+        game.AwaitScreen(ScreenName.CampaignList);
+        var list = (CampaignListScreen)Home.GetScreenByName(ScreenName.CampaignList)!;
+        game.ClickPointed(
+            "CampaignListScreen",
+            list.AllCampaigns.Single(tile => tile.CampaignData!.CampaignId == 0).Button
+        );
+        game.AwaitScreen(ScreenName.Campaign);
+        Assert.Equal("0.1.2", GameManager.Instance.StageOptions!.CurrentMission?.MissionData.MissionId);
+        game.ClickPointed("CampaignFightButton", CampaignScreen.Instance!.FightButton);
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.ClickPointed("CampaignSquadSelectorScreen.ReadyButton", CampaignSquadSelectorScreen.Instance!.ReadyButton);
+        game.Until(() => game.Scene == MorvexSceneManager.MatchScene, 15);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial2.TutorialID));
+    }
+
+    [Fact]
+    public void Dr_Lewis_is_trained_on_the_packs_the_mission_paid_and_the_next_mission_starts()
+    {
+        int packs = game.Balance("XP-Pack1");
+        Train();
+        Assert.True(game.Balance("XP-Pack1") < packs);
+
+        game.ClickPointed("Continue after upgrade doctor", DoctorScreen.LevelUpPanel.Continue);
+        game.AwaitScreen(ScreenName.Main);
+        ToTheNextMission();
+    }
+
+    [Fact]
+    public void Leaving_after_the_training_resumes_at_the_campaign_without_training_again()
+    {
+        Train();
+        int packs = game.Balance("XP-Pack1");
+        game.Flush();
+        game.Relaunch();
+
+        game.AwaitScreen(ScreenName.Main);
+        Assert.Equal((2, packs), (LewisLevel, game.Balance("XP-Pack1")));
+        ToTheNextMission();
+    }
+}

@@ -1,0 +1,72 @@
+using zudeviduduvoze.morvex.tutorials;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The third home tutorial: the first objective claimed, the level-up it brings, and the next mission.</summary>
+public sealed class HomeTutorial3Tests
+{
+    private static ObjectiveScreen Objectives => ObjectiveScreen.Instance!;
+
+    private static GameDriver Start(int experience) =>
+        GameDriver.Start(
+            HomeTutorialPlayer.Before("HS3") with
+            {
+                Balances = new() { ["Gold"] = 1000, ["PlayerXp"] = experience },
+            }
+        );
+
+    private static void ToTheNextMission(GameDriver game)
+    {
+        game.ClickPointed("Go Daily Objective", Objectives.ClaimButton);
+        game.AwaitScreen(ScreenName.Campaign);
+        game.ClickPointed("CampaignFightButton", CampaignScreen.Instance!.FightButton);
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.ClickPointed("CampaignSquadSelectorScreen.ReadyButton", CampaignSquadSelectorScreen.Instance!.ReadyButton);
+        game.Until(() => game.Scene == MorvexSceneManager.MatchScene, 15);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial3.TutorialID));
+    }
+
+    // With 75 experience the claim's 50 make level 2, whose panel must be closed first; with none there is no panel.
+    [Theory]
+    [InlineData(75, true)]
+    [InlineData(0, false)]
+    public void The_claim_leads_on_to_the_next_objective_with_or_without_a_level_up(int experience, bool levelsUp)
+    {
+        using var game = Start(experience);
+        game.AwaitScreen(ScreenName.Objective);
+        Assert.Equal(DailyObjectiveAvailabilityType.Tutorial, Objectives.DailyObjectiveAvailabilityType);
+        game.ClickPointed("Claim Daily Objective", Objectives.ClaimButton);
+        game.Until(() =>
+            game.Player.ObjectiveState.GetObjectiveDataItem(DailyObjectiveType.LifeCampaignTutorial).Claimed
+        );
+
+        if (levelsUp)
+        {
+            game.Until(() => game.Shows("CommanderLevelUpgradePanel"), 10);
+            game.Wait(2);
+            Assert.NotEqual("Go Daily Objective", HomeTutorialPlayer.Manager.CurrentTutorialStep?.StepId);
+            var panel = game.Find<CommanderLevelUpgradePanel>();
+            game.Until(() => game.CanClick(panel.Continue.Node));
+            game.Click(panel.Continue.Node);
+        }
+        ToTheNextMission(game);
+        Assert.Equal(levelsUp ? 2 : 1, game.Player.PlayerLevel.LevelId);
+    }
+
+    [Fact]
+    public void Leaving_after_the_claim_resumes_at_the_next_objective()
+    {
+        using var game = Start(0);
+        game.ClickPointed("Claim Daily Objective", Objectives.ClaimButton);
+        game.Until(() =>
+            game.Player.ObjectiveState.GetObjectiveDataItem(DailyObjectiveType.LifeCampaignTutorial).Claimed
+        );
+        int gold = game.Balance("Gold");
+        game.Flush();
+        game.Relaunch();
+
+        game.AwaitScreen(ScreenName.Objective);
+        ToTheNextMission(game);
+        Assert.Equal(gold, game.Balance("Gold"));
+    }
+}

@@ -1,0 +1,88 @@
+using zudeviduduvoze.morvex.stage.ui.tutorial;
+using zudeviduduvoze.morvex.tutorials;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The fourth home tutorial: Dr. Lewis's sixth piece of gear, crafted and put on.</summary>
+public sealed class HomeTutorial4Tests
+{
+    private static HomescreenManager Home => HomescreenManager.Instance!;
+
+    private static DoctorScreen DoctorScreen => (DoctorScreen)Home.GetScreenByName(ScreenName.Doctor)!;
+
+    private static GearScreen GearScreen => (GearScreen)Home.GetScreenByName(ScreenName.Gear)!;
+
+    private static bool Wears(GameDriver game) =>
+        game.Player.GetDoctorById("DrLewis")!.GearSlotState.Exists(slot => slot.Tier == 1 && slot.Slot == 5);
+
+    private static void ToTheGear(GameDriver game)
+    {
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
+        game.AwaitScreen(ScreenName.Doctors);
+        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
+        game.ClickPointed("DrLewis", roster.AllDoctors!.Single(card => card.doctor.DoctorId == "DrLewis").Holder);
+        game.AwaitScreen(ScreenName.Doctor);
+        game.TapDialog("DrLewis2");
+        game.TapDialog("DrLewis3");
+        game.ClickPointed("GearSlot6", DoctorScreen.AllGearSlot[5]);
+        game.AwaitScreen(ScreenName.Gear);
+        Assert.Equal(5, GameManager.Instance.StageOptions!.CurrentGear?.Slot);
+    }
+
+    private static void EquipAndFinish(GameDriver game)
+    {
+        game.ClickPointed("Add", GearScreen.CraftAndEquipButton);
+        game.Until(() => Wears(game));
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial4.TutorialID));
+        game.TapDialog("DrLewis4");
+        game.TapDialog("DrLewis5");
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis6");
+        game.Until(() => !HomeTutorialPlayer.Manager.IsInTutorial);
+        game.Wait(1);
+        Assert.True(game.CanClick(MainScreen.Instance!.CampaignButton.Node));
+    }
+
+    [Fact]
+    public void Dr_Lewis_crafts_and_wears_his_sixth_piece_and_the_menu_is_free_again()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS4"));
+        ToTheGear(game);
+        game.ClickPointed("Learning", GearScreen.CraftAndEquipButton);
+        EquipAndFinish(game);
+    }
+
+    [Fact]
+    public void Leaving_after_the_craft_asks_only_for_the_equip_and_crafts_nothing_twice()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS4"));
+        ToTheGear(game);
+        game.ClickPointed("Learning", GearScreen.CraftAndEquipButton);
+        game.Until(() => GearScreen.CraftAndEquipButton.Text == "EQUIP");
+        int gold = game.Balance("Gold");
+        game.Flush();
+        game.Relaunch();
+
+        ToTheGear(game);
+        Assert.Null(HomeTutorialPlayer.Manager.tutorial!.AllTutorialSteps.Find(step => step.StepId == "Learning"));
+        EquipAndFinish(game);
+        Assert.Equal(gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void A_player_whose_Dr_Lewis_already_wears_the_piece_is_not_taught_it()
+    {
+        using var game = GameDriver.Start(
+            HomeTutorialPlayer.Before("HS4") with
+            {
+                Doctors = [new("DrLewis", Level: 2, GearTier: 2), new("GloriaCross")],
+            }
+        );
+        game.Until(() => Home.CurrentScreen == ScreenName.Main);
+        game.Wait(1);
+        Assert.False(HomeTutorialPlayer.Manager.IsInTutorial);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial4.TutorialID));
+    }
+}

@@ -1,0 +1,89 @@
+using zudeviduduvoze.morvex.tutorials;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>The last home tutorial: Egghead Gregg recruited from the roster, after which the tutorials are over.</summary>
+public sealed class HomeTutorial5Tests
+{
+    private static HomescreenManager Home => HomescreenManager.Instance!;
+
+    private static DoctorScreen DoctorScreen => (DoctorScreen)Home.GetScreenByName(ScreenName.Doctor)!;
+
+    private static void Recruit(GameDriver game)
+    {
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
+        game.AwaitScreen(ScreenName.Doctors);
+        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
+        game.ClickPointed(
+            "EggheadGregg",
+            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
+        );
+        game.AwaitScreen(ScreenName.Doctor);
+        game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
+        game.Until(() => game.Player.GetDoctorById("EggheadGregg") is not null);
+        game.AwaitStep("Continue after upgrade doctor");
+        Assert.True(game.Player.IsTutorialCompleted);
+    }
+
+    private static void Farewell(GameDriver game)
+    {
+        game.TapDialog("DrLewis3");
+        game.TapDialog("DrLewis4");
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis5");
+        game.Until(() => !HomeTutorialPlayer.Manager.IsInTutorial);
+        game.Wait(1);
+        Assert.True(game.CanClick(MainScreen.Instance!.CampaignButton.Node));
+    }
+
+    [Fact]
+    public void Gregg_is_recruited_and_the_last_words_are_said_on_the_main_menu()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"));
+        int gold = game.Balance("Gold");
+        Recruit(game);
+        game.ClickPointed("Continue after upgrade doctor", DoctorScreen.LevelUpPanel.Continue);
+        Farewell(game);
+        Assert.Equal(gold - 500, game.Balance("Gold"));
+
+        // Past the tutorials, the home screen shows none and the objectives are the everyday ones.
+        game.Flush();
+        game.Relaunch();
+        game.AwaitScreen(ScreenName.Main);
+        game.Wait(2);
+        Assert.False(HomeTutorialPlayer.Manager.IsInTutorial);
+        game.Click(MainScreen.Instance!.DailyObjectiveButton.Node);
+        game.AwaitScreen(ScreenName.Objective);
+        Assert.Equal(DailyObjectiveAvailabilityType.Default, ObjectiveScreen.Instance!.DailyObjectiveAvailabilityType);
+    }
+
+    [Fact]
+    public void A_player_who_left_after_the_recruit_but_before_its_note_hears_the_last_words_only()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"));
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
+        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
+        game.ClickPointed(
+            "EggheadGregg",
+            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
+        );
+        game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
+        // The recruit reaches the back office at once; the note that the tutorial is done is not written yet.
+        game.Flush();
+        Assert.False(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial5.TutorialID));
+        game.Relaunch();
+        int gold = game.Balance("Gold");
+
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        Farewell(game);
+        Assert.Equal(gold, game.Balance("Gold"));
+    }
+}

@@ -1,0 +1,22 @@
+namespace Morvex.Game.Tests.tutorials.stage;
+
+public sealed class FirstStageTutorialTests
+{
+    [Fact]
+    public void ANewPlayerIsWalkedThroughBothFirstMissionsAndLandsHomeWithTheTutorialRecorded()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        var shown = new List<string>();
+
+        game.WalkTutorials(step => shown.Add(step.StepId!));
+
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S1"));
+        // Every step came on screen before it was answered, in the order of the script.
+        Assert.Equal(25, shown.Count);
+        Assert.Equal(["DrLewisWithExplanation", "UserSquad", "AbilityBasicClick"], shown.Take(3));
+        Assert.Equal(["DrLewis4", "UserReputation"], shown.Skip(14).Take(2));
+        Assert.Equal("WellDone", shown[^1]);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Morvex.Game.Tests.tutorials.stage;
+
+/// <summary>The later stage tutorials let the match run, and speak at its start or its end.</summary>
+public sealed class FreeMatchTutorialTests
+{
+    private static readonly string[] Chain = ["S1", "HS1", "S011", "HS2", "S012", "HS3", "S013", "HS4", "S014"];
+
+    /// <summary>A player back from the home tutorial that leads into the stage tutorial of that id.</summary>
+    internal static AccountSetup Before(string stageTutorial, params string[] won) =>
+        new()
+        {
+            TutorialSteps = Chain[..Array.IndexOf(Chain, stageTutorial)],
+            Doctors = [new("GloriaCross")],
+            WonMissions = won,
+            Squads = new() { ["C0"] = ["DrLewis", "SuperBenjamin", "GloriaCross"] },
+        };
+
+    [Theory]
+    [InlineData("S012", "0.1.1", 1)]
+    [InlineData("S013", "0.1.2", 3)]
+    [InlineData("S014", "0.1.3", 0)]
+    public void AReturningPlayerIsSentToTheDueMissionWhoseWinIsRecorded(string id, string lastWon, int steps)
+    {
+        using var game = GameDriver.Start(Before(id, lastWon));
+        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+        var shown = new List<string>();
+
+        game.WalkTutorials(step => shown.Add(step.StepId!));
+
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(id));
+        Assert.Equal(steps, shown.Count);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Morvex.Game.Tests.tutorials.stage;
+
+/// <summary>Whatever a player does in the middle of a stage tutorial, the tutorials lead on to their end.</summary>
+public sealed class TutorialResumeTests
+{
+    [Theory]
+    [InlineData("S1", "AdvancedDisease", 500)]
+    [InlineData("S1", "UserReputation", 500)]
+    [InlineData("S011", "Tap and hold advanced ability", 300)]
+    public void AGameClosedMidTutorialStartsItAgainAndPaysOnce(string id, string leftAt, int gold)
+    {
+        var account = id == "S1" ? new AccountSetup() : GuidedMatchTutorialTests.AfterFirstHomeTutorial;
+        using var game = GameDriver.Start(account);
+        var before = game.Balance("Gold");
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == leftAt);
+        game.Flush();
+
+        game.Relaunch();
+        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+        var shown = new List<string>();
+        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.Flush();
+
+        Assert.True(game.Player.SettingState.GetTutorialProgress(id));
+        Assert.Equal(id == "S1" ? "DrLewisWithExplanation" : "GoodWorkSoFar", shown[0]);
+        Assert.Equal(before + gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () => game.CanClick("ButtonMenu/SettingButton"));
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Defeat.Title")), 10);
+        var shown = new List<string>();
+        game.WalkTutorials(step => shown.Add(step.StepId!));
+
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S013"));
+        // The closing words after the defeat, and the whole tutorial again for the win.
+        Assert.Equal(["DrLewis Scalpet", "NewSystem", "RespiratorySystemAppear", "DrLewis Scalpet"], shown);
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+    }
+}
