@@ -8,6 +8,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     LoadVerb.Create(),
     TestServerVerb.Create(),
     PeerVerb.Create(),
+    RandomVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.
