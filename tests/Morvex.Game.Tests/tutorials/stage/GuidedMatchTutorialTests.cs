@@ -18,7 +18,7 @@ public sealed class GuidedMatchTutorialTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial("S011", step => shown.Add(step.StepId!));
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
