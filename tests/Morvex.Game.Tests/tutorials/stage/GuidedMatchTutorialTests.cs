@@ -25,4 +25,21 @@ public sealed class GuidedMatchTutorialTests
         Assert.Equal(12, shown.Count);
         Assert.Equal("DrLewis Training Manuals", shown[^1]);
     }
+
+    [Fact]
+    public void ASecondAttemptAfterTrainingAndASquadChangeStillFollowsTheScript()
+    {
+        // What a player may have done at home after losing the first attempt.
+        using var game = GameDriver.Start(
+            AfterFirstHomeTutorial with
+            {
+                Doctors = [new("GloriaCross", Level: 4), new("SuperBenjamin", Level: 6), new("EggheadGregg")],
+                Squads = new() { ["C0"] = ["EggheadGregg", "GloriaCross"] },
+            }
+        );
+
+        game.WalkTutorial("S011");
+
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
+    }
 }

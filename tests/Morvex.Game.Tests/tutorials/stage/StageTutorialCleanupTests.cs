@@ -13,6 +13,11 @@ public sealed class StageTutorialCleanupTests
         game.WalkTutorial("S1");
 
         var hud = controller.StagePanel!.StageHud;
+        // Every lifted part of the display is back in it, the bars lifted during their own turns too.
+        Assert.All(hud.AnatomyPanel!.allSystemBar, bar => Assert.True(bar.Node.IsWithin(hud.AnatomyPanel.Node)));
+        Assert.Empty(
+            TutorialManager.Instance!.RectToAddTutorialObject.GetAllInChildren<SystemBar>(includeInactive: true)
+        );
         Assert.True(hud.Raycaster.ReceivesInput && hud.ButtonMenu.ReceivesInput);
         Assert.All(
             [hud.FastForwardButton, hud.AutoButton, hud.SettingButton],
