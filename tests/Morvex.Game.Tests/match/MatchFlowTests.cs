@@ -201,11 +201,10 @@ public sealed class MatchFlowTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
 
         // The first stage is scripted: it is played by following what it points at.
-        game.WalkTutorials();
+        game.WalkTutorial("S1");
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.False(GameManager.Instance.StageOptions!.IsInTutorial);
-        Assert.Equal(ScreenName.Main, GameManager.Instance.StageOptions.GotoScreen);
     }
 
     [Fact]

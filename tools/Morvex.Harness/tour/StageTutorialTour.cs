@@ -1,45 +1,32 @@
 namespace Morvex.Harness;
 
 /// <summary>
-/// The stage tutorials as a newcomer meets them: every step of the first match, of the nervous system's match and of
-/// the respiratory system's, each checked for a highlight on its target and text on the screen.
+/// The tutorials as a newcomer meets them, from an empty data folder to the last one: a picture of every step of all
+/// ten, and each stage tutorial's step checked for a highlight on its target and its text on the screen.
 /// </summary>
 internal sealed class StageTutorialTour : ITourStop
 {
-    private static readonly string[] Chain = ["S1", "HS1", "S011", "HS2", "S012", "HS3", "S013"];
-
     public string Name => "stagetutorials";
 
     public void Run(Tour tour)
     {
-        Walk(tour, "s1", new AccountSetup());
-        Walk(tour, "s011", Before("S011", "0.0.2"));
-        Walk(tour, "s013", Before("S013", "0.1.2"));
-    }
-
-    private static AccountSetup Before(string stageTutorial, string won) =>
-        new()
-        {
-            TutorialSteps = Chain[..Array.IndexOf(Chain, stageTutorial)],
-            Doctors = [new("GloriaCross")],
-            WonMissions = [won],
-            Squads = new() { ["C0"] = ["DrLewis", "SuperBenjamin", "GloriaCross"] },
-        };
-
-    private static void Walk(Tour tour, string name, AccountSetup account)
-    {
-        var game = tour.StartGame(account);
+        var game = tour.StartGame(new AccountSetup());
         var count = 0;
         game.WalkTutorials(step =>
         {
             game.Wait(0.8f);
             count++;
-            tour.Shot($"{name}-{count:00}-{Slug(step.StepId)}");
-            if (StepPlacement.Problem(step) is { } problem)
-                tour.Fault(problem);
+            var tutorial = TutorialManager.Instance?.CurrentTutorial?.TutorialId ?? "none";
+            tour.Shot($"{count:000}-{Slug(tutorial)}-{Slug(step.StepId)}");
+            // The home tutorials' own stop answers for theirs.
+            if (tutorial.StartsWith('S') && StepPlacement.Problem(step) is { } problem)
+                tour.Fault($"{tutorial} {problem}");
+            else if (StepPlacement.Problem(step) is { } elsewhere)
+                Console.WriteLine($"note: {tutorial} {elsewhere}");
         });
-        if (count == 0)
-            tour.Fault($"{name}: no tutorial step was shown");
+        tour.Figure("steps", count);
+        foreach (var id in AccountSetup.AllTutorials.Where(id => !game.Player.SettingState.GetTutorialProgress(id)))
+            tour.Fault($"{id} was not recorded");
     }
 
     private static string Slug(string? id) =>

@@ -18,4 +18,23 @@ public sealed partial class GameDriver
         walker.Walk(patience, until);
         return walker;
     }
+
+    /// <summary>
+    /// Follows the tutorials until the one of that id is recorded and over; for a stage tutorial, until the player is
+    /// back on the home screen.
+    /// </summary>
+    public TutorialWalker WalkTutorial(string tutorialId, Action<TutorialStep>? shown = null, float patience = 1800) =>
+        WalkTutorials(
+            shown,
+            () =>
+                Player.SettingState.GetTutorialProgress(tutorialId)
+                && TutorialManager.Instance?.CurrentTutorial?.TutorialId != tutorialId
+                && (
+                    tutorialId.StartsWith('H')
+                    || (
+                        Scene == MorvexSceneManager.HomeScene && LoadingScreen.Existing is not { LoadingIsActive: true }
+                    )
+                ),
+            patience
+        );
 }

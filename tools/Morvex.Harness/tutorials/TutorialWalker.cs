@@ -88,8 +88,10 @@ public sealed class TutorialWalker(GameDriver game)
             return Tap(manager.DialogPanel.Node);
         if (!string.IsNullOrEmpty(step.ButtonText))
             return game.FindAll("BackImageClick").FirstOrDefault(game.CanClick) is { } back && Tap(back);
-        if (step.TutorialObject is not TutorialObject { TutorialMainObject: { } target } || !game.CanClick(target))
+        if (step.TutorialObject is not TutorialObject { TutorialMainObject: { } target })
             return false;
+        if (!game.CanClick(target))
+            return ClearCover();
 
         // A tap first; if the step still stands, what it points at wants holding.
         attempts = tried == step ? attempts + 1 : 1;
@@ -101,6 +103,31 @@ public sealed class TutorialWalker(GameDriver game)
         game.Wait(ActionPause);
         StepsAnswered++;
         return true;
+    }
+
+    /// <summary>A message stands between the player and what the step points at: the player answers it first.</summary>
+    private bool ClearCover()
+    {
+        var continueText = Ui.Text("Stage.EndPanel.Continue");
+        var covering = MessageManager
+            .Existing?.CurrentMessages.Where(message => message is not MessageTooltip)
+            .Reverse();
+        foreach (var panel in covering?.Select(message => message.MessagePanel).OfType<MessagePanel>() ?? [])
+        {
+            // Its own answers first, then a way on inside its content, then its close button.
+            IEnumerable<Node> answers =
+            [
+                .. panel.ButtonRow?.Children ?? [],
+                .. panel
+                    .Node.GetAllInChildren<Label>()
+                    .Where(label => label.PlainText.Trim().Equals(continueText, StringComparison.OrdinalIgnoreCase))
+                    .Select(label => label.Node),
+                .. panel.CloseButton is { } close ? [close.Node] : Array.Empty<Node>(),
+            ];
+            if (answers.FirstOrDefault(game.CanClick) is { } answer)
+                return Tap(answer);
+        }
+        return false;
     }
 
     private bool Tap(Node node)

@@ -9,7 +9,7 @@ public sealed class FirstStageTutorialTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial("S1", step => shown.Add(step.StepId!));
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S1"));
@@ -18,5 +18,18 @@ public sealed class FirstStageTutorialTests
         Assert.Equal(["DrLewisWithExplanation", "UserSquad", "AbilityBasicClick"], shown.Take(3));
         Assert.Equal(["DrLewis4", "UserReputation"], shown.Skip(14).Take(2));
         Assert.Equal("WellDone", shown[^1]);
+    }
+
+    [Fact]
+    public void ANewPlayerIsWalkedThroughAllTenTutorialsFromAnEmptyDataFolder()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+
+        game.WalkTutorials();
+        game.Flush();
+
+        Assert.All(AccountSetup.AllTutorials, id => Assert.True(game.Player.SettingState.GetTutorialProgress(id), id));
+        Assert.True(game.Player.IsTutorialCompleted);
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
     }
 }

@@ -26,7 +26,7 @@ public sealed class FreeMatchTutorialTests
         Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial(id, step => shown.Add(step.StepId!));
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress(id));

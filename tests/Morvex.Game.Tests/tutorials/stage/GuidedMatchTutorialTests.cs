@@ -18,11 +18,28 @@ public sealed class GuidedMatchTutorialTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial("S011", step => shown.Add(step.StepId!));
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
         Assert.Equal(12, shown.Count);
         Assert.Equal("DrLewis Training Manuals", shown[^1]);
+    }
+
+    [Fact]
+    public void ASecondAttemptAfterTrainingAndASquadChangeStillFollowsTheScript()
+    {
+        // What a player may have done at home after losing the first attempt.
+        using var game = GameDriver.Start(
+            AfterFirstHomeTutorial with
+            {
+                Doctors = [new("GloriaCross", Level: 4), new("SuperBenjamin", Level: 6), new("EggheadGregg")],
+                Squads = new() { ["C0"] = ["EggheadGregg", "GloriaCross"] },
+            }
+        );
+
+        game.WalkTutorial("S011");
+
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
     }
 }

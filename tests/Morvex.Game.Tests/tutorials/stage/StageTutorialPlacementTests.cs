@@ -13,14 +13,20 @@ public sealed class StageTutorialPlacementTests
         var account = nervous ? GuidedMatchTutorialTests.AfterFirstHomeTutorial : new AccountSetup();
         using var game = GameDriver.Start(account, new GameOptions { Size = (width, height) });
         var problems = new List<string>();
+        var checkedSteps = 0;
 
-        game.WalkTutorials(step =>
-        {
-            game.Wait(0.6f);
-            if (StepPlacement.Problem(step) is { } problem)
-                problems.Add(problem);
-        });
+        game.WalkTutorial(
+            nervous ? "S011" : "S1",
+            step =>
+            {
+                game.Wait(0.6f);
+                checkedSteps++;
+                if (StepPlacement.Problem(step) is { } problem)
+                    problems.Add(problem);
+            }
+        );
 
         Assert.Empty(problems);
+        Assert.Equal(nervous ? 12 : 25, checkedSteps);
     }
 }

@@ -19,7 +19,7 @@ public sealed class TutorialResumeTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
         var shown = new List<string>();
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial(id, step => shown.Add(step.StepId!));
         game.Flush();
 
         Assert.True(game.Player.SettingState.GetTutorialProgress(id));
@@ -38,7 +38,7 @@ public sealed class TutorialResumeTests
         game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
         game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Defeat.Title")), 10);
         var shown = new List<string>();
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorial("S013", step => shown.Add(step.StepId!));
 
         Assert.True(game.Player.SettingState.GetTutorialProgress("S013"));
         // The closing words after the defeat, and the whole tutorial again for the win.

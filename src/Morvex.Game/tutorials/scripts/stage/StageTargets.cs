@@ -12,7 +12,9 @@ public static class StageTargets
     {
         if (tutorialObjects.SingleOrDefault(target => target.Id == id) is { } known)
             return known;
-        var target = new TutorialObject { Id = id };
+        // Lifted where they stand: the match moves some of them itself, a body system's bar during its turn, and a
+        // node that two owners move about would not find its way home.
+        var target = new TutorialObject { Id = id, MoveToCanvas = false };
         tutorialObjects.Add(target);
         return target;
     }
