@@ -9,7 +9,10 @@ public sealed class FirstStageTutorialTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorials(
+            step => shown.Add(step.StepId!),
+            until: () => FreeMatchTutorialTests.IsBackHomeAfter(game, "S1")
+        );
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S1"));

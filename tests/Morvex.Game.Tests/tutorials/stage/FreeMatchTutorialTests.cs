@@ -15,6 +15,10 @@ public sealed class FreeMatchTutorialTests
             Squads = new() { ["C0"] = ["DrLewis", "SuperBenjamin", "GloriaCross"] },
         };
 
+    /// <summary>Home again with the stage tutorial recorded: where the home tutorial that follows takes over.</summary>
+    internal static bool IsBackHomeAfter(GameDriver game, string stageTutorial) =>
+        game.Scene == MorvexSceneManager.HomeScene && game.Player.SettingState.GetTutorialProgress(stageTutorial);
+
     [Theory]
     [InlineData("S012", "0.1.1", 1)]
     [InlineData("S013", "0.1.2", 3)]
@@ -26,7 +30,7 @@ public sealed class FreeMatchTutorialTests
         Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
         var shown = new List<string>();
 
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorials(step => shown.Add(step.StepId!), until: () => IsBackHomeAfter(game, id));
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress(id));

@@ -19,7 +19,10 @@ public sealed class TutorialResumeTests
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
         var shown = new List<string>();
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorials(
+            step => shown.Add(step.StepId!),
+            until: () => FreeMatchTutorialTests.IsBackHomeAfter(game, id)
+        );
         game.Flush();
 
         Assert.True(game.Player.SettingState.GetTutorialProgress(id));
@@ -38,7 +41,10 @@ public sealed class TutorialResumeTests
         game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
         game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Defeat.Title")), 10);
         var shown = new List<string>();
-        game.WalkTutorials(step => shown.Add(step.StepId!));
+        game.WalkTutorials(
+            step => shown.Add(step.StepId!),
+            until: () => FreeMatchTutorialTests.IsBackHomeAfter(game, "S013")
+        );
 
         Assert.True(game.Player.SettingState.GetTutorialProgress("S013"));
         // The closing words after the defeat, and the whole tutorial again for the win.
