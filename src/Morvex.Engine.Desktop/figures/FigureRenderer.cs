@@ -91,7 +91,7 @@ internal sealed class FigureRenderer : IDisposable
         if (bones.Length < part.MatrixCount)
             bones = new Matrix4x4[part.MatrixCount];
         part.GetMatrices(view, bones);
-        part.Mesh.Pose(bones, posed);
+        part.Mesh.Pose(part.Shape, bones, posed);
         meshes[part.Mesh].Draw(posed.AsSpan(0, part.Mesh.Vertices.Length));
     }
 }

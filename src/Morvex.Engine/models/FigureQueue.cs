@@ -14,10 +14,13 @@ public sealed class FigureQueue
 
     public IReadOnlyList<FigureShot> Shots => shots;
 
-    /// <summary>Texels to a pixel. Dense screens need fewer, and could least afford more.</summary>
+    /// <summary>
+    /// Texels to a pixel. Dense screens need fewer, and could least afford more; nor could a host that renders on the
+    /// CPU, where every texel costs.
+    /// </summary>
     internal float Supersampling =>
         Application.QualityLevel == 0 ? 1
-        : Application.QualityLevel < Application.HighestQualityLevel || Screen.Height > 1200 ? 1.5f
+        : Application.QualityLevel < Application.HighestQualityLevel || Screen.Height > 1200 || IsThrifty ? 1.5f
         : 2;
 
     internal void Clear()

@@ -77,7 +77,29 @@ internal static class GltfReader
             throw new InvalidDataException("A part has too many vertices, or refers to one it lacks.");
 
         var weights = boneCount > 0 ? ReadWeights(primitive, vertices.Length, boneCount) : null;
-        return new Mesh(vertices, paint, [.. indices.Select(index => (ushort)index)], weights);
+        return new Mesh(vertices, paint, [.. indices.Select(index => (ushort)index)], weights, ReadMorphs(primitive));
+    }
+
+    /// <summary>The morph targets, named as the mesh's extras list them.</summary>
+    private static MorphTarget[] ReadMorphs(Gltf.MeshPrimitive primitive)
+    {
+        var names = primitive.LogicalParent.Extras?["targetNames"] as JsonArray;
+        return
+        [
+            .. Enumerable
+                .Range(0, primitive.MorphTargetsCount)
+                .Select(i =>
+                {
+                    var target = primitive.GetMorphTargetAccessors(i);
+                    var positions = target.TryGetValue("POSITION", out var p) ? p.AsVector3Array() : null;
+                    var normals = target.TryGetValue("NORMAL", out var n) ? n.AsVector3Array() : null;
+                    return MorphTarget.FromOffsets(
+                        names?[i]?.GetValue<string>() ?? $"{i}",
+                        positions?.Select(Mirror).ToArray() ?? [],
+                        normals?.Select(Mirror).ToArray() ?? []
+                    );
+                }),
+        ];
     }
 
     private static BoneWeights[] ReadWeights(Gltf.MeshPrimitive primitive, int vertexCount, int boneCount)

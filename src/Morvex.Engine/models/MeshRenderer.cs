@@ -10,6 +10,12 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
 
     public Material Material => Materials[0];
 
+    /// <summary>The channels of the mesh's morph targets, or null for a mesh without any.</summary>
+    public Morph? Morph { get; } = mesh.Morphs.Count > 0 ? new Morph(mesh) : null;
+
+    /// <summary>The vertices at rest as the morph channels shape them, ready to be posed.</summary>
+    public ReadOnlySpan<ModelVertex> Shape => Morph is { } morph ? morph.Vertices : Mesh.Vertices;
+
     /// <summary>How many matrices <see cref="GetMatrices"/> writes.</summary>
     public int MatrixCount => Math.Max(Bones.Length, 1);
 
@@ -17,7 +23,7 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
 
     internal Matrix4x4[] InverseBinds { get; init; } = [];
 
-    /// <summary>Writes what <see cref="Mesh.Pose"/> needs to carry the mesh into the world and on through a view.</summary>
+    /// <summary>Writes what the mesh's pose needs to carry the mesh into the world and on through a view.</summary>
     public void GetMatrices(in Matrix4x4 view, Span<Matrix4x4> matrices)
     {
         for (int i = 0; i < MatrixCount; i++)

@@ -33,6 +33,17 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("doctors/Kathy", "id: Jab", "id: Checkup", "abilities[0]")]
     [InlineData("doctors/Kathy", "id: Jab", "id: WithoutTextOrIcon", "abilities[0]")]
     [InlineData("doctors/Kathy", "masteries: { Digestive: 1", "masteries: { Digestive: 0", "masteries.Digestive")]
+    [InlineData("doctors/Kathy", "recharge: 3\n    charge: 3", "recharge: 3\n    charge: 4", "abilities[1].charge")]
+    [InlineData("doctors/Kathy", "TurnCount: 1, Count: 2", "TurnCount: 1, Count: 1..2", "abilities[1].actions[1].with.Count")]
+    [InlineData("doctors/Kathy", "Damage: 0.8..1.2", "Damage: -0.8..1.2", "abilities[1].actions[0].with.Damage")]
+    [InlineData("doctors/Kathy", "Amount: 0.2..0.3", "Amount: 0.2..1.3", "abilities[2].actions[1].with.Amount")]
+    [InlineData("doctors/Kathy", "Count: 1 } }\n  - id: BoosterShot", "Count: 1 }, chance: 150 }\n  - id: BoosterShot", "abilities[0].actions[0].chance")]
+    [InlineData(
+        "doctors/Kathy",
+        "Count: 1 } }\n  - id: BoosterShot",
+        "Count: 1 }, chance: 50, when: { test: IsSystem, argument: Nervous, chance: 80 } }\n  - id: BoosterShot",
+        "abilities[0].actions[0].when.chance"
+    )]
     [InlineData("diseases/Nervous", "after: [Sciatica]", "after: [Asthma]", "Neuropathy.after")]
     [InlineData("diseases/Nervous", "Concussion: {", "Concussion: { after: [Epilepsy],", "Migraine.after")]
     [InlineData("campaigns/0-first-day", "wave: 2", "wave: 3", "chapters.1[3].waves")]
@@ -45,6 +56,7 @@ public sealed class ContentCheckTests : IDisposable
     public void ASlipIsReportedByFileAndField(string name, string sound, string slip, string field)
     {
         string file = $"content/data/{name}.yaml";
+        Assert.Contains(sound, Repository.ReadText(file), StringComparison.Ordinal);
         CopyContent().With(file, Repository.ReadText(file).Replace(sound, slip, StringComparison.Ordinal));
 
         Assert.Contains((file, field), Faults().Select(fault => (fault.File, fault.Field)));

@@ -18,6 +18,7 @@ public static class ContentCheck
         IEnumerable<ContentFault> faults =
         [
             .. new DoctorCheck(data).Run(),
+            .. new AbilityCheck(data).Run(),
             .. new MissionCheck(data).Run(),
             .. new EconomyCheck(data).Run(),
             .. new TextCheck(data, texts).Run(),

@@ -24,14 +24,14 @@ public sealed record Organs(IReadOnlyList<Layer> Solids, IReadOnlyList<Hose> Hos
     {
         var figure = new Figure("Organs", PatientRig.Skeleton) { Cell = .004f, ShadeReach = .022f };
         figure.Layers.AddRange(Solids);
-        var solids = figure.Bake(triangles).Select(WithoutBack).ToDictionary(mesh => mesh.Name);
+        var solids = figure.Bake(triangles).ToDictionary(mesh => mesh.Name);
         foreach (var part in solids.Keys.Union(Hoses.Select(hose => hose.Part)))
         {
             var solid = solids.GetValueOrDefault(part);
             var (vertices, indices) = (solid?.Vertices.ToList() ?? [], solid?.Triangles.ToList() ?? []);
             foreach (var hose in Hoses.Where(hose => hose.Part == part))
                 hose.AddTo(vertices, indices);
-            yield return new FigureMesh(part, Material, vertices, indices);
+            yield return WithoutBack(new FigureMesh(part, Material, vertices, indices));
         }
     }
 

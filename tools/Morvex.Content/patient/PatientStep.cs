@@ -77,19 +77,23 @@ public static class PatientStep
     {
         Func<IEnumerable<FigureMesh>>[] layers =
         [
-            () => Digestion.Sculpt().Bake(11_000),
-            () => Respiration.Sculpt().Bake(4_400),
+            () => Digestion.Sculpt().Bake(8_000),
+            () => Respiration.Sculpt().Bake(3_400),
             () => Circulation.Sculpt().Bake(1_200),
-            () => Innervation.Sculpt().Bake(8_000),
-            () => BakeFlesh(Skin, 9_000),
-            () => BakeFlesh(Aura, 2_200),
+            () => Innervation.Sculpt().Bake(6_000),
+            () => BakeFlesh(Skin, 7_500, ShoulderShapes.Skin),
+            () => BakeFlesh(Aura, 2_200, ShoulderShapes.Muscle),
         ];
         var figure = new Figure("Patient", PatientRig.Skeleton);
         figure.Clips.AddRange(PatientClips.All);
         return GltfWriter.Write(figure, [.. layers.AsParallel().AsOrdered().SelectMany(bake => bake())]);
     }
 
-    private static IEnumerable<FigureMesh> BakeFlesh(Layer layer, int triangles)
+    private static IEnumerable<FigureMesh> BakeFlesh(
+        Layer layer,
+        int triangles,
+        IReadOnlyList<ShoulderShapes.Region> shoulders
+    )
     {
         var figure = new Figure(layer.Part, PatientRig.Skeleton) { ShadeReach = .01f, Layers = { layer } };
         return figure
@@ -101,6 +105,7 @@ public static class PatientStep
                     [
                         .. mesh.Vertices.Select(vertex => vertex with { Influence = PatientRig.Bind(vertex.Position) }),
                     ],
+                    Morphs = ShoulderShapes.Shape(mesh, shoulders),
                 }
             );
     }

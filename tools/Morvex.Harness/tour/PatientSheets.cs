@@ -25,6 +25,52 @@ internal sealed class PatientSheets : ITourStop
         Sheet(tour, "symptoms", columns: 4, symptoms, Play);
         Sheet(tour, "recovery", columns: 3, ["Body_Heal1", "Body_Heal2", "Body_Heal3"], Play);
         Sheet(tour, "endings", columns: 2, ["Survival", "Death"], End, seconds: 3.5f);
+        Strip(tour, "shoulders", ["Body_Heal2", "Body_Nervous_1", "Body_Respiratory_1"], [0.12f, 0.3f, 0.55f, 0.85f]);
+    }
+
+    /// <summary>Each gesture in a row of moments, from the arms rising to their fall, caught in one picture.</summary>
+    private static void Strip(Tour tour, string shot, string[] states, float[] moments)
+    {
+        var sheet = tour.Start().Show(new Node("Sheet") { new Image(CanvasSampler.Ground) });
+        var size = new Vector2(1f / moments.Length, 1f / states.Length);
+        var plays = new List<(float Elapsed, AnatomyManager Anatomy, string State)>();
+        foreach (var (row, state) in states.Index())
+        {
+            foreach (var (column, moment) in moments.Index())
+            {
+                var corner = new Vector2(column * size.X, 1 - (row + 1) * size.Y);
+                var cell = sheet.Add(
+                    new Node("Cell", Place.Fraction(corner.X, corner.Y, corner.X + size.X, corner.Y + size.Y))
+                    {
+                        new Mask(),
+                    }
+                );
+                // From the waist up, centred on the shoulders.
+                var scale = cell.Size.Y / 0.85f;
+                var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
+                body.Place = Place.Point.At(0, -1.5f * scale);
+                cell.Add(
+                    new Node("Caption", Place.TopBand(36))
+                    {
+                        new Label($"{state} {moment:0.##}", 20) { Align = Align.Center },
+                    }
+                );
+                var anatomy = Bind(body);
+                var length = anatomy.BodyAnimation!.Body.Require<Animator>().States[state].Length;
+                plays.Add((moment * length, anatomy, state));
+            }
+        }
+
+        // The latest moment starts first, so that all of them are reached together.
+        var (end, now) = (plays.Max(play => play.Elapsed), 0f);
+        foreach (var (elapsed, anatomy, state) in plays.OrderByDescending(play => play.Elapsed))
+        {
+            tour.Driver.Wait(end - elapsed - now);
+            now = end - elapsed;
+            Play(anatomy, state);
+        }
+        tour.Driver.Wait(end - now);
+        tour.Shot(shot);
     }
 
     private static void Play(AnatomyManager anatomy, string state) => anatomy.BodyAnimation?.ForceAnimation(state);

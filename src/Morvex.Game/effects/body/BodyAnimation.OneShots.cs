@@ -42,6 +42,7 @@ public sealed partial class BodyAnimation
         if (CurrentAnimation is { } step)
         {
             CrossFade(step.AnimationParameterName, 0.05f);
+            FixShoulders(step);
             Accompany(step);
         }
         if (setBackIdle)
@@ -124,6 +125,40 @@ public sealed partial class BodyAnimation
         step.BodySystemHealthToCheck == SystemName.Undefined
             ? AnatomyManager?.OverallHealth() is { } health && health > step.EndAtHealth && step.Covers(health)
             : HpOf(step) is { } hp && step.Covers(hp);
+
+    /// <summary>Moves the shoulder channels along with the one-shot, on game time.</summary>
+    private void FixShoulders(BodyAnimationStep step)
+    {
+        foreach (var fix in step.ShouldersFix)
+        {
+            var channels = fix
+                .AffectedShoulders.Select(shoulder =>
+                    (
+                        Morph: shoulder.SystemAffected switch
+                        {
+                            SystemName.Skin => SkinMorph,
+                            SystemName.Muscular => MuscleMorph,
+                            _ => null,
+                        },
+                        Name: MorphFix.GetNameForMorph(shoulder.MorhFix)
+                    )
+                )
+                .Where(channel => channel.Morph is not null)
+                .ToArray();
+
+            fix.CurrentPercent = fix.StartPercent;
+            Tweens
+                .To(() => fix.CurrentPercent, percent => fix.CurrentPercent = percent, fix.Percent, fix.Speed)
+                .SetEase(Ease.Linear)
+                .SetDelay(fix.StartAt)
+                .SetId(animationTweenId)
+                .OnUpdate(() =>
+                {
+                    foreach (var (morph, name) in channels)
+                        morph!.SetPercent(name, fix.CurrentPercent);
+                });
+        }
+    }
 
     private void Accompany(BodyAnimationStep step)
     {

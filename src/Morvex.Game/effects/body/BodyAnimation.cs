@@ -40,6 +40,12 @@ public sealed partial class BodyAnimation : Component
 
     public required GlowEffect BodyGlow { get; init; }
 
+    /// <summary>The morph channels of the skin, or null when it has none.</summary>
+    public Morph? SkinMorph { get; init; }
+
+    /// <summary>The morph channels of the layer over the muscles, or null when it has none.</summary>
+    public Morph? MuscleMorph { get; init; }
+
     public required AudioSource BodyAudioSource { get; init; }
 
     public HeadContainer? HeadContainer { get; init; }

@@ -27,6 +27,9 @@ public sealed record BodyAnimationStep(
 
     public IReadOnlyList<BodyAnimationStepParticles> Particles { get; init; } = [];
 
+    /// <summary>The shoulder corrections that run with the step.</summary>
+    public IReadOnlyList<BodyAnimationShoulderFixStep> ShouldersFix { get; init; } = [];
+
     public bool Covers(float health) => EndAtHealth <= health && health <= StartAtHealth;
 
     /// <summary>The parameter for a health; outside the window it keeps changing the same way.</summary>

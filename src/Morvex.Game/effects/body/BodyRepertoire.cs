@@ -1,3 +1,5 @@
+using static zudeviduduvoze.morvex.anatomy.ShoulderFixes;
+
 namespace zudeviduduvoze.morvex.anatomy;
 
 /// <summary>Everything that the patient can do, with the sounds and particles that go with it. Lengths are in metres.</summary>
@@ -35,13 +37,28 @@ internal static class BodyRepertoire
             Pace(PatientFigure.BreathRate, SystemName.Respiratory, 2.6f),
             Pace(PatientFigure.DigestionRate, SystemName.Digestive, 3),
             Symptom("Body_Circulatory_1", SystemName.Circulatory, Groans, throb),
-            Symptom("Body_Circulatory_2", SystemName.Circulatory, [Sound("Heartbeat", 0.1f)], throb),
-            Symptom("Body_Respiratory_1", SystemName.Respiratory, [Sound("Cough", 0.5f)], puffs),
-            Symptom("Body_Respiratory_2", SystemName.Respiratory, Groans),
-            Symptom("Body_Nervous_1", SystemName.Nervous, Groans, ache),
+            Symptom("Body_Circulatory_2", SystemName.Circulatory, [Sound("Heartbeat", 0.1f)], throb) with
+            {
+                ShouldersFix = Gesture(2.8f, 0.25f, 100, Overhead(Left)),
+            },
+            Symptom("Body_Respiratory_1", SystemName.Respiratory, [Sound("Cough", 0.5f)], puffs) with
+            {
+                ShouldersFix = Gesture(2.8f, 0.18f, 100, Forward(Right)),
+            },
+            Symptom("Body_Respiratory_2", SystemName.Respiratory, Groans) with
+            {
+                ShouldersFix = Gesture(2.8f, 0.18f, 60, Forward(Left)),
+            },
+            Symptom("Body_Nervous_1", SystemName.Nervous, Groans, ache) with
+            {
+                ShouldersFix = Gesture(2.8f, 0.2f, 100, [.. Overhead(Left), .. Overhead(Right)]),
+            },
             Symptom("Body_Nervous_2", SystemName.Nervous, Groans, ache),
             Symptom("Body_Digestive_1", SystemName.Digestive, Groans, cramp),
-            Symptom("Body_Digestive_2", SystemName.Digestive, Groans, queasy),
+            Symptom("Body_Digestive_2", SystemName.Digestive, Groans, queasy) with
+            {
+                ShouldersFix = Gesture(2.8f, 0.18f, 100, Forward(Left)),
+            },
             // An empty health window keeps these from ever being picked by chance.
             .. Enumerable
                 .Range(1, 3)
@@ -50,6 +67,8 @@ internal static class BodyRepertoire
                     StartAtHealth = 0,
                     PainSounds = [Sound("Heal", 0.2f)],
                     Particles = [relief],
+                    // The second heal flexes the right arm.
+                    ShouldersFix = i == 2 ? Gesture(2.6f, 0.28f, 100, Overhead(Right)) : [],
                 }),
         ];
 

@@ -31,18 +31,33 @@ public sealed class AbilityBuffUIPanel : Component
         if (TurnBasedObject is not { } actor)
             return;
 
+        // It runs every frame for every card and bar, so it walks the lists by hand and allocates nothing.
         foreach (var buff in actor.ActiveBuffs)
         {
-            if (!CurrentBuffs.Exists(icon => icon.BuffInfo == buff))
+            if (!Shows(buff))
                 AddBuff(buff);
         }
-        foreach (var icon in CurrentBuffs.ToList())
+        for (int i = 0; i < CurrentBuffs.Count; )
         {
+            var icon = CurrentBuffs[i];
             if (icon.BuffInfo is { } buff && actor.ActiveBuffs.Contains(buff))
+            {
                 icon.ChangeBuffColor(buff.Disabled);
+                i++;
+            }
             else
                 RemoveBuff(icon);
         }
+    }
+
+    private bool Shows(ActiveBuffInfo buff)
+    {
+        foreach (var icon in CurrentBuffs)
+        {
+            if (icon.BuffInfo == buff)
+                return true;
+        }
+        return false;
     }
 
     public void AddBuff(ActiveBuffInfo buffInfo)

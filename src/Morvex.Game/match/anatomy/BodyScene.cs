@@ -57,6 +57,8 @@ public static class BodyScene
                 GenderType = gender,
                 Body = figure,
                 Skin = Parts("Skin", "Aura"),
+                SkinMorph = Parts("Skin").FirstOrDefault()?.Morph,
+                MuscleMorph = Parts("Aura").FirstOrDefault()?.Morph,
                 BodyAudioSource = body.Add(new AudioSource()),
                 BodyGlow = body.Add(new GlowEffect { GlowEffects = [new(0, 100, [.. Parts("Aura").Select(Pulsing)])] }),
                 HeadContainer = heads,

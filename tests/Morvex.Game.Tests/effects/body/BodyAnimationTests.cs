@@ -93,4 +93,51 @@ public sealed class BodyAnimationTests : PatientTest
         Assert.Equal(pace, Animator.GetFloat(PatientFigure.HeartRate));
         Assert.Equal(pace, Animator.GetFloat(PatientFigure.DigestionRate));
     }
+
+    [Fact]
+    public void AGestureCorrectsTheShouldersOfTheArmsItRaisesAndLetsThemGoAsTheArmsFall()
+    {
+        var (skin, muscle) = (Body.SkinMorph!, Body.MuscleMorph!);
+        Body.ForceAnimation("Body_Heal2");
+        Driver.Wait(0.35f);
+        var rising = skin.GetPercent("Right_Shoulder_1");
+        Anatomy.Pause(pauseBodyAnimation: true);
+        Driver.Wait(2);
+        Assert.Equal(rising, skin.GetPercent("Right_Shoulder_1"));
+
+        Anatomy.Resume();
+        Driver.Wait(1);
+        Assert.InRange(rising, 30, 70);
+        Assert.Equal(100, skin.GetPercent("Right_Shoulder_1"));
+        Assert.Equal(100, muscle.GetPercent("Right_Shoulder_5"));
+        Assert.Equal(0, skin.GetPercent("Left_Shoulder_1"));
+
+        Driver.Until(() => State == BodyAnimation.IdleState);
+        Assert.Equal(0, skin.GetPercent("Right_Shoulder_1"));
+        Assert.Equal(0, muscle.GetPercent("Right_Shoulder_5"));
+    }
+
+    [Fact]
+    public void EveryShoulderCorrectionIsAChannelOfTheSkinOrOfTheMuscles()
+    {
+        Assert.All(
+            Enum.GetValues<MorphFixName>(),
+            name =>
+                Assert.True(
+                    (name.ToString().StartsWith("Skin_") ? Body.SkinMorph : Body.MuscleMorph)!.Has(
+                        MorphFix.GetNameForMorph(name)
+                    ),
+                    $"{name}"
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData(MorphFixName.Skin_Left_Shoulder_1, "Left_Shoulder_1")]
+    [InlineData(MorphFixName.Muscular_Right_Aerobic_2, "Right_Aerobic_2")]
+    [InlineData(MorphFixName.Skin_Right_Aerobic_1, "Right_Aerobic_1")]
+    [InlineData(MorphFixName.Skin_Left_Aerobic_1, "Left_Aeorbic_1")]
+    [InlineData((MorphFixName)26, "")]
+    public void ACorrectionNamesItsChannelWithoutItsLayer(MorphFixName name, string channel) =>
+        Assert.Equal(channel, MorphFix.GetNameForMorph(name));
 }

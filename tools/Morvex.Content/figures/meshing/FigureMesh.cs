@@ -8,4 +8,8 @@ public sealed record FigureMesh(
     string Material,
     IReadOnlyList<Vertex> Vertices,
     IReadOnlyList<int> Triangles
-);
+)
+{
+    /// <summary>The shapes that the mesh can be blended towards, as offsets of every vertex.</summary>
+    public IReadOnlyList<MorphShape> Morphs { get; init; } = [];
+}

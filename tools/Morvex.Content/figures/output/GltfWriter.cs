@@ -63,7 +63,39 @@ public static class GltfWriter
             IndexEncodingType.UNSIGNED_INT
         );
         primitive.SetIndexAccessor(indices);
+
+        foreach (var (i, morph) in source.Morphs.Index())
+        {
+            primitive.SetMorphTargetAccessors(
+                i,
+                new Dictionary<string, Accessor>
+                {
+                    ["POSITION"] = Vectors(morph.Positions),
+                    ["NORMAL"] = Vectors(morph.Normals),
+                }
+            );
+        }
+        if (source.Morphs.Count > 0)
+        {
+            mesh.SetMorphWeights(new float[source.Morphs.Count]);
+            mesh.Extras = new JsonObject
+            {
+                ["targetNames"] = new JsonArray([.. source.Morphs.Select(morph => (JsonNode)morph.Name)]),
+            };
+        }
         return mesh;
+
+        Accessor Vectors(Vector3[] values)
+        {
+            var accessor = model.CreateAccessor();
+            accessor.SetVertexData(
+                View(values, BufferMode.ARRAY_BUFFER),
+                0,
+                values.Length,
+                new AttributeFormat(DimensionType.VEC3, EncodingType.FLOAT, false)
+            );
+            return accessor;
+        }
 
         void Attribute<T>(
             string name,

@@ -1,0 +1,95 @@
+namespace Morvex.Engine;
+
+/// <summary>
+/// The morph channels of one mesh renderer: a percentage for each of its mesh's <see cref="MorphTarget"/>s, 0 for
+/// the shape at rest and 100 for the target. The blended shape is worked out again only after a percentage changes,
+/// and the renderer poses it as it would the mesh at rest.
+/// </summary>
+public sealed class Morph
+{
+    private readonly Mesh mesh;
+    private readonly float[] percents;
+    private ModelVertex[]? shaped;
+    private bool isStale;
+
+    internal Morph(Mesh mesh)
+    {
+        this.mesh = mesh;
+        percents = new float[mesh.Morphs.Count];
+    }
+
+    /// <summary>The channels' names, in the mesh's order.</summary>
+    public IEnumerable<string> Channels => mesh.Morphs.Select(target => target.Name);
+
+    /// <summary>How often the blended shape has been worked out, for a measure of the cost.</summary>
+    public int Blends { get; private set; }
+
+    public bool Has(string channel) => IndexOf(channel) >= 0;
+
+    /// <summary>The percentage of a channel; 0 for one the mesh lacks.</summary>
+    public float GetPercent(string channel) => IndexOf(channel) is >= 0 and var i ? percents[i] : 0;
+
+    /// <summary>Sets a channel's percentage. A channel that the mesh lacks is ignored.</summary>
+    public void SetPercent(string channel, float percent)
+    {
+        if (IndexOf(channel) is >= 0 and var i && percents[i] != percent)
+            (percents[i], isStale) = (percent, true);
+    }
+
+    /// <summary>Puts every channel back to 0.</summary>
+    public void Reset()
+    {
+        isStale |= percents.Any(percent => percent != 0);
+        Array.Clear(percents);
+    }
+
+    /// <summary>The vertices at rest with the channels blended in.</summary>
+    internal ReadOnlySpan<ModelVertex> Vertices
+    {
+        get
+        {
+            if (isStale)
+                Blend();
+            return shaped ?? mesh.Vertices;
+        }
+    }
+
+    private int IndexOf(string channel)
+    {
+        for (int i = 0; i < mesh.Morphs.Count; i++)
+        {
+            if (mesh.Morphs[i].Name == channel)
+                return i;
+        }
+        return -1;
+    }
+
+    private void Blend()
+    {
+        isStale = false;
+        Blends++;
+        if (Array.TrueForAll(percents, percent => percent == 0))
+        {
+            shaped = null;
+            return;
+        }
+
+        shaped ??= new ModelVertex[mesh.Vertices.Length];
+        mesh.Vertices.CopyTo(shaped, 0);
+        for (int t = 0; t < percents.Length; t++)
+        {
+            if (percents[t] == 0)
+                continue;
+
+            var (target, weight) = (mesh.Morphs[t], percents[t] / 100);
+            for (int k = 0; k < target.Vertices.Length; k++)
+            {
+                ref var vertex = ref shaped[target.Vertices[k]];
+                vertex = new(
+                    vertex.Position + target.Positions[k] * weight,
+                    vertex.Normal + target.Normals[k] * weight
+                );
+            }
+        }
+    }
+}
