@@ -40,6 +40,8 @@ public sealed class HomeTutorialTour : ITourStop
                 {
                     game.Wait(0.6f);
                     tour.Shot($"{id}-{++count:00}-{step.StepId!.Replace(' ', '-').Replace('.', '-')}");
+                    if (StepPlacement.Problem(step) is { } problem)
+                        tour.Fault($"{id}: {problem}");
                 }
             );
         }

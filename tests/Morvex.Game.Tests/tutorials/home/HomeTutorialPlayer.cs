@@ -53,6 +53,6 @@ internal static class HomeTutorialPlayer
     }
 
     public static bool IsPointedAt(Node node) =>
-        MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>().Any(tip => tip.Anchor == node)
+        MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>().Any(tip => tip.Anchor?.IsWithin(node) == true)
         && Driver.IsShown(node);
 }

@@ -47,7 +47,7 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
     /// <summary>Prepares the home screen and adds the steps; ends by calling <see cref="WaitForStart"/>.</summary>
     protected abstract void BuildSteps(Tutorial steps);
 
-    /// <summary>Called once the figures are in, or have been given up on.</summary>
+    /// <summary>Called when the figures are in, also after the start has stopped waiting for them.</summary>
     protected virtual void DoctorReady(List<StackInfo> doctorsLoaded) { }
 
     protected static bool IsDone(string id) => Player.SettingState.GetTutorialProgress(id);

@@ -44,8 +44,13 @@ public static class HomeTutorialObjects
         yield return Target("StudyButton", doctor.TrainButton, QLTooltipPosition.LeftMiddle);
         yield return Target("AddLvlButton", training.AddLevel);
         yield return Target("DoctorUpgradeApplyButton", training.ApplyButton);
-        yield return Target("CampaignMainScreen", main.CampaignButton);
-        yield return Target("DoctorButton", main.DoctorButton);
+        // The menu's tall tiles are pointed at from inside, above their titles: there is no room above them.
+        yield return Target(
+            "CampaignMainScreen",
+            main.CampaignButton,
+            dock: main.CampaignButton.Node.FindDescendant("Title")
+        );
+        yield return Target("DoctorButton", main.DoctorButton, dock: main.DoctorButton.Node.FindDescendant("Title"));
         yield return Target("GearSlot6", doctor.AllGearSlot[^1], QLTooltipPosition.LeftMiddle);
         yield return Target("GearCraft", Screen<GearScreen>(home, ScreenName.Gear).CraftAndEquipButton);
         yield return Target("RecruitButton", doctor.RankUpAndFindButton);
@@ -58,14 +63,15 @@ public static class HomeTutorialObjects
     private static TutorialObject Target(
         string id,
         Component control,
-        QLTooltipPosition position = QLTooltipPosition.TopMiddle
+        QLTooltipPosition position = QLTooltipPosition.TopMiddle,
+        Node? dock = null
     ) =>
         new()
         {
             Id = id,
             TutorialMainObject = control.Node,
             ObjectToMoveInCanvas = [control.Node],
-            ToolTips = [new TutorialObjectTooltip { Docking = control.Node, Position = position }],
+            ToolTips = [new TutorialObjectTooltip { Docking = dock ?? control.Node, Position = position }],
         };
 
     private static TutorialObject Unaimed(string id, QLTooltipPosition position = QLTooltipPosition.RightMiddle) =>
