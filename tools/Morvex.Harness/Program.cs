@@ -7,6 +7,8 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     FramesVerb.Create(),
     LoadVerb.Create(),
     TestServerVerb.Create(),
+    PeerVerb.Create(),
+    RandomVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

@@ -62,7 +62,8 @@ public sealed class ServerProcess : IDisposable
         process.Dispose();
     }
 
-    private static ProcessStartInfo Launch(Assembly program, IEnumerable<string> arguments)
+    /// <summary>How to start one of our programs with these arguments, its standard streams redirected.</summary>
+    public static ProcessStartInfo Launch(Assembly program, IEnumerable<string> arguments)
     {
         // The runtime lies three folders below its "dotnet" program; a self-contained build has a launcher instead.
         string suffix = OperatingSystem.IsWindows() ? ".exe" : "";

@@ -35,6 +35,24 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
+    public void ACommanderLevelUpIsCelebratedFirstAndTheOfferWaitsForAnotherVisit()
+    {
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Level = 3,
+                Balances = new() { ["PlayerXp"] = 750 },
+            },
+            WithPopups
+        );
+        game.Until(() => game.ShowsText("Commander level 4"));
+        game.Wait(1);
+        Assert.True(game.ShowsText("Commander level 4"));
+        Assert.False(game.Shows("BuyButton"));
+        Assert.Empty(GameData.Current.OfferDataState.AllOffersState);
+    }
+
+    [Fact]
     public void NoOfferPopsUpWhileAHomeTutorialRuns()
     {
         using var game = Home.Start();

@@ -109,6 +109,13 @@ public sealed class OutageTests : IDisposable
     public void TwentyRestartsLeaveNoMoreBehindThanOne()
     {
         using var game = Start();
+        object[] lasting =
+        [
+            PlayFabManager.Instance,
+            RollbarNotifier.Instance!,
+            AnalyticsManager.Instance!,
+            WebRequestHandler.Instance,
+        ];
         Restart(game);
         var (nodes, tweens, listeners) = Census();
         Assert.True(listeners > 0, "The census must see the shell's own listeners.");
@@ -120,6 +127,11 @@ public sealed class OutageTests : IDisposable
         Assert.Equal(nodes, nodesAfter);
         Assert.InRange(tweensAfter, 0, tweens);
         Assert.Equal(listeners, listenersAfter);
+        Assert.Equal(
+            lasting,
+            [PlayFabManager.Instance, RollbarNotifier.Instance!, AnalyticsManager.Instance!, WebRequestHandler.Instance]
+        );
+        Assert.All(lasting.Cast<Component>(), service => Assert.False(service.IsDestroyed));
         Assert.Equal(Gold, game.Balance("Gold"));
     }
 

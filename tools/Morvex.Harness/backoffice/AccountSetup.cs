@@ -17,6 +17,34 @@ public sealed record AccountSetup
             WonMissions = ["0.0.2", "0.1.4"],
         };
 
+    /// <summary>A level-30 commander with six trained doctors, a campaign chapter won and money to spend.</summary>
+    public static AccountSetup Levelled { get; } =
+        PastTutorials with
+        {
+            Level = 30,
+            Doctors =
+            [
+                new("GloriaCross", Level: 40, StarRank: 2, GearTier: 3),
+                new("EggheadGregg", Level: 38, StarRank: 1, GearTier: 3),
+                new("DrLewis", Level: 35, GearTier: 2),
+                new("Kathy", Level: 30, GearTier: 2),
+                new("HairyLarry", Level: 25),
+                new("MiraMote", Level: 20),
+            ],
+            WonMissions = ["0.0.2", "0.1.4", "1.1.4"],
+            Balances = new()
+            {
+                ["Gold"] = 50_000,
+                ["Gems"] = 2_000,
+                ["ArenaTokens"] = 3,
+            },
+            Squads = new()
+            {
+                ["C1"] = ["GloriaCross", "EggheadGregg", "DrLewis", "Kathy", "HairyLarry"],
+                ["ArenaOffense"] = ["GloriaCross", "EggheadGregg", "DrLewis"],
+            },
+        };
+
     /// <summary>The commander's level, with the rewards up to it counted as claimed and the energy full.</summary>
     public int? Level { get; init; }
 

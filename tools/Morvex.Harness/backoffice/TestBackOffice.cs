@@ -7,11 +7,13 @@ namespace Morvex.Harness;
 public sealed class TestBackOffice : IDisposable
 {
     private readonly string? contentFolder;
+    private readonly Uri? attached;
+    private readonly Func<string, string>? prepareElsewhere;
     private TimeSpan clockOffset;
     private ServerProcess? process;
 
     public TestBackOffice()
-        : this(null, null) { }
+        : this((DateTime?)null, null) { }
 
     private TestBackOffice(DateTime? now, string? contentFolder)
     {
@@ -20,31 +22,46 @@ public sealed class TestBackOffice : IDisposable
         Start();
     }
 
+    private TestBackOffice(Uri address, Func<string, string> prepare) =>
+        (attached, prepareElsewhere) = (address, prepare);
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("morvex-backoffice-").FullName;
 
     /// <summary>The server's time. It runs at the pace of the real clock.</summary>
     public DateTime Now => DateTime.UtcNow + clockOffset;
 
-    public Uri Address => Process.Address.GetAwaiter().GetResult();
+    public Uri Address => attached ?? Process.Address.GetAwaiter().GetResult();
 
     private ServerProcess Process => process ?? throw new IOException("The back office is stopped.");
 
     /// <param name="contentFolder">Other content than the game's own.</param>
     public static TestBackOffice StartAt(DateTime now, string? contentFolder = null) => new(now, contentFolder);
 
+    /// <summary>
+    /// One that another process runs, for a second game beside the first. It is only reached at its address: a device's
+    /// account is set up by <paramref name="prepare"/>, which gets the device id and gives the account's.
+    /// </summary>
+    public static TestBackOffice Attach(Uri address, Func<string, string> prepare) => new(address, prepare);
+
     /// <summary>A client for <see cref="PlayerServices.Start"/>. It follows the server across <see cref="Kill"/> and <see cref="Start"/>.</summary>
-    public BackEndClient Connect() => new(() => Process.Address);
+    public BackEndClient Connect() =>
+        attached is { } address ? new(() => Task.FromResult(address)) : new(() => Process.Address);
 
     /// <summary>Sets up the account that a game with this data folder logs in to, and gives its id.</summary>
     public string Prepare(string gameDataFolder, AccountSetup setup) =>
         PrepareDevice(Device.ReadOrCreateId(gameDataFolder), setup);
 
     /// <summary>Sets up the account of a device id, making it if need be, and gives the account's id.</summary>
-    public string PrepareDevice(string deviceId, AccountSetup setup) => Order(new(clockOffset, deviceId, setup));
+    public string PrepareDevice(string deviceId, AccountSetup setup) =>
+        prepareElsewhere?.Invoke(deviceId) ?? Order(new(clockOffset, deviceId, setup));
 
     /// <summary>Fills a leaderboard with that many nameless accounts, and spreads the given ones over it, for benchmarks.</summary>
     public void FillBoard(string statistic, int size, List<string> standing) =>
         Order(new(clockOffset, Board: statistic, BoardSize: size, Standing: standing));
+
+    /// <summary>Swaps an account's place on a board with whoever holds a position, counted from 0.</summary>
+    public void Place(string board, string accountId, int position) =>
+        Order(new(clockOffset, Board: board, Account: accountId, Position: position));
 
     /// <summary>Renames computer-made rivals, by their place from the strongest, as if people of those names held them.</summary>
     public void NameRivals(Dictionary<int, string> names) => Order(new(clockOffset, RivalNames: names));

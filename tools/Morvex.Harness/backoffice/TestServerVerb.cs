@@ -59,6 +59,18 @@ internal static class TestServerVerb
 
     private static string Prepare(Office office, Order order)
     {
+        if (order is { Board: { } arena, Account: { } account })
+        {
+            var (moving, there) = (
+                office.Leaderboards.Find(arena, account),
+                office.Leaderboards.Range(arena, order.Position, 1)
+            );
+            if (moving is null || there is not [var held])
+                throw new InvalidOperationException($"{account} or place {order.Position} is not on {arena}.");
+            office.Leaderboards.SetValue(arena, account, held.Value, office.Now);
+            office.Leaderboards.SetValue(arena, held.AccountId, moving.Value, office.Now);
+            return "";
+        }
         if (order is { Board: { } board, BoardSize: var size })
         {
             for (int place = 0; place < size; place++)
@@ -93,6 +105,7 @@ internal static class TestServerVerb
     /// <param name="Board">A leaderboard to fill with <paramref name="BoardSize"/> nameless accounts.</param>
     /// <param name="Standing">Accounts to spread over that board as well.</param>
     /// <param name="RivalNames">New names for computer-made rivals, by their place from the strongest.</param>
+    /// <param name="Account">An account to swap places with whoever holds <paramref name="Position"/> on <paramref name="Board"/>.</param>
     internal sealed record Order(
         TimeSpan ClockOffset,
         string? DeviceId = null,
@@ -100,7 +113,9 @@ internal static class TestServerVerb
         string? Board = null,
         int BoardSize = 0,
         List<string>? Standing = null,
-        Dictionary<int, string>? RivalNames = null
+        Dictionary<int, string>? RivalNames = null,
+        string? Account = null,
+        int Position = 0
     );
 
     internal sealed record Answer(string AccountId, string? Error = null);

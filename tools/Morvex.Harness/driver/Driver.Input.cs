@@ -54,9 +54,13 @@ public partial class Driver
     public void Hold(string path, float seconds, Action? whileHeld = null) => Hold(Find(path), seconds, whileHeld);
 
     /// <summary>Presses the node for a while. <paramref name="whileHeld"/> runs just before the release.</summary>
-    public void Hold(Node node, float seconds, Action? whileHeld = null)
+    public void Hold(Node node, float seconds, Action? whileHeld = null) =>
+        HoldAt(Reach(node, mustBeEnabled: false), seconds, whileHeld);
+
+    /// <summary>Presses at a screen point for a while. <paramref name="whileHeld"/> runs just before the release.</summary>
+    public void HoldAt(Vector2 screenPoint, float seconds, Action? whileHeld = null)
     {
-        Feed.MovePointer(Reach(node, mustBeEnabled: false));
+        Feed.MovePointer(screenPoint);
         Feed.Press(Key.Mouse0);
         Wait(seconds);
         whileHeld?.Invoke();
@@ -67,9 +71,12 @@ public partial class Driver
     public void Drag(string path, Vector2 units, float seconds = 0.3f) => Drag(Find(path), units, seconds);
 
     /// <summary>Drags from the node by a distance in canvas units, and lets go while still moving.</summary>
-    public void Drag(Node node, Vector2 units, float seconds = 0.3f)
+    public void Drag(Node node, Vector2 units, float seconds = 0.3f) => DragFrom(Reach(node), units, seconds);
+
+    /// <summary>Drags from a screen point by a distance in canvas units, and lets go while still moving.</summary>
+    public void DragFrom(Vector2 start, Vector2 units, float seconds = 0.3f)
     {
-        var (start, frames) = (Reach(node), Math.Max(1, FramesIn(seconds)));
+        var frames = Math.Max(1, FramesIn(seconds));
         Feed.MovePointer(start);
         Feed.Press(Key.Mouse0);
         for (var frame = 1; frame <= frames; frame++)
@@ -82,6 +89,12 @@ public partial class Driver
     public void Scroll(string path, float notches)
     {
         Hover(path);
+        TurnWheel(notches);
+    }
+
+    /// <summary>Turns the wheel wherever the pointer is.</summary>
+    public void TurnWheel(float notches)
+    {
         Feed.TurnWheel(new Vector2(0, notches));
         Step();
     }
@@ -103,9 +116,18 @@ public partial class Driver
             throw new DriverException($"\"{path}\" did not take the keyboard.");
 
         Press(Key.End);
+        Type(text);
+    }
+
+    /// <summary>Types into whatever has the keyboard.</summary>
+    public void Type(string text)
+    {
         Feed.Type(text);
         Step();
     }
+
+    /// <summary>A screen point at which a click would reach the node, or null when none would.</summary>
+    public Vector2? PointOn(Node node) => Obstacle(node) is null ? Aim(node) : null;
 
     /// <summary>Why a click on the node would come to nothing, or null when it would not.</summary>
     private static string? Obstacle(Node node, bool mustBeEnabled = true)

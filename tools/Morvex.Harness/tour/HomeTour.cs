@@ -58,6 +58,9 @@ internal sealed class HomeTour : ITourStop
         game.Click("EventsButton");
         game.Wait(1);
         tour.Shot("events");
+        game.Click("EventScreen/NavigateButton");
+        game.Wait(1);
+        tour.Shot("event");
         game.Click("TopBar/HomeButton");
         game.Wait(1);
         game.Click("DailyObjectiveButton");

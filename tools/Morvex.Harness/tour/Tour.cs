@@ -17,6 +17,9 @@ public sealed class Tour : IDisposable
 
     internal int ShotCount { get; private set; }
 
+    /// <summary>The tour's screen size, in pixels.</summary>
+    public (int Width, int Height) Size => options.Size;
+
     /// <summary>Ends the present world, if there is one, and starts another at the tour's screen size.</summary>
     public Driver Start(Action? start = null, DriverOptions? with = null)
     {
@@ -44,17 +47,18 @@ public sealed class Tour : IDisposable
             );
     }
 
+    /// <summary>Reports something wrong that the stop saw.</summary>
+    public void Fault(string problem) => report.Fault($"{Path.GetFileName(prefix)}: {problem}");
+
     /// <summary>Adds a figure to the tour's closing line, under the stop's name.</summary>
     public void Figure(string name, object value) => report.Add($"{Path.GetFileName(prefix)}-{name}", value);
 
-    /// <summary>Ends the world, and reports the pictures and texts that it missed.</summary>
+    /// <summary>Ends the world, and reports the pictures that it missed.</summary>
     public void Dispose()
     {
         using var ended = driver;
         driver = null;
         foreach (var path in ended is null ? [] : Sprite.Missing)
             report.Fault($"{Path.GetFileName(prefix)}: there is no picture \"{path}\"");
-        foreach (var key in (ended as GameDriver)?.MissingTexts ?? [])
-            report.Fault($"{Path.GetFileName(prefix)}: there is no text \"{key}\"");
     }
 }

@@ -8,7 +8,7 @@ internal static class TourVerb
     {
         var folder = new Option<string>("--out") { Description = "The folder for the pictures.", Required = true };
         var only = new Option<string?>("--only") { Description = "Runs only the stops whose name begins so." };
-        var size = new SizeOption(1920, 1080);
+        var size = new SizeOption(1280, 720);
         var command = new Command(
             "tour",
             "Takes screenshots, and fails on errors, missing pictures and text that does not fit."
@@ -31,13 +31,21 @@ internal static class TourVerb
         if (stops.Count == 0)
             report.Fault($"No stop is called \"{only}\".");
 
+        // Texts are asked for by samplers on a bare world as well as by the game, so every stop is heard.
+        var missingTexts = new SortedSet<string>();
+        void Note(string key) => missingTexts.Add(key);
+        ResourceManager.OnMissingKey += Note;
         foreach (var stop in stops)
         {
             var tour = new Tour(folder, stop.Name, options, report);
             report.Try(stop.Name, () => stop.Run(tour));
             report.Try(stop.Name, tour.Dispose);
             shots += tour.ShotCount;
+            foreach (var key in missingTexts)
+                report.Fault($"{stop.Name}: there is no text \"{key}\"");
+            missingTexts.Clear();
         }
+        ResourceManager.OnMissingKey -= Note;
         report.Add("stops", stops.Count);
         report.Add("shots", shots);
         return report.Finish();

@@ -146,7 +146,8 @@ public static class ChallengesEventTemplates
                 Ui.Icon(
                     Shape.Rounded(Look.SmallRadius) with
                     {
-                        Fill = Look.GroundDeep.WithAlpha(0.9f),
+                        // Opaque, so that the locked Play button does not read through the lock's text.
+                        Fill = Look.GroundDeep,
                         Edge = Look.PanelEdge,
                     }
                 ),

@@ -7,7 +7,8 @@ public sealed partial class MainScreen
 
     /// <summary>
     /// Pops the first offer that may pop up, half a second after the menu appears: never during a tutorial, and not
-    /// within the cool-down of the last popup.
+    /// within the cool-down of the last popup. Whatever else is on the screen by then, a level-up celebration or a
+    /// message, goes first, and the offer waits for another visit.
     /// </summary>
     public void ShowOffersPopup()
     {
@@ -22,9 +23,8 @@ public sealed partial class MainScreen
 
         if (offers.Where(offer => offer.IsAvailabeForMainScreenDisplay).MinBy(offer => offer.Priority) is not { } due)
             return;
-        due.MarkAsShown();
         Tweens.Kill(OfferPopupDelayId);
-        Tweens.DelayedCall(OfferPopupDelay, () => ShowOfferPanel(due), unscaled: true).SetId(OfferPopupDelayId);
+        Tweens.DelayedCall(OfferPopupDelay, () => PopUp(due), unscaled: true).SetId(OfferPopupDelayId);
     }
 
     /// <summary>Opens an offer as a full-screen popup, where it can be bought.</summary>
@@ -55,5 +55,16 @@ public sealed partial class MainScreen
         panel.BuyButton.OnClick += _ => ShopScreen.Instance.OnOfferItemClicked(panel);
         MessageManager.Instance.CloseCurrentMessages();
         MessageManager.Instance.AddMessage(message);
+    }
+
+    private void PopUp(ShopOffer offer)
+    {
+        bool isBusy =
+            MessageManager.Instance.CurrentMessages.Count > 0
+            || GameData.Current.MetaDataState.MustShowPlayerLevelUpgrade() > 0;
+        if (isBusy || !IsVisible)
+            return;
+        offer.MarkAsShown();
+        ShowOfferPanel(offer);
     }
 }

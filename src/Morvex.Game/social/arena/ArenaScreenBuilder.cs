@@ -20,10 +20,16 @@ public static class ArenaScreenBuilder
                         {
                             Ui.Overline(Ui.Text("Homescreen.Arena.Rank"), Align.Center),
                         },
-                        new Node("Medal", Place.Top(96, 96).At(-130, -84)) { Ui.Icon("Sprites/Theme/Medal") },
-                        new Node("MyRank", Place.TopBand(100).At(0, -70).Shrink(Look.Gap, 0, Look.Gap, 0))
+                        // The medal stays beside the rank however wide it reads, "Unranked" included.
+                        new Node("Rank", Place.Top(0, 100).At(0, -70))
                         {
-                            Ui.Display("", Align.Center, Look.Gold).As(out var rank),
+                            new Row(Look.SmallGap, Align.Center),
+                            new SizeFitter(Axes.Horizontal),
+                            new Node("Medal", Place.Sized(96, 96)) { Ui.Icon("Sprites/Theme/Medal") },
+                            new Node("MyRank", Place.Sized(0, 100))
+                            {
+                                Ui.Display("", Align.Center, Look.Gold).As(out var rank),
+                            },
                         },
                         new Node(
                             "CongratsPanel",

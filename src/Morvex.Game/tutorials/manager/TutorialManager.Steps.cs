@@ -21,7 +21,8 @@ public sealed partial class TutorialManager
 
         if (currentToolTip is null || currentToolTip.AutoCloseOnButtonClick)
         {
-            // The target stays up for a next step on it, but this step's tooltip goes: the next one brings its own.
+            // The next step on the same target keeps it lifted; a tooltip that is not shared goes either way, or it
+            // would stay on screen beside the next one.
             var next = StepAfter(step);
             if (
                 (next is null || next.TutorialObject != step.TutorialObject)
@@ -29,6 +30,8 @@ public sealed partial class TutorialManager
             )
                 RemoveOverObject(target);
             KillCurrentTooltip(step.StepId);
+            if (currentToolTip is not null)
+                MessageManager.Existing?.CloseMessage(currentToolTip);
         }
         if (dismissStep)
             step.Dismiss();

@@ -27,13 +27,11 @@ public sealed class ScrollViewHelper : Component
     /// </summary>
     public void SetSize()
     {
-        var below = Node.SelfAndDescendants(includeInactive: false).Skip(1).ToList();
-        if (below.Count == 0)
+        var (right, down, any) = (0f, 0f, false);
+        Measure(Node, ref right, ref down, ref any);
+        if (!any)
             return;
-
-        float width = Math.Max(0, below.Max(node => node.LocalPosition.X + node.Size.X));
-        float height = Math.Max(0, below.Max(node => node.Size.Y - node.LocalPosition.Y));
-        Node.Size = new Vector2(width + RightPadding, ResizeHeight ? height : Node.Size.Y);
+        Node.Size = new Vector2(right + RightPadding, ResizeHeight ? down : Node.Size.Y);
         if (UseZoom)
             Zoom(Input.Wheel.Y * ZoomPerNotch);
     }
@@ -50,6 +48,22 @@ public sealed class ScrollViewHelper : Component
     }
 
     protected override void OnCreate() => CurrentScale = Node.LocalScale.X;
+
+    // Runs every frame, so it walks the tree without making lists.
+    private static void Measure(Node parent, ref float right, ref float down, ref bool any)
+    {
+        var children = parent.Children;
+        for (int index = 0; index < children.Count; index++)
+        {
+            var child = children[index];
+            if (!child.IsActive)
+                continue;
+            any = true;
+            right = Math.Max(right, child.LocalPosition.X + child.Size.X);
+            down = Math.Max(down, child.Size.Y - child.LocalPosition.Y);
+            Measure(child, ref right, ref down, ref any);
+        }
+    }
 
     protected override void OnFrame() => SetSize();
 }

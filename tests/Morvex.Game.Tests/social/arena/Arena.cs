@@ -35,6 +35,20 @@ internal static class Arena
         return list;
     }
 
+    /// <summary>Lets the computer play the arena match that is shown, checks that it was won, and goes back to the hub.</summary>
+    public static void WinAndReturn(this GameDriver game)
+    {
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.SetAutoMode(true);
+        string next = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
+        game.Until(() => game.ShowsText(next), 900);
+        Assert.True(controller.UserWon);
+        game.ClickText(next);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Arena);
+    }
+
     public static IEnumerable<ArenaOpponentListItem> Shown(this ArenaOpponentSelectScreen list) =>
         list.ArenaOpponentListItemList.Where(row => row.Node.IsActive);
 }

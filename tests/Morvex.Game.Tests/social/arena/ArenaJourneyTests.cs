@@ -41,16 +41,7 @@ public sealed class ArenaJourneyTests
         Assert.Equal(2, game.Balance("ArenaTokens"));
         Assert.Equal(rankBefore, GameManager.Instance.StageOptions!.ArenaLatestRank);
 
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        controller.SetAutoMode(true);
-        string next = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-        game.Until(() => game.ShowsText(next), 900);
-        Assert.True(controller.UserWon);
-        game.ClickText(next);
-
-        game.WaitForScene(MorvexSceneManager.HomeScene);
-        game.AwaitScreen(ScreenName.Arena);
+        game.WinAndReturn();
         int won = target.ArenaMatchmakingResult.Position + 1;
         game.Until(() => ArenaInfo.Instance.CurrentRank == won, 10, "the opponent's place is taken");
         game.Until(() => hub.MyRank.Text == won.ToString(CultureInfo.CurrentCulture));

@@ -5,9 +5,14 @@ namespace Morvex.Game.Tests;
 /// <summary>The second home tutorial: Dr. Lewis trained by a level, then the next mission from the main menu.</summary>
 public sealed class HomeTutorial2Tests : IDisposable
 {
-    private readonly GameDriver game = GameDriver.Start(HomeTutorialPlayer.Before("HS2"));
+    private GameDriver? started;
 
-    public void Dispose() => game.Dispose();
+    private GameDriver game => started!;
+
+    public void Dispose() => started?.Dispose();
+
+    private void Start(AccountSetup? account = null) =>
+        started = GameDriver.Start(account ?? HomeTutorialPlayer.Before("HS2"));
 
     private static HomescreenManager Home => HomescreenManager.Instance!;
 
@@ -51,6 +56,7 @@ public sealed class HomeTutorial2Tests : IDisposable
     [Fact]
     public void Dr_Lewis_is_trained_on_the_packs_the_mission_paid_and_the_next_mission_starts()
     {
+        Start();
         int packs = game.Balance("XP-Pack1");
         Train();
         Assert.True(game.Balance("XP-Pack1") < packs);
@@ -63,6 +69,7 @@ public sealed class HomeTutorial2Tests : IDisposable
     [Fact]
     public void Leaving_after_the_training_resumes_at_the_campaign_without_training_again()
     {
+        Start();
         Train();
         int packs = game.Balance("XP-Pack1");
         game.Flush();
@@ -71,5 +78,15 @@ public sealed class HomeTutorial2Tests : IDisposable
         game.AwaitScreen(ScreenName.Main);
         Assert.Equal((2, packs), (LewisLevel, game.Balance("XP-Pack1")));
         ToTheNextMission();
+    }
+
+    [Fact]
+    public void A_doctor_trained_before_the_note_of_it_came_through_is_not_trained_again()
+    {
+        Start(HomeTutorialPlayer.Before("HS2") with { Doctors = [new("DrLewis", Level: 2), new("GloriaCross")] });
+        game.AwaitScreen(ScreenName.Main);
+        game.AwaitStep("CampaignMainScreen");
+        Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial2.DrLewisUpgradeId));
+        Assert.Equal(2, LewisLevel);
     }
 }

@@ -45,9 +45,7 @@ public sealed class HomeTutorial3Tests
             game.Until(() => game.Shows("CommanderLevelUpgradePanel"), 10);
             game.Wait(2);
             Assert.NotEqual("Go Daily Objective", HomeTutorialPlayer.Manager.CurrentTutorialStep?.StepId);
-            var panel = game.Find<CommanderLevelUpgradePanel>();
-            game.Until(() => game.CanClick(panel.Continue.Node));
-            game.Click(panel.Continue.Node);
+            game.ClickPointed("Commander Level Up", game.Find<CommanderLevelUpgradePanel>().Continue);
         }
         ToTheNextMission(game);
         Assert.Equal(levelsUp ? 2 : 1, game.Player.PlayerLevel.LevelId);

@@ -19,11 +19,13 @@ public sealed class HomeTutorial4Tests
     {
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        game.AwaitScreen(ScreenName.Doctors);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed("DrLewis", roster.AllDoctors!.Single(card => card.doctor.DoctorId == "DrLewis").Holder);
-        game.AwaitScreen(ScreenName.Doctor);
+        // Nothing but what is pointed at takes the pointer: not the other tiles, the top bar or the chat.
+        game.AwaitStep("DoctorButton");
+        game.Wait(0.5f);
+        Assert.False(game.CanClick(MainScreen.Instance!.CampaignButton.Node));
+        Assert.False(game.CanClick(Home.TopNavSettingButton.Node));
+        Assert.False(game.CanClick(Home.ChatBar!.ChatButton!.Node));
+        game.ClickRosterCard("DrLewis", "DrLewis");
         game.TapDialog("DrLewis2");
         game.TapDialog("DrLewis3");
         game.ClickPointed("GearSlot6", DoctorScreen.AllGearSlot[5]);

@@ -14,14 +14,7 @@ public sealed class HomeTutorial5Tests
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
         game.TapDialog("DrLewis2");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        game.AwaitScreen(ScreenName.Doctors);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed(
-            "EggheadGregg",
-            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
-        );
-        game.AwaitScreen(ScreenName.Doctor);
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
         game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
         game.Until(() => game.Player.GetDoctorById("EggheadGregg") is not null);
         game.AwaitStep("Continue after upgrade doctor");
@@ -67,12 +60,7 @@ public sealed class HomeTutorial5Tests
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
         game.TapDialog("DrLewis2");
-        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
-        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList;
-        game.ClickPointed(
-            "EggheadGregg",
-            roster.AllDoctors!.Single(card => card.doctor.DoctorId == "EggheadGregg").Holder
-        );
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
         game.ClickPointed("RecruitButton", DoctorScreen.RankUpAndFindButton);
         // The recruit reaches the back office at once; the note that the tutorial is done is not written yet.
         game.Flush();
@@ -85,5 +73,20 @@ public sealed class HomeTutorial5Tests
         game.TapDialog("DrLewis2");
         Farewell(game);
         Assert.Equal(gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void Figures_that_never_come_do_not_keep_the_home_screen_locked()
+    {
+        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"), new GameOptions { WaitsForScene = false });
+        game.Until(() => HomeTutorialPlayer.Manager.CurrentTutorial is HomescreenTutorial5, 30);
+        var script = (HomescreenTutorial5)HomeTutorialPlayer.Manager.CurrentTutorial!;
+        Assert.True(DoctorsBridge.Instance.StopLoadDoctors(script.SpeakersLoadingId));
+
+        game.AwaitStep("DrLewis1", 15);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("without its speakers' figures"));
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
     }
 }

@@ -14,11 +14,16 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
     /// <summary>How long the start waits for the speakers' figures before it goes on without them.</summary>
     private const float FigurePatience = 8;
 
+    private const float SpeakerReleaseDelay = 0.5f;
+
     private List<TutorialObject> objects = [];
     private bool isDoctorReady;
     private bool isLoadingready;
 
     public abstract string TutorialId { get; }
+
+    /// <summary>The request for the speakers' figures, by which the doctors' bridge can cancel it.</summary>
+    public string? SpeakersLoadingId { get; private set; }
 
     protected static HomescreenManager Home => HomescreenManager.Instance!;
 
@@ -123,6 +128,29 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
             manager.OnTooltipButtonClicked(manager.CurrentTutorialStep, true);
     }
 
+    /// <summary>Gives the home screen back, lets the speaker's figure go a moment later, and ends the tutorial.</summary>
+    protected void FinishReleasing(StackInfo? speaker)
+    {
+        base.TutorialFinish();
+        Tweens.DelayedCall(
+            SpeakerReleaseDelay,
+            () => DoctorsBridge.Instance.RemoveDoctor(speaker, destroy: true, removeCount: true),
+            unscaled: true
+        );
+        tutorial?.Finish();
+    }
+
+    /// <summary>Aims the target of a step at the roster's card of a doctor, which the step then lifts and waits for.</summary>
+    protected void AimAtRosterCard(string stepId, string doctorId)
+    {
+        var roster = Screen<DoctorsScreen>(ScreenName.Doctors).DoctorsItemList;
+        if (
+            tutorial!.FindById(stepId).TutorialObject is TutorialObject target
+            && roster.AllDoctors?.FirstOrDefault(card => card.doctor.DoctorId == doctorId) is { } card
+        )
+            HomeTutorialObjects.Aim(target, card.Holder.Node);
+    }
+
     /// <summary>Passes over a step whose target is not there, so that nothing waits for it.</summary>
     protected static void Skip(TutorialStep step) => TutorialManager.Instance?.OnTooltipButtonClicked(step, true);
 
@@ -192,7 +220,7 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
         var steps = tutorial!;
         var home = Home;
         home.OnNavigationChanged += FirstNavigation;
-        DoctorsBridge.Instance.LoadDoctors(speakers, Loaded);
+        SpeakersLoadingId = DoctorsBridge.Instance.LoadDoctors(speakers, Loaded);
 
         void FirstNavigation()
         {

@@ -34,7 +34,7 @@ public static class HomeTutorialObjects
 
         yield return Target("OpenKit", Screen<OrbChamberScreen>(home, ScreenName.OrbChamber).OpenKitButton);
         yield return Target("LevelUpContinue", doctor.LevelUpPanel.Continue);
-        yield return Target("DailyObjective", main.DailyObjectiveButton, QLTooltipPosition.BottomMiddle);
+        yield return Target("DailyObjective", main.DailyObjectiveButton, QLTooltipPosition.RightMiddle);
         yield return Target("DailyObjectiveGo", objectives.ClaimButton);
         yield return Target("CampaignScreenFightButton", Screen<CampaignScreen>(home, ScreenName.Campaign).FightButton);
         yield return Target(

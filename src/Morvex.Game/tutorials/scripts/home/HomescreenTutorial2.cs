@@ -78,6 +78,13 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
     private void LevelUpContinueButtonReady(TutorialStep step)
     {
         var screen = DoctorScreen;
+        // Without a celebration on screen there is no Continue to wait for.
+        if (!screen.LevelUpPanel.CanvasGroup.BlocksRaycasts)
+        {
+            Skip(step);
+            DoctorUpgradeToMainMenu();
+            return;
+        }
         screen.SetBackDoctorAfterLevelUp = false;
         OnNextClick(
             screen.LevelUpPanel.Continue,

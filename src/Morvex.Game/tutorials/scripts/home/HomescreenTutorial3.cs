@@ -16,8 +16,6 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
 
     /// <summary>How long after the claim the tutorial goes on even when no level-up has shown.</summary>
     private const float ReleasePatience = 15;
-    private const float ReleaseFigureDelay = 0.5f;
-
     private bool isGoReleased;
 
     /// <summary>A card of the tutorial's own, whose figure is loaded for it.</summary>
@@ -34,15 +32,8 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
 
     public override void TutorialFinish()
     {
-        base.TutorialFinish();
         Record(TutorialID);
-        var lewis = DrLewis;
-        Tweens.DelayedCall(
-            ReleaseFigureDelay,
-            () => DoctorsBridge.Instance.RemoveDoctor(lewis, destroy: true, removeCount: true),
-            unscaled: true
-        );
-        tutorial?.Finish();
+        FinishReleasing(DrLewis);
     }
 
     protected override void BuildSteps(Tutorial steps)
@@ -57,7 +48,22 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
         (Options.GotoScreen, Options.ComeFromStage) = (ScreenName.Objective, true);
         Objectives.DailyObjectiveAvailabilityType = DailyObjectiveAvailabilityType.Tutorial;
         if (!claimed)
+        {
             Add(steps, Arrow("Claim Daily Objective", "DailyObjectiveGo", 0.25f), ObjectiveClaimReady);
+            // The level-up that the claim brings is pointed at as well, so that its Continue is not missed.
+            var levelUp = new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
+            {
+                StepId = "Commander Level Up",
+                TutorialObject = new TutorialObject
+                {
+                    Id = "CommanderLevelUpContinue",
+                    ToolTips = [new TutorialObjectTooltip { Position = QLTooltipPosition.RightMiddle }],
+                },
+                ShowArrow = true,
+                ShowInside = false,
+            };
+            Add(steps, levelUp, LevelUpPanelReady);
+        }
         var go = Arrow("Go Daily Objective", "DailyObjectiveGo", 0, 0.5f);
         go.Automatic = claimed;
         Add(steps, go, ObjectiveClaimReady2);
@@ -79,9 +85,27 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
         void LevelUpComing()
         {
             home.OnShowCommanderUpgradePanelReady -= LevelUpComing;
-            if (IsRunning)
-                MessageManager.Instance.OnMessageClose += MessageManagerMessageClosed;
+            if (!IsRunning)
+                return;
+            MessageManager.Instance.OnMessageOpen += LevelUpShown;
+            MessageManager.Instance.OnMessageClose += MessageManagerMessageClosed;
         }
+    }
+
+    // The panel is on screen: the arrow goes to its Continue, which stays where it is, above the tutorial's layer.
+    private void LevelUpShown(Message message)
+    {
+        if (message.MessageId != LevelUpMessageId)
+            return;
+        MessageManager.Instance.OnMessageOpen -= LevelUpShown;
+        if (
+            !IsRunning
+            || message.MessageContent?.Get<CommanderLevelUpgradePanel>() is not { } panel
+            || tutorial!.FindById("Commander Level Up").TutorialObject is not TutorialObject target
+        )
+            return;
+        (target.TutorialMainObject, target.ToolTips[0].Docking) = (panel.Continue.Node, panel.Continue.Node);
+        ShowWaitingStep();
     }
 
     private void ClaimStepClicked(GenericButton button)
@@ -109,6 +133,12 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
         }
     }
 
+    private void LevelUpPanelReady(TutorialStep step)
+    {
+        if ((step.TutorialObject as TutorialObject)?.TutorialMainObject?.Get<GenericButton>() is { } button)
+            OnNextClick(button, _ => CloseCurrentStep());
+    }
+
     private void MessageManagerMessageClosed(Message message, string? button)
     {
         MessageManager.Instance.OnMessageClose -= MessageManagerMessageClosed;
@@ -116,13 +146,17 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
             ReleaseGoStep();
     }
 
+    // Past the level-up, or without one: the pointer at the level-up goes if it is still waiting, and the next
+    // objective is shown.
     private void ReleaseGoStep()
     {
         if (isGoReleased)
             return;
         isGoReleased = true;
-        ShowWaitingStep();
         Objectives.ClaimButton.Enabled = true;
+        if (tutorial!.FindById("Commander Level Up") is { Dismissed: false } levelUp && IsRunning)
+            Skip(levelUp);
+        ShowWaitingStep();
     }
 
     private void ObjectiveClaimReady2(TutorialStep step) =>

@@ -15,8 +15,6 @@ public sealed class HomescreenTutorial4 : HomeTutorialBase
     /// <summary>The sixth slot, counted from 0.</summary>
     private const int GearSlot = 5;
 
-    private const float ReleaseFigureDelay = 0.5f;
-
     /// <summary>The narrator, on a card of the tutorial's own.</summary>
     public StackInfo? DrLewis { get; private set; }
 
@@ -38,17 +36,7 @@ public sealed class HomescreenTutorial4 : HomeTutorialBase
         return worn == 0;
     }
 
-    public override void TutorialFinish()
-    {
-        base.TutorialFinish();
-        var lewis = DrLewis;
-        Tweens.DelayedCall(
-            ReleaseFigureDelay,
-            () => DoctorsBridge.Instance.RemoveDoctor(lewis, destroy: true, removeCount: true),
-            unscaled: true
-        );
-        tutorial?.Finish();
-    }
+    public override void TutorialFinish() => FinishReleasing(DrLewis);
 
     protected override void BuildSteps(Tutorial steps)
     {
@@ -76,15 +64,7 @@ public sealed class HomescreenTutorial4 : HomeTutorialBase
         && Player.Consumables.GetConsumableAmount(piece.Name) > 0;
 
     // The roster's card of Dr. Lewis is what the next step lifts and waits for.
-    private void SetDrLewis(TutorialStep step)
-    {
-        var roster = Screen<DoctorsScreen>(ScreenName.Doctors).DoctorsItemList;
-        if (
-            tutorial!.FindById("DrLewis").TutorialObject is TutorialObject target
-            && roster.AllDoctors?.FirstOrDefault(card => card.doctor.DoctorId == Teacher) is { } card
-        )
-            HomeTutorialObjects.Aim(target, card.Holder.Node);
-    }
+    private void SetDrLewis(TutorialStep step) => AimAtRosterCard("DrLewis", Teacher);
 
     private static void SetTutorialProgressToFinish(TutorialStep step) => Record(TutorialID);
 

@@ -12,7 +12,6 @@ public sealed class HomescreenTutorial5 : HomeTutorialBase
     private const string PreviousStageTutorial = "S014";
     private const string Recruit = "EggheadGregg";
     private const float BackDelay = 0.25f;
-    private const float ReleaseFigureDelay = 0.5f;
 
     /// <summary>The narrator, on a card of the tutorial's own.</summary>
     public StackInfo? DrLewis { get; private set; }
@@ -21,17 +20,7 @@ public sealed class HomescreenTutorial5 : HomeTutorialBase
 
     public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, PreviousStageTutorial);
 
-    public override void TutorialFinish()
-    {
-        base.TutorialFinish();
-        var lewis = DrLewis;
-        Tweens.DelayedCall(
-            ReleaseFigureDelay,
-            () => DoctorsBridge.Instance.RemoveDoctor(lewis, destroy: true, removeCount: true),
-            unscaled: true
-        );
-        tutorial?.Finish();
-    }
+    public override void TutorialFinish() => FinishReleasing(DrLewis);
 
     protected override void BuildSteps(Tutorial steps)
     {
@@ -57,15 +46,7 @@ public sealed class HomescreenTutorial5 : HomeTutorialBase
     }
 
     // The roster's card of Egghead Gregg is what the next step lifts and waits for.
-    private void SetEggHeadGreggInDoctorsScreen(TutorialStep step)
-    {
-        var roster = Screen<DoctorsScreen>(ScreenName.Doctors).DoctorsItemList;
-        if (
-            tutorial!.FindById("EggheadGregg").TutorialObject is TutorialObject target
-            && roster.AllDoctors?.FirstOrDefault(card => card.doctor.DoctorId == Recruit) is { } card
-        )
-            HomeTutorialObjects.Aim(target, card.Holder.Node);
-    }
+    private void SetEggHeadGreggInDoctorsScreen(TutorialStep step) => AimAtRosterCard("EggheadGregg", Recruit);
 
     // The tutorial counts as done as soon as the recruit is celebrated.
     private void WaitLevelUpClick(TutorialStep step)

@@ -1,0 +1,96 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Morvex.Harness;
+
+/// <summary>
+/// Plays the game at random in runs of a set length, half of them as a new player and half on a levelled account. A
+/// failed run is reported, and the next one starts afresh on the next seed.
+/// </summary>
+internal static class RandomVerb
+{
+    /// <summary>The most memory that the game may hold at any time of a long session.</summary>
+    private const long MaxPeakMegabytes = 600;
+
+    public static Command Create()
+    {
+        var moves = new Option<int>("--moves")
+        {
+            Description = "How many moves in all.",
+            DefaultValueFactory = _ => 100_000,
+        };
+        var seed = new Option<int>("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
+        var length = new Option<int>("--run")
+        {
+            Description = "How many moves a run makes.",
+            DefaultValueFactory = _ => 5_000,
+        };
+        var windowed = new Option<bool>("--windowed")
+        {
+            Description = "Plays in a window, and draws the screen after every move.",
+        };
+        var command = new Command(
+            "random",
+            "Plays the game with seeded random input, and fails on errors and dead ends."
+        )
+        {
+            moves,
+            seed,
+            length,
+            windowed,
+        };
+        command.SetAction(line =>
+            Run(line.GetValue(moves), line.GetValue(seed), Math.Max(1, line.GetValue(length)), line.GetValue(windowed))
+        );
+        return command;
+    }
+
+    private static int Run(int moves, int firstSeed, int length, bool windowed)
+    {
+        var (report, clock) = (new Report(), Stopwatch.StartNew());
+        var (made, runs, tally) = (0, 0, new SortedDictionary<string, int>());
+        var (scenes, screens) = (new SortedSet<string>(), new SortedSet<string>());
+        for (var seed = firstSeed; made < moves; seed++, runs++)
+        {
+            var options = new RandomPlayOptions
+            {
+                Seed = seed,
+                Moves = Math.Min(length, moves - made),
+                Account = runs % 2 == 0 ? new() : AccountSetup.Levelled,
+                Windowed = windowed,
+            };
+            report.Try(
+                $"seed {seed}",
+                () =>
+                {
+                    using var play = new RandomPlay(options);
+                    try
+                    {
+                        play.Run();
+                    }
+                    finally
+                    {
+                        // A run that fails to start still counts, so that a game that never starts cannot loop forever.
+                        made += Math.Max(1, play.Tally.Values.Sum());
+                        foreach (var (name, count) in play.Tally)
+                            tally[name] = tally.GetValueOrDefault(name) + count;
+                        scenes.UnionWith(play.Scenes);
+                        screens.UnionWith(play.Screens);
+                    }
+                }
+            );
+            Console.Error.WriteLine($"{made} moves, {clock.Elapsed.TotalSeconds:F0} s");
+        }
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
+        if (peak > MaxPeakMegabytes)
+            report.Fault($"The game held {peak} MB at its peak, more than {MaxPeakMegabytes} MB.");
+        report.Add("peakWorkingSetMb", peak);
+        report.Add("moves", made);
+        report.Add("runs", runs);
+        report.Add("seconds", Math.Round(clock.Elapsed.TotalSeconds));
+        report.Add("tally", tally);
+        report.Add("scenes", scenes);
+        report.Add("screens", screens);
+        return report.Finish();
+    }
+}

@@ -1,0 +1,70 @@
+using zudeviduduvoze.morvex.stage;
+
+namespace Morvex.Harness;
+
+/// <summary>What surrounds play: the loading screen, the settings, a match paused, and each notice that turns a player away.</summary>
+internal sealed class ShellTour : ITourStop
+{
+    public string Name => "shell";
+
+    public void Run(Tour tour)
+    {
+        using var server = new TestBackOffice();
+        var game = tour.StartGame(AccountSetup.PastTutorials, new() { Server = server, WaitsForScene = false });
+        game.Until(() => LoadingScreen.Existing is { LoadingIsActive: true }, 10, "the loading screen is up");
+        game.Wait(0.6f);
+        tour.Shot("loading");
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.Wait(1);
+
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        tour.Shot("settings");
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        server.Kill();
+        game.SkipTime(TimeSpan.FromSeconds(61));
+        Notice(game, tour, "unreachable");
+        server.Start();
+        ComeBack(game, "Try again");
+
+        server.SetServerInfo(new() { ServerStatus = ServerStatus.DownForMaintenance });
+        game.SkipTime(TimeSpan.FromSeconds(46));
+        Notice(game, tour, "maintenance");
+        server.SetServerInfo(null);
+        ComeBack(game, "Try again");
+
+        server.SetServerInfo(new() { ServerStatus = ServerStatus.Online, AppVersion = "0.01" });
+        game.SkipTime(TimeSpan.FromSeconds(46));
+        Notice(game, tour, "update");
+        server.SetServerInfo(null);
+        ComeBack(game, "Update");
+
+        // The match part needs no server of its own, and this one goes with the end of the stop.
+        game = tour.StartGame(MatchBenchmark.Account);
+        var controller = game.StartMission(MatchBenchmark.MissionId);
+        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        game.Click("ButtonMenu/SettingButton");
+        game.Wait(1);
+        tour.Shot("match-paused");
+        game.Click("PanelMatch/MainMenu");
+        game.Wait(1);
+        tour.Shot("match-leave");
+    }
+
+    private static void Notice(GameDriver game, Tour tour, string name)
+    {
+        game.Until(() => GameManager.Existing?.UnavailableReason is not null, 30, "the game is turned away");
+        game.Wait(1.5f);
+        tour.Shot(name);
+    }
+
+    private static void ComeBack(GameDriver game, string button)
+    {
+        game.ClickText(button);
+        game.Until(() => GameManager.Existing is { IsBackOfficeReady: true, UnavailableReason: null }, 30);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.Wait(1);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Morvex.Harness;
+
+/// <summary>Whether a shown tutorial step can be read and points where it should, on the screen as it is.</summary>
+public static class StepPlacement
+{
+    // How far a tooltip's tip may stand from what it points at: the arrow's reach and a margin.
+    private const float TipReach = 128;
+
+    /// <summary>What is wrong with the step on screen, or null when nothing is.</summary>
+    public static string? Problem(TutorialStep step)
+    {
+        Layout.Update();
+        return step.Type switch
+        {
+            TutorialStepType.Dialog => DialogProblem(step),
+            TutorialStepType.Highlight => HighlightProblem(step),
+            _ => null,
+        };
+    }
+
+    private static string? DialogProblem(TutorialStep step)
+    {
+        var panel = TutorialManager.Instance!.DialogPanel;
+        var text = step is TutorialStepDialog { Direction: TutorialStepDirection.Right }
+            ? panel.TextRight
+            : panel.TextLeft;
+        return Unreadable(text, step);
+    }
+
+    private static string? HighlightProblem(TutorialStep step)
+    {
+        if (step.TutorialObject is not TutorialObject { ToolTips: [{ Docking: { } dock }, ..] })
+            return $"{step.StepId} has no target in the match";
+        var target = Screen.RectOf(dock);
+        if (!OnScreen(target))
+            return $"{step.StepId}: its target {dock.Path} is off the screen at {target}";
+        var tooltip = MessageManager
+            .Instance.CurrentMessages.OfType<MessageTooltip>()
+            .FirstOrDefault(message => message.MessageId == step.StepId);
+        if (tooltip?.MessagePanel is not QLTooltip panel)
+            return $"{step.StepId} shows no tooltip";
+
+        var bubble = Screen.RectOf(panel.Node);
+        if (!OnScreen(bubble))
+            return $"{step.StepId}: its tooltip runs off the screen at {bubble}";
+        var tip = Screen.RectOf(panel.Tip).Center;
+        var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
+        if (!panel.Tip.IsActiveInHierarchy || gap > TipReach * Screen.ScaleFactor)
+            return $"{step.StepId}: the tooltip points {gap} px away from {dock.Path}";
+        return panel
+            .Node.GetAllInChildren<Label>()
+            .Select(label => Unreadable(label, step))
+            .FirstOrDefault(problem => problem is not null);
+    }
+
+    private static string? Unreadable(Label label, TutorialStep step) =>
+        label.Text.Length == 0 ? null
+        : label.IsOverflowing ? $"{step.StepId}: \"{label.PlainText}\" does not fit {label.Node.Path}"
+        : !OnScreen(Screen.RectOf(label.Node)) ? $"{step.StepId}: \"{label.PlainText}\" is off the screen"
+        : null;
+
+    private static bool OnScreen(Rect rect) => Screen.Rect.Contains(rect.Min) && Screen.Rect.Contains(rect.Max);
+}
