@@ -21,7 +21,11 @@ public class FigureStepTests
             var model = ModelRoot.Load(Path.Combine(Sources.OutputFolder, "assets", "Doctors", $"{id}.glb"));
 
             var body = model.LogicalMeshes.Single().Primitives.Single();
-            Assert.InRange(body.GetIndices().Count / 3, 11_000, FigureStep.DoctorTriangles);
+            Assert.InRange(
+                body.GetIndices().Count / 3,
+                FigureStep.DoctorTriangles * 9 / 10,
+                FigureStep.DoctorTriangles
+            );
             Assert.All(
                 body.GetVertexAccessor("WEIGHTS_0").AsVector4Array(),
                 weights => Assert.Equal(1, Vector4.Sum(weights), 4)

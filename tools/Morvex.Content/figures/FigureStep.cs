@@ -3,7 +3,7 @@ namespace Morvex.Content.Figures;
 /// <summary>Turns the recipes of <c>content/figures/</c> into models and their pictures, a job for each.</summary>
 public static class FigureStep
 {
-    public const int DoctorTriangles = 12_000;
+    public const int DoctorTriangles = 8_000;
     public const string DoctorFolder = "content/figures/doctors";
     private const string SceneryFolder = "content/figures/scenery";
     private const string PicturesFile = "content/figures/pictures.yaml";
