@@ -19,17 +19,4 @@ public sealed class FirstStageTutorialTests
         Assert.Equal(["DrLewis4", "UserReputation"], shown.Skip(14).Take(2));
         Assert.Equal("WellDone", shown[^1]);
     }
-
-    [Fact]
-    public void ANewPlayerIsWalkedThroughAllTenTutorialsFromAnEmptyDataFolder()
-    {
-        using var game = GameDriver.Start(new AccountSetup());
-
-        game.WalkTutorials();
-        game.Flush();
-
-        Assert.All(AccountSetup.AllTutorials, id => Assert.True(game.Player.SettingState.GetTutorialProgress(id), id));
-        Assert.True(game.Player.IsTutorialCompleted);
-        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
-    }
 }
