@@ -18,8 +18,8 @@ public sealed class StageTutorial014 : TutorialStageBase, ITutorial
     public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
     {
         var steps = NewTutorial();
-        Stage.OnStageFinish -= StageFinished;
-        Stage.OnStageFinish += StageFinished;
+        EndWithStage();
+        // It starts after a moment, or with the match if that is ready first.
         Later(StartDelay, steps.RaiseLoadReady);
         return steps;
     }
@@ -40,19 +40,4 @@ public sealed class StageTutorial014 : TutorialStageBase, ITutorial
 
     /// <summary>The won mission's reward has arrived.</summary>
     public override void TutorialFinish() => Record(TutorialID);
-
-    private void StageFinished()
-    {
-        Stage.OnStageFinish -= StageFinished;
-        if (IsRunning)
-            tutorial!.Finish();
-    }
-
-    protected override void Forget(Tutorial steps)
-    {
-        if (steps != tutorial)
-            return;
-        base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
-    }
 }

@@ -155,6 +155,7 @@ public abstract partial class TutorialStageBase
     protected Tutorial NewTutorial()
     {
         StopWaiting();
+        ReleaseSpeakers();
         var steps = new Tutorial();
         steps.OnTutorialFinished += (_, _) => Forget(steps);
         tutorial = steps;
@@ -179,7 +180,7 @@ public abstract partial class TutorialStageBase
         DoctorsBridge.GetCardInfoFromDoctor(MetaManager.Current.GetDoctorById(doctorId));
 
     /// <summary>Lets go of a speaker's figure.</summary>
-    protected static void Release(StackInfo? card)
+    private static void Release(StackInfo? card)
     {
         if (card is not null)
             Singleton<DoctorsBridge>.Value?.RemoveDoctor(card, destroy: true, removeCount: true);
@@ -231,6 +232,7 @@ public abstract partial class TutorialStageBase
         clickedBar?.OnClick -= TutorialStageBase_OnClick;
         clickedAbility?.OnAbilityClicked -= AbilityClicked;
         (clickedBar, clickedAbility) = (null, null);
+        ReleaseSpeakers();
         RestoreStage();
     }
 
