@@ -10,7 +10,7 @@ namespace Morvex.Harness;
 /// </summary>
 public sealed class RandomPlay : IDisposable
 {
-    private const int TrailLength = 30;
+    private const int TrailLength = 80;
     private const int ShortestOutage = 10;
     private const int LongestOutage = 250;
     private const float GraceAfterOutage = 120;
@@ -29,6 +29,7 @@ public sealed class RandomPlay : IDisposable
     private double stuckSeconds;
     private long lastFrame;
     private bool wasBlocked;
+    private string lastTutorial = "";
 
     public RandomPlay(RandomPlayOptions options)
     {
@@ -63,6 +64,9 @@ public sealed class RandomPlay : IDisposable
     /// <summary>The home screens that the run reached.</summary>
     public SortedSet<string> Screens { get; } = [];
 
+    /// <summary>The most that the collector held, sampled every hundred moves.</summary>
+    public long PeakManagedBytes { get; private set; }
+
     private GameDriver Game => game ?? throw new InvalidOperationException("The run has not started.");
 
     /// <summary>Starts the game on the account, and makes the moves.</summary>
@@ -83,6 +87,8 @@ public sealed class RandomPlay : IDisposable
                 (Game.Host as Morvex.Engine.Desktop.DesktopHost)?.Draw();
                 Check();
                 EndOutageWhenDue();
+                if (move % 100 == 0)
+                    PeakManagedBytes = Math.Max(PeakManagedBytes, GC.GetTotalMemory(forceFullCollection: false));
             }
             catch (Exception exception) when (exception is not RandomPlayFailure)
             {
@@ -211,6 +217,9 @@ public sealed class RandomPlay : IDisposable
         if (HomescreenManager.Instance is { CurrentScreen: var screen and not ScreenName.Undefined })
             Screens.Add(screen.ToString());
 
+        if (Tutorial() is var tutorial && tutorial != lastTutorial)
+            Note(lastTutorial = tutorial);
+
         var frame = Time.Frame;
         var elapsed = Math.Max(0, frame - lastFrame) * Host.FrameSeconds;
         lastFrame = frame;
@@ -240,13 +249,24 @@ public sealed class RandomPlay : IDisposable
             trail.Dequeue();
     }
 
+    /// <summary>Where the running tutorial stands, and what its step points at.</summary>
+    private static string Tutorial()
+    {
+        if (TutorialManager.Instance is not { CurrentTutorial: { } tutorial } manager)
+            return "no tutorial";
+        var step = manager.CurrentTutorialStep;
+        var target = (step?.TutorialObject as TutorialObject)?.TutorialMainObject;
+        return $"tutorial {tutorial.TutorialId} at step {step?.StepId ?? "none"} ({step?.Type}, shown {step?.Executed}, "
+            + $"dismissed {step?.Dismissed}) pointing at {target?.Path ?? "nothing"}";
+    }
+
     private RandomPlayFailure Failure(string problem, Exception? cause = null)
     {
         var screen = game is null
             ? ""
             : string.Join(" | ", game.Labels.Select(label => label.PlainText).Distinct().Take(40));
         return new(
-            $"Seed {options.Seed}, move {move} in scene {game?.Scene ?? "none"}: {problem}{Environment.NewLine}"
+            $"Seed {options.Seed}, move {move} in scene {game?.Scene ?? "none"}, {Tutorial()}: {problem}{Environment.NewLine}"
                 + $"The moves before it:{Environment.NewLine}  {string.Join($"{Environment.NewLine}  ", trail)}{Environment.NewLine}"
                 + $"The screen read: {screen}",
             cause

@@ -50,6 +50,7 @@ internal static class RandomVerb
         var (report, clock) = (new Report(), Stopwatch.StartNew());
         var (made, runs, tally) = (0, 0, new SortedDictionary<string, int>());
         var (scenes, screens) = (new SortedSet<string>(), new SortedSet<string>());
+        var managedPeak = 0L;
         for (var seed = firstSeed; made < moves; seed++, runs++)
         {
             var options = new RandomPlayOptions
@@ -76,6 +77,7 @@ internal static class RandomVerb
                             tally[name] = tally.GetValueOrDefault(name) + count;
                         scenes.UnionWith(play.Scenes);
                         screens.UnionWith(play.Screens);
+                        managedPeak = Math.Max(managedPeak, play.PeakManagedBytes);
                     }
                 }
             );
@@ -85,6 +87,8 @@ internal static class RandomVerb
         if (peak > MaxPeakMegabytes)
             report.Fault($"The game held {peak} MB at its peak, more than {MaxPeakMegabytes} MB.");
         report.Add("peakWorkingSetMb", peak);
+        // How much of it was the collector's: the rest is native, mostly pictures, figures and the window's.
+        report.Add("peakManagedMb", managedPeak / (1024 * 1024));
         report.Add("moves", made);
         report.Add("runs", runs);
         report.Add("seconds", Math.Round(clock.Elapsed.TotalSeconds));
