@@ -72,7 +72,7 @@ public static class FallbackFonts
                 Read[path] = faces = Open(path);
             foreach (var face in faces)
             {
-                if (face.Characters.Contains(codePoint) && face.Font is { } font)
+                if (face.Has(codePoint) && face.Font is { } font)
                     return font;
             }
         }
@@ -93,7 +93,7 @@ public static class FallbackFonts
                 var (start, length) = FontTable.Directory(head, face).Locate("cmap");
                 var map = new byte[length];
                 RandomAccess.Read(file, map, start);
-                faces.Add(new Candidate(path, face, [.. Font.ReadCharacterMap(new FontTable(map, 0)).Keys]));
+                faces.Add(new Candidate(path, face, [.. Font.ReadCharacterMap(new FontTable(map, 0)).Keys.Order()]));
             }
         }
         catch (Exception error) when (IsUnreadable(error))
@@ -165,12 +165,13 @@ public static class FallbackFonts
     }
 
     /// <summary>A face whose characters are known; the face itself is loaded when first wanted.</summary>
-    private sealed class Candidate(string path, int face, HashSet<int> characters)
+    /// <param name="characters">In order, which keeps the many faces of a large system small in memory.</param>
+    private sealed class Candidate(string path, int face, int[] characters)
     {
         private Font? font;
         private bool failed;
 
-        public HashSet<int> Characters { get; } = characters;
+        public bool Has(int codePoint) => Array.BinarySearch(characters, codePoint) >= 0;
 
         /// <summary>Null when the file turns out to be unusable, as its character map alone could not tell.</summary>
         public Font? Font

@@ -32,4 +32,28 @@ public sealed class FreeMatchTutorialTests
         Assert.True(game.Player.SettingState.GetTutorialProgress(id));
         Assert.Equal(steps, shown.Count);
     }
+
+    [Fact]
+    public void AWinIsRecordedByItsTutorialEvenWhenThePlayerHasLeftTheMatchBeforeTheRewardArrives()
+    {
+        using var game = GameDriver.Start(Before("S013", "0.1.2"));
+        var controller = zudeviduduvoze.morvex.stage.StageManager.Instance!;
+        (bool Won, bool Recorded, bool Running)? whenLeft = null;
+        void LeaveAtOnce()
+        {
+            controller.OnEndStagePanelShown -= LeaveAtOnce;
+            controller.StageFinish(MessageManager.Instance.CurrentMessages[0], "");
+            whenLeft = (
+                controller.UserWon,
+                game.Player.SettingState.GetTutorialProgress("S013"),
+                TutorialManager.Instance!.CurrentTutorial is not null
+            );
+        }
+        controller.OnEndStagePanelShown += LeaveAtOnce;
+
+        game.WalkTutorial("S013");
+
+        Assert.Equal((true, false, false), whenLeft);
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S013"));
+    }
 }

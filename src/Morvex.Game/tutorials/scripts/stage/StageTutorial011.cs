@@ -17,9 +17,6 @@ public sealed partial class StageTutorial011 : TutorialStageBase, ITutorial
     /// <summary>The doctors that the script plays, in the order they take the field.</summary>
     private static readonly string[] Squad = ["DrLewis", "SuperBenjamin", "GloriaCross"];
 
-    private bool isLoaded;
-    private bool isStageReady;
-    private StackInfo? DrLewis;
     private StackUICharacterAbilityButton? heldButton;
 
     public string TutorialId => TutorialID;
@@ -30,14 +27,11 @@ public sealed partial class StageTutorial011 : TutorialStageBase, ITutorial
     public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
     {
         var steps = NewTutorial();
-        // A second attempt starts from nothing: the model and the match of the first are gone.
-        (isLoaded, isStageReady) = (false, false);
-        Stage.OnStageFinish -= StageFinished;
-        Stage.OnStageFinish += StageFinished;
-        DrLewis = Card("DrLewis");
+        EndWithStage();
+        var lewis = Speaker("DrLewis");
         SetStageTutorialSetting();
-        AddSteps(steps, tutorialObjects, DrLewis);
-        DoctorsBridge.Instance.LoadDoctors([DrLewis], DoctorReady);
+        AddSteps(steps, tutorialObjects, lewis);
+        LoadSpeakers();
         return steps;
     }
 
@@ -61,13 +55,6 @@ public sealed partial class StageTutorial011 : TutorialStageBase, ITutorial
 
     public override void SetSystemsSpeed() => AddSystemTurns((SystemName.Circulatory, 78), (SystemName.Nervous, 102));
 
-    public override void StageReady()
-    {
-        isStageReady = true;
-        if (isLoaded)
-            Begin();
-    }
-
     /// <summary>The won mission's reward has arrived.</summary>
     public override void TutorialFinish() => Record(TutorialID);
 
@@ -81,21 +68,9 @@ public sealed partial class StageTutorial011 : TutorialStageBase, ITutorial
         GameManager.Instance.StageOptions?.IsInTutorial = true;
     }
 
-    private void DoctorReady(List<StackInfo> doctorsLoaded)
+    protected override void Begin()
     {
-        if (!IsRunning)
-            return;
-        if (DrLewis?.StackModelAnimator is { } animator)
-            (animator.UsesUnscaledTime, animator.Speed) = (true, 1);
-        isLoaded = true;
-        if (isStageReady)
-            Begin();
-    }
-
-    // Only once both the match and the narrator are there.
-    private void Begin()
-    {
-        tutorial!.RaiseLoadReady();
+        base.Begin();
         ShowCurrentStep();
     }
 
@@ -197,24 +172,14 @@ public sealed partial class StageTutorial011 : TutorialStageBase, ITutorial
         FinishStage();
     }
 
-    private void StageFinished()
-    {
-        Stage.OnStageFinish -= StageFinished;
-        if (IsRunning)
-            tutorial!.Finish();
-    }
-
     protected override void Forget(Tutorial steps)
     {
         if (steps != tutorial)
             return;
         base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
         heldButton?.OnAbilityHold -= AbilityHolded;
         heldButton = null;
         if (StageManager.Instance?.StagePanel is not null)
             SetAbilitiesAvailable(true);
-        Release(DrLewis);
-        DrLewis = null;
     }
 }

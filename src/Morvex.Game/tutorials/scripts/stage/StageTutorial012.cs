@@ -8,10 +8,6 @@ public sealed class StageTutorial012 : TutorialStageBase, ITutorial
 {
     public const string TutorialID = "S012";
 
-    private bool isLoaded;
-    private bool isStageReady;
-    private StackInfo? DrLewis;
-
     public string TutorialId => TutorialID;
 
     public bool CheckTrigger(TutorialTrigger trigger) =>
@@ -20,18 +16,15 @@ public sealed class StageTutorial012 : TutorialStageBase, ITutorial
     public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
     {
         var steps = NewTutorial();
-        (isLoaded, isStageReady) = (false, false);
-        var controller = Stage;
-        controller.OnStageFinish -= StageFinished;
-        controller.OnStageFinish += StageFinished;
-        SetStageTutorialSetting(controller);
-        DrLewis = Card("DrLewis");
+        EndWithStage();
+        SetStageTutorialSetting(Stage);
+        var lewis = Speaker("DrLewis");
         Add(
             steps,
-            Dialog("DrLewis Last Step", false, 0.5f, DrLewis, "Tutorial.StageTutorial012.DrLewis2.Text"),
+            Dialog("DrLewis Last Step", false, 0.5f, lewis, "Tutorial.StageTutorial012.DrLewis2.Text"),
             dismiss: TutorialFinish
         );
-        DoctorsBridge.Instance.LoadDoctors([DrLewis], DoctorReady);
+        LoadSpeakers();
         return steps;
     }
 
@@ -40,9 +33,7 @@ public sealed class StageTutorial012 : TutorialStageBase, ITutorial
     public override void StageReady()
     {
         Stage.HealthConditionPanel?.SetSelectedDisease(Disease("High cholesterol"), force: false);
-        isStageReady = true;
-        if (isLoaded)
-            tutorial!.RaiseLoadReady();
+        base.StageReady();
     }
 
     /// <summary>The won mission's reward has arrived.</summary>
@@ -52,38 +43,8 @@ public sealed class StageTutorial012 : TutorialStageBase, ITutorial
         Once(
             handler => controller.OnEndStagePanelShown += handler,
             handler => controller.OnEndStagePanelShown -= handler,
-            EndStageTurn
+            ShowCurrentStep
         );
 
-    private void DoctorReady(List<StackInfo> doctorsLoaded)
-    {
-        if (!IsRunning)
-            return;
-        if (DrLewis?.StackModelAnimator is { } animator)
-            (animator.UsesUnscaledTime, animator.Speed) = (true, 1);
-        isLoaded = true;
-        if (isStageReady)
-            tutorial!.RaiseLoadReady();
-    }
-
-    private void EndStageTurn() => ShowCurrentStep();
-
     private void TutorialFinish(TutorialStep step) => FinishStage();
-
-    private void StageFinished()
-    {
-        Stage.OnStageFinish -= StageFinished;
-        if (IsRunning)
-            tutorial!.Finish();
-    }
-
-    protected override void Forget(Tutorial steps)
-    {
-        if (steps != tutorial)
-            return;
-        base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
-        Release(DrLewis);
-        DrLewis = null;
-    }
 }

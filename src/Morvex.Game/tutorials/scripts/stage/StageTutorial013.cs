@@ -11,10 +11,6 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
 
     private const string Texts = "Tutorial.StageTutorial013.";
 
-    private bool isLoaded;
-    private bool isStageReady;
-    private StackInfo? DrLewis;
-
     public string TutorialId => TutorialID;
 
     public bool CheckTrigger(TutorialTrigger trigger) =>
@@ -23,12 +19,10 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
     public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
     {
         var steps = NewTutorial();
-        (isLoaded, isStageReady) = (false, false);
-        Stage.OnStageFinish -= StageFinished;
-        Stage.OnStageFinish += StageFinished;
-        DrLewis = Card("DrLewis");
+        EndWithStage();
+        var lewis = Speaker("DrLewis");
         SetStageTutorialSetting();
-        Add(steps, Dialog("NewSystem", true, 0, DrLewis, Texts + "DrLewis1.Text"), dismiss: AppearRespiratory);
+        Add(steps, Dialog("NewSystem", true, 0, lewis, Texts + "DrLewis1.Text"), dismiss: AppearRespiratory);
         Add(
             steps,
             Highlight(
@@ -43,25 +37,13 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
             ),
             dismiss: GiveBackUserControl
         );
-        Add(steps, Dialog("DrLewis Scalpet", false, 0.5f, DrLewis, Texts + "DrLewis2.Text"), dismiss: TutorialFinish);
-        DoctorsBridge.Instance.LoadDoctors([DrLewis], DoctorReady);
+        Add(steps, Dialog("DrLewis Scalpet", false, 0.5f, lewis, Texts + "DrLewis2.Text"), dismiss: TutorialFinish);
+        // The first words wait for the match as well as for the speaker, so that nothing shows on a stage not yet built.
+        LoadSpeakers();
         return steps;
     }
 
-    public override void SetSystemsSpeed() =>
-        AddSystemTurns(
-            (SystemName.Circulatory, 70),
-            (SystemName.Respiratory, 80),
-            (SystemName.Nervous, 50),
-            (SystemName.Digestive, 35)
-        );
-
-    public override void StageReady()
-    {
-        isStageReady = true;
-        if (isLoaded)
-            tutorial!.RaiseLoadReady();
-    }
+    public override void SetSystemsSpeed() => AddSystemTurns(TutorialSystemSpeeds);
 
     /// <summary>The won mission's reward has arrived.</summary>
     public override void TutorialFinish() => Record(TutorialID);
@@ -72,18 +54,6 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
         (Stage.StageManagerRunWhenTurnFinish, Stage.DoAutomaticTurnManager) = (true, false);
         GameManager.Instance.StageOptions?.IsInTutorial = true;
         HideSystem(SystemName.Respiratory);
-    }
-
-    // The first words wait for the match as well as for the speaker, so that nothing is shown on a stage not yet built.
-    private void DoctorReady(List<StackInfo> doctorsLoaded)
-    {
-        if (!IsRunning)
-            return;
-        if (DrLewis?.StackModelAnimator is { } animator)
-            (animator.UsesUnscaledTime, animator.Speed) = (true, 1);
-        isLoaded = true;
-        if (isStageReady)
-            tutorial!.RaiseLoadReady();
     }
 
     private void GiveBackUserControl(TutorialStep step)
@@ -102,21 +72,4 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
     }
 
     private void TutorialFinish(TutorialStep step) => FinishStage();
-
-    private void StageFinished()
-    {
-        Stage.OnStageFinish -= StageFinished;
-        if (IsRunning)
-            tutorial!.Finish();
-    }
-
-    protected override void Forget(Tutorial steps)
-    {
-        if (steps != tutorial)
-            return;
-        base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
-        Release(DrLewis);
-        DrLewis = null;
-    }
 }

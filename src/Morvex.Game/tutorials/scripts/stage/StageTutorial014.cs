@@ -18,19 +18,13 @@ public sealed class StageTutorial014 : TutorialStageBase, ITutorial
     public Tutorial CreateTutorial(List<TutorialObject> tutorialObjects)
     {
         var steps = NewTutorial();
-        Stage.OnStageFinish -= StageFinished;
-        Stage.OnStageFinish += StageFinished;
+        EndWithStage();
+        // It starts after a moment, or with the match if that is ready first.
         Later(StartDelay, steps.RaiseLoadReady);
         return steps;
     }
 
-    public override void SetSystemsSpeed() =>
-        AddSystemTurns(
-            (SystemName.Circulatory, 70),
-            (SystemName.Respiratory, 80),
-            (SystemName.Nervous, 50),
-            (SystemName.Digestive, 35)
-        );
+    public override void SetSystemsSpeed() => AddSystemTurns(TutorialSystemSpeeds);
 
     public override void StageReady()
     {
@@ -40,19 +34,4 @@ public sealed class StageTutorial014 : TutorialStageBase, ITutorial
 
     /// <summary>The won mission's reward has arrived.</summary>
     public override void TutorialFinish() => Record(TutorialID);
-
-    private void StageFinished()
-    {
-        Stage.OnStageFinish -= StageFinished;
-        if (IsRunning)
-            tutorial!.Finish();
-    }
-
-    protected override void Forget(Tutorial steps)
-    {
-        if (steps != tutorial)
-            return;
-        base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
-    }
 }

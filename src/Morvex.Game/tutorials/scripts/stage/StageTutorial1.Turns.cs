@@ -176,24 +176,16 @@ public sealed partial class StageTutorial1
 
     private void LoadHomescreen(TutorialStep step) => FinishStage();
 
-    private void StageFinished()
+    protected override void StageFinished()
     {
-        Stage.OnStageFinish -= StageFinished;
-        if (!IsRunning)
-            return;
         if (LoadingScreen.Existing is { } loading)
             loading.NextLoadingScreenHintName = LoadingScreenHintName.DamageReputationHint;
-        tutorial!.Finish();
     }
 
     protected override void Forget(Tutorial steps)
     {
-        if (steps != tutorial)
-            return;
+        if (steps == tutorial)
+            (DrLewis, Hamstain) = (null, null);
         base.Forget(steps);
-        StageManager.Instance?.OnStageFinish -= StageFinished;
-        Release(DrLewis);
-        Release(Hamstain);
-        (DrLewis, Hamstain) = (null, null);
     }
 }

@@ -36,17 +36,16 @@ public sealed partial class StageTutorial1 : TutorialStageBase, ITutorial
     {
         var steps = NewTutorial();
         (mission2Loaded, mission2Ready) = (false, false);
-        Stage.OnStageFinish -= StageFinished;
-        Stage.OnStageFinish += StageFinished;
-        DrLewis = Card("DrLewis");
-        Hamstain = Card("Hamstain");
+        EndWithStage();
+        DrLewis = Speaker("DrLewis");
+        Hamstain = Speaker("Hamstain");
         SetStageTutorialSetting();
         if (DoStage1)
             AddMission1(steps, tutorialObjects, Sprite.Find(CaptureDoodle));
         AddMission2(steps, tutorialObjects);
 
-        var speakers = new List<StackInfo> { DrLewis, Hamstain };
-        DoctorsBridge.Instance.LoadDoctors(speakers, DoctorReady);
+        // The first words need the speakers only: the match of the first mission is long built by then.
+        LoadSpeakers(waitForStage: false);
         return steps;
     }
 
@@ -98,14 +97,5 @@ public sealed partial class StageTutorial1 : TutorialStageBase, ITutorial
     {
         (Stage.StageManagerRunWhenTurnFinish, Stage.DoChainLightning) = (false, false);
         (Stage.DoAutomaticTurnManager, Stage.DoBuff) = (false, false);
-    }
-
-    private void DoctorReady(List<StackInfo> doctorsLoaded)
-    {
-        if (!IsRunning)
-            return;
-        if (DrLewis?.StackModelAnimator is { } animator)
-            (animator.UsesUnscaledTime, animator.Speed) = (true, 1);
-        tutorial!.RaiseLoadReady();
     }
 }

@@ -131,6 +131,15 @@ public abstract partial class TutorialStageBase
         Hud.ButtonMenu.ReceivesInput = true;
     }
 
+    /// <summary>The body systems' speeds in the tutorial missions that let the match run by itself.</summary>
+    protected static readonly (SystemName System, int Speed)[] TutorialSystemSpeeds =
+    [
+        (SystemName.Circulatory, 70),
+        (SystemName.Respiratory, 80),
+        (SystemName.Nervous, 50),
+        (SystemName.Digestive, 35),
+    ];
+
     /// <summary>Gives the body systems in play their turns at these speeds, each from an empty meter.</summary>
     protected static void AddSystemTurns(params (SystemName System, int Speed)[] speeds)
     {
@@ -155,6 +164,7 @@ public abstract partial class TutorialStageBase
     protected Tutorial NewTutorial()
     {
         StopWaiting();
+        ReleaseSpeakers();
         var steps = new Tutorial();
         steps.OnTutorialFinished += (_, _) => Forget(steps);
         tutorial = steps;
@@ -179,7 +189,7 @@ public abstract partial class TutorialStageBase
         DoctorsBridge.GetCardInfoFromDoctor(MetaManager.Current.GetDoctorById(doctorId));
 
     /// <summary>Lets go of a speaker's figure.</summary>
-    protected static void Release(StackInfo? card)
+    private static void Release(StackInfo? card)
     {
         if (card is not null)
             Singleton<DoctorsBridge>.Value?.RemoveDoctor(card, destroy: true, removeCount: true);
@@ -231,6 +241,7 @@ public abstract partial class TutorialStageBase
         clickedBar?.OnClick -= TutorialStageBase_OnClick;
         clickedAbility?.OnAbilityClicked -= AbilityClicked;
         (clickedBar, clickedAbility) = (null, null);
+        ReleaseSpeakers();
         RestoreStage();
     }
 
