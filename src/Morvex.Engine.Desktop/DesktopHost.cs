@@ -23,6 +23,7 @@ public sealed class DesktopHost : Host
     public DesktopHost(WorldOptions options, WindowOptions windowOptions)
         : base(options)
     {
+        NativeHeap.MapLargeBlocksApart();
         window = new Window(windowOptions);
         var atlas = new Atlas(rasterizer);
         renderer = new Renderer(atlas);

@@ -13,7 +13,9 @@ internal sealed class FigureRenderer : IDisposable
     private const int BackFaces = 1;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), framesKept: 600);
-    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 4);
+
+    // A figure that takes turns skips every other frame; a target undrawn for longer belongs to a figure gone.
+    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 2);
     private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
     private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
     private readonly FigureProgram tissue = new(Shader.Tissue, "tissue.frag");

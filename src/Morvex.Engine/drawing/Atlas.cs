@@ -5,7 +5,9 @@ public sealed class Atlas
 {
     private const int PageSize = 2048;
     private const int LargestPacked = 700;
-    private const long LeastBudget = 40_000_000;
+
+    // Some 64 MB, which under software OpenGL is the process's own memory.
+    private const long LeastBudget = 16_000_000;
 
     private readonly IRasterizer rasterizer;
     private readonly List<AtlasPage> pages = [];

@@ -158,8 +158,31 @@ public sealed class DrawListTests : CanvasTest
         }
 
         Assert.NotEmpty(released);
-        Assert.Equal(2, rasterizer.Pictures.Count(size => size == (10, 5)));
+        // Drawn again after each time the atlas starts afresh, and not on every frame.
+        Assert.InRange(rasterizer.Pictures.Count(size => size == (10, 5)), 2, 8);
         Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
+    }
+
+    [Fact]
+    public void PicturesShownAtEverChangingSizesHoldNoMoreThanTheBudget()
+    {
+        var (live, released) = (new HashSet<Texture>(), new HashSet<Texture>());
+        atlas.OnReleased += texture => released.Add(texture);
+        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
+        var mostTexels = 0L;
+
+        for (var side = 800; side < 900; side++)
+        {
+            growing.Size = new Vector2(side);
+            Draw(frames: 2);
+            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
+            live.ExceptWith(released);
+            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
+        }
+
+        // Some 80 MB of texture memory, which a large window can afford beside everything else.
+        Assert.InRange(mostTexels, 1, 20_000_000);
+        Assert.NotEmpty(released);
     }
 
     private void Draw(int frames = 1)

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Morvex.Engine.Desktop;
+
+/// <summary>
+/// Keeps large native blocks out of the C library's shared heap. Under software OpenGL every texture and render target
+/// lives in process memory, and the allocator, once such a block has been freed, starts serving the next ones from its
+/// heap, which then fragments and never shrinks: a long session grew by a couple of hundred megabytes that way. Blocks
+/// of a megabyte or more are instead mapped on their own, and returned to the system when freed.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThreshold = -3;
+    private const int LeastMappedBlock = 1 << 20;
+
+    /// <summary>Called once, before the window and its textures exist. Does nothing where the C library differs.</summary>
+    public static void MapLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            if (Mallopt(MmapThreshold, LeastMappedBlock) == 0)
+                Log.Warning("The C library kept its own rule for large blocks of memory.");
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without the option has an allocator of its own kind; it is left as it is.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int option, int value);
+}
