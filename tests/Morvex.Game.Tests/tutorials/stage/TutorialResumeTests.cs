@@ -28,16 +28,19 @@ public sealed class TutorialResumeTests
     }
 
     [Theory]
+    [InlineData("S1", null, "0.0.2", "HS1")]
     [InlineData("S013", "0.1.2", "0.1.3", "HS4")]
     [InlineData("S014", "0.1.3", "0.1.4", "HS5")]
     public void AWinWhoseRewardReplyIsLostIsRecordedAtTheNextStartAndPaidOnce(
         string id,
-        string lastWon,
+        string? lastWon,
         string missionId,
         string next
     )
     {
-        using var game = GameDriver.Start(FreeMatchTutorialTests.Before(id, lastWon));
+        using var game = GameDriver.Start(
+            lastWon is null ? new AccountSetup() : FreeMatchTutorialTests.Before(id, lastWon)
+        );
         var before = game.Balance("Gold");
         var controller = zudeviduduvoze.morvex.stage.StageManager.Instance!;
         var dropped = false;
