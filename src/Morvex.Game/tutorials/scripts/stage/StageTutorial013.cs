@@ -43,13 +43,7 @@ public sealed class StageTutorial013 : TutorialStageBase, ITutorial
         return steps;
     }
 
-    public override void SetSystemsSpeed() =>
-        AddSystemTurns(
-            (SystemName.Circulatory, 70),
-            (SystemName.Respiratory, 80),
-            (SystemName.Nervous, 50),
-            (SystemName.Digestive, 35)
-        );
+    public override void SetSystemsSpeed() => AddSystemTurns(TutorialSystemSpeeds);
 
     /// <summary>The won mission's reward has arrived.</summary>
     public override void TutorialFinish() => Record(TutorialID);

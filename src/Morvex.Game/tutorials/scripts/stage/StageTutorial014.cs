@@ -24,13 +24,7 @@ public sealed class StageTutorial014 : TutorialStageBase, ITutorial
         return steps;
     }
 
-    public override void SetSystemsSpeed() =>
-        AddSystemTurns(
-            (SystemName.Circulatory, 70),
-            (SystemName.Respiratory, 80),
-            (SystemName.Nervous, 50),
-            (SystemName.Digestive, 35)
-        );
+    public override void SetSystemsSpeed() => AddSystemTurns(TutorialSystemSpeeds);
 
     public override void StageReady()
     {

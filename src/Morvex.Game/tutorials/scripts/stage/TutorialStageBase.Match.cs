@@ -131,6 +131,15 @@ public abstract partial class TutorialStageBase
         Hud.ButtonMenu.ReceivesInput = true;
     }
 
+    /// <summary>The body systems' speeds in the tutorial missions that let the match run by itself.</summary>
+    protected static readonly (SystemName System, int Speed)[] TutorialSystemSpeeds =
+    [
+        (SystemName.Circulatory, 70),
+        (SystemName.Respiratory, 80),
+        (SystemName.Nervous, 50),
+        (SystemName.Digestive, 35),
+    ];
+
     /// <summary>Gives the body systems in play their turns at these speeds, each from an empty meter.</summary>
     protected static void AddSystemTurns(params (SystemName System, int Speed)[] speeds)
     {
