@@ -158,6 +158,20 @@ public sealed class OutageTests : IDisposable
         Assert.Equal(Gold, game.Balance("Gold"));
     }
 
+    [Fact]
+    public void ARestartShowsTheDoctorsWithTheModelsAlreadyRead()
+    {
+        using var game = Start();
+        var before = DoctorModels();
+        Assert.NotEmpty(before);
+
+        Restart(game);
+
+        var after = DoctorModels();
+        Assert.NotEmpty(after);
+        Assert.All(after, model => Assert.Contains(model, before));
+    }
+
     private GameDriver Start() =>
         GameDriver.Start(
             AccountSetup.PastTutorials with
@@ -201,6 +215,16 @@ public sealed class OutageTests : IDisposable
         game.WaitForScene(MorvexSceneManager.HomeScene);
         game.Wait(1);
     }
+
+    private static List<Model> DoctorModels() =>
+        [
+            .. World
+                .Current.Root.SelfAndDescendants()
+                .Where(node => node.Get<Doctor3d>() is not null)
+                .Select(node => node.Get<Figure>()?.Model)
+                .OfType<Model>()
+                .Distinct(),
+        ];
 
     private static (int Nodes, int Tweens, int Listeners) Census() =>
         (
