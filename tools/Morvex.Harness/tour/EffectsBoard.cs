@@ -184,7 +184,8 @@ public sealed class EffectsBoard : Component, IEffectStage
 
     public void ShowCharacter(SquadMember member, bool shown) => Calls.Add($"{(shown ? "show" : "hide")} {member}");
 
-    private static void LoadTexts()
+    /// <summary>Loads the English texts, once a world is running to read them from.</summary>
+    public static void LoadTexts()
     {
         if (ResourceManager.Content is { Count: > 0 })
             return;

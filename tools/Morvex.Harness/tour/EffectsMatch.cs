@@ -16,6 +16,8 @@ public static class EffectsMatch
     /// <summary>A match at the player's turn, with <paramref name="actor"/> first in the squad.</summary>
     public static Stage New(string actor, int seed = 3)
     {
+        // The patient is named from the texts.
+        EffectsBoard.LoadTexts();
         var squad = Allies.Where(id => id != actor).Prepend(actor).Take(3);
         var setup = new MatchSetup(
             [.. squad.Select(id => new Doctor(CardData.Require(id), doctorDataState: null))],
