@@ -31,9 +31,14 @@ internal static class TourVerb
         if (stops.Count == 0)
             report.Fault($"No stop is called \"{only}\".");
 
-        // Texts are asked for by samplers on a bare world as well as by the game, so every stop is heard.
+        // Texts are asked for by samplers on a bare world as well as by the game, so every stop is heard; a world that
+        // has loaded no language yet misses every key, and says nothing about the table.
         var missingTexts = new SortedSet<string>();
-        void Note(string key) => missingTexts.Add(key);
+        void Note(string key)
+        {
+            if (ResourceManager.Content is not null)
+                missingTexts.Add(key);
+        }
         ResourceManager.OnMissingKey += Note;
         foreach (var stop in stops)
         {
