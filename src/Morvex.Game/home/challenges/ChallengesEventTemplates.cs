@@ -6,6 +6,14 @@ public static class ChallengesEventTemplates
     public const float CardWidth = 470;
     public const float RowWidth = 420;
 
+    /// <summary>The room under a card's picture for its title, texts and button.</summary>
+    private const float TextsHeight = 320;
+
+    private const float RewardSide = 80;
+
+    /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
+    private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
+
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
     {
@@ -33,22 +41,18 @@ public static class ChallengesEventTemplates
         var node = new Node("ChallengesEventListItem", Place.CenterBand(CardWidth), active: false)
         {
             new Image(Ui.Card(Look.Nervous)),
-            new Node("Picture", Place.Fill(2))
+            // The picture stands above the texts, which lie on the card's own face where they read clearly.
+            new Node("Picture", Place.Fill(2, 2, 2, TextsHeight))
             {
                 new Mask { Radius = Look.Radius - 2 },
                 new Node("BackImage")
                 {
                     new Image("Images/Home/Challenges") { Covers = true, RaycastTarget = false }.As(out var back),
                 },
-            },
-            new Node("Shade", Place.Fraction(0, 0, 1, 0.6f).Shrink(2, 0, 2, 2))
-            {
-                Ui.Icon(
-                    Shape.Rounded(Look.Radius - 2) with
-                    {
-                        Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.95f)),
-                    }
-                ),
+                new Node("Shade", Place.BottomBand(90))
+                {
+                    Ui.Icon(Shape.Rectangle with { Fill = Paint.Vertical(Color.Clear, Look.PanelBottom) }),
+                },
             },
             new Node("Title", Place.BottomBand(56).Shrink(30, 0, 30, 0).At(0, 250))
             {
@@ -104,7 +108,7 @@ public static class ChallengesEventTemplates
             Ui.Panel(),
             new Node("Title", Place.TopBand(64).Shrink(Look.Gap, 18, Look.Gap, 0)) { Ui.Heading().As(out var title) },
             Widgets.Medals("ScorePanel", Place.TopBand(40).Shrink(Look.Gap, 84, 200, 0), out var medals),
-            new Node("RewardPanel", Place.Fill(Look.Gap, 140, Look.Gap, 250))
+            new Node("RewardPanel", Place.TopBand(RewardsHeight).Inset(0, 140).Shrink(Look.Gap, 0, Look.Gap, 0))
             {
                 Ui.Well(),
                 new Node("Caption", Place.TopBand(34).Shrink(14, 8, 14, 0))
@@ -113,7 +117,7 @@ public static class ChallengesEventTemplates
                 },
                 new Node("RewardListContent", Place.Fill(14, 46, 14, 14))
                 {
-                    new Grid(80, 80) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
+                    new Grid(RewardSide, RewardSide) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
                 }.As(out var rewards),
             },
             new Node("PlayFooter", Place.BottomBand(220).Shrink(Look.Gap, 0, Look.Gap, 0).At(0, Look.Gap))
