@@ -14,13 +14,19 @@ public static class ChallengesEventTemplates
     /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
     private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
 
+    /// <summary>
+    /// A mission row is as tall as its title, medals, rewards and buttons need, and no taller on a tall screen, as the
+    /// shop's cards are; the challenge cards fill the height instead.
+    /// </summary>
+    private const float RowHeight = 680;
+
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
     {
         var node = Ui.ScrollList(
             "ContentList",
             HomeLayout.Body(Look.Margin + 20),
-            new Row(Look.Gap + 4, Align.Left) { Padding = new Padding(0, 12) },
+            new Row(Look.Gap + 4, Align.TopLeft) { Padding = new Padding(0, 12) },
             out list,
             Axes.Horizontal
         );
@@ -103,7 +109,7 @@ public static class ChallengesEventTemplates
 
     public static Node MissionRow()
     {
-        var node = new Node("ChallengesEventMissionItem", Place.CenterBand(RowWidth), active: false)
+        var node = new Node("ChallengesEventMissionItem", Place.Sized(RowWidth, RowHeight), active: false)
         {
             Ui.Panel(),
             new Node("Title", Place.TopBand(64).Shrink(Look.Gap, 18, Look.Gap, 0)) { Ui.Heading().As(out var title) },
