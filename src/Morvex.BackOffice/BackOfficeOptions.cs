@@ -13,4 +13,10 @@ public sealed record BackOfficeOptions
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "backoffice");
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Rewrites a downloaded file's bytes on their way out, given its name as the manifest lists it. Only a host that
+    /// builds the server in code can set it, to test how games take damaged transfers; unset, files go out as they are.
+    /// </summary>
+    public Func<string, byte[], byte[]>? DownloadFilter { get; init; }
 }

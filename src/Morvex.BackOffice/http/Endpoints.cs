@@ -7,7 +7,13 @@ using Microsoft.Extensions.Logging;
 namespace Morvex.BackOffice;
 
 /// <summary>The HTTP face of the back office: each route reads its request, runs it in the queue and writes the answer.</summary>
-internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue, Readers readers, ILogger log)
+internal sealed class Endpoints(
+    IEndpointRouteBuilder routes,
+    OfficeQueue queue,
+    Readers readers,
+    ILogger log,
+    Func<string, byte[], byte[]>? downloadFilter
+)
 {
     private const string ContentRoute = "content/";
     private const int MaxKeys = 16;
@@ -133,6 +139,8 @@ internal sealed class Endpoints(IEndpointRouteBuilder routes, OfficeQueue queue,
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
+        if (downloadFilter is not null)
+            content = downloadFilter(key, content);
         http.Response.ContentType = "application/octet-stream";
         http.Response.ContentLength = content.Length;
         await http.Response.Body.WriteAsync(content, http.RequestAborted);

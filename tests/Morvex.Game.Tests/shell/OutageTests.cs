@@ -106,6 +106,29 @@ public sealed class OutageTests : IDisposable
     }
 
     [Fact]
+    public void ATruncatedDownloadIsNotTakenForTheFileAndIsFetchedWholeOnceTheServerSendsAll()
+    {
+        using var game = Start();
+        string database = Path.GetFullPath(Path.Combine(game.DataFolder, StaticSettings.DATABASE_PATH));
+        server.TruncateDownloads(true);
+
+        int logged = game.Logged.Count;
+        game.Relaunch(whileClosed: () => File.Delete(database), waitsForScene: false);
+        AwaitBlock(game, BACKOFFICE_ERROR);
+        // The short body is refused for its size, not written and then found damaged.
+        var said = game.Logged.Skip(logged).Select(entry => entry.Message).ToList();
+        Assert.Contains($"{database} FILE DOWNLOAD ERROR!", said);
+        Assert.DoesNotContain($"{database} 100%", said);
+        Assert.False(File.Exists(database));
+
+        server.TruncateDownloads(false);
+        ComeBack(game, "Try again");
+        var listed = RemoteAssetManager.Current.StartupFiles.Single(asset => asset.File.FileName == database);
+        Assert.Equal(listed.File.Size, new FileInfo(database).Length);
+        Assert.False(listed.RequireDownload);
+    }
+
+    [Fact]
     public void TwentyRestartsLeaveNoMoreBehindThanOne()
     {
         using var game = Start();
@@ -133,6 +156,20 @@ public sealed class OutageTests : IDisposable
         );
         Assert.All(lasting.Cast<Component>(), service => Assert.False(service.IsDestroyed));
         Assert.Equal(Gold, game.Balance("Gold"));
+    }
+
+    [Fact]
+    public void ARestartShowsTheDoctorsWithTheModelsAlreadyRead()
+    {
+        using var game = Start();
+        var before = DoctorModels();
+        Assert.NotEmpty(before);
+
+        Restart(game);
+
+        var after = DoctorModels();
+        Assert.NotEmpty(after);
+        Assert.All(after, model => Assert.Contains(model, before));
     }
 
     private GameDriver Start() =>
@@ -178,6 +215,16 @@ public sealed class OutageTests : IDisposable
         game.WaitForScene(MorvexSceneManager.HomeScene);
         game.Wait(1);
     }
+
+    private static List<Model> DoctorModels() =>
+        [
+            .. World
+                .Current.Root.SelfAndDescendants()
+                .Where(node => node.Get<Doctor3d>() is not null)
+                .Select(node => node.Get<Figure>()?.Model)
+                .OfType<Model>()
+                .Distinct(),
+        ];
 
     private static (int Nodes, int Tweens, int Listeners) Census() =>
         (

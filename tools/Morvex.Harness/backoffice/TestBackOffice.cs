@@ -84,6 +84,12 @@ public sealed class TestBackOffice : IDisposable
             File.WriteAllText(path, info.ToJson());
     }
 
+    /// <summary>
+    /// Makes every download send the first half of its file as a complete answer, so that only the size the manifest
+    /// lists gives it away; false serves whole files again. A server started again serves whole files.
+    /// </summary>
+    public void TruncateDownloads(bool truncates) => Order(new(clockOffset, TruncatesDownloads: truncates));
+
     /// <summary>Starts the server again, on the same store.</summary>
     public void Start() =>
         process ??= new ServerProcess(

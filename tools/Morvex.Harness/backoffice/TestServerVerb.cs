@@ -9,6 +9,8 @@ internal static class TestServerVerb
 {
     private const string Name = "test-server";
 
+    private static volatile bool truncatesDownloads;
+
     public static string[] Arguments(string dataFolder, string? contentFolder, TimeSpan clockOffset) =>
         [Name, dataFolder, contentFolder ?? "", clockOffset.Ticks.ToString(CultureInfo.InvariantCulture)];
 
@@ -25,7 +27,12 @@ internal static class TestServerVerb
             (parsed, interrupted) =>
             {
                 var clock = new OffsetClock { Offset = TimeSpan.FromTicks(parsed.GetValue(offset)) };
-                var options = new BackOfficeOptions { DataFolder = parsed.GetRequiredValue(data), Clock = clock };
+                var options = new BackOfficeOptions
+                {
+                    DataFolder = parsed.GetRequiredValue(data),
+                    Clock = clock,
+                    DownloadFilter = (_, content) => truncatesDownloads ? content[..(content.Length / 2)] : content,
+                };
                 if (parsed.GetValue(content) is { Length: > 0 } folder)
                     options = options with { ContentFolder = folder };
                 return ServeCommand.RunAsync(
@@ -47,6 +54,7 @@ internal static class TestServerVerb
             {
                 var order = RecordJson.Read<Order>(line);
                 clock.Offset = order.ClockOffset;
+                truncatesDownloads = order.TruncatesDownloads ?? truncatesDownloads;
                 answer = new(await server.Queue.RunAsync(office => Prepare(office, order)));
             }
             catch (Exception error)
@@ -106,6 +114,7 @@ internal static class TestServerVerb
     /// <param name="Standing">Accounts to spread over that board as well.</param>
     /// <param name="RivalNames">New names for computer-made rivals, by their place from the strongest.</param>
     /// <param name="Account">An account to swap places with whoever holds <paramref name="Position"/> on <paramref name="Board"/>.</param>
+    /// <param name="TruncatesDownloads">Whether downloads from now on send only the first half of each file.</param>
     internal sealed record Order(
         TimeSpan ClockOffset,
         string? DeviceId = null,
@@ -115,7 +124,8 @@ internal static class TestServerVerb
         List<string>? Standing = null,
         Dictionary<int, string>? RivalNames = null,
         string? Account = null,
-        int Position = 0
+        int Position = 0,
+        bool? TruncatesDownloads = null
     );
 
     internal sealed record Answer(string AccountId, string? Error = null);

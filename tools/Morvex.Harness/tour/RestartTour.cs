@@ -5,7 +5,8 @@ namespace Morvex.Harness;
 /// <summary>
 /// Twenty restarts of the game in its window, each drawn for a while, must leave no more on the GPU, in the scene or
 /// among the tweens than the first one did. Each count is taken once the GPU's caches have let go of what went
-/// undrawn, since a figure's buffers are kept for some seconds in case it comes back.
+/// undrawn, since a figure's buffers are kept for some seconds in case it comes back. The count right after each
+/// restart is reported too: what a restart reuses instead of uploading again keeps it flat.
 /// </summary>
 internal sealed class RestartTour : ITourStop
 {
@@ -19,13 +20,19 @@ internal sealed class RestartTour : ITourStop
     {
         var game = tour.StartGame();
         Restart(game);
+        List<int> rightAfter = [GpuCensus.Live.Total];
         var first = Census(game);
         for (var restart = 1; restart < Restarts; restart++)
+        {
             Restart(game);
+            rightAfter.Add(GpuCensus.Live.Total);
+        }
         var last = Census(game);
 
         tour.Figure("first", first);
         tour.Figure("last", last);
+        tour.Figure("gpu-right-after-restart", rightAfter);
+        tour.Figure("gpu-right-after-restart-flat", rightAfter.Distinct().Count() == 1);
         tour.Shot("home");
         if (last.Gpu.Total > first.Gpu.Total || last.Nodes > first.Nodes || last.Tweens > first.Tweens)
             throw new DriverException($"{Restarts} restarts leave more behind than one: {first} became {last}.");

@@ -2,7 +2,7 @@ namespace Morvex.Harness;
 
 /// <summary>
 /// The tutorials as a newcomer meets them, from an empty data folder to the last one: a picture of every step of all
-/// ten, and each stage tutorial's step checked for a highlight on its target and its text on the screen.
+/// ten, and each step checked for a highlight and arrow on its target and its text on the screen.
 /// </summary>
 internal sealed class StageTutorialTour : ITourStop
 {
@@ -18,11 +18,8 @@ internal sealed class StageTutorialTour : ITourStop
             count++;
             var tutorial = TutorialManager.Instance?.CurrentTutorial?.TutorialId ?? "none";
             tour.Shot($"{count:000}-{Slug(tutorial)}-{Slug(step.StepId)}");
-            // The home tutorials' own stop answers for theirs.
-            if (tutorial.StartsWith('S') && StepPlacement.Problem(step) is { } problem)
+            if (StepPlacement.Problem(step) is { } problem)
                 tour.Fault($"{tutorial} {problem}");
-            else if (StepPlacement.Problem(step) is { } elsewhere)
-                Console.WriteLine($"note: {tutorial} {elsewhere}");
         });
         tour.Figure("steps", count);
         foreach (var id in AccountSetup.AllTutorials.Where(id => !game.Player.SettingState.GetTutorialProgress(id)))

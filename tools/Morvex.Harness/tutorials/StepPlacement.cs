@@ -47,6 +47,13 @@ public static class StepPlacement
         var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
         if (!panel.Tip.IsActiveInHierarchy || gap > TipReach * Screen.ScaleFactor)
             return $"{step.StepId}: the tooltip points {gap} px away from {dock.Path}";
+        // The pointer drawn at the tip, an arrow or a bubble's point, is part of what must be seen.
+        if (
+            panel.Tip.Children.FirstOrDefault() is { } pointer
+            && Screen.RectOf(pointer) is var drawn
+            && !OnScreen(drawn)
+        )
+            return $"{step.StepId}: its arrow runs off the screen at {drawn}";
         return panel
             .Node.GetAllInChildren<Label>()
             .Select(label => Unreadable(label, step))

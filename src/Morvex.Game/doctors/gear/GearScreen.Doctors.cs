@@ -1,6 +1,6 @@
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
-// The roster's cards of the other doctors who wait for the same piece, lent while the screen shows.
+// The roster's cards of the doctors who wait for the same piece, the shown doctor first, lent while the screen shows.
 public sealed partial class GearScreen
 {
     private const float CardScale = 0.62f;

@@ -21,10 +21,10 @@ public static class GearScreenBuilder
                     Ui.Panel(),
                     new LayoutElement { FlexibleHeight = 1 },
                     new Column(Look.SmallGap) { Padding = Look.Gap },
-                    new Node("Overline") { Ui.Overline(Ui.Text("Homescreen.Gear.AlsoNeededBy")) },
+                    new Node("Overline") { Ui.Overline(Ui.Text("Homescreen.Gear.NeededBy")) },
                     new Node("Nobody", Place.TopBand(120))
                     {
-                        Ui.Caption(Ui.Text("Homescreen.Gear.NobodyElse"), Align.TopLeft).As(out var nobody),
+                        Ui.Caption(Ui.Text("Homescreen.Gear.Nobody"), Align.TopLeft).As(out var nobody),
                     },
                     new Node("List")
                     {

@@ -49,7 +49,7 @@ public static class LevelUpPanelBuilder
                 }.As(out var container),
                 Ui.Divider(Place.TopBand(2)),
                 DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
-                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 200, out var abilities),
+                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 212, out var abilities),
                 new Node("Space", Place.TopBand(Look.SmallGap)),
                 Widgets.ResourceButton(
                     "LevelUpContinue",

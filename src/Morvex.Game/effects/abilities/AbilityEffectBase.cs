@@ -11,7 +11,7 @@ public abstract partial class AbilityEffectBase : Component
     public const float TimeBetweenAction = 0.1f;
 
     private readonly HashSet<ResultBase> planned = [];
-    private int run;
+    private readonly EffectRun run = new();
     private bool completionDue;
     private bool completed = true;
 
@@ -54,7 +54,7 @@ public abstract partial class AbilityEffectBase : Component
     /// <summary>Drops the sequence under way, its pending steps and every listener, without completing.</summary>
     public void Stop()
     {
-        run++;
+        run.End();
         planned.Clear();
         (completed, completionDue, stageAbilityAction) = (true, false, null);
         OnAbilityCompleted = null;
@@ -105,19 +105,7 @@ public abstract partial class AbilityEffectBase : Component
     }
 
     /// <summary>A step of this sequence after a delay of game time; it does nothing once the sequence is stopped.</summary>
-    protected void Later(float delay, Action step)
-    {
-        int own = run;
-        EffectTime.After(
-            this,
-            delay,
-            () =>
-            {
-                if (own == run)
-                    step();
-            }
-        );
-    }
+    protected void Later(float delay, Action step) => EffectTime.After(this, delay, run.Guard(step));
 
     private void CompleteIfDone()
     {

@@ -15,7 +15,7 @@ public sealed partial class SystemTurnAnimation : Component
     private readonly AnatomyPoints aiPoints = new();
     private List<Disease> allDiseases = [];
     private SystemExchange? exchange;
-    private int run;
+    private readonly EffectRun run = new();
 
     /// <summary>Raised when a system's turn has been shown, before the patient moves back.</summary>
     public event Action? OnAnimationFinishBeforeBodyBack;
@@ -195,7 +195,7 @@ public sealed partial class SystemTurnAnimation : Component
     /// <summary>Drops the turn under way: its pending steps and its end, and puts everything back.</summary>
     public void Stop()
     {
-        run++;
+        run.End();
         SystemNextTurnTween?.Kill();
         SystemNextTurnTween = null;
         (CurrentSystemTurn, exchange) = (null, null);
@@ -243,31 +243,14 @@ public sealed partial class SystemTurnAnimation : Component
 
     private void ScheduleFinish(SystemTurn systemTurn, float delay)
     {
-        int own = run;
         SystemNextTurnTween = Utils.DelayedCallWaitFrame(
             delay,
-            () =>
-            {
-                if (own == run)
-                    SystemTurnFinish(systemTurn, systemTurn.System);
-            },
+            run.Guard(() => SystemTurnFinish(systemTurn, systemTurn.System)),
             this,
             ignoreTimeScale: false
         );
     }
 
     /// <summary>A step of the turn under way on game time; dropped once the turn is stopped.</summary>
-    private void Later(float delay, Action step)
-    {
-        int own = run;
-        EffectTime.After(
-            this,
-            delay,
-            () =>
-            {
-                if (own == run)
-                    step();
-            }
-        );
-    }
+    private void Later(float delay, Action step) => EffectTime.After(this, delay, run.Guard(step));
 }

@@ -6,13 +6,27 @@ public static class ChallengesEventTemplates
     public const float CardWidth = 470;
     public const float RowWidth = 420;
 
+    /// <summary>The room under a card's picture for its title, texts and button.</summary>
+    private const float TextsHeight = 320;
+
+    private const float RewardSide = 80;
+
+    /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
+    private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
+
+    /// <summary>
+    /// A mission row is as tall as its title, medals, rewards and buttons need, and no taller on a tall screen, as the
+    /// shop's cards are; the challenge cards fill the height instead.
+    /// </summary>
+    private const float RowHeight = 680;
+
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
     {
         var node = Ui.ScrollList(
             "ContentList",
             HomeLayout.Body(Look.Margin + 20),
-            new Row(Look.Gap + 4, Align.Left) { Padding = new Padding(0, 12) },
+            new Row(Look.Gap + 4, Align.TopLeft) { Padding = new Padding(0, 12) },
             out list,
             Axes.Horizontal
         );
@@ -33,22 +47,18 @@ public static class ChallengesEventTemplates
         var node = new Node("ChallengesEventListItem", Place.CenterBand(CardWidth), active: false)
         {
             new Image(Ui.Card(Look.Nervous)),
-            new Node("Picture", Place.Fill(2))
+            // The picture stands above the texts, which lie on the card's own face where they read clearly.
+            new Node("Picture", Place.Fill(2, 2, 2, TextsHeight))
             {
                 new Mask { Radius = Look.Radius - 2 },
                 new Node("BackImage")
                 {
                     new Image("Images/Home/Challenges") { Covers = true, RaycastTarget = false }.As(out var back),
                 },
-            },
-            new Node("Shade", Place.Fraction(0, 0, 1, 0.6f).Shrink(2, 0, 2, 2))
-            {
-                Ui.Icon(
-                    Shape.Rounded(Look.Radius - 2) with
-                    {
-                        Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.95f)),
-                    }
-                ),
+                new Node("Shade", Place.BottomBand(90))
+                {
+                    Ui.Icon(Shape.Rectangle with { Fill = Paint.Vertical(Color.Clear, Look.PanelBottom) }),
+                },
             },
             new Node("Title", Place.BottomBand(56).Shrink(30, 0, 30, 0).At(0, 250))
             {
@@ -99,12 +109,12 @@ public static class ChallengesEventTemplates
 
     public static Node MissionRow()
     {
-        var node = new Node("ChallengesEventMissionItem", Place.CenterBand(RowWidth), active: false)
+        var node = new Node("ChallengesEventMissionItem", Place.Sized(RowWidth, RowHeight), active: false)
         {
             Ui.Panel(),
             new Node("Title", Place.TopBand(64).Shrink(Look.Gap, 18, Look.Gap, 0)) { Ui.Heading().As(out var title) },
             Widgets.Medals("ScorePanel", Place.TopBand(40).Shrink(Look.Gap, 84, 200, 0), out var medals),
-            new Node("RewardPanel", Place.Fill(Look.Gap, 140, Look.Gap, 250))
+            new Node("RewardPanel", Place.TopBand(RewardsHeight).Inset(0, 140).Shrink(Look.Gap, 0, Look.Gap, 0))
             {
                 Ui.Well(),
                 new Node("Caption", Place.TopBand(34).Shrink(14, 8, 14, 0))
@@ -113,7 +123,7 @@ public static class ChallengesEventTemplates
                 },
                 new Node("RewardListContent", Place.Fill(14, 46, 14, 14))
                 {
-                    new Grid(80, 80) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
+                    new Grid(RewardSide, RewardSide) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
                 }.As(out var rewards),
             },
             new Node("PlayFooter", Place.BottomBand(220).Shrink(Look.Gap, 0, Look.Gap, 0).At(0, Look.Gap))

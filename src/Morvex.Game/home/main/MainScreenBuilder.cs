@@ -7,6 +7,11 @@ public static class MainScreenBuilder
     private const float Bottom = 130;
     private const float TileGap = 26;
 
+    // Three columns and their badges fit on the narrowest screen, and the fourth peeks in to show the row goes on.
+    private const float CampaignWidth = 580;
+    private const float DoctorsWidth = 520;
+    private const float ColumnWidth = 400;
+
     public static Node Build()
     {
         var node = new Node("MainScreen")
@@ -157,7 +162,7 @@ public static class MainScreenBuilder
     }
 
     private static Node Column(Node top, Node bottom) =>
-        new("Column", Place.CenterBand(440)) { new Column(TileGap), top, bottom };
+        new("Column", Place.CenterBand(ColumnWidth)) { new Column(TileGap), top, bottom };
 
     private static Node SideTile(
         string name,
@@ -177,7 +182,13 @@ public static class MainScreenBuilder
 
     private static Node CampaignTile(out GenericButton button, out GenericButton play, out Label subtitle)
     {
-        var node = Card("CampaignButton", Place.CenterBand(640), "Images/Home/Campaign", Look.Player, out button);
+        var node = Card(
+            "CampaignButton",
+            Place.CenterBand(CampaignWidth),
+            "Images/Home/Campaign",
+            Look.Player,
+            out button
+        );
         node.Add(
             new Node("Footer", Place.BottomBand(150))
             {
@@ -211,7 +222,7 @@ public static class MainScreenBuilder
     {
         var node = Tile(
             "DoctorButton",
-            Place.CenterBand(560),
+            Place.CenterBand(DoctorsWidth),
             "Images/Home/DoctorsBackdrop",
             Look.Good,
             "Homescreen.Main.Doctors",
@@ -225,8 +236,8 @@ public static class MainScreenBuilder
             new(name, Place.Anchored(0.5f, 0, width, height).At(x, y));
         var places = new Node("Figures", Place.Fill())
         {
-            Stand("Left", -165, 300, 560, 110),
-            Stand("Right", 165, 300, 560, 110),
+            Stand("Left", -150, 290, 540, 110),
+            Stand("Right", 150, 290, 540, 110),
             Stand("Middle", 0, 330, 620, 70),
         };
         figures = places.Add(

@@ -104,9 +104,10 @@ public sealed class OrbChamberScreen : ScreenBase
         CurrentKitCost = new ConsumableCost();
         var fragments = Consumable.Require(kit.DefaultConsumableName);
         int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(fragments);
+        // The fragments held against what one opening takes, so that a held kit reads as a full count.
         FragmentText.Text = string.Create(
             CultureInfo.CurrentCulture,
-            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {held % Math.Max(kit.FragmentCost, 1)}/{kit.FragmentCost}"
+            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {held}/{kit.FragmentCost}"
         );
         UpdateNotification();
         ShowOpenState();

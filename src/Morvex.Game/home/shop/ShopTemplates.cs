@@ -14,7 +14,8 @@ public static class ShopTemplates
             new Node("Picture", Place.TopBand(PictureHeight).Shrink(3, 3, 3, 0))
             {
                 new Mask { Radius = Look.Radius - 3 },
-                new Image { Covers = true, RaycastTarget = false }.As(out var picture),
+                // Below the mask's own node, as a mask rounds only what lies under it.
+                new Node("Image") { new Image { Covers = true, RaycastTarget = false }.As(out var picture) },
                 new Node("Shade", Place.BottomBand(90))
                 {
                     Ui.Icon(Shape.Rectangle with { Fill = Paint.Vertical(Color.Clear, Look.PanelBottom) }),

@@ -7,10 +7,16 @@ internal static class TurnPanelBuilder
     private const float ArrowStep = 34;
     private const float ArrowRoom = 3 * ArrowStep + 8;
 
+    /// <summary>
+    /// Above the centre of the screen, as the body systems' bars are, so that on a tall screen the banner slides along
+    /// under their strips rather than across the bars.
+    /// </summary>
+    private const float Y = 138;
+
     public static Node Build(out TurnPanel panel)
     {
         var shape = Shape.Rounded(Height / 2);
-        var node = new Node("TurnPanel", Place.TopBand(Height + 2 * ArrowRoom).Inset(0, 250), active: false)
+        var node = new Node("TurnPanel", Place.MiddleBand(Height + 2 * ArrowRoom).At(0, Y), active: false)
         {
             new CanvasGroup { BlocksRaycasts = false }.As(out var group),
             new Node("Container", Place.Center(0, Height))

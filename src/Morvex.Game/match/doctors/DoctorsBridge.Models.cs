@@ -65,12 +65,17 @@ public sealed partial class DoctorsBridge
         doctor.StackModel3d = null;
     }
 
-    /// <summary>Reads the model from the first source that has a sound copy: built in, start-up file, download.</summary>
+    /// <summary>
+    /// Reads the model from the first source that has a sound copy: built in, start-up file, download. Built-in models
+    /// are read once and shared for as long as the world runs, so a restart finds them ready.
+    /// </summary>
     private static IEnumerable<Wait> ReadModel(LoadingDoctorAssetBundle entry)
     {
         string name = entry.DoctorId.ToLowerInvariant();
-        foreach (var wait in ReadFile(entry, Assets.Find($"Doctors/{name}", ".glb")))
-            yield return wait;
+        string builtIn = $"Doctors/{name}";
+        if (Assets.Find(builtIn, ".glb") is not null)
+            foreach (var wait in Read(entry, loaded => Model.LoadAsync(builtIn, loaded)))
+                yield return wait;
 
         foreach (string folder in (string[])["Startup", "OnDemand"])
         {
@@ -86,18 +91,18 @@ public sealed partial class DoctorsBridge
                 download.OnStatusUpdate += _ => Log.Info($"DOWNLOADING DOCTOR {entry.DoctorId}");
                 yield return Wait.Until(() => download.IsCompleted || download.HasError);
             }
-            foreach (var wait in ReadFile(entry, asset.File.FileName))
-                yield return wait;
+            // A downloaded file can be replaced by a newer one, so its model is the cache entry's alone.
+            string file = asset.File.FileName;
+            if (File.Exists(file))
+                foreach (var wait in Read(entry, loaded => Model.LoadFileAsync(file, loaded)))
+                    yield return wait;
         }
     }
 
-    private static IEnumerable<Wait> ReadFile(LoadingDoctorAssetBundle entry, string? file)
+    private static IEnumerable<Wait> Read(LoadingDoctorAssetBundle entry, Action<Action<Model>> load)
     {
-        if (!File.Exists(file))
-            yield break;
-
         Model? model = null;
-        Model.LoadFileAsync(file, loaded => model = loaded);
+        load(loaded => model = loaded);
         yield return Wait.Until(() => model is not null);
         if (model is { IsStandIn: false })
             entry.DoctorTemplates = model;

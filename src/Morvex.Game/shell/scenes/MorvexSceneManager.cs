@@ -30,6 +30,26 @@ public sealed partial class MorvexSceneManager : QLSceneManager
             : (1, 4);
     }
 
+    /// <summary>
+    /// Records the due stage tutorial whose mission the player's progress already shows won. When the game closed, or
+    /// the connection dropped, between the back office paying for that win and its reply arriving, nothing recorded the
+    /// tutorial; a campaign-0 mission is not fought twice, so the flag is recorded from the won mission instead.
+    /// </summary>
+    public static void RecordWonTutorialStage(SettingState settings, CampaignDataState campaign)
+    {
+        if (TutorialStageDue(settings) is not var (chapter, number))
+            return;
+        // The first tutorial plays the chapter's first mission and is won on its second.
+        var (tutorialId, wonNumber) = chapter == 0 ? ("S1", 2) : ($"S01{number}", number);
+        var won = MetaManager.Current.Missions.SingleOrDefault(mission =>
+            mission.MissionData is { CampaignId: TutorialCampaign } data
+            && data.ChapterId == chapter
+            && data.Number == wonNumber
+        );
+        if (won?.MissionData.GetCompletionCount(campaign) > 0)
+            settings.SetTutorialProgress(tutorialId, true);
+    }
+
     protected override void OnCreate()
     {
         LoadingScreen.Instance.CreateLoadingScreen(stageLoadingWithHints: false);
@@ -47,6 +67,7 @@ public sealed partial class MorvexSceneManager : QLSceneManager
     private void BackOfficeReady()
     {
         GameManager.Instance.OnBackOfficeReady -= BackOfficeReady;
+        RecordWonTutorialStage(GameData.Current.MetaDataState.SettingState, GameData.Current.CampaignDataState);
         if (TutorialStageDue(GameData.Current.MetaDataState.SettingState) is var (chapter, number))
             LoadStage(chapter, number);
         else

@@ -11,13 +11,16 @@ public static class DialogPanelBuilder
     private const float BoxHeight = 300;
     private const float BoxBottom = 56;
     private const float BoxSide = SlotWidth - 40;
+    private const float Veil = 0.5f;
 
     public static Node Build()
     {
         var root = new Node("DialogPanel", Place.Fill(), active: false)
         {
             new CanvasGroup().As(out var canvas),
-            new Image(Color.Clear), // takes every tap while the panel is open
+            // Dims the screen behind, so that the doctors who talk stand out from a figure the screen shows of its
+            // own, and takes every tap while the panel is open.
+            new Image(Look.GroundDeep.WithAlpha(Veil)),
             new Node("Background") { new Image("Images/Hospital") { Covers = true }.As(out var back) },
             new Node("Shade", Place.BottomBand(640))
             {

@@ -83,16 +83,7 @@ public static partial class MessageStyles
             Content().As(out var content),
             Buttons(Align.Center).As(out var buttons),
             Ui.CloseButton(out var close),
-            new MessagePanel
-            {
-                MessageStyle = new(styleName, MessageType.Popup),
-                Icon = icon,
-                Title = title,
-                Description = description,
-                InnerBack = content,
-                ButtonRow = buttons,
-                CloseButton = close,
-            },
+            Popup(styleName, icon, title, description, content, buttons, close),
         };
 
     private static Node LeftIcon()
@@ -113,16 +104,7 @@ public static partial class MessageStyles
                 Buttons(Align.Left).As(out var buttons),
             },
             Ui.CloseButton(out var close),
-            new MessagePanel
-            {
-                MessageStyle = new(GlossyPanelLeftIcon, MessageType.Popup),
-                Icon = icon,
-                Title = title,
-                Description = description,
-                InnerBack = content,
-                ButtonRow = buttons,
-                CloseButton = close,
-            }.As(out var panel),
+            Popup(GlossyPanelLeftIcon, icon, title, description, content, buttons, close).As(out var panel),
         };
         panel.OnClose += glossy.OnClose;
         return node;
@@ -157,6 +139,26 @@ public static partial class MessageStyles
                 Title = title,
                 Description = description,
             },
+        };
+
+    private static MessagePanel Popup(
+        string styleName,
+        Image icon,
+        Label title,
+        Label description,
+        Node content,
+        Node buttons,
+        GenericButton close
+    ) =>
+        new()
+        {
+            MessageStyle = new(styleName, MessageType.Popup),
+            Icon = icon,
+            Title = title,
+            Description = description,
+            InnerBack = content,
+            ButtonRow = buttons,
+            CloseButton = close,
         };
 
     private static Node IconFrame(float size, out Image icon) =>

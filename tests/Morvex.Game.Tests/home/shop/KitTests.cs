@@ -49,6 +49,7 @@ public sealed class KitTests
         game.Until(() => game.CanClick("OpenKitButton"));
         Assert.False(chamber.OpenKitButton.ResourceEnable);
         Assert.Equal("1", chamber.Notification.Text.Text);
+        Assert.EndsWith(" 2000/2000", chamber.FragmentText.Text);
 
         game.DoubleClick("OpenKitButton");
         game.Until(() => chamber.OpenKitButton.Text == Ui.Text("Homescreen.Shop.Kits.Collect").ToUpperInvariant());
@@ -71,6 +72,7 @@ public sealed class KitTests
         game.Wait(1.6f);
         // Without fragments the next one costs its price, which the player cannot pay: the check says so.
         Assert.Equal("150", chamber.OpenKitButton.ResourcesAmount.Text);
+        Assert.EndsWith(" 0/2000", chamber.FragmentText.Text);
         game.Click("OpenKitButton");
         game.Until(() => game.ShowsKey("Homescreen.Meta.Find"));
         Assert.Equal(0, game.Balance("Gems"));

@@ -7,7 +7,7 @@ public sealed class HomeTutorialPlacementTests
     {
         var cases = new TheoryData<string, int, int>();
         foreach (var id in HomeTutorialAccounts.All)
-        foreach (var (width, height) in new[] { (1440, 1080), (1920, 1080), (2520, 1080) })
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
             cases.Add(id, width, height);
         return cases;
     }

@@ -27,6 +27,49 @@ public sealed class TutorialResumeTests
         Assert.Equal(before + gold, game.Balance("Gold"));
     }
 
+    [Theory]
+    [InlineData("S1", null, "0.0.2", "HS1")]
+    [InlineData("S013", "0.1.2", "0.1.3", "HS4")]
+    [InlineData("S014", "0.1.3", "0.1.4", "HS5")]
+    public void AWinWhoseRewardReplyIsLostIsRecordedAtTheNextStartAndPaidOnce(
+        string id,
+        string? lastWon,
+        string missionId,
+        string next
+    )
+    {
+        using var game = GameDriver.Start(
+            lastWon is null ? new AccountSetup() : FreeMatchTutorialTests.Before(id, lastWon)
+        );
+        var before = game.Balance("Gold");
+        var controller = zudeviduduvoze.morvex.stage.StageManager.Instance!;
+        var dropped = false;
+        void LoseTheReply()
+        {
+            controller.OnEndStagePanelShown -= LoseTheReply;
+            BackEndClient.Instance.DropPendingReplies();
+            dropped = true;
+        }
+        controller.OnEndStagePanelShown += LoseTheReply;
+        game.WalkTutorials(until: () => dropped);
+        Assert.True(BackEndClient.Instance.WaitUntilIdle(TimeSpan.FromSeconds(10)));
+        Assert.False(game.Player.SettingState.GetTutorialProgress(id));
+
+        game.Relaunch();
+        game.Flush();
+
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.True(game.Player.SettingState.GetTutorialProgress(id));
+        Assert.Single(GameData.Current.CampaignDataState.StageHistory, entry => entry.StageId == missionId);
+        var paid = game.Balance("Gold");
+        Assert.True(paid > before);
+        game.Until(() => TutorialManager.Instance?.CurrentTutorial?.TutorialId == next, 10);
+
+        game.Relaunch();
+        Assert.True(game.Player.SettingState.GetTutorialProgress(id));
+        Assert.Equal(paid, game.Balance("Gold"));
+    }
+
     [Fact]
     public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
     {

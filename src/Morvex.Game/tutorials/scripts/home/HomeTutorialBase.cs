@@ -170,6 +170,36 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
             tutorial!.ProcessNextStep(true);
     }
 
+    protected static DoctorScreen DoctorScreen => Screen<DoctorScreen>(ScreenName.Doctor);
+
+    /// <summary>
+    /// A step-ready callback for the Continue of a doctor's level-up celebration. Without a celebration on screen there
+    /// is no Continue to wait for, so the step is passed over and the player goes back to the main menu.
+    /// </summary>
+    protected void LevelUpContinueReady(TutorialStep step, Action continued)
+    {
+        var screen = DoctorScreen;
+        if (!screen.LevelUpPanel.CanvasGroup.BlocksRaycasts)
+        {
+            Skip(step);
+            LeaveDoctorForMainMenu();
+            return;
+        }
+        screen.SetBackDoctorAfterLevelUp = false;
+        OnNextClick(screen.LevelUpPanel.Continue, _ => continued());
+    }
+
+    /// <summary>Ends the level-up celebration, lets go of the shown doctor and returns to the main menu.</summary>
+    protected static void LeaveDoctorForMainMenu()
+    {
+        var screen = DoctorScreen;
+        screen.SetBackDoctorAfterLevelUp = true;
+        screen.LevelUpPanelContinued(0);
+        screen.RemoveCurrentDoctor();
+        Options.CurrentDoctor = null;
+        Home.NavigationChanged(screen, ScreenName.Main, 0);
+    }
+
     /// <summary>Runs <paramref name="then"/> at the first press of <paramref name="button"/> while this tutorial runs.</summary>
     protected void OnNextClick(GenericButton? button, Action<GenericButton> then)
     {

@@ -34,8 +34,6 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
 
     private static Doctor Gloria => MetaManager.Current.GetDoctorById(Recruit);
 
-    private static DoctorScreen DoctorScreen => Screen<DoctorScreen>(ScreenName.Doctor);
-
     public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, FirstStageTutorial);
 
     public override void TutorialFinish()
@@ -167,36 +165,15 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
         tutorial.FindById("LevelUpContinue").Execute();
     }
 
-    private void LevelUpContinueButtonReady(TutorialStep step)
-    {
-        var screen = DoctorScreen;
-        // Without a celebration on screen there is no Continue to wait for.
-        if (!screen.LevelUpPanel.CanvasGroup.BlocksRaycasts)
-        {
-            Skip(step);
-            DoctorUpgradeToMainMenu();
-            return;
-        }
-        screen.SetBackDoctorAfterLevelUp = false;
-        OnNextClick(
-            screen.LevelUpPanel.Continue,
-            _ =>
+    private void LevelUpContinueButtonReady(TutorialStep step) =>
+        LevelUpContinueReady(
+            step,
+            () =>
             {
                 CloseCurrentStep();
-                After(MainMenuDelay, DoctorUpgradeToMainMenu);
+                After(MainMenuDelay, LeaveDoctorForMainMenu);
             }
         );
-    }
-
-    private void DoctorUpgradeToMainMenu()
-    {
-        var screen = DoctorScreen;
-        screen.SetBackDoctorAfterLevelUp = true;
-        Options.CurrentDoctor = null;
-        screen.LevelUpPanelContinued(0);
-        screen.RemoveCurrentDoctor();
-        Home.NavigationChanged(Home.GetScreenByName(Home.CurrentScreen), ScreenName.Main, 0);
-    }
 
     private void DailyObjectiveReady(TutorialStep step)
     {

@@ -22,8 +22,6 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
 
     public override string TutorialId => TutorialID;
 
-    private static DoctorScreen DoctorScreen => Screen<DoctorScreen>(ScreenName.Doctor);
-
     public override bool CheckTrigger(TutorialTrigger trigger) => IsDue(trigger, PreviousStageTutorial);
 
     public override void TutorialFinish()
@@ -75,36 +73,15 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
             }
         );
 
-    private void LevelUpContinueButtonReady(TutorialStep step)
-    {
-        var screen = DoctorScreen;
-        // Without a celebration on screen there is no Continue to wait for.
-        if (!screen.LevelUpPanel.CanvasGroup.BlocksRaycasts)
-        {
-            Skip(step);
-            DoctorUpgradeToMainMenu();
-            return;
-        }
-        screen.SetBackDoctorAfterLevelUp = false;
-        OnNextClick(
-            screen.LevelUpPanel.Continue,
-            _ =>
+    private void LevelUpContinueButtonReady(TutorialStep step) =>
+        LevelUpContinueReady(
+            step,
+            () =>
             {
-                DoctorUpgradeToMainMenu();
+                LeaveDoctorForMainMenu();
                 After(StepCloseDelay, CloseCurrentStep);
             }
         );
-    }
-
-    private void DoctorUpgradeToMainMenu()
-    {
-        var screen = DoctorScreen;
-        screen.SetBackDoctorAfterLevelUp = true;
-        screen.LevelUpPanelContinued(0);
-        screen.RemoveCurrentDoctor();
-        Options.CurrentDoctor = null;
-        Home.NavigationChanged(screen, ScreenName.Main, 0);
-    }
 
     // The list's tile of the first campaign is what the next step lifts and waits for.
     private void CampaignMainScreenReady(TutorialStep step)
