@@ -8,7 +8,13 @@ internal static class Arena
     public static AccountSetup Player(int tokens = 5, int gems = 0) =>
         Home.Player(level: 30, won: "1.1.4") with
         {
-            Doctors = [new("GloriaCross", Level: 40), new("EggheadGregg", Level: 40), new("DrLewis", Level: 40)],
+            // Strong enough that the computer, playing for the player, wins against any offered rival.
+            Doctors =
+            [
+                new("GloriaCross", Level: 60, GearTier: 3),
+                new("EggheadGregg", Level: 60, GearTier: 3),
+                new("DrLewis", Level: 60, GearTier: 3),
+            ],
             Balances = new() { ["ArenaTokens"] = tokens, ["Gems"] = gems },
             Squads = new() { ["ArenaOffense"] = ["GloriaCross", "EggheadGregg", "DrLewis"] },
         };
