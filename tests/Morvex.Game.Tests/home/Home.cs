@@ -15,12 +15,8 @@ internal static class Home
     }
 
     public static AccountSetup Player(int level, string won, Dictionary<string, int>? balances = null) =>
-        new()
+        AccountSetup.AtLevel(level, won) with
         {
-            Level = level,
-            TutorialSteps = AccountSetup.AllTutorials,
-            Doctors = AccountSetup.PastTutorials.Doctors,
-            WonMissions = [won],
             Balances = balances ?? [],
         };
 

@@ -17,6 +17,14 @@ public sealed record AccountSetup
             WonMissions = ["0.0.2", "0.1.4"],
         };
 
+    /// <summary>A player past the tutorials, at a commander level, with the first doctors and the missions given won.</summary>
+    public static AccountSetup AtLevel(int level, params string[] won) =>
+        PastTutorials with
+        {
+            Level = level,
+            WonMissions = won,
+        };
+
     /// <summary>A level-30 commander with six trained doctors, a campaign chapter won and money to spend.</summary>
     public static AccountSetup Levelled { get; } =
         PastTutorials with

@@ -8,16 +8,7 @@ internal sealed class HomeScrollBenchmark : IFrameBenchmark
     public string Name => "home-scroll";
 
     public Driver Open(DriverOptions options) =>
-        GameDriver.Start(
-            new AccountSetup
-            {
-                Level = 12,
-                TutorialSteps = AccountSetup.AllTutorials,
-                Doctors = AccountSetup.PastTutorials.Doctors,
-                WonMissions = ["1.1.4"],
-            },
-            new GameOptions { Windowed = true, Size = options.Size }
-        );
+        GameDriver.Start(AccountSetup.AtLevel(12, "1.1.4"), new GameOptions { Windowed = true, Size = options.Size });
 
     public void Prepare(Driver driver)
     {

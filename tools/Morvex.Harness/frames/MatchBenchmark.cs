@@ -29,8 +29,7 @@ internal sealed class MatchBenchmark : IFrameBenchmark
     public void Prepare(Driver driver)
     {
         var game = (GameDriver)driver;
-        var controller = game.StartMission(MissionId);
-        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        game.StartMissionAtPlayerTurn(MissionId);
         game.Wait(2);
     }
 

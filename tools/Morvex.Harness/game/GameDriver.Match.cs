@@ -24,4 +24,12 @@ public sealed partial class GameDriver
         Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30, "the first turn is named");
         return controller;
     }
+
+    /// <summary>Starts a mission and waits until the player is to choose.</summary>
+    public StageManager StartMissionAtPlayerTurn(string missionId)
+    {
+        var controller = StartMission(missionId);
+        Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        return controller;
+    }
 }

@@ -7,15 +7,7 @@ internal sealed class HomeTour : ITourStop
 
     public void Run(Tour tour)
     {
-        var game = tour.StartGame(
-            new AccountSetup
-            {
-                Level = 12,
-                TutorialSteps = AccountSetup.AllTutorials,
-                Doctors = AccountSetup.PastTutorials.Doctors,
-                WonMissions = ["1.1.4"],
-            }
-        );
+        var game = tour.StartGame(AccountSetup.AtLevel(12, "1.1.4"));
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
         game.Wait(1);
         tour.Shot("main");
@@ -67,15 +59,7 @@ internal sealed class HomeTour : ITourStop
         game.Wait(1);
         tour.Shot("objectives");
 
-        game = tour.StartGame(
-            new AccountSetup
-            {
-                Level = 3,
-                TutorialSteps = AccountSetup.AllTutorials,
-                Doctors = AccountSetup.PastTutorials.Doctors,
-                Balances = new() { ["PlayerXp"] = 750 },
-            }
-        );
+        game = tour.StartGame(AccountSetup.AtLevel(3) with { Balances = new() { ["PlayerXp"] = 750 } });
         game.Until(() => game.ShowsText("Commander level 4"));
         game.Wait(1);
         tour.Shot("levelup");

@@ -7,16 +7,7 @@ internal sealed class OfferPopupTour : ITourStop
 
     public void Run(Tour tour)
     {
-        var game = tour.StartGame(
-            new AccountSetup
-            {
-                Level = 9,
-                TutorialSteps = AccountSetup.AllTutorials,
-                Doctors = AccountSetup.PastTutorials.Doctors,
-                WonMissions = ["1.1.4"],
-            },
-            new GameOptions { OfferPopups = true }
-        );
+        var game = tour.StartGame(AccountSetup.AtLevel(9, "1.1.4"), new GameOptions { OfferPopups = true });
         game.Until(() => game.Shows("BuyButton"));
         game.Wait(1);
         tour.Shot("main");

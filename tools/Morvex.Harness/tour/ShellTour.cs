@@ -43,8 +43,7 @@ internal sealed class ShellTour : ITourStop
 
         // The match part needs no server of its own, and this one goes with the end of the stop.
         game = tour.StartGame(MatchBenchmark.Account);
-        var controller = game.StartMission(MatchBenchmark.MissionId);
-        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
         game.Click("ButtonMenu/SettingButton");
         game.Wait(1);
         tour.Shot("match-paused");

@@ -43,8 +43,7 @@ internal sealed class SizesTour : ITourStop
             game.Until(() => home.CurrentScreen == ScreenName.Main && game.CanClick("MainScreen/ShopButton"));
         }
 
-        var controller = game.StartMission(MatchBenchmark.MissionId);
-        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
         Sights(
             game,
             tour,

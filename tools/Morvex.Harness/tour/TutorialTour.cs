@@ -13,8 +13,7 @@ internal sealed class TutorialTour : ITourStop
     public void Run(Tour tour)
     {
         var game = tour.StartGame(MatchBenchmark.Account);
-        var controller = game.StartMission(MatchBenchmark.MissionId);
-        game.Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
+        var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
         game.Wait(2);
 
         game.Hover("StageTopPanel/Pulse");
