@@ -71,7 +71,8 @@ public sealed class EndPanelTests : HudTest
         panel.Open(win, latestRank: 148, opponentPosition: 96);
 
         Assert.Equal("#148", panel.YourRank.Text);
-        Assert.Equal("#96", panel.NewRank.Text);
+        // The board counts its places from 0, and the ranking screen shows place 96 as rank 97.
+        Assert.Equal("#97", panel.NewRank.Text);
         Assert.Equal(win, panel.NewRankArrow.IsActive);
         Assert.Equal(win, panel.NewRankPanel.IsActive);
         Assert.Equal(win ? panel.Colors.TextWinColor : panel.Colors.TextLoseColor, panel.Description.Color);
