@@ -10,6 +10,7 @@ internal sealed class DoctorsTour : ITourStop
         var game = tour.StartGame(
             AccountSetup.PastTutorials with
             {
+                Level = 20,
                 Doctors =
                 [
                     new("GloriaCross", Level: 12, StarRank: 2, GearTier: 2),
@@ -23,6 +24,7 @@ internal sealed class DoctorsTour : ITourStop
                     ["Saltsman-Shard"] = 10,
                     ["Angelface-Shard"] = 4,
                     ["GloriaCross-Shard"] = 30,
+                    ["XP-Pack4"] = 3,
                 },
             }
         );
@@ -51,10 +53,20 @@ internal sealed class DoctorsTour : ITourStop
         game.Click("LevelUpContinue");
         game.Wait(2);
 
-        // A level bought on the training screen is celebrated here, with the panel opened before the change.
+        // A level bought on the training screen is celebrated here: the panel opens on the old values, the level is
+        // bought, and the panel reads the new ones.
         var screen = (DoctorScreen)home.GetScreenByName(ScreenName.Doctor)!;
         screen.AnimateLevelOrTierUp(LevelUpType.Level, 1);
-        game.Wait(2);
+        var player = GameData.Current.MetaDataState;
+        int next = gloria.CurrentLevel + 1;
+        UpgradeManager.UpgradeDoctorLevel(
+            player,
+            UpgradeManager.GetCostForDoctorLevel(player, gloria.DoctorData, next),
+            gloria.DoctorId,
+            next
+        );
+        gloria.RefreshStats();
+        game.Wait(3.5f);
         tour.Shot("levelup");
         game.Click("LevelUpContinue");
         game.Wait(2);
