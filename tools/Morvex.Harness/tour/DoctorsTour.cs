@@ -1,6 +1,6 @@
 namespace Morvex.Harness;
 
-/// <summary>The roster, a doctor turning on their screen, a celebration, and a squad being picked.</summary>
+/// <summary>The roster, a doctor turning on their screen, the celebrations of a gain, and a squad being picked.</summary>
 internal sealed class DoctorsTour : ITourStop
 {
     public string Name => "doctors";
@@ -25,6 +25,12 @@ internal sealed class DoctorsTour : ITourStop
                     ["Angelface-Shard"] = 4,
                     ["GloriaCross-Shard"] = 30,
                     ["XP-Pack4"] = 3,
+                    // A healer's six pieces of the second tier.
+                    ["Gloves2"] = 1,
+                    ["Coat2"] = 1,
+                    ["Mask2"] = 2,
+                    ["Textbook2"] = 1,
+                    ["Scalpel2"] = 1,
                 },
             }
         );
@@ -68,6 +74,22 @@ internal sealed class DoctorsTour : ITourStop
         gloria.RefreshStats();
         game.Wait(3.5f);
         tour.Shot("levelup");
+        game.Click("LevelUpContinue");
+        game.Wait(2);
+
+        // With all six pieces of the tier worn, the next tier is bought on the doctor screen.
+        for (var slot = 1; slot <= Doctor.GearSlotCount; slot++)
+        {
+            game.Click($"GearSlot{slot}");
+            game.Until(() => home.CurrentScreen == ScreenName.Gear);
+            game.Wait(0.5f);
+            game.Click("GearCraft");
+            game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        }
+        game.Wait(2.5f);
+        game.Click("UpgradeTier");
+        game.Wait(3.5f);
+        tour.Shot("tierup");
         game.Click("LevelUpContinue");
         game.Wait(2);
         Go(ScreenName.CardUpgrade);
