@@ -30,7 +30,7 @@ public static class SettingsPanelBuilder
                     Section("SettingsPanel.Account.Section"),
                     new Node("Accounts", Place.TopBand(96))
                     {
-                        new Row(Look.SmallGap),
+                        new QLTableLayout(columns: 2, rowHeight: 96, Look.SmallGap),
                         Account("GameService", glyph: null, out var serviceIcon, out var serviceUser),
                         Account("Pelloran", "Icons/Globe", out _, out var publisherUser)
                             .With(new GenericButton().As(out var publisher)),
