@@ -429,7 +429,8 @@ public sealed partial class StageManager
         pendingRun?.Kill();
         pendingTurnReady?.Kill();
         pendingComputerPlay?.Kill();
-        (pendingRun, pendingTurnReady, pendingComputerPlay) = (null, null, null);
+        pendingUnshownAction?.Kill();
+        (pendingRun, pendingTurnReady, pendingComputerPlay, pendingUnshownAction) = (null, null, null, null);
         doctorsStageManager.CancelPending();
     }
 

@@ -137,6 +137,25 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AnActionWithoutAViewEndsASecondLaterEvenInAPause()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        var unshown = new StageAbilityAction(controller.CurrentAbilities[0].Actions[0].AbilityActionData);
+        bool completed = false;
+        unshown.OnAbilityActionCompleted += _ => completed = true;
+
+        controller.PauseStage(pauseBodyAnimation: true);
+        controller.PresentAction(unshown);
+        game.Wait(0.8f);
+        Assert.False(completed);
+
+        game.Wait(0.4f);
+        Assert.True(completed);
+    }
+
+    [Fact]
     public void AClickOnTheActingDoctorsAbilityReachesTheController()
     {
         using var game = GameDriver.Start(MatchGame.Account);
