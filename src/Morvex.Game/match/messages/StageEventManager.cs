@@ -249,15 +249,8 @@ public sealed class StageEventManager : Component
                 && show
             )
             {
-                if (HoldBack(current, e))
+                if (!TickerUnlessHeldBack(current, e, condition))
                     return;
-                stageManager?.ShowTicker(
-                    FormatVictimName(condition.ShortDescription),
-                    Icon(condition.Name),
-                    0,
-                    false,
-                    condition.Name
-                );
             }
             else if (condition is Disease disease && !AnnounceSymptoms(current, e, disease))
             {
@@ -285,15 +278,8 @@ public sealed class StageEventManager : Component
                 );
             else if (type != HealthConditionType.IntensiveCare)
             {
-                if (HoldBack(current, e))
+                if (!TickerUnlessHeldBack(current, e, condition))
                     return;
-                stageManager?.ShowTicker(
-                    FormatVictimName(condition.ShortDescription),
-                    Icon(condition.Name),
-                    0,
-                    false,
-                    condition.Name
-                );
             }
         }
 
@@ -309,6 +295,21 @@ public sealed class StageEventManager : Component
             ShowOperation(condition, points);
         else
             AddInfoPanelCondition(current, condition);
+    }
+
+    /// <summary>False when the event was held back for a partial pause.</summary>
+    private bool TickerUnlessHeldBack(Stage current, StageEvent e, HealthConditionBase condition)
+    {
+        if (HoldBack(current, e))
+            return false;
+        stageManager?.ShowTicker(
+            FormatVictimName(condition.ShortDescription),
+            Icon(condition.Name),
+            0,
+            false,
+            condition.Name
+        );
+        return true;
     }
 
     /// <summary>False when the event was held back for a partial pause.</summary>
