@@ -249,8 +249,9 @@ public sealed class StageEventManager : Component
                 && show
             )
             {
-                if (!TickerUnlessHeldBack(current, e, condition))
+                if (HoldBack(current, e))
                     return;
+                AddTicker(condition, showTickerOnGlobal: false);
             }
             else if (condition is Disease disease && !AnnounceSymptoms(current, e, disease))
             {
@@ -278,8 +279,9 @@ public sealed class StageEventManager : Component
                 );
             else if (type != HealthConditionType.IntensiveCare)
             {
-                if (!TickerUnlessHeldBack(current, e, condition))
+                if (HoldBack(current, e))
                     return;
+                AddTicker(condition, showTickerOnGlobal: false);
             }
         }
 
@@ -297,20 +299,14 @@ public sealed class StageEventManager : Component
             AddInfoPanelCondition(current, condition);
     }
 
-    /// <summary>False when the event was held back for a partial pause.</summary>
-    private bool TickerUnlessHeldBack(Stage current, StageEvent e, HealthConditionBase condition)
-    {
-        if (HoldBack(current, e))
-            return false;
+    private void AddTicker(HealthConditionBase condition, bool showTickerOnGlobal) =>
         stageManager?.ShowTicker(
             FormatVictimName(condition.ShortDescription),
             Icon(condition.Name),
             0,
-            false,
+            showTickerOnGlobal,
             condition.Name
         );
-        return true;
-    }
 
     /// <summary>False when the event was held back for a partial pause.</summary>
     private bool AnnounceSymptoms(Stage current, StageEvent e, Disease disease)
