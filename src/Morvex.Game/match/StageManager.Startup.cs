@@ -13,6 +13,7 @@ public sealed partial class StageManager
     public override void Ready()
     {
         base.Ready();
+        ApplyMutes();
         if (MessageManager.Existing is { } messages)
         {
             messages.OnMessageOpen += MessageOpen;
@@ -228,6 +229,16 @@ public sealed partial class StageManager
             GameModeType.ExternalMission => options.ExternalMissionData?.GetMissionData()?.MissionDataDoctorItem ?? [],
             _ => [],
         };
+
+    /// <summary>What the player has muted stays silent in the match, whatever its volume.</summary>
+    private static void ApplyMutes()
+    {
+        var settings = GameData.Current.GameSettings;
+        if (settings.MuteMusic)
+            SoundManager.instance?.SetMusicVolume(0);
+        if (settings.MuteSound)
+            SoundManager.instance?.SetSfxVolume(0);
+    }
 
     private void LoadBodySceneFinish()
     {

@@ -156,6 +156,19 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void WhatThePlayerHasMutedStaysSilentInTheMatch()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        (GameData.Current.GameSettings.MuteMusic, GameData.Current.GameSettings.MuteSound) = (true, true);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+
+        var sources = SoundManager.instance!.Node.GetAllInChildren<AudioSource>(includeInactive: true);
+        Assert.Contains(sources, source => source.IsPlaying);
+        Assert.All(sources, source => Assert.Equal(0, source.Volume));
+    }
+
+    [Fact]
     public void AClickOnTheActingDoctorsAbilityReachesTheController()
     {
         using var game = GameDriver.Start(MatchGame.Account);
