@@ -74,6 +74,7 @@ public sealed partial class StageManager
             tutorials.TutorialTrigger(TutorialTrigger.StartStage);
         var tutorial = tutorials is { IsInTutorial: true } ? tutorials.CurrentTutorial : null;
         tutorial?.CreateSquadMember(squad);
+        HealthConditionNodeBase2D.UseGaugeMode = tutorial is null;
 
         StageTurnManager = new StageTurnManager(built, OpponentsOf(options), squad);
         if (tutorial is null)

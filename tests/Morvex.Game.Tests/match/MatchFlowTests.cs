@@ -17,6 +17,7 @@ public sealed class MatchFlowTests
         var ally = controller.Stage!.Squad.Members.Single(member => member.MissionDataDoctorItem is not null);
         Assert.Single(cards.AllCards, card => card.CardObject == ally.Doctor);
 
+        Assert.True(HealthConditionNodeBase2D.UseGaugeMode);
         controller.SetAutoMode(true);
         game.Until(() => watch.EndPanels > 0, 900);
         controller.StageOver();
@@ -231,6 +232,7 @@ public sealed class MatchFlowTests
     {
         using var game = GameDriver.Start(new AccountSetup());
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        Assert.False(HealthConditionNodeBase2D.UseGaugeMode);
 
         // The first stage is scripted: it is played by following what it points at.
         game.WalkTutorial("S1");
