@@ -75,6 +75,7 @@ public sealed partial class StageManager
         UpdateStageEmergencyMode(false, playEmergencyStart: false);
         chargeUpTime = FirstChargeUpTime;
         Switches = new();
+        HealthConditionNodeBase2D.UseGaugeMode = true;
         DontResumeStage = false;
         isDisposing = false;
     }
