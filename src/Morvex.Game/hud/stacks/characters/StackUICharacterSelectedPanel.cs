@@ -136,6 +136,9 @@ public sealed partial class StackUICharacterSelectedPanel : Component
             button.Node.SetActive(ability is { AbilityUnlocked: true });
             button.SetAbility(doctor, ability, speed);
         }
-        AbilitiesState(character.State != CardState.Unavailable, speed);
+        if (character.State == CardState.Unavailable)
+            DisableCurrentCharacter(speed);
+        else
+            EnableCurrentCharacter(speed);
     }
 }
