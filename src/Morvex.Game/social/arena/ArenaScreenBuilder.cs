@@ -3,6 +3,8 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class ArenaScreenBuilder
 {
     private const float SideWidth = 520;
+    private const float SlotWidth = 280;
+    private const float SlotSpacing = -32;
 
     public static Node Build()
     {
@@ -12,8 +14,11 @@ public static class ArenaScreenBuilder
             {
                 new Node("Side", Place.LeftBand(SideWidth))
                 {
-                    new Node("RankPanel", Place.TopBand(250))
+                    // The rank takes what the payout and the buttons leave, with its medal in the middle.
+                    new Column(Look.Gap),
+                    new Node("RankPanel", Place.TopBand(0))
                     {
+                        new LayoutElement { FlexibleHeight = 1, MinHeight = 250 },
                         Ui.Panel(),
                         Ui.Halo(Place.Fill(), Look.Gold.WithAlpha(0.08f)),
                         new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
@@ -21,7 +26,7 @@ public static class ArenaScreenBuilder
                             Ui.Overline(Ui.Text("Homescreen.Arena.Rank"), Align.Center),
                         },
                         // The medal stays beside the rank however wide it reads, "Unranked" included.
-                        new Node("Rank", Place.Top(0, 100).At(0, -70))
+                        new Node("Rank", Place.Center(0, 100).At(0, 4))
                         {
                             new Row(Look.SmallGap, Align.Center),
                             new SizeFitter(Axes.Horizontal),
@@ -44,7 +49,7 @@ public static class ArenaScreenBuilder
                             },
                         }.As(out var congrats),
                     },
-                    new Node("PayoutPanel", Place.TopBand(130).At(0, -250 - Look.Gap))
+                    new Node("PayoutPanel", Place.TopBand(130))
                     {
                         Ui.Panel(),
                         new Node("Overline", Place.TopBand(36).At(0, -20).Shrink(Look.Gap, 0, Look.Gap, 0))
@@ -56,7 +61,7 @@ public static class ArenaScreenBuilder
                             Ui.Heading("", Align.Center, Look.Player).As(out var payout),
                         },
                     },
-                    new Node("Buttons", Place.BottomBand(4 * Look.ButtonHeight + 3 * Look.SmallGap))
+                    new Node("Buttons", Place.TopBand(4 * Look.ButtonHeight + 3 * Look.SmallGap))
                     {
                         new Column(Look.SmallGap),
                         Widgets.ResourceButton(
@@ -93,10 +98,17 @@ public static class ArenaScreenBuilder
                     {
                         Ui.Overline(Ui.Text("Homescreen.Arena.OffenceSquad")),
                     },
-                    SquadSelectorBuilder.Build(out var selector, Place.Fill(0, 40, 0, 0)),
+                    SquadSelectorBuilder.Build(out var selector, Place.Fill(0, 40, 0, 0), withList: false),
                 },
             },
         };
+        // The squad is only shown here, with neither its power nor a Ready button: its five places fill the panel, and
+        // stand a little into one another, as doctors in a group do, so that each stands taller.
+        var slots = selector.Node.Find("Squad/Slots")!;
+        slots.Place = Place.Fill(Look.Gap, Look.Gap, Look.Gap, Look.Gap);
+        slots.Require<Row>().Spacing = SlotSpacing;
+        foreach (var slot in selector.AllSquadMemberContainer)
+            slot.Node.Place = Place.CenterBand(SlotWidth);
         return root.With(
             new ArenaScreen
             {
