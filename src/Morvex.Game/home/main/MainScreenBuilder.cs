@@ -240,7 +240,7 @@ public static class MainScreenBuilder
         {
             Stand("Left", -140, 300, 0.135f, 0.8f),
             Stand("Right", 140, 300, 0.135f, 0.8f),
-            Stand("Middle", 0, 340, 0.086f, 0.85f),
+            Stand("Middle", 0, 400, 0.086f, 0.85f),
         };
         figures = places.Add(
             new DoctorsTileFigures { Places = [places.Find("Left")!, places.Find("Middle")!, places.Find("Right")!] }
