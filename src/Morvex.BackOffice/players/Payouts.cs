@@ -84,7 +84,6 @@ internal static class Payouts
                 continue;
 
             int rank = entry.Position + 1;
-            KeepFinalStanding(office, entry.AccountId, blitz, rank, entry.Value);
             if (blitz.RankData.FirstOrDefault(row => rank <= row.MaxRank) is not { Rewards.Count: > 0 } prize)
                 continue;
             var notice = Mailbox.Notice(
@@ -99,15 +98,5 @@ internal static class Payouts
             );
             Mailbox.Send(office, entry.AccountId, notice);
         }
-    }
-
-    /// <summary>Writes where a player finished into the player's standing, which the event's screens show once it is over.</summary>
-    private static void KeepFinalStanding(Office office, string accountId, BlitzData blitz, int rank, int score)
-    {
-        var player = office.LoadPlayer(accountId);
-        if (player.State.BlitzDataState.GetDataForEvent(blitz) is not { } standing)
-            return;
-        (standing.FinalRank, standing.FinalScore, standing.IsFinal) = (rank, score, true);
-        player.Save();
     }
 }

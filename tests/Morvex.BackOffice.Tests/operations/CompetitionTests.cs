@@ -241,10 +241,6 @@ public sealed class CompetitionTests : ServerTest
         var (rank, score) = Finals(await Me.Call(BlitzRegister, "EventId=Race"));
         Assert.Equal(prize.Params["Rank"], rank);
         Assert.NotEqual("0", score);
-
-        // The player's own standing holds the result too, for the event's screens once it is over.
-        var standing = (await Me.State()).BlitzDataState.BlitzEventState.Single();
-        Assert.Equal((rank, score, true), ($"{standing.FinalRank}", $"{standing.FinalScore}", standing.IsFinal));
     }
 
     private static string Squad(params string[] doctors) =>
