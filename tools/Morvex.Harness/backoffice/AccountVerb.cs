@@ -28,6 +28,12 @@ internal static class AccountVerb
             string gameFolder = Directory.CreateDirectory(parsed.GetRequiredValue(game)).FullName;
             if (parsed.GetValue(server) is { } address)
             {
+                if (parsed.GetValue(serverData) is null)
+                {
+                    Console.Error.WriteLine("A game given a server needs that server's folder too: --server-data.");
+                    return 1;
+                }
+
                 // The game keeps a device secret for each server, in a folder of that server's own.
                 using var link = new BackOfficeLink(gameFolder, new Uri(address));
                 gameFolder = link.DataFolder;
