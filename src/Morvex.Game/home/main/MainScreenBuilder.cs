@@ -364,7 +364,8 @@ public static class MainScreenBuilder
     private static Node SideSwitch(out GenericButton cure, out GenericButton kill) =>
         new Node("SideSwitch", Place.BottomRight(330, 84).At(-Look.Margin - 16, 28))
         {
-            Ui.Icon(Shape.Capsule with { Fill = Look.PanelBottom, Edge = Look.PanelEdge }),
+            new Image(Shape.Capsule) { RaycastTarget = false },
+            new ThemeElement(Theme.HCP_PanelBack),
             new Row(6, Align.Center) { Padding = new Padding(8, 8) },
             Ui.Button("CureButton", Place.Sized(152, 66), ButtonStyle.Tab, out cure, Ui.Text("Homescreen.Main.Cure")),
             Ui.Button("KillButton", Place.Sized(152, 66), ButtonStyle.Tab, out kill, Ui.Text("Homescreen.Main.Kill")),

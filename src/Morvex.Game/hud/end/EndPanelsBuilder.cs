@@ -68,7 +68,7 @@ public static class EndPanelsBuilder
 
     public static EndStageBlitzPanel Blitz()
     {
-        var node = new Node("EndStageBlitzPanel", Place.Sized(Width, 470))
+        var node = new Node("EndStageBlitzPanel", Place.Sized(Width, 416))
         {
             new Column(Look.SmallGap) { Padding = Look.Gap },
             new Image(Shape.Rounded(Look.Radius)).As(out var back),
