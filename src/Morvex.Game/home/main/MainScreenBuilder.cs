@@ -330,6 +330,7 @@ public static class MainScreenBuilder
             {
                 Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
                 new Row(0, Align.Center) { Padding = new Padding(16, 0) },
+                new SizeFitter(Axes.Horizontal),
                 new Node("Text", Place.Sized(0, 40))
                 {
                     Ui.Line("", Look.CaptionSize, FontWeight.Bold, Align.Center, Look.Ink).As(out var tag),
