@@ -14,7 +14,9 @@ public static class EndPanelsBuilder
         var node = new Node("EndStagePanel", Place.Sized(Width, CaptionRoom + EndStagePanel.RewardSize + Look.Gap))
         {
             new Node("Caption", Place.TopBand(34)) { Ui.Overline(Ui.Text("Stage.EndPanel.Rewards"), Align.Center) },
-            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(out var rewards),
+            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(
+                out var rewards
+            ),
             new Node("NoRewards", Place.Fill(0, CaptionRoom, 0, 0), active: false)
             {
                 Ui.Well(),
