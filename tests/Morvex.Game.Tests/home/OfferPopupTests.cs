@@ -35,6 +35,26 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
+    public void AnOfferThatEndsCountsDownInItsPopup()
+    {
+        using var game = GameDriver.Start(Home.Player(level: 9, won: "1.1.4"));
+        game.AwaitScreen(ScreenName.Main);
+        var now = MorvexUtils.GetServerUTCDatetime();
+        var offer = ShopOffer.GetActiveOffers(now).First(offer => offer.EndTime - now < TimeSpan.FromDays(30));
+
+        MainScreen.Instance!.ShowOfferPanel(offer);
+        game.Until(() => game.Shows("BuyButton"));
+        var panel = MessageManager
+            .Instance.CurrentMessages.Select(message => message.MessageContent?.Get<ShopOfferPanelLarge>())
+            .Single(panel => panel is not null)!;
+        game.Wait(1.5f);
+
+        Assert.True(panel.ExpirePanel.IsActiveInHierarchy);
+        Assert.NotEmpty(panel.ExpireInTextValue.Text);
+        Assert.True(panel.UpdateTimer?.IsRunning);
+    }
+
+    [Fact]
     public void ACommanderLevelUpIsCelebratedFirstAndTheOfferWaitsForAnotherVisit()
     {
         using var game = GameDriver.Start(

@@ -34,8 +34,6 @@ public sealed partial class MainScreen
         var content = shop.OfferPanelLarge();
         content.SetActive(true);
         var panel = content.Require<ShopOfferPanelLarge>();
-        panel.UpdateInfo(offer);
-        panel.UseAsPopup = true;
         var message = new Message
         {
             StyleName = MessageStyles.Fullscreen,
@@ -55,6 +53,9 @@ public sealed partial class MainScreen
         panel.BuyButton.OnClick += _ => ShopScreen.Instance.OnOfferItemClicked(panel);
         MessageManager.Instance.CloseCurrentMessages();
         MessageManager.Instance.AddMessage(message);
+        // Filled once it stands in the shown popup: the countdown is a routine, which an unplaced panel cannot run.
+        panel.UpdateInfo(offer);
+        panel.UseAsPopup = true;
     }
 
     private void PopUp(ShopOffer offer)
