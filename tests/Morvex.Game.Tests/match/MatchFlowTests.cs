@@ -1,7 +1,7 @@
 using zudeviduduvoze.morvex.stage.ability;
 using zudeviduduvoze.morvex.stage.effects;
 
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 public sealed class MatchFlowTests
 {
