@@ -133,6 +133,11 @@ public static class SquadSelectorBuilder
             new Node("Floor", Place.BottomBand(70).At(0, -35)) { Glow(Shape.Spot, 0.35f) },
             new Node("Ring", Place.Bottom(200, 46).At(0, -23)) { Glow(Shape.Circle.Outlined(3), 0.5f) },
             new Node("Hover", Place.BottomBand(140).At(0, -60)) { Glow(Shape.Spot, 0.55f) },
+            // An empty place without a plus sign shows the outline of the doctor it waits for.
+            new Node("Open", Place.Center(150, 150).At(0, -40), active: false)
+            {
+                Ui.Icon("Icons/Person", Look.TextSecondary.WithAlpha(0.28f)),
+            }.As(out var open),
             new Node("Plus", Place.Center(120, 120).At(0, -40), active: false)
             {
                 Ui.Icon(Shape.Circle with { Fill = Look.PanelBottom.WithAlpha(0.8f), Edge = Look.PanelEdge }),
@@ -151,6 +156,7 @@ public static class SquadSelectorBuilder
                 {
                     BoxCollider = box,
                     PlusSign = plus,
+                    OpenMark = open,
                     ClickZone = zone,
                 }
             )
