@@ -2,7 +2,7 @@ using zudeviduduvoze.commonscripts.stacks;
 using zudeviduduvoze.commonscripts.stacks.characters;
 using zudeviduduvoze.commonscripts.stacks.timeline;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class CardPanelTests : HudTest
 {
@@ -40,6 +40,22 @@ public sealed class CardPanelTests : HudTest
         Open(second);
         Assert.Equal([true, false, false], panel.AllAbilities.Select(button => button.Node.IsActive));
         Assert.Same(second.CardAbilities[0], panel.AllAbilities[0].CardAbility);
+    }
+
+    [Fact]
+    public void A_doctor_shown_while_it_cannot_act_is_grey_and_lights_up_when_its_turn_comes()
+    {
+        var doctor = Doctor("Ada", 2);
+        var panel = Show("User", doctor);
+
+        Cards.SetCharacter("User", first: true);
+        Driver.Wait(0.3f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), panel.CharacterImage.Color);
+        Assert.All(panel.AllAbilities, button => Assert.False(button.AbilityButton.IsEnabled));
+
+        Open(doctor);
+        Assert.Equal(Color.White, panel.CharacterImage.Color);
+        Assert.All(panel.AllAbilities.Take(2), button => Assert.True(button.AbilityButton.IsEnabled));
     }
 
     [Fact]

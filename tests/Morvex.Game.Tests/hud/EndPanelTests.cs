@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.stage;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class EndPanelTests : HudTest
 {

@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.stage.ability;
 
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 public sealed class MatchFlowTests
 {

@@ -31,7 +31,6 @@ public static class StageHudBuilder
             {
                 new Image(Look.GroundDeep) { RaycastTarget = false }.As(out var dimmer),
             },
-            new Node("MessageManagerUnderContainer").As(out var under),
             cards.Node,
             bars.Node,
             TopPanel(out var top),
@@ -71,7 +70,6 @@ public static class StageHudBuilder
                 AutoButton = auto,
                 SettingButton = settings,
                 TurnPanel = turn,
-                MessageManagerUnderContainer = under,
             }
         );
     }

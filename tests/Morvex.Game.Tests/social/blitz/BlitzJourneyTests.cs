@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Morvex.Game.Tests.social.blitz;
+namespace Morvex.Game.Tests;
 
 /// <summary>Blitz by mouse alone: the events, an opponent, a match, and the milestone it reaches.</summary>
 public sealed class BlitzJourneyTests
