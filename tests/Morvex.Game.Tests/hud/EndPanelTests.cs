@@ -45,6 +45,7 @@ public sealed class EndPanelTests : HudTest
         Assert.Equal(50, panel.StreakProgressBar.CurrentValue);
         Assert.Equal("820 / 1,500", panel.CurrentMilestoneProgress.Text);
         Assert.False(panel.NoRewards.Node.IsActive);
+        Assert.True(panel.CurrentPointWin.Node.IsActive);
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public sealed class EndPanelTests : HudTest
         panel.Open(false, BlitzResult.Of(new BlitzEventState { WinLossHistory = [0] }, Milestones, null, 0));
 
         Assert.Equal("", panel.CurrentPointWin.Text);
+        Assert.False(panel.CurrentPointWin.Node.IsActive);
         Assert.Equal("Points x1.00", panel.CurrentMultiplier.Text);
         Assert.Equal("0 / 500", panel.CurrentMilestoneProgress.Text);
         Assert.Equal(0, panel.MilestoneProgressBar.CurrentValue);
