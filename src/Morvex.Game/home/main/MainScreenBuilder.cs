@@ -344,7 +344,6 @@ public static class MainScreenBuilder
             new Node("TagPanel", Place.TopLeft(0, 40).At(20, -20), active: false)
             {
                 Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
-                new SizeFitter(Axes.Horizontal),
                 new Row(0, Align.Center) { Padding = new Padding(16, 0) },
                 new SizeFitter(Axes.Horizontal),
                 new Node("Text", Place.Sized(0, 40))
