@@ -52,13 +52,6 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Drops the pending delayed calls without running them.</summary>
-    public void CancelAllDelayedTweens()
-    {
-        allDelayedTweens.ForEach(call => call.AffiliatedTween?.Kill());
-        allDelayedTweens.Clear();
-    }
-
     private void FallDue(TweenInfo call)
     {
         call.AffiliatedTween = null;

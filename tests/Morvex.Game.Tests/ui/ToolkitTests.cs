@@ -46,6 +46,56 @@ public sealed class ToolkitTests : EmptyWorldTest
         Assert.True(kept.Node is { IsDestroyed: false, Parent: null });
     }
 
+    [Fact]
+    public void A_toggle_group_keeps_one_choice_or_many_or_switches_one_button()
+    {
+        var groups = Driver.Show(new Node("Groups") { new Column(8) });
+        ToggleButtonsGroup Group(string name, bool singleOnOff = false) =>
+            groups
+                .Add(new Node(name, Place.TopBand(60)) { new Row(8) })
+                .Add(
+                    new ToggleButtonsGroup
+                    {
+                        ButtonTemplate = () => Ui.Button("Choice", Place.Sized(160, 50), ButtonStyle.Tab, out _, ""),
+                        SingleOnOff = singleOnOff,
+                    }
+                );
+        void Choice(ToggleButtonsGroup group, string name) => group.AddButton(name)!.Node.Name = group.Node.Name + name;
+        string[] Selected(ToggleButtonsGroup group) =>
+            [.. group.Items.Where(button => button.IsSelected).Select(button => button.Text)];
+
+        var single = Group("Single");
+        Choice(single, "A");
+        Choice(single, "B");
+        single.OnButtonClicked += button => Trace.Add(button.Text);
+        Driver.Click("SingleA");
+        Driver.Click("SingleA");
+        Assert.Equal(["A"], Selected(single));
+        Driver.Click("SingleB");
+        Assert.Equal(["B"], Selected(single));
+        Expect("A", "A", "B");
+        Assert.False(single.ToggleEnabled);
+
+        var many = Group("Many");
+        many.AllowMultipleChoices = true;
+        Choice(many, "A");
+        Choice(many, "B");
+        Driver.Click("ManyA");
+        Driver.Click("ManyB");
+        Driver.Click("ManyA");
+        Assert.Equal(["B"], Selected(many));
+
+        var onOff = Group("OnOff", singleOnOff: true);
+        Assert.Null(onOff.AddButton("A"));
+        var switcher = onOff.AddSingleOnOffButton(false, "On", "Off")!;
+        Assert.Null(onOff.AddSingleOnOffButton(true, "On", "Off"));
+        onOff.OnToggleOnOffButtonClicked += on => Trace.Add($"{on}");
+        Driver.Click(switcher.Node);
+        Assert.Equal(("On", true), (switcher.Text, onOff.ToggleEnabled));
+        onOff.ToggleEnabled = true;
+        Expect("True", "True");
+    }
+
     [Theory]
     [InlineData(QLProgressFillType.Left, 1, 50, new[] { 100f })]
     [InlineData(QLProgressFillType.Middle, 1, 25, new[] { -50f })]

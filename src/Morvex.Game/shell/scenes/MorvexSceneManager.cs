@@ -56,17 +56,10 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         base.OnCreate();
     }
 
-    protected override void Ready()
-    {
-        if (GameManager.Instance.IsBackOfficeReady)
-            BackOfficeReady();
-        else
-            GameManager.Instance.OnBackOfficeReady += BackOfficeReady;
-    }
+    protected override void Ready() => GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
 
     private void BackOfficeReady()
     {
-        GameManager.Instance.OnBackOfficeReady -= BackOfficeReady;
         RecordWonTutorialStage(GameData.Current.MetaDataState.SettingState, GameData.Current.CampaignDataState);
         if (TutorialStageDue(GameData.Current.MetaDataState.SettingState) is var (chapter, number))
             LoadStage(chapter, number);

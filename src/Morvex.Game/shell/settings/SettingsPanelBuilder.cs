@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace zudeviduduvoze.morvex;
 
 // The first scene is built before the texts are loaded, so every label here takes its text when it is first shown.
@@ -32,7 +30,7 @@ public static class SettingsPanelBuilder
                     Section("SettingsPanel.Account.Section"),
                     new Node("Accounts", Place.TopBand(96))
                     {
-                        new Row(Look.SmallGap),
+                        new QLTableLayout(columns: 2, rowHeight: 96, Look.SmallGap),
                         Account("GameService", glyph: null, out var serviceIcon, out var serviceUser),
                         Account("Pelloran", "Icons/Globe", out _, out var publisherUser)
                             .With(new GenericButton().As(out var publisher)),
@@ -121,35 +119,30 @@ public static class SettingsPanelBuilder
     {
         var row = Setting(name, glyph: name)
             .With(
-                Ui.Slider($"{name}Slider", Place.Fill(ControlInset + 8, 12, 120, 12), out slider),
-                new Node("Value", Place.RightBand(70).At(-Look.Gap, 0))
-                {
-                    Ui.Strong(align: Align.Right).As(out var number),
-                }
+                Ui.Slider($"{name}Slider", Place.Fill(ControlInset + 8, 12, 130, 12), out slider),
+                Ui.Field("Value", Place.Right(92, 52).At(-12, 0), "", out var number)
             );
         (slider.MaxValue, slider.WholeNumbers) = (100, true);
-        slider.OnValueChanged += value => number.Text = value.ToString(CultureInfo.CurrentCulture);
         slider.Value = slider.MaxValue;
-        return row;
+        return row.With(new NumericalInputSlider { Slider = slider, InputField = number });
     }
 
     private static Node Quality()
     {
         var levels = new Node("Levels", Place.Fill(ControlInset, 10, 10, 10)) { new Row(8, Align.Right) };
+        var choice = levels.Add(
+            new ToggleButtonsGroup
+            {
+                ButtonTemplate = () => Ui.Button("Level", Place.Sized(168, 56), ButtonStyle.Tab, out _, ""),
+            }
+        );
         foreach (var level in QualityLevels)
-            levels.Add(
-                Button(
-                    level,
-                    Place.Sized(168, 56),
-                    ButtonStyle.Tab,
-                    $"SettingsPanel.Quality.{level}",
-                    glyph: null,
-                    out _
-                )
-            );
-        return Setting("Quality", "Eye")
-            .With(levels)
-            .With(new VideoPanel { AllSettings = levels.GetAllInChildren<GenericButton>() });
+        {
+            var button = choice.AddButton("")!;
+            button.Node.Name = level;
+            button.ButtonText?.Node.Add(new ResourceUiText($"SettingsPanel.Quality.{level}"));
+        }
+        return Setting("Quality", "Eye").With(levels).With(new VideoPanel { AllSettings = choice.Items });
     }
 
     private static Node Account(string name, Sprite? glyph, out Image icon, out Label user) =>

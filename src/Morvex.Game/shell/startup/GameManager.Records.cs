@@ -10,6 +10,24 @@ public sealed partial class GameManager
 
     public bool IsBackOfficeReady { get; private set; }
 
+    /// <summary>Runs the action now if the back office is ready, and otherwise once it is.</summary>
+    public void WhenBackOfficeReady(Action action)
+    {
+        if (IsBackOfficeReady)
+        {
+            action();
+            return;
+        }
+
+        OnBackOfficeReady += Once;
+
+        void Once()
+        {
+            OnBackOfficeReady -= Once;
+            action();
+        }
+    }
+
     /// <summary>Tells the versions in use, in builds that do not play against the live back office.</summary>
     public required Label DebugText { get; init; }
 

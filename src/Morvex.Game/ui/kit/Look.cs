@@ -47,7 +47,6 @@ public static class Look
     public static readonly Color Gold = Color.Hex("#ffc54d");
     public static readonly Color Good = Color.Hex("#4fe08d");
     public static readonly Color Bad = Color.Hex("#ff5c6c");
-    public static readonly Color Gem = Color.Hex("#d77bff");
 
     public static readonly Color Circulatory = Color.Hex("#ff4d66");
     public static readonly Color Respiratory = Color.Hex("#59d0f2");
@@ -65,14 +64,4 @@ public static class Look
         };
 
     public static Color OfSide(bool isPlayer) => isPlayer ? Player : Opponent;
-
-    /// <summary>The colour of a doctor's origin tag.</summary>
-    public static Color OfOrigin(string? origin) =>
-        origin switch
-        {
-            "Alternative" => Color.Hex("#7ddb5a"),
-            "Spiritual" => Color.Hex("#b884ff"),
-            "Nanotech" => Color.Hex("#2ee6d6"),
-            _ => Color.Hex("#8fc4ff"),
-        };
 }

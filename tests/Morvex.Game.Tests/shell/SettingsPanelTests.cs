@@ -1,0 +1,42 @@
+namespace Morvex.Game.Tests;
+
+public sealed class SettingsPanelTests
+{
+    [Fact]
+    public void A_typed_volume_moves_its_slider_within_range_and_outlasts_a_restart_and_one_quality_is_chosen()
+    {
+        using var game = GameDriver.Start();
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        var music = SettingsPanel.Instance.MusicSlider;
+
+        game.Type("Music/Value", "");
+        for (var i = 0; i < 3; i++)
+            game.Press(Key.Backspace);
+        game.Type("150");
+        Assert.Equal(100, music.Value);
+        game.Press(Key.Backspace);
+        Assert.Equal(10, music.Value);
+
+        game.Click("Levels/Low");
+        Assert.Equal(0, Application.QualityLevel);
+        Assert.Equal(["Low"], SelectedLevels(game));
+        game.Click("Levels/High");
+        Assert.Equal(["High"], SelectedLevels(game));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        game.Flush();
+        game.Relaunch();
+
+        Assert.Equal(10, game.Player.SettingState.MusicVolume);
+    }
+
+    private static string[] SelectedLevels(GameDriver game) =>
+        [
+            .. game.Find("Levels")
+                .GetAllInChildren<GenericButton>()
+                .Where(level => level.IsSelected)
+                .Select(l => l.Node.Name),
+        ];
+}
