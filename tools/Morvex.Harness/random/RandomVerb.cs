@@ -90,6 +90,10 @@ internal static class RandomVerb
                     }
                 }
             );
+            // A player's game has the process to itself, so the next run must not stand on what this one left behind.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             Console.Error.WriteLine($"{made} moves, {clock.Elapsed.TotalSeconds:F0} s");
         }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
