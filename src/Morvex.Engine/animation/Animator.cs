@@ -56,9 +56,6 @@ public sealed class Animator : Component
         return layers.Count - 1;
     }
 
-    /// <summary>The index of the layer of that name, or -1.</summary>
-    public int GetLayerIndex(string name) => layers.FindIndex(layer => layer.Name == name);
-
     public void SetFloat(string parameter, float value) => parameters[parameter] = value;
 
     /// <summary>A parameter that was never set is 1, the neutral speed.</summary>

@@ -15,8 +15,6 @@ public static class Input
     /// <summary>The field that the keyboard types into. Shortcuts should hold still while there is one.</summary>
     public static InputField? Focused => Feed.Focused;
 
-    public static bool AnyKeyPressed => Feed.Pressed.Count > 0;
-
     private static InputFeed Feed => World.Current.Input;
 
     public static bool IsHeld(Key key) => Feed.Held.Contains(key);

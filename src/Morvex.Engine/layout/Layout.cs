@@ -24,9 +24,6 @@ public static class Layout
         Run(node);
     }
 
-    /// <summary>The size that the node would like a row or column to give it; the height is for its present width.</summary>
-    public static Vector2 PreferredSize(Node node) => new(Measure(node, 0).Preferred, Measure(node, 1).Preferred);
-
     internal static Extent Measure(Node node, int axis) =>
         axis == 0 ? node.Layout.Width ??= MeasureAfresh(node, 0) : node.Layout.Height ??= MeasureAfresh(node, 1);
 

@@ -45,13 +45,6 @@ public sealed partial class Label
         set => SetMeshProperty(ref field, value);
     }
 
-    /// <summary>How many characters show, for a typewriter effect; all when null. The layout stays as it is.</summary>
-    public int? VisibleCharacters
-    {
-        get;
-        set => SetMeshProperty(ref field, value);
-    }
-
     /// <summary>For an input field: how far the line is moved left. What leaves the rectangle is then not drawn.</summary>
     internal float? Scroll
     {
@@ -96,7 +89,7 @@ public sealed partial class Label
         foreach (var line in layout.Lines)
         {
             var baseline = MathF.Round((top - line.Baseline) * quads.Scale) - drop;
-            for (var index = line.First; index < Math.Min(line.End, VisibleCharacters ?? line.End); index++)
+            for (var index = line.First; index < line.End; index++)
             {
                 var character = layout.Characters[index];
                 var x = LineStart(line.Width) + character.X;

@@ -95,9 +95,6 @@ public sealed partial class Label : Graphic, IMeasurable
         set => SetTextProperty(ref field, value);
     } = 1;
 
-    /// <summary>The number of characters and pictures, tags aside.</summary>
-    public int CharacterCount => Parsed().Count;
-
     /// <summary>The text as it reads, without tags.</summary>
     public string PlainText => RichText ? Engine.RichText.Strip(Text) : Text;
 

@@ -7,7 +7,6 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease InSine = new(t => 1 - MathF.Cos(t * MathF.PI / 2));
     public static readonly Ease InQuad = new(t => t * t);
     public static readonly Ease InCubic = new(t => t * t * t);
-    public static readonly Ease InQuart = new(t => t * t * t * t);
     public static readonly Ease InExpo = new(t => MathF.Pow(2, 10 * t - 10));
     public static readonly Ease InCirc = new(t => 1 - MathF.Sqrt(1 - t * t));
     public static readonly Ease InBack = new(t => t * t * (2.70158f * t - 1.70158f));
@@ -15,18 +14,13 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease OutSine = Out(InSine);
     public static readonly Ease OutQuad = Out(InQuad);
     public static readonly Ease OutCubic = Out(InCubic);
-    public static readonly Ease OutQuart = Out(InQuart);
     public static readonly Ease OutExpo = Out(InExpo);
-    public static readonly Ease OutCirc = Out(InCirc);
     public static readonly Ease OutBack = Out(InBack);
-    public static readonly Ease OutElastic = new(t => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f));
 
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InOutQuad = InOut(InQuad);
     public static readonly Ease InOutCubic = InOut(InCubic);
-    public static readonly Ease InOutExpo = InOut(InExpo);
     public static readonly Ease InOutCirc = InOut(InCirc);
-    public static readonly Ease InOutBack = InOut(InBack);
 
     /// <summary>What a tween uses unless told otherwise.</summary>
     public static readonly Ease Default = OutQuad;

@@ -13,11 +13,6 @@ public static class NodeTweens
     public static Tween TweenLocalPosition(this Node node, Vector3 end, float seconds) =>
         Tweens.To(() => node.LocalPosition, value => node.LocalPosition = value, end, seconds).SetTarget(node);
 
-    public static Tween TweenLocalX(this Node node, float end, float seconds) =>
-        Tweens
-            .To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, end, seconds)
-            .SetTarget(node);
-
     public static Tween TweenLocalY(this Node node, float end, float seconds) =>
         Tweens
             .To(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, end, seconds)
@@ -40,15 +35,6 @@ public static class NodeTweens
         Tweens
             .To(() => node.LocalEulerAngles, value => node.LocalEulerAngles = value, degrees, seconds)
             .SetTarget(node);
-
-    /// <summary>Turns to the given local angles by the shortest way.</summary>
-    public static Tween TweenRotation(this Node node, Vector3 degrees, float seconds) =>
-        new ValueTween<Quaternion>(
-            () => node.LocalRotation,
-            value => node.LocalRotation = value,
-            (start, progress) => Quaternion.Slerp(start, Angles.FromEuler(degrees), progress),
-            seconds
-        ).SetTarget(node);
 
     /// <summary>Shakes the node in the plane of its parent, and leaves it where it was.</summary>
     public static Tween ShakePosition(

@@ -18,7 +18,6 @@ public abstract class Tween
     private bool hasCompleted;
     private Action? started;
     private Action? updated;
-    private Action? loopCompleted;
     private Action? completed;
 
     private protected Tween() => World.Current.Tweens.Add(this);
@@ -97,12 +96,6 @@ public abstract class Tween
     public Tween OnUpdate(Action callback)
     {
         updated += callback;
-        return this;
-    }
-
-    public Tween OnLoopComplete(Action callback)
-    {
-        loopCompleted += callback;
         return this;
     }
 
@@ -193,7 +186,6 @@ public abstract class Tween
     {
         Show(1);
         currentLoop++;
-        Guard.Run(loopCompleted);
         if (loopType == LoopType.Restart && IsActive)
             Restart();
     }
@@ -202,7 +194,6 @@ public abstract class Tween
     {
         hasCompleted = true;
         IsActive = IsNested;
-        Guard.Run(loopCompleted);
         Guard.Run(completed);
     }
 }

@@ -27,8 +27,6 @@ public static class Tweens
 
     public static Sequence Sequence() => new();
 
-    public static bool IsTweening(object idOrTarget) => World.Current.Tweens.Find(idOrTarget).Count > 0;
-
     /// <inheritdoc cref="Tween.Kill"/>
     public static void Kill(object idOrTarget, bool complete = false) =>
         World.Current.Tweens.Find(idOrTarget).ForEach(tween => tween.Kill(complete));

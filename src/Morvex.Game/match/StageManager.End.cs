@@ -13,7 +13,6 @@ public sealed partial class StageManager
     private const float SurviveSoundDelay = 0.25f;
     private const string UpgradeWidgetId = "ResourceUpgradeWidget";
 
-    private bool isDisposing;
     private int blitzScoreBefore;
     private EndStageArenaPanel? endStageArenaPanel;
     private EndStageBlitzPanel? endStageBlitzPanel;
@@ -285,79 +284,6 @@ public sealed partial class StageManager
         return HealthConditionPanel?.IsOpen == true || upgrading;
     }
 
-    /// <summary>Tears the match down, so that the next one on this scene starts clean.</summary>
-    /// <param name="disposeBody">Also lets go of the patient's body and the music.</param>
-    public void Dispose(bool disposeBody)
-    {
-        if (isDisposing)
-            return;
-
-        isDisposing = true;
-        StageIsOver = true;
-        CancelPendingTurns();
-        // The effects drop their own pending steps, so that none of them reaches into the next match.
-        AbilityManager?.StopAll();
-        doctorsStageManager.SystemTurnAnimation?.Stop();
-        // What others left pending runs now, against a match that is over and so answers nothing.
-        GameManager.Existing?.FinishAllDelayedTweens();
-        DetachAbilityHandlers();
-        StopRunningViews();
-        if (disposeBody)
-        {
-            AnatomyManager.Body?.Destroy();
-            AnatomyManager.Body = null;
-            SoundManager.instance?.StopSound(Music);
-            SoundManager.instance?.StopSound(Music_Emergency);
-            Music = null;
-        }
-        SetAutoMode(false);
-        HealthConditionPanel?.Dispose();
-        doctorsStageManager.Dispose();
-        foreach (var bar in StagePanel?.StageHud.AnatomyPanel?.allSystemBar ?? [])
-        {
-            bar.BuffPanel?.TurnBasedObject = null;
-            bar.SetEnable(true);
-        }
-        StagePanel?.Dispose();
-        if (StageTurnManager is { } turns)
-        {
-            turns.OnTurnBasedObjectReady -= StageTurnManager_OnSquadMemberReady;
-            turns.Dispose();
-            StageTurnManager = null;
-        }
-        StageEventManager?.StopListening();
-        if (stage is { } ended)
-        {
-            ended.OnStageEvent -= Stage_OnStageEvent;
-            ended.Dispose();
-        }
-        StopUpdateRoutine();
-        AnatomyManager.AvailableSystems.Clear();
-        if (MessageManager.Existing is { } messages)
-        {
-            messages.OnMessageOpen -= MessageOpen;
-            messages.OnMessageClose -= MessageClose;
-            messages.OnTickerOpen -= OnTickerShow;
-        }
-        SoundManager.instance?.StopAllSounds();
-
-        stage = null;
-        (CurrentSquadMember, PrototypeTestDisease, PrototypeTestDiseaseNode, currentStageAbility) = (
-            null,
-            null,
-            null,
-            null
-        );
-        CurrentAbilities.Clear();
-        CurrentAbilitiesAvailabilityState = [];
-        (IsInAbilityTurn, isCurrentUserTurn, LastTimeUserTurn, UserWon) = (false, false, false, false);
-        UpdateStageEmergencyMode(false, playEmergencyStart: false);
-        chargeUpTime = FirstChargeUpTime;
-        Switches = new();
-        DontResumeStage = false;
-        isDisposing = false;
-    }
-
     /// <summary>An end panel of the competitive modes, which closes only by its one way out.</summary>
     private void ShowEndPanel(string title, string? description, Node? content, Action<Message, string> finish)
     {
@@ -421,27 +347,5 @@ public sealed partial class StageManager
     {
         Log.Info("SHOW LOADING");
         LoadingScreen.Existing?.CreateLoadingScreen(stageLoadingWithHints: true);
-    }
-
-    /// <summary>Drops every continuation of the turn loop that is still waiting.</summary>
-    private void CancelPendingTurns()
-    {
-        pendingRun?.Kill();
-        pendingTurnReady?.Kill();
-        pendingComputerPlay?.Kill();
-        (pendingRun, pendingTurnReady, pendingComputerPlay) = (null, null, null);
-        doctorsStageManager.CancelPending();
-    }
-
-    /// <summary>Unhooks the views still playing, so that a match left in mid-ability changes nothing after.</summary>
-    private void StopRunningViews()
-    {
-        foreach (var (view, (landed, completed)) in runningViews)
-        {
-            view.OnAbilityDamageReady -= landed;
-            view.OnAbilityCompleted -= completed;
-            view.Stop();
-        }
-        runningViews.Clear();
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class StageManager
     public override void Ready()
     {
         base.Ready();
+        ApplyMutes();
         if (MessageManager.Existing is { } messages)
         {
             messages.OnMessageOpen += MessageOpen;
@@ -73,6 +74,7 @@ public sealed partial class StageManager
             tutorials.TutorialTrigger(TutorialTrigger.StartStage);
         var tutorial = tutorials is { IsInTutorial: true } ? tutorials.CurrentTutorial : null;
         tutorial?.CreateSquadMember(squad);
+        HealthConditionNodeBase2D.UseGaugeMode = tutorial is null;
 
         StageTurnManager = new StageTurnManager(built, OpponentsOf(options), squad);
         if (tutorial is null)
@@ -228,6 +230,16 @@ public sealed partial class StageManager
             GameModeType.ExternalMission => options.ExternalMissionData?.GetMissionData()?.MissionDataDoctorItem ?? [],
             _ => [],
         };
+
+    /// <summary>What the player has muted stays silent in the match, whatever its volume.</summary>
+    private static void ApplyMutes()
+    {
+        var settings = GameData.Current.GameSettings;
+        if (settings.MuteMusic)
+            SoundManager.instance?.SetMusicVolume(0);
+        if (settings.MuteSound)
+            SoundManager.instance?.SetSfxVolume(0);
+    }
 
     private void LoadBodySceneFinish()
     {

@@ -12,6 +12,7 @@ public sealed partial class StageManager
     private const float ComputerPlayDelay = 0.5f;
     private const float NextTurnDelay = 0.5f;
     private const float AbilityEventDelay = 0.01f;
+    private const float UnshownActionTime = 1;
     private const float PlayAbilityDelay = 0.25f;
     private const float FirstChargeUpTime = 1.3f;
     private const float CoverDepth = -250;
@@ -26,6 +27,7 @@ public sealed partial class StageManager
     private Tween? pendingRun;
     private Tween? pendingTurnReady;
     private Tween? pendingComputerPlay;
+    private Tween? pendingUnshownAction;
 
     /// <summary>Counts the doctor turns presented, so that each is completed once, however many ask.</summary>
     private int turnToken;
@@ -113,7 +115,7 @@ public sealed partial class StageManager
 
     /// <summary>
     /// Has an action's view play it and apply each result as it lands. With no view the results land at once, through
-    /// the same calls.
+    /// the same calls, and the action ends a second later, whatever the match speed or a pause.
     /// </summary>
     public void PresentAction(StageAbilityAction action)
     {
@@ -121,7 +123,15 @@ public sealed partial class StageManager
         if (AbilityManager?.GetAbilityUIById(scriptName) is not { } view)
         {
             ApplyResult(action, null);
-            action.AbilityExecutionCompleted();
+            pendingUnshownAction = Tweens.DelayedCall(
+                UnshownActionTime,
+                () =>
+                {
+                    pendingUnshownAction = null;
+                    action.AbilityExecutionCompleted();
+                },
+                unscaled: true
+            );
             return;
         }
 

@@ -17,6 +17,20 @@ public static class StringUtils
     /// <summary>Rounds ties to even and writes no trailing zeros.</summary>
     public static string FloatToString(float num, int numOfDecimal) => Math.Round(num, numOfDecimal).ToString(Culture);
 
+    /// <summary>
+    /// A text of at most <paramref name="longest"/> characters: a longer one keeps its start and ends in "...". A letter
+    /// outside the basic plane, two characters, is kept whole or left out, never split.
+    /// </summary>
+    public static string Shorten(string text, int longest)
+    {
+        if (text.Length <= longest)
+            return text;
+        int kept = longest - 3;
+        if (kept > 0 && char.IsHighSurrogate(text[kept - 1]))
+            kept--;
+        return string.Concat(text.AsSpan(0, kept), "...");
+    }
+
     /// <summary>For example "5 Mar 2024".</summary>
     public static string FormatDate(DateTime date) => date.ToString("d MMM yyyy", Culture);
 

@@ -135,15 +135,6 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
-    public void ATypewriterShowsTheFirstCharactersAndNoTags()
-    {
-        Show(new Node("Text") { new Label("<b>a b</b>cd") { VisibleCharacters = 4 } });
-        Draw();
-
-        Assert.Equal(3 * 4, list.Vertices.Length);
-    }
-
-    [Fact]
     public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
     {
         var released = new List<Texture>();

@@ -93,6 +93,18 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void ASingleLiveEventIsShownLargeInTheMiddleOfThePage()
+    {
+        game.Click("EventsButton");
+        game.AwaitScreen(ScreenName.Event);
+        game.Step(2);
+        var card = Assert.Single(EventScreen.Instance!.ContentList.Items).Node;
+        var page = EventScreen.Instance.ScrollRect.Node;
+        Assert.True(card.Size.X > 1.5f * ChallengesEventTemplates.CardWidth, $"{card.Size} in {page.Size}");
+        Assert.Equal(page.WorldRect.Center.X, card.WorldRect.Center.X, 0);
+    }
+
+    [Fact]
     public void AnEventMissionIsPaidInItsOwnCurrency()
     {
         game.Click("EventsButton");

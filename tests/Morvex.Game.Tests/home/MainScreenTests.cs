@@ -39,4 +39,22 @@ public sealed class MainScreenTests
         game.Until(() => !game.ShowsText(Ui.Text(offer.DescResourceKey)));
         Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
     }
+
+    [Fact]
+    public void TheDoctorsInTheDoctorsTileStandTallerWhenANarrowerWindowMakesTheTileTaller()
+    {
+        using var game = Home.Start();
+        var middle = MainScreen.Instance!.DoctorFigures.Places[1];
+        game.Until(() => middle.GetInChildren<Figure>() is not null);
+        var figure = middle.GetInChildren<Figure>()!.Node;
+        float wide = figure.LocalScale.X;
+
+        game.Resize(1024, 768);
+        game.Step(2);
+        Assert.True(figure.LocalScale.X > wide * 1.2f, $"{figure.LocalScale.X} against {wide}");
+
+        game.Resize(1920, 1080);
+        game.Step(2);
+        Assert.Equal(wide, figure.LocalScale.X, 3);
+    }
 }

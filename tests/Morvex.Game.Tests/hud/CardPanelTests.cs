@@ -43,6 +43,22 @@ public sealed class CardPanelTests : HudTest
     }
 
     [Fact]
+    public void A_doctor_shown_while_it_cannot_act_is_grey_and_lights_up_when_its_turn_comes()
+    {
+        var doctor = Doctor("Ada", 2);
+        var panel = Show("User", doctor);
+
+        Cards.SetCharacter("User", first: true);
+        Driver.Wait(0.3f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), panel.CharacterImage.Color);
+        Assert.All(panel.AllAbilities, button => Assert.False(button.AbilityButton.IsEnabled));
+
+        Open(doctor);
+        Assert.Equal(Color.White, panel.CharacterImage.Color);
+        Assert.All(panel.AllAbilities.Take(2), button => Assert.True(button.AbilityButton.IsEnabled));
+    }
+
+    [Fact]
     public void A_short_press_clicks_and_a_long_one_previews_with_the_description_and_gives_no_click()
     {
         var doctor = Doctor("Ada", 1);

@@ -17,6 +17,7 @@ public sealed class MatchFlowTests
         var ally = controller.Stage!.Squad.Members.Single(member => member.MissionDataDoctorItem is not null);
         Assert.Single(cards.AllCards, card => card.CardObject == ally.Doctor);
 
+        Assert.True(HealthConditionNodeBase2D.UseGaugeMode);
         controller.SetAutoMode(true);
         game.Until(() => watch.EndPanels > 0, 900);
         controller.StageOver();
@@ -137,6 +138,38 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void AnActionWithoutAViewEndsASecondLaterEvenInAPause()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        var unshown = new StageAbilityAction(controller.CurrentAbilities[0].Actions[0].AbilityActionData);
+        bool completed = false;
+        unshown.OnAbilityActionCompleted += _ => completed = true;
+
+        controller.PauseStage(pauseBodyAnimation: true);
+        controller.PresentAction(unshown);
+        game.Wait(0.8f);
+        Assert.False(completed);
+
+        game.Wait(0.4f);
+        Assert.True(completed);
+    }
+
+    [Fact]
+    public void WhatThePlayerHasMutedStaysSilentInTheMatch()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        (GameData.Current.GameSettings.MuteMusic, GameData.Current.GameSettings.MuteSound) = (true, true);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+
+        var sources = SoundManager.instance!.Node.GetAllInChildren<AudioSource>(includeInactive: true);
+        Assert.Contains(sources, source => source.IsPlaying);
+        Assert.All(sources, source => Assert.Equal(0, source.Volume));
+    }
+
+    [Fact]
     public void AClickOnTheActingDoctorsAbilityReachesTheController()
     {
         using var game = GameDriver.Start(MatchGame.Account);
@@ -199,6 +232,7 @@ public sealed class MatchFlowTests
     {
         using var game = GameDriver.Start(new AccountSetup());
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
+        Assert.False(HealthConditionNodeBase2D.UseGaugeMode);
 
         // The first stage is scripted: it is played by following what it points at.
         game.WalkTutorial("S1");

@@ -31,6 +31,14 @@ public class StringUtilsTests
         );
 
     [Theory]
+    [InlineData("abcdef", 6, "abcdef")]
+    [InlineData("abcdefg", 6, "abc...")]
+    [InlineData("ab\U0001F600defg", 6, "ab...")]
+    [InlineData("a\U0001F600cdefg", 6, "a\U0001F600...")]
+    public void ALongTextEndsInAnEllipsisWithoutSplittingALetter(string text, int longest, string expected) =>
+        Assert.Equal(expected, StringUtils.Shorten(text, longest));
+
+    [Theory]
     [InlineData(" {\"a\": [1]} ", true)]
     [InlineData("[]", true)]
     [InlineData("{", false)]

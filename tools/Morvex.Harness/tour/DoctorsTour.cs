@@ -1,6 +1,6 @@
 namespace Morvex.Harness;
 
-/// <summary>The roster, a doctor turning on their screen, a celebration, and a squad being picked.</summary>
+/// <summary>The roster, a doctor turning on their screen, the celebrations of a gain, and a squad being picked.</summary>
 internal sealed class DoctorsTour : ITourStop
 {
     public string Name => "doctors";
@@ -10,6 +10,7 @@ internal sealed class DoctorsTour : ITourStop
         var game = tour.StartGame(
             AccountSetup.PastTutorials with
             {
+                Level = 20,
                 Doctors =
                 [
                     new("GloriaCross", Level: 12, StarRank: 2, GearTier: 2),
@@ -23,6 +24,13 @@ internal sealed class DoctorsTour : ITourStop
                     ["Saltsman-Shard"] = 10,
                     ["Angelface-Shard"] = 4,
                     ["GloriaCross-Shard"] = 30,
+                    ["XP-Pack4"] = 3,
+                    // A healer's six pieces of the second tier.
+                    ["Gloves2"] = 1,
+                    ["Coat2"] = 1,
+                    ["Mask2"] = 2,
+                    ["Textbook2"] = 1,
+                    ["Scalpel2"] = 1,
                 },
             }
         );
@@ -51,11 +59,37 @@ internal sealed class DoctorsTour : ITourStop
         game.Click("LevelUpContinue");
         game.Wait(2);
 
-        // A level bought on the training screen is celebrated here, with the panel opened before the change.
+        // A level bought on the training screen is celebrated here: the panel opens on the old values, the level is
+        // bought, and the panel reads the new ones.
         var screen = (DoctorScreen)home.GetScreenByName(ScreenName.Doctor)!;
         screen.AnimateLevelOrTierUp(LevelUpType.Level, 1);
-        game.Wait(2);
+        var player = GameData.Current.MetaDataState;
+        int next = gloria.CurrentLevel + 1;
+        UpgradeManager.UpgradeDoctorLevel(
+            player,
+            UpgradeManager.GetCostForDoctorLevel(player, gloria.DoctorData, next),
+            gloria.DoctorId,
+            next
+        );
+        gloria.RefreshStats();
+        game.Wait(3.5f);
         tour.Shot("levelup");
+        game.Click("LevelUpContinue");
+        game.Wait(2);
+
+        // With all six pieces of the tier worn, the next tier is bought on the doctor screen.
+        for (var slot = 1; slot <= Doctor.GearSlotCount; slot++)
+        {
+            game.Click($"GearSlot{slot}");
+            game.Until(() => home.CurrentScreen == ScreenName.Gear);
+            game.Wait(0.5f);
+            game.Click("GearCraft");
+            game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        }
+        game.Wait(2.5f);
+        game.Click("UpgradeTier");
+        game.Wait(3.5f);
+        tour.Shot("tierup");
         game.Click("LevelUpContinue");
         game.Wait(2);
         Go(ScreenName.CardUpgrade);

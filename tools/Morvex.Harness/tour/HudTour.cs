@@ -124,6 +124,8 @@ internal sealed class HudTour : ITourStop
                 AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
                 PassInFront = true,
                 ImmediateDispatch = true,
+                // As the match shows them: the way out is the button, not a close cross.
+                ShowClose = false,
             }
         );
 }

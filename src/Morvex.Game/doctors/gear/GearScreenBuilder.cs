@@ -6,7 +6,13 @@ public static class GearScreenBuilder
     private const float InfoWidth = 560;
 
     /// <summary>The side of a node of the crafting tree.</summary>
-    public const float TreeNodeSide = 150;
+    public const float TreeNodeSide = 230;
+
+    /// <summary>Between two nodes of a row, and between a node and the row of its ingredients.</summary>
+    private static readonly Vector2 TreeNodeGap = new(140, 110);
+
+    /// <summary>Above the top node and below its ingredients, where their arrows hang.</summary>
+    private const float TreeMargin = 60;
 
     public static Node Build()
     {
@@ -37,7 +43,11 @@ public static class GearScreenBuilder
                     Ui.Panel(),
                     new LayoutElement { FlexibleWidth = 1 },
                     new Mask { Radius = Look.Radius },
-                    new Node("Gears", Place.Fill()) { lines }.As(out var gears),
+                    // A node and its ingredients stand in the middle of the panel, however tall it is.
+                    new Node("Gears", Place.MiddleBand(2 * TreeNodeSide + TreeNodeGap.Y + 2 * TreeMargin))
+                    {
+                        lines,
+                    }.As(out var gears),
                     GearSlotBuilder.GlyphButton(
                         "GearBackButton",
                         Place.TopLeft(76, 76).Inset(Look.Gap, Look.Gap),
@@ -109,9 +119,9 @@ public static class GearScreenBuilder
                 InfoPanelGearNameText = name,
                 InfoPanelFindButton = find,
                 PathManager = path,
-                StartGearY = -260,
+                StartGearY = -TreeMargin,
                 gearSize = new Vector2(TreeNodeSide, TreeNodeSide),
-                gearDistance = new Vector2(90, 70),
+                gearDistance = TreeNodeGap,
             }
         );
         return root;

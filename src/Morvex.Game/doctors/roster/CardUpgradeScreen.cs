@@ -17,7 +17,7 @@ public sealed class CardUpgradeScreen : ScreenBase
 
     private Vector2 cardIconStartPos;
 
-    public override string Title => string.Format(base.Title, UserStageOptions.CurrentDoctor?.DoctorData.Name);
+    public override string Title => string.Format(base.Title, UserStageOptions.CurrentDoctor?.DisplayName);
 
     public override void Init(
         UserStageOptions userStageOptions,

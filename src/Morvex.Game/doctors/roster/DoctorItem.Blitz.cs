@@ -20,18 +20,7 @@ public sealed partial class DoctorItem
             return;
         }
 
-        UpdateTimer = StartRoutine(
-            Utils.CreateTextTimer(
-                left,
-                BlitzTimer,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: false,
-                showHourMinimum: false,
-                () => SetState(DoctorItemState.Blitz)
-            )
-        );
+        UpdateTimer = StartRoutine(Countdown.Of(left, BlitzTimer, () => SetState(DoctorItemState.Blitz), hours: false));
         BlitzCredits.Text = Player.GetBlitzDoctorChargeCost(state).ToString(CultureInfo.CurrentCulture);
         BlitzPanel.SetActive(true);
     }

@@ -3,7 +3,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class AutoWinPanelBuilder
 {
     public static Node Build() =>
-        new Node("AutoWinPanel", Place.Center(1120, 700), active: false)
+        new Node("AutoWinPanel", Place.Center(1120, 660), active: false)
         {
             Ui.Window(),
             new Node("Title", Place.TopBand(96).Shrink(48, 0, 110, 0))
@@ -15,12 +15,21 @@ public static class AutoWinPanelBuilder
             {
                 Ui.Body(Ui.Text("Homescreen.AutoWin.Explain"), color: Look.TextSecondary),
             },
-            new Node("Rewards", Place.Fill(48, 170, 48, 200))
+            new Node("Rewards", Place.Fill(48, 160, 48, 180))
             {
                 Ui.Well(),
-                new Node("AutoWinInfoText", Place.Fill(Look.Gap))
+                Ui.Halo(Place.Center(560, 260).At(0, 20), Look.Gold.WithAlpha(0.12f)),
+                // Until a choice is made, the well shows what every run is worth: three medals.
+                new Node("AutoWinInfoText", Place.Fill(Look.Gap, 0, Look.Gap, 64))
                 {
-                    Ui.Body(Ui.Text("Homescreen.AutoWin.Info"), Align.Center, Look.TextSecondary).As(out var info),
+                    Ui.Body(Ui.Text("Homescreen.AutoWin.Info"), Align.Bottom, Look.TextSecondary).As(out var info),
+                    new Node("Medals", Place.Top(360, 130).At(0, -64))
+                    {
+                        new Row(Look.SmallGap, Align.Bottom),
+                        Medal(96),
+                        Medal(124),
+                        Medal(96),
+                    },
                 },
                 new Node("RewardItemContainer", Place.Fill(Look.Gap)) { new Row(Look.SmallGap, Align.Center) }.As(
                     out var rewards
@@ -44,6 +53,9 @@ public static class AutoWinPanelBuilder
                 RewardItemContainer = rewards,
             }
         );
+
+    private static Node Medal(float side) =>
+        new("Medal", Place.Sized(side, side)) { new Image("Sprites/Theme/Medal") { RaycastTarget = false } };
 
     private static Node Choice(string count, ButtonStyle style, out ResourceButton button) =>
         new($"Choice{count}X", Place.Sized(300, 110))

@@ -8,6 +8,8 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// </summary>
 public sealed class ChallengesEventMissionItem : GenericListItem
 {
+    private static readonly Color LockedTint = new(0.35f, 0.4f, 0.48f);
+
     private readonly List<RewardListItem> rewards = [];
 
     public string RewardListItemTemplateName { get; init; } = RewardListItem.PoolName;
@@ -28,6 +30,12 @@ public sealed class ChallengesEventMissionItem : GenericListItem
     public required Node PanelAutoWin { get; init; }
 
     public required Label BlockedText { get; init; }
+
+    /// <summary>The picture of the challenge or event the mission belongs to, dimmed while the mission is blocked.</summary>
+    public required Image BackImage { get; init; }
+
+    /// <summary>The backing of <see cref="ScorePanel"/>, shown with it.</summary>
+    public required Node MedalsPanel { get; init; }
 
     public ExternalMissionBase? ExternalMission { get; private set; }
 
@@ -55,6 +63,8 @@ public sealed class ChallengesEventMissionItem : GenericListItem
         bool isChallenge = mission is ChallengeDataItem;
         PanelAutoWin.SetActive(isChallenge);
         ScorePanel.Node.SetActive(isChallenge);
+        MedalsPanel.SetActive(isChallenge);
+        SetPicture(parent);
         var cost = mission.MissionCost?.ConsumableCostItems.FirstOrDefault();
         if (cost is not null)
             PlayButton.SetResource(
@@ -110,6 +120,7 @@ public sealed class ChallengesEventMissionItem : GenericListItem
             PlayButton.SetEnable(false);
             AutoWinButton.SetEnable(false);
         }
+        BackImage.Color = IsLocked ? LockedTint : Color.White;
     }
 
     public void BlockExternalMission(MissionBlockedReason reason, object? argument)
@@ -152,5 +163,20 @@ public sealed class ChallengesEventMissionItem : GenericListItem
             mission is ChallengeDataItem ? (ScreenBase?)ChallengeItemScreen.Instance : EventItemScreen.Instance;
         screen?.UserStageOptions.SetExternalMission(mission);
         screen?.RaiseNavigationChange(ScreenName.CampaignSquadSelector);
+    }
+
+    private void SetPicture(IExternalMissionParent parent)
+    {
+        string? id = parent switch
+        {
+            ChallengeData challenge => challenge.ChallengeId,
+            EventData data => data.EventId,
+            _ => null,
+        };
+        if (
+            id is not null
+            && GameManager.Instance.LoadImageFromPersistantOrResource($"Images/Events/{id}") is { } picture
+        )
+            BackImage.Sprite = picture;
     }
 }

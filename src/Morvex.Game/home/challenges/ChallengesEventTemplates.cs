@@ -7,18 +7,18 @@ public static class ChallengesEventTemplates
     public const float RowWidth = 420;
 
     /// <summary>The room under a card's picture for its title, texts and button.</summary>
-    private const float TextsHeight = 320;
+    public const float TextsHeight = 320;
+
+    /// <summary>Between the entries of a list.</summary>
+    public const float ListGap = Look.Gap + 4;
 
     private const float RewardSide = 80;
 
     /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
     private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
 
-    /// <summary>
-    /// A mission row is as tall as its title, medals, rewards and buttons need, and no taller on a tall screen, as the
-    /// shop's cards are; the challenge cards fill the height instead.
-    /// </summary>
-    private const float RowHeight = 680;
+    /// <summary>The room of a mission row's play and auto-win buttons, which its blocked panel covers.</summary>
+    private const float FooterHeight = 188;
 
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
@@ -26,7 +26,7 @@ public static class ChallengesEventTemplates
         var node = Ui.ScrollList(
             "ContentList",
             HomeLayout.Body(Look.Margin + 20),
-            new Row(Look.Gap + 4, Align.TopLeft) { Padding = new Padding(0, 12) },
+            new Row(ListGap, Align.TopLeft) { Padding = new Padding(0, 12) },
             out list,
             Axes.Horizontal
         );
@@ -85,7 +85,7 @@ public static class ChallengesEventTemplates
             }.As(out var availablePanel),
             Widgets.ResourceButton(
                 "NavigateButton",
-                Place.BottomBand(84).Shrink(30, 0, 30, 0).At(0, 30),
+                Place.BottomRight(CardWidth - 60, 84).At(-30, 30),
                 ButtonStyle.Primary,
                 out var go
             ),
@@ -107,14 +107,41 @@ public static class ChallengesEventTemplates
         );
     }
 
+    /// <summary>
+    /// A mission row fills the height as the cards do: its picture takes what the rewards and buttons leave, so that
+    /// the rows stand as tall as the challenge they belong to on every screen.
+    /// </summary>
     public static Node MissionRow()
     {
-        var node = new Node("ChallengesEventMissionItem", Place.Sized(RowWidth, RowHeight), active: false)
+        var node = new Node("ChallengesEventMissionItem", Place.CenterBand(RowWidth), active: false)
         {
             Ui.Panel(),
-            new Node("Title", Place.TopBand(64).Shrink(Look.Gap, 18, Look.Gap, 0)) { Ui.Heading().As(out var title) },
-            Widgets.Medals("ScorePanel", Place.TopBand(40).Shrink(Look.Gap, 84, 200, 0), out var medals),
-            new Node("RewardPanel", Place.TopBand(RewardsHeight).Inset(0, 140).Shrink(Look.Gap, 0, Look.Gap, 0))
+            new Column(Look.Gap) { Padding = new Padding(Look.Gap, Look.Gap, Look.Gap, Look.Gap) },
+            new Node("Picture", Place.Fill())
+            {
+                new LayoutElement { FlexibleHeight = 1, MinHeight = 150 },
+                new Mask { Radius = Look.SmallRadius },
+                new Node("BackImage")
+                {
+                    new Image("Images/Home/Challenges") { Covers = true, RaycastTarget = false }.As(out var back),
+                },
+                new Node("Shade", Place.Fraction(0, 0, 1, 0.6f))
+                {
+                    Ui.Icon(
+                        Shape.Rectangle with
+                        {
+                            Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.9f)),
+                        }
+                    ),
+                },
+                new Node("Title", Place.BottomBand(64).Shrink(18, 0, 18, 10)) { Ui.Heading().As(out var title) },
+                new Node("Medals", Place.TopRight(166, 56).Inset(12, 12))
+                {
+                    Ui.Icon(Shape.Capsule with { Fill = Look.GroundDeep.WithAlpha(0.8f), Edge = Look.PanelEdge }),
+                    Widgets.Medals("ScorePanel", Place.Fill(16, 6, 16, 6), out var medals),
+                }.As(out var medalsBack),
+            },
+            new Node("RewardPanel", Place.TopBand(RewardsHeight))
             {
                 Ui.Well(),
                 new Node("Caption", Place.TopBand(34).Shrink(14, 8, 14, 0))
@@ -126,7 +153,7 @@ public static class ChallengesEventTemplates
                     new Grid(RewardSide, RewardSide) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
                 }.As(out var rewards),
             },
-            new Node("PlayFooter", Place.BottomBand(220).Shrink(Look.Gap, 0, Look.Gap, 0).At(0, Look.Gap))
+            new Node("PlayFooter", Place.TopBand(FooterHeight))
             {
                 new Column(Look.SmallGap, Align.Bottom),
                 new Node("PanelAutoWin", Place.TopBand(80))
@@ -146,27 +173,24 @@ public static class ChallengesEventTemplates
                     out var play,
                     Ui.Text("Homescreen.Challenge.Play")
                 ),
-            },
-            new Node(
-                "BlockedPanel",
-                Place.BottomBand(220).Shrink(Look.Gap - 6, 0, Look.Gap - 6, 0).At(0, Look.Gap - 6),
-                active: false
-            )
-            {
-                Ui.Icon(
-                    Shape.Rounded(Look.SmallRadius) with
-                    {
-                        // Opaque, so that the locked Play button does not read through the lock's text.
-                        Fill = Look.GroundDeep,
-                        Edge = Look.PanelEdge,
-                    }
-                ),
-                new Node("Lock", Place.Top(56, 56).At(0, -40)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
-                new Node("BlockedText", Place.Fill(20, 110, 20, 20))
+                new Node("BlockedPanel", Place.Fill(-6), active: false)
                 {
-                    Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
-                },
-            }.As(out var blockedPanel),
+                    new LayoutElement { IgnoreLayout = true },
+                    Ui.Icon(
+                        Shape.Rounded(Look.SmallRadius) with
+                        {
+                            // Opaque, so that the locked Play button does not read through the lock's text.
+                            Fill = Look.GroundDeep,
+                            Edge = Look.PanelEdge,
+                        }
+                    ),
+                    new Node("Lock", Place.Top(52, 52).At(0, -30)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
+                    new Node("BlockedText", Place.Fill(20, 92, 20, 16))
+                    {
+                        Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
+                    },
+                }.As(out var blockedPanel),
+            },
         };
         return node.With(
             new ChallengesEventMissionItem
@@ -179,6 +203,8 @@ public static class ChallengesEventTemplates
                 BlockedPanel = blockedPanel,
                 PanelAutoWin = autoWinPanel,
                 BlockedText = blocked,
+                BackImage = back,
+                MedalsPanel = medalsBack,
                 Button = play.ButtonComponent,
             }
         );

@@ -3,6 +3,9 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>The offline events that are live now, with the time each has left.</summary>
 public sealed class EventScreen : RowListScreen
 {
+    /// <summary>The event pictures' width to their height.</summary>
+    private const float PictureAspect = 16f / 9;
+
     public static EventScreen? Instance { get; private set; }
 
     /// <summary>Said when no event is live.</summary>
@@ -16,6 +19,28 @@ public sealed class EventScreen : RowListScreen
     }
 
     protected override void BecomeInstance() => Instance = this;
+
+    /// <summary>
+    /// While so few events are live that their cards would leave the page empty, the cards share its width, each no
+    /// wider than shows its picture whole, and stand in the middle.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        var cards = ContentList.Items;
+        if (cards.Count == 0)
+            return;
+        var room = ScrollRect.Node.Size;
+        float gaps = ChallengesEventTemplates.ListGap * (cards.Count - 1);
+        float widest = (room.Y - ChallengesEventTemplates.TextsHeight) * PictureAspect;
+        float width = Math.Max(ChallengesEventTemplates.CardWidth, Math.Min((room.X - gaps) / cards.Count, widest));
+        var row = ContentList.ContentPanel.Require<Row>();
+        float indent = Math.Max(0, (room.X - gaps - width * cards.Count) / 2);
+        if (Math.Abs(row.Padding.Left - indent) > 0.5f)
+            row.Padding = row.Padding with { Left = indent };
+        foreach (var card in cards)
+            if (Math.Abs(card.Node.Size.X - width) > 0.5f)
+                card.Node.Place = Place.CenterBand(width);
+    }
 
     protected override void Fill()
     {

@@ -228,18 +228,7 @@ public sealed class FindScreenListItem : GenericListItem
         UpdateTimer?.Stop();
         if (info.NextRefreshTime <= now)
             return;
-        UpdateTimer = StartRoutine(
-            Utils.CreateTextTimer(
-                info.NextRefreshTime - now,
-                TimerText,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: false,
-                showHourMinimum: true,
-                OnSupplyTimerCompleted
-            )
-        );
+        UpdateTimer = StartRoutine(Countdown.Of(info.NextRefreshTime - now, TimerText, OnSupplyTimerCompleted));
     }
 
     public void OnSupplyTimerCompleted() =>

@@ -15,8 +15,6 @@ public sealed class UIConsumable : GenericButton
 
     public void Init()
     {
-        if (GameManager.Existing is { } manager)
-            manager.OnBackOfficeReady -= Init;
         if (ConsumableType != ConsumableType.Undefined)
             SetConsumable(Consumable.Require(ConsumableType.ToString()));
     }
@@ -47,10 +45,7 @@ public sealed class UIConsumable : GenericButton
     protected override void OnFirstUpdate()
     {
         base.OnFirstUpdate();
-        if (MetaManager.Instance is not null)
-            Init();
-        else
-            GameManager.Instance.OnBackOfficeReady += Init;
+        GameManager.Instance.WhenBackOfficeReady(Init);
     }
 
     protected override void OnDispose()

@@ -232,13 +232,15 @@ public static class MainScreenBuilder
             out badge,
             out _
         );
-        Node Stand(string name, float x, float width, float height, float y) =>
-            new(name, Place.Anchored(0.5f, 0, width, height).At(x, y));
+        // The doctors stand in shares of the tile's height, so that they fill a tall tile on a narrow screen as they do
+        // a short one; their room is wide enough that the height decides their size.
+        Node Stand(string name, float x, float width, float bottom, float top) =>
+            new(name, new Place(new(0.5f, bottom), new(0.5f, top), new(0.5f, 0), new(x, 0), new(width, 0)));
         var places = new Node("Figures", Place.Fill())
         {
-            Stand("Left", -150, 290, 540, 110),
-            Stand("Right", 150, 290, 540, 110),
-            Stand("Middle", 0, 330, 620, 70),
+            Stand("Left", -140, 300, 0.135f, 0.8f),
+            Stand("Right", 140, 300, 0.135f, 0.8f),
+            Stand("Middle", 0, 400, 0.086f, 0.85f),
         };
         figures = places.Add(
             new DoctorsTileFigures { Places = [places.Find("Left")!, places.Find("Middle")!, places.Find("Right")!] }
@@ -329,6 +331,7 @@ public static class MainScreenBuilder
             new Node("TagPanel", Place.TopLeft(0, 40).At(20, -20), active: false)
             {
                 Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
+                new SizeFitter(Axes.Horizontal),
                 new Row(0, Align.Center) { Padding = new Padding(16, 0) },
                 new Node("Text", Place.Sized(0, 40))
                 {

@@ -104,10 +104,12 @@ public sealed class OrbChamberScreen : ScreenBase
         CurrentKitCost = new ConsumableCost();
         var fragments = Consumable.Require(kit.DefaultConsumableName);
         int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(fragments);
-        // The fragments held against what one opening takes, so that a held kit reads as a full count.
+        // The fragments held against what one opening takes, so that a held kit reads as a full count; fragments for
+        // more kits than one are counted by the badge, not past the full count.
+        int toward = kit.FragmentCost > 0 ? Math.Min(held, kit.FragmentCost) : held;
         FragmentText.Text = string.Create(
             CultureInfo.CurrentCulture,
-            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {held}/{kit.FragmentCost}"
+            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {toward}/{kit.FragmentCost}"
         );
         UpdateNotification();
         ShowOpenState();

@@ -81,18 +81,7 @@ public sealed class ShopOfferPanelLarge : GenericListItem
         bool counts = left > TimeSpan.Zero && left < LongestCountdown;
         ExpirePanel.SetActive(counts);
         if (counts)
-            UpdateTimer = StartRoutine(
-                Utils.CreateTextTimer(
-                    left,
-                    ExpireInTextValue,
-                    Ui.Text("Homescreen.Meta.Timestring.Days"),
-                    Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                    Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                    showSec: false,
-                    showHourMinimum: true,
-                    OnOfferExpire
-                )
-            );
+            UpdateTimer = StartRoutine(Countdown.Of(left, ExpireInTextValue, OnOfferExpire));
     }
 
     /// <summary>Stops the countdown and gives the reward entries back.</summary>

@@ -49,18 +49,7 @@ public sealed partial class ShopScreen
             return;
         // A paid refresh restarts the countdown: the old one must not end later and reload the page.
         ClearSupplyTimer();
-        UpdateTimer = StartRoutine(
-            Utils.CreateTextTimer(
-                left,
-                SupplyRefreshTimerText,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: false,
-                showHourMinimum: true,
-                OnSupplyTimerCompleted
-            )
-        );
+        UpdateTimer = StartRoutine(Countdown.Of(left, SupplyRefreshTimerText, OnSupplyTimerCompleted));
     }
 
     private void OnSupplyTimerCompleted() => Tweens.DelayedCall(1, ReloadSupplies, unscaled: true).SetTarget(this);

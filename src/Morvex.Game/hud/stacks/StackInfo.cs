@@ -29,8 +29,6 @@ public sealed class StackInfo
     /// <summary>A doctor's full figure, or a card's front.</summary>
     public Sprite? CardImage { get; set; }
 
-    public Sprite? CardBorderImage { get; set; }
-
     /// <summary>The doctor's figure; null until it is loaded, and again once it has been destroyed.</summary>
     public Node? StackModel3d
     {
@@ -41,8 +39,6 @@ public sealed class StackInfo
     public Animator? StackModelAnimator => StackModel3d?.Get<Animator>();
 
     public Color StackColor { get; set; }
-
-    public Color StackDarkColor { get; set; }
 
     /// <summary>The colour behind the portrait in its side's column.</summary>
     public Color StackCharacterColor { get; set; }
@@ -64,27 +60,6 @@ public sealed class StackInfo
 
     /// <summary>The pool entry from which a card's view is taken.</summary>
     public string CardTemplateName { get; set; } = "";
-
-    public int CardCost { get; set; }
-
-    /// <summary>The name of a card's body system; without one it belongs to all.</summary>
-    public string? CardCategory { get; set; }
-
-    public Sprite? CardCategoryIcon { get; set; }
-
-    /// <summary>Whether the card is shown as matching the selected category.</summary>
-    public bool CardCategoryAvailable { get; set; }
-
-    public bool CardIsDraggableWhenUnavailable { get; set; }
-
-    /// <summary>The history panel that records the card once it is played, if any does.</summary>
-    public string? CardHistoryPanelName { get; set; }
-
-    /// <summary>Whether the history follows <see cref="CardProgress"/> with a bar.</summary>
-    public bool CardShowProgress { get; set; }
-
-    /// <summary>In percent.</summary>
-    public float CardProgress { get; set; }
 
     public override string ToString() => $"{CardContainerId}/{CardId}";
 }

@@ -52,9 +52,6 @@ public sealed partial class DoctorsBridge : Component
     public static Sprite? GetSystemIcon(SystemName system) =>
         GameManager.Instance.GetSpriteFromHealthCondition($"BiomapNode-{system}_Icon");
 
-    /// <summary>The shared descriptor of a doctor.</summary>
-    public StackInfo GetCardInfo(string doctorId) => AllDoctorCardInfo.Single(card => card.CardId == doctorId);
-
     public void RefreshCardsInfo()
     {
         foreach (var card in AllDoctorCardInfo)

@@ -44,14 +44,7 @@ public sealed partial class DoctorsStageManager
         if (CurrentAbility(controller, abilityUsed.CardAbility?.AbilityId) is not { } stageAbility)
             return;
 
-        var inputType = stageAbility
-            .Actions.Select(action => action.StageAbilityInputType)
-            .FirstOrDefault(type => type is not (StageAbilityInputType.Disease or StageAbilityInputType.Undefined))
-            is var found
-                and not StageAbilityInputType.Undefined
-            ? found
-            : StageAbilityInputType.Disease;
-        targets.CreateUserInputPanel(stageAbility, inputType, false, true);
+        targets.CreateUserInputPanel(stageAbility, AbilityTargets.GetInputToPreview(stageAbility), false, true);
     }
 
     /// <summary>Plays an available ability at once, asks for a target first when it needs one, or lets the computer aim it.</summary>
@@ -91,15 +84,7 @@ public sealed partial class DoctorsStageManager
         if (availability != AbilityAvailabilityState.AvailableInCurrentSystem)
             return;
 
-        var inputs = stageAbility.Actions.Select(action => action.StageAbilityInputType);
-        var inputType =
-            index == 0 ? inputs.FirstOrDefault()
-            : inputs.FirstOrDefault(type => type != StageAbilityInputType.Disease)
-                is var other
-                    and not StageAbilityInputType.Undefined
-                ? other
-            : StageAbilityInputType.Disease;
-        controller.AskforUserInput(stageAbility, inputType, false);
+        controller.AskforUserInput(stageAbility, AbilityTargets.GetInputToAsk(stageAbility), false);
         WaitForTarget(controller, squadMember, stageAbility);
     }
 

@@ -251,13 +251,7 @@ public sealed class StageEventManager : Component
             {
                 if (HoldBack(current, e))
                     return;
-                stageManager?.ShowTicker(
-                    FormatVictimName(condition.ShortDescription),
-                    Icon(condition.Name),
-                    0,
-                    false,
-                    condition.Name
-                );
+                AddTicker(condition, showTickerOnGlobal: false);
             }
             else if (condition is Disease disease && !AnnounceSymptoms(current, e, disease))
             {
@@ -287,13 +281,7 @@ public sealed class StageEventManager : Component
             {
                 if (HoldBack(current, e))
                     return;
-                stageManager?.ShowTicker(
-                    FormatVictimName(condition.ShortDescription),
-                    Icon(condition.Name),
-                    0,
-                    false,
-                    condition.Name
-                );
+                AddTicker(condition, showTickerOnGlobal: false);
             }
         }
 
@@ -310,6 +298,15 @@ public sealed class StageEventManager : Component
         else
             AddInfoPanelCondition(current, condition);
     }
+
+    private void AddTicker(HealthConditionBase condition, bool showTickerOnGlobal) =>
+        stageManager?.ShowTicker(
+            FormatVictimName(condition.ShortDescription),
+            Icon(condition.Name),
+            0,
+            showTickerOnGlobal,
+            condition.Name
+        );
 
     /// <summary>False when the event was held back for a partial pause.</summary>
     private bool AnnounceSymptoms(Stage current, StageEvent e, Disease disease)

@@ -109,15 +109,12 @@ public sealed class ArenaOpponentListItem : Component
         if (!Node.IsActiveInHierarchy)
             return;
         UpdateTimer = StartRoutine(
-            Utils.CreateTextTimer(
+            Countdown.Of(
                 left < MinimumCountdown ? MinimumCountdown : left,
                 Button.ButtonText!,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: true,
-                showHourMinimum: false,
-                UpdateButton
+                UpdateButton,
+                seconds: true,
+                hours: false
             )
         );
     }

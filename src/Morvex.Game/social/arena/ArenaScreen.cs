@@ -62,16 +62,7 @@ public sealed class ArenaScreen : ScreenBase
         OnArenaRankRefresh();
         UpdatePayoutRoutine?.Stop();
         UpdatePayoutRoutine = StartRoutine(
-            Utils.CreateTextTimer(
-                ArenaInfo.Instance.NextRewardRefresh,
-                PayoutTime,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: true,
-                showHourMinimum: true,
-                () => { }
-            )
+            Countdown.Of(ArenaInfo.Instance.NextRewardRefresh, PayoutTime, () => { }, seconds: true)
         );
     }
 

@@ -1,8 +1,15 @@
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
+/// <summary>
+/// The arena's hub: the attacking squad across the screen, and under it a bar with the rank, the next payout and the
+/// ways on.
+/// </summary>
 public static class ArenaScreenBuilder
 {
-    private const float SideWidth = 520;
+    private const float BarHeight = 2 * Look.ButtonHeight + Look.SmallGap;
+    private const float RankWidth = 420;
+    private const float PayoutWidth = 360;
+    private const float SlotWidth = 340;
 
     public static Node Build()
     {
@@ -10,55 +17,68 @@ public static class ArenaScreenBuilder
         {
             new Node("Body", HomeLayout.Body())
             {
-                new Node("Side", Place.LeftBand(SideWidth))
+                new Node("Squad", Place.Fill(0, 0, 0, BarHeight + Look.Gap))
                 {
-                    new Node("RankPanel", Place.TopBand(250))
+                    Ui.Panel(),
+                    new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
+                    {
+                        Ui.Overline(Ui.Text("Homescreen.Arena.OffenceSquad")),
+                    },
+                    SquadSelectorBuilder.Build(out var selector, Place.Fill(0, 40, 0, 0), withList: false),
+                    new Node("CongratsPanel", Place.TopRight(560, 56).Inset(Look.Gap, 16), active: false)
+                    {
+                        Ui.Well(28),
+                        new Node("Text", Place.Fill(16, 0))
+                        {
+                            Ui.Strong(Ui.Text("Homescreen.Arena.Congrats"), Align.Center, Look.Gold),
+                        },
+                    }.As(out var congrats),
+                },
+                // The bar keeps the name of the column it once was, which the arena's journeys click through.
+                new Node("Side", Place.BottomBand(BarHeight))
+                {
+                    new Row(Look.Gap, Align.Left),
+                    new Node("RankPanel", Place.Sized(RankWidth, BarHeight))
                     {
                         Ui.Panel(),
                         Ui.Halo(Place.Fill(), Look.Gold.WithAlpha(0.08f)),
-                        new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
+                        new Node("Overline", Place.TopBand(32).At(0, -16).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Overline(Ui.Text("Homescreen.Arena.Rank"), Align.Center),
                         },
                         // The medal stays beside the rank however wide it reads, "Unranked" included.
-                        new Node("Rank", Place.Top(0, 100).At(0, -70))
+                        new Node("Rank", Place.Bottom(0, 100).At(0, 10))
                         {
                             new Row(Look.SmallGap, Align.Center),
                             new SizeFitter(Axes.Horizontal),
-                            new Node("Medal", Place.Sized(96, 96)) { Ui.Icon("Sprites/Theme/Medal") },
+                            new Node("Medal", Place.Sized(84, 84)) { Ui.Icon("Sprites/Theme/Medal") },
                             new Node("MyRank", Place.Sized(0, 100))
                             {
                                 Ui.Display("", Align.Center, Look.Gold).As(out var rank),
                             },
                         },
-                        new Node(
-                            "CongratsPanel",
-                            Place.BottomBand(56).At(0, 16).Shrink(Look.Gap, 0, Look.Gap, 0),
-                            active: false
-                        )
-                        {
-                            Ui.Well(28),
-                            new Node("Text", Place.Fill(16, 0))
-                            {
-                                Ui.Strong(Ui.Text("Homescreen.Arena.Congrats"), Align.Center, Look.Gold),
-                            },
-                        }.As(out var congrats),
                     },
-                    new Node("PayoutPanel", Place.TopBand(130).At(0, -250 - Look.Gap))
+                    new Node("PayoutPanel", Place.Sized(PayoutWidth, BarHeight))
                     {
                         Ui.Panel(),
-                        new Node("Overline", Place.TopBand(36).At(0, -20).Shrink(Look.Gap, 0, Look.Gap, 0))
+                        new Node("Overline", Place.TopBand(36).At(0, -34).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Overline(Ui.Text("Homescreen.Arena.Payout"), Align.Center),
                         },
-                        new Node("PayoutTime", Place.TopBand(56).At(0, -58).Shrink(Look.Gap, 0, Look.Gap, 0))
+                        new Node("PayoutTime", Place.TopBand(56).At(0, -74).Shrink(Look.Gap, 0, Look.Gap, 0))
                         {
                             Ui.Heading("", Align.Center, Look.Player).As(out var payout),
                         },
                     },
-                    new Node("Buttons", Place.BottomBand(4 * Look.ButtonHeight + 3 * Look.SmallGap))
+                    new Node("Buttons", Place.Sized(0, BarHeight))
                     {
-                        new Column(Look.SmallGap),
+                        new LayoutElement { FlexibleWidth = 1 },
+                        new Grid(200, Look.ButtonHeight)
+                        {
+                            Columns = 2,
+                            Spacing = new Vector2(Look.SmallGap, Look.SmallGap),
+                            StretchCells = true,
+                        },
                         Widgets.ResourceButton(
                             "StartButton",
                             Place.TopBand(Look.ButtonHeight),
@@ -86,17 +106,13 @@ public static class ArenaScreenBuilder
                         ),
                     },
                 },
-                new Node("Squad", Place.Fill(SideWidth + Look.Gap, 0, 0, 0))
-                {
-                    Ui.Panel(),
-                    new Node("Overline", Place.TopBand(40).At(0, -24).Shrink(Look.Gap, 0, Look.Gap, 0))
-                    {
-                        Ui.Overline(Ui.Text("Homescreen.Arena.OffenceSquad")),
-                    },
-                    SquadSelectorBuilder.Build(out var selector, Place.Fill(0, 40, 0, 0)),
-                },
             },
         };
+        // The squad is only shown here, with neither its power nor a Ready button: its five places share the panel's
+        // width, and its doctors stand as tall as its height lets them.
+        selector.Node.Find("Squad/Slots")!.Place = Place.Fill(Look.Gap, Look.Gap, Look.Gap, Look.Gap);
+        foreach (var slot in selector.AllSquadMemberContainer)
+            slot.Node.Place = Place.CenterBand(SlotWidth);
         return root.With(
             new ArenaScreen
             {

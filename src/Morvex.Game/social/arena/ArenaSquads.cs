@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
 /// <summary>The squads that the arena screens show: another player's defenders and the player's own attackers.</summary>
@@ -29,6 +27,6 @@ public static class ArenaSquads
             .Doctors.Sum(id =>
                 doctors.SingleOrDefault(doctor => doctor.DoctorId == id)?.PassiveAttributes.GetPower() ?? 0
             );
-        return MathF.Round(power).ToString("0", CultureInfo.CurrentCulture);
+        return Utils.FormatNumber(power);
     }
 }

@@ -61,18 +61,7 @@ public sealed class BlitzListItem : HorizontalListItem
         UpdateTimer = null;
         if (blitz.EventData?.TimeLeft is { } left && left > TimeSpan.Zero && Node.IsActiveInHierarchy)
         {
-            UpdateTimer = StartRoutine(
-                Utils.CreateTextTimer(
-                    left,
-                    TimeLeftText,
-                    Ui.Text("Homescreen.Meta.Timestring.Days"),
-                    Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                    Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                    showSec: false,
-                    showHourMinimum: true,
-                    SetBlitz
-                )
-            );
+            UpdateTimer = StartRoutine(Countdown.Of(left, TimeLeftText, SetBlitz));
             MilestonesPanel.SetActive(true);
             CompletedText.SetActive(false);
         }

@@ -119,7 +119,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
         SquadSelector.SetInfo(BlitzManager.Instance);
         SquadSelector.FixPlusSigns();
         UserName.Text = RichText.Escape(PlayerDisplayName);
-        UserPower.Text = Rounded(SquadSelector.CurrentSquadPower);
+        UserPower.Text = Utils.FormatNumber(SquadSelector.CurrentSquadPower);
 
         ShowNoOpponent();
 
@@ -208,7 +208,7 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
             : opponent.BlitzMatchmakingResult.Name;
         OpponentName.Text = RichText.Escape(name);
         float power = MathF.Round(OpponentSquadSelector.CurrentSquadPower, MidpointRounding.ToEven);
-        OpponentPower.Text = Rounded(power);
+        OpponentPower.Text = Utils.FormatNumber(power);
         AddedScore.Text = $"+{BlitzPoints.ForWin(power, multiplier).ToString(CultureInfo.CurrentCulture)}";
         NewOpponentTeamButton.SetEnable(obj.Count > 1, 0, true, false);
         EnableBattle();
@@ -295,9 +295,6 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
 
     private static string PlayerDisplayName =>
         PlayFabManager.Instance.PlayerName is { Length: > 0 } name ? name : Player.ProfileName ?? "";
-
-    private static string Rounded(float power) =>
-        MathF.Round(power, MidpointRounding.ToEven).ToString("0", CultureInfo.CurrentCulture);
 
     private void Search(BlitzData blitz)
     {

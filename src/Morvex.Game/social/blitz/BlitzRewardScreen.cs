@@ -78,18 +78,7 @@ public sealed class BlitzRewardScreen : ScreenBase
             OnTimerCompleted();
             return;
         }
-        UpdateTimer = StartRoutine(
-            Utils.CreateTextTimer(
-                Timeleft,
-                TimeLeftText,
-                Ui.Text("Homescreen.Meta.Timestring.Days"),
-                Ui.Text("Homescreen.Meta.Timestring.Hours"),
-                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
-                showSec: false,
-                showHourMinimum: true,
-                OnTimerCompleted
-            )
-        );
+        UpdateTimer = StartRoutine(Countdown.Of(Timeleft, TimeLeftText, OnTimerCompleted));
     }
 
     public void OnTimerCompleted() => TimeLeftText.Text = Ui.Text("Homescreen.Blitz.Completed");

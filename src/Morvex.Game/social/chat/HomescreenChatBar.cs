@@ -8,7 +8,6 @@ public sealed class HomescreenChatBar : Component
 {
     public const int MaxMessageLenght = 50;
     private const int ShownLines = 2;
-    private const int CutLength = MaxMessageLenght - 3;
 
     public required Label ChatText { get; init; }
     public GenericButton? ChatButton { get; init; }
@@ -40,22 +39,12 @@ public sealed class HomescreenChatBar : Component
         foreach (var line in newest)
             lines.Append(
                 CultureInfo.InvariantCulture,
-                $"{string.Format(CultureInfo.InvariantCulture, line.IsUser ? ChatScreen.ChatFormatUser : ChatScreen.ChatFormat, RichText.Escape(line.UserID), RichText.Escape(Cut(line.Message)))}"
+                $"{string.Format(CultureInfo.InvariantCulture, line.IsUser ? ChatScreen.ChatFormatUser : ChatScreen.ChatFormat, RichText.Escape(line.UserID), RichText.Escape(StringUtils.Shorten(line.Message, MaxMessageLenght)))}"
             );
         // Each line ends in a break; the last one would only open an empty third line.
         string text = lines.ToString();
         ChatText.Text = text.EndsWith("<br>", StringComparison.Ordinal) ? text[..^"<br>".Length] : text;
         EmptyText.SetActive(lines.Length == 0);
-    }
-
-    /// <summary>A text longer than the bar allows keeps its first letters, followed by an ellipsis.</summary>
-    public static string Cut(string text)
-    {
-        if (text.Length <= MaxMessageLenght)
-            return text;
-        // A letter outside the basic plane is two characters: it is kept whole or left out, never split.
-        int length = char.IsHighSurrogate(text[CutLength - 1]) ? CutLength - 1 : CutLength;
-        return string.Concat(text.AsSpan(0, length), "...");
     }
 
     protected override void OnCreate()

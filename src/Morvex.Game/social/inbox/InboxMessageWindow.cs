@@ -45,10 +45,7 @@ public sealed class InboxMessageWindow : Component
         (CurrentMessage, CurrentMessagesSequence) = (message, messages);
         message.State = StateInboxMessageState.Read;
 
-        string subject = InboxListItem.SubjectOf(message);
-        Subject.Text = RichText.Escape(
-            subject.Length > MaxSubjectLenght ? string.Concat(subject.AsSpan(0, MaxSubjectLenght - 3), "...") : subject
-        );
+        Subject.Text = RichText.Escape(StringUtils.Shorten(InboxListItem.SubjectOf(message), MaxSubjectLenght));
         DateText.Text = message.Date.ToString("D", CultureInfo.CurrentCulture);
         ExpireOn.Text = Ui.Text(
             "Homescreen.InboxMessageWindow.ExpireOn",

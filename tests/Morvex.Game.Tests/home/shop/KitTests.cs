@@ -79,6 +79,22 @@ public sealed class KitTests
     }
 
     [Fact]
+    public void Fragments_for_several_kits_fill_the_chambers_count_and_the_badge_counts_the_kits()
+    {
+        using var game = ShopJourney.Start(new() { ["CashKit-Fragment"] = 4500 });
+        game.OpenShop("KitsButton");
+        var tile = game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit");
+        Assert.Equal("500/2000", tile.FragmentText.Text);
+        Assert.Equal("2", tile.NotificationText.Text);
+
+        game.Click(tile.GetButton.Node);
+        var chamber = OrbChamberScreen.Instance;
+        game.Until(() => game.CanClick("OpenKitButton"));
+        Assert.EndsWith(" 2000/2000", chamber.FragmentText.Text);
+        Assert.Equal("2", chamber.Notification.Text.Text);
+    }
+
+    [Fact]
     public void A_kit_purchase_that_the_back_office_declines_changes_nothing_and_says_so()
     {
         using var game = ShopJourney.Start(new() { ["Gems"] = 0 });

@@ -157,4 +157,22 @@ public sealed class DiseaseMapTests : MapBenchTest
         Driver.Wait(1);
         Assert.False(link.IsReallyVisible);
     }
+
+    [Fact]
+    public void ADiseaseHitAgainWhileItPulsesEndsAtItsOwnSizeAndPlace()
+    {
+        var node = Node("High cholesterol");
+        var (size, place) = (node.Node.LocalScale, node.Node.LocalPosition);
+        var disease = Disease("High cholesterol");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Stage.ConditionManager.HitDisease(disease, Stage, 1);
+            Map.UpdateAllConditions(1);
+            Driver.Wait(0.2f);
+        }
+        Driver.Wait(2);
+
+        Assert.Equal(size.X, node.Node.LocalScale.X, 3);
+        Assert.Equal(place, node.Node.LocalPosition);
+    }
 }

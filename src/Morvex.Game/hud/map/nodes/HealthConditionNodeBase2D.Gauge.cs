@@ -13,6 +13,7 @@ public sealed partial class HealthConditionNodeBase2D
     private float diseaseHealthOpponent;
     private float userMax = 0.5f;
     private float opponentMax = 0.5f;
+    private Tween? pulse;
 
     public float LeftProgressValue { get; private set; }
 
@@ -103,8 +104,11 @@ public sealed partial class HealthConditionNodeBase2D
 
     private void Pulse()
     {
+        // A pulse still under way ends first, so that the next one grows from the node's own size and shakes about its
+        // own place: two changes of damage close together leave the node as it was.
+        pulse?.Kill(complete: true);
         var scale = Node.LocalScale.X;
-        Tweens
+        pulse = Tweens
             .Sequence()
             .Append(Node.TweenScale(new Vector3(1.2f * scale, 1.2f * scale, scale), PulseSeconds))
             .Append(Node.TweenScale(new Vector3(scale, scale, scale), PulseSeconds))

@@ -12,7 +12,8 @@ public sealed partial class HealthConditionNodeBase2D : Component, IPointerClick
     /// <summary>Shares of the gauge closer than this, in percent, are drawn as equal halves.</summary>
     public const float GaugeEnablePercent = 20;
 
-    public const bool UseGaugeMode = true;
+    /// <summary>Whether each side's half of the gauge follows the disease's health for it; off in a tutorial's stages.</summary>
+    public static bool UseGaugeMode { get; set; } = true;
 
     private const float FocusedLockSize = 0.75f;
 

@@ -5,6 +5,8 @@ public sealed partial class StackUICharacterSelectedPanel : Component
 {
     private const float Speed = 0.25f;
 
+    private static readonly Color Resting = new(0.5f, 0.5f, 0.5f);
+
     private string? currentMasteryId;
 
     public event Action<CharacterUI, StackUICharacterAbilityButton, bool>? OnAbilityClick;
@@ -66,9 +68,11 @@ public sealed partial class StackUICharacterSelectedPanel : Component
         Mastery?.LightFor(systemName, speed);
     }
 
-    public void EnableCurrentCharacter(float speed) => AbilitiesState(true, speed);
+    /// <summary>Lights the buttons whose ability is ready, and the portrait.</summary>
+    public void EnableCurrentCharacter(float speed) => SetCharacterLit(true, speed);
 
-    public void DisableCurrentCharacter(float speed) => AbilitiesState(false, speed);
+    /// <summary>Greys the buttons and the portrait of a doctor who cannot act now.</summary>
+    public void DisableCurrentCharacter(float speed) => SetCharacterLit(false, speed);
 
     /// <summary>Enables every button whose ability is ready, or disables them all.</summary>
     public void AbilitiesState(bool enable, float speed)
@@ -136,6 +140,20 @@ public sealed partial class StackUICharacterSelectedPanel : Component
             button.Node.SetActive(ability is { AbilityUnlocked: true });
             button.SetAbility(doctor, ability, speed);
         }
-        AbilitiesState(character.State != CardState.Unavailable, speed);
+        if (character.State == CardState.Unavailable)
+            DisableCurrentCharacter(speed);
+        else
+            EnableCurrentCharacter(speed);
+    }
+
+    private void SetCharacterLit(bool lit, float speed)
+    {
+        AbilitiesState(lit, speed);
+        var color = lit ? Color.White : Resting;
+        CharacterImage.KillTweens();
+        if (speed > 0)
+            CharacterImage.TweenColor(color, speed).SetUnscaled();
+        else
+            CharacterImage.Color = color;
     }
 }
