@@ -18,6 +18,7 @@ public sealed class DesktopHost : Host
     private readonly SkiaRasterizer rasterizer = new();
     private readonly Renderer renderer;
     private readonly FigureRenderer figures;
+    private volatile bool isEndRequested;
 
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so in one line and ends the process.</summary>
     public DesktopHost(WorldOptions options, WindowOptions windowOptions)
@@ -43,13 +44,21 @@ public sealed class DesktopHost : Host
     /// <summary>The frame that was drawn last.</summary>
     public DrawList DrawList { get; }
 
+    /// <summary>
+    /// Ends <see cref="Run"/> after the frame under way, as closing the window does. Unlike the other calls, any
+    /// thread may make it: a signal from the system, say.
+    /// </summary>
+    public void RequestEnd() => isEndRequested = true;
+
+    public bool IsEndRequested => isEndRequested;
+
     /// <summary>Runs frames on the real clock and the user's input, until the window is closed or the world quits.</summary>
     public void Run()
     {
         using var speakers = Speakers.Open();
         var input = new WindowInput(window, World.Input);
         var frameStart = Stopwatch.GetTimestamp();
-        for (input.Poll(); !input.IsCloseRequested && !World.IsQuitRequested; input.Poll())
+        for (input.Poll(); !input.IsCloseRequested && !isEndRequested && !World.IsQuitRequested; input.Poll())
         {
             if (window.IsMinimized)
             {
@@ -126,12 +135,12 @@ public sealed class DesktopHost : Host
     private void WaitWhileMinimized(WindowInput input)
     {
         World.SetPaused(true);
-        while (window.IsMinimized && !input.IsCloseRequested)
+        while (window.IsMinimized && !input.IsCloseRequested && !isEndRequested)
         {
             Thread.Sleep(NapWhileMinimized);
             input.Poll();
         }
-        if (!input.IsCloseRequested)
+        if (!input.IsCloseRequested && !isEndRequested)
             World.SetPaused(false);
     }
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Morvex.Engine;
 using Morvex.Engine.Desktop;
@@ -50,8 +51,18 @@ internal static class PlayCommand
                 new WindowOptions { Title = "Morvex", Icon = "Images/AppIcon" }
             );
             MorvexGame.Start(backOffice.Connect(), settings);
+            // A system that shuts down, or Ctrl+C in a terminal, ends the game as closing its window does, so that
+            // the profile is written and the last changes reach the back office. A second signal ends it at once.
+            using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndGracefully);
+            using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndGracefully);
             host.Run();
             return 0;
+
+            void EndGracefully(PosixSignalContext signal)
+            {
+                signal.Cancel = !host.IsEndRequested;
+                host.RequestEnd();
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {

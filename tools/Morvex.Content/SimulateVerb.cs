@@ -30,25 +30,19 @@ public static class SimulateVerb
             only,
         };
         command.SetAction(arguments =>
-        {
-            try
-            {
-                return Run(
+            Verb.Run(() =>
+                Simulate(
                     arguments.GetValue(seed),
                     arguments.GetValue(threads),
                     arguments.GetValue(matches),
                     arguments.GetValue(only)
-                );
-            }
-            catch (ContentException exception)
-            {
-                return Verb.Finish(new { }, exception.Faults);
-            }
-        });
+                )
+            )
+        );
         return command;
     }
 
-    private static int Run(int seed, int threads, int matches, Trial? only)
+    private static (object, IReadOnlyCollection<ContentFault>) Simulate(int seed, int threads, int matches, Trial? only)
     {
         var data = CompiledData.Compile(SourceTree.Find());
         using var open = data.Open();
@@ -59,7 +53,7 @@ public static class SimulateVerb
             new DuelTrial(data, seed).Run(report);
         if (only is null or Trial.Careers)
             new CareerTrial(data, seed).Run(report);
-        return Verb.Finish(report.Figures, report.Faults);
+        return (report.Figures, report.Faults);
     }
 
     private enum Trial

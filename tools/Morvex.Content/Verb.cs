@@ -7,11 +7,16 @@ public static class Verb
 {
     /// <summary>Runs <paramref name="work"/> and prints the figures it returns.</summary>
     /// <returns>0, or 1 when the work threw a <see cref="ContentException"/>.</returns>
-    public static int Run(Func<object> work)
+    public static int Run(Func<object> work) => Run(() => (work(), []));
+
+    /// <summary>Runs <paramref name="work"/> and prints the figures and faults it returns.</summary>
+    /// <returns>0, or 1 when there are faults or the work threw a <see cref="ContentException"/>.</returns>
+    public static int Run(Func<(object Figures, IReadOnlyCollection<ContentFault> Faults)> work)
     {
         try
         {
-            return Finish(work(), []);
+            var (figures, faults) = work();
+            return Finish(figures, faults);
         }
         catch (ContentException exception)
         {
@@ -21,7 +26,7 @@ public static class Verb
 
     /// <summary>Prints the faults, then the members of <paramref name="figures"/> with "ok" and "faults".</summary>
     /// <returns>0 when there are no faults, otherwise 1.</returns>
-    public static int Finish(object figures, IReadOnlyCollection<ContentFault> faults)
+    private static int Finish(object figures, IReadOnlyCollection<ContentFault> faults)
     {
         foreach (var fault in faults)
             Console.Error.WriteLine(fault);

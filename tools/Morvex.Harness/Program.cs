@@ -9,6 +9,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     TestServerVerb.Create(),
     PeerVerb.Create(),
     RandomVerb.Create(),
+    AccountVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

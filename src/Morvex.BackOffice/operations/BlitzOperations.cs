@@ -28,11 +28,13 @@ internal static class BlitzOperations
         call.Player.Ledger.PendingBlitzPower.Remove(blitz.EventId);
         Rivals.Seat(call.Office, blitz.ScoreStatsName, (place, _) => RivalScore(place));
 
-        // The board of a round that is over holds its final standing, which the game takes into a new record.
+        // The board of a round that is over holds its final standing, which the record keeps as the game does.
         var final =
             blitz.EventData?.EndTime <= call.Now
                 ? call.Office.Leaderboards.Find(blitz.ScoreStatsName, call.Player.AccountId)
                 : null;
+        if (final is not null)
+            (standing.FinalRank, standing.FinalScore) = (final.Position + 1, final.Value);
         call.Answer("FinalRank", (final is null ? 0 : final.Position + 1).ToString(CultureInfo.InvariantCulture));
         call.Answer("FinalScore", (final?.Value ?? 0).ToString(CultureInfo.InvariantCulture));
     }

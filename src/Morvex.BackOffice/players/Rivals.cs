@@ -134,8 +134,12 @@ public static class Rivals
         return made;
     }
 
+    /// <summary>
+    /// A name of its own for each place, with neighbours on the ladder of different families: each run through the
+    /// first names steps through the last names as well.
+    /// </summary>
     private static string NameOf(int place) =>
-        $"{FirstNames[place % FirstNames.Length]} {LastNames[place / FirstNames.Length % LastNames.Length]}";
+        $"{FirstNames[place % FirstNames.Length]} {LastNames[(place + place / FirstNames.Length) % LastNames.Length]}";
 
     private static MetaDataState Commander(int level, float strength, IEnumerable<CardData> cards)
     {

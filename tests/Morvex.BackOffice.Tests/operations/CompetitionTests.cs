@@ -241,6 +241,10 @@ public sealed class CompetitionTests : ServerTest
         var (rank, score) = Finals(await Me.Call(BlitzRegister, "EventId=Race"));
         Assert.Equal(prize.Params["Rank"], rank);
         Assert.NotEqual("0", score);
+
+        // The standing of a player who took part keeps the result as well, as the game's does from that answer.
+        var standing = (await Me.State()).BlitzDataState.BlitzEventState.Single();
+        Assert.Equal((rank, score), ($"{standing.FinalRank}", $"{standing.FinalScore}"));
     }
 
     private static string Squad(params string[] doctors) =>

@@ -35,6 +35,40 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
+    public void APoppedUpOfferCountsDownTheTimeItHasLeft()
+    {
+        using var game = GameDriver.Start(Home.Player(level: 9, won: "1.1.4"));
+        game.AwaitScreen(ScreenName.Main);
+        var now = MorvexUtils.GetServerUTCDatetime();
+        var ending = ShopOffer.GetActiveOffers(now).First(offer => offer.EndTime - now < TimeSpan.FromDays(30));
+
+        game.Find<MainScreen>().ShowOfferPanel(ending);
+        game.Until(() => game.Shows("BuyButton"));
+        var left = ending.EndTime - MorvexUtils.GetServerUTCDatetime();
+        ShowsTimeLeft(left);
+        game.Wait(61);
+        ShowsTimeLeft(left - TimeSpan.FromSeconds(61));
+
+        // The countdown ticks whole seconds, so the text may lag the time left by up to one.
+        void ShowsTimeLeft(TimeSpan left) =>
+            Assert.Contains(
+                game.TextOf("ExpireInTextValue"),
+                new[] { -1, 0, 1 }.Select(seconds => Countdown(left + TimeSpan.FromSeconds(seconds)))
+            );
+
+        static string Countdown(TimeSpan left) =>
+            StringUtils.GetDateFormatted(
+                left,
+                Ui.Text("Homescreen.Meta.Timestring.Days"),
+                Ui.Text("Homescreen.Meta.Timestring.Hours"),
+                Ui.Text("Homescreen.Meta.Timestring.Minutes"),
+                showSec: false,
+                showHourMinimum: true,
+                showMinuteOnDays: false
+            );
+    }
+
+    [Fact]
     public void ACommanderLevelUpIsCelebratedFirstAndTheOfferWaitsForAnotherVisit()
     {
         using var game = GameDriver.Start(

@@ -2,7 +2,7 @@ using zudeviduduvoze.commonscripts.stacks;
 using zudeviduduvoze.commonscripts.stacks.characters;
 using zudeviduduvoze.commonscripts.stacks.timeline;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class CardPanelTests : HudTest
 {

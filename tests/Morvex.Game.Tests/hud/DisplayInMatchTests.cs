@@ -1,9 +1,8 @@
-using Morvex.Game.Tests.match;
 using zudeviduduvoze.commonscripts.stacks;
 using zudeviduduvoze.morvex.anatomy;
 using zudeviduduvoze.morvex.stage;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class DisplayInMatchTests
 {

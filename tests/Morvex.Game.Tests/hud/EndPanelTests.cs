@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.stage;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class EndPanelTests : HudTest
 {
@@ -45,6 +45,7 @@ public sealed class EndPanelTests : HudTest
         Assert.Equal(50, panel.StreakProgressBar.CurrentValue);
         Assert.Equal("820 / 1,500", panel.CurrentMilestoneProgress.Text);
         Assert.False(panel.NoRewards.Node.IsActive);
+        Assert.True(panel.CurrentPointWin.Node.IsActive);
     }
 
     [Fact]
@@ -55,6 +56,7 @@ public sealed class EndPanelTests : HudTest
         panel.Open(false, BlitzResult.Of(new BlitzEventState { WinLossHistory = [0] }, Milestones, null, 0));
 
         Assert.Equal("", panel.CurrentPointWin.Text);
+        Assert.False(panel.CurrentPointWin.Node.IsActive);
         Assert.Equal("Points x1.00", panel.CurrentMultiplier.Text);
         Assert.Equal("0 / 500", panel.CurrentMilestoneProgress.Text);
         Assert.Equal(0, panel.MilestoneProgressBar.CurrentValue);
@@ -71,7 +73,8 @@ public sealed class EndPanelTests : HudTest
         panel.Open(win, latestRank: 148, opponentPosition: 96);
 
         Assert.Equal("#148", panel.YourRank.Text);
-        Assert.Equal("#96", panel.NewRank.Text);
+        // The board counts its places from 0, and the ranking screen shows place 96 as rank 97.
+        Assert.Equal("#97", panel.NewRank.Text);
         Assert.Equal(win, panel.NewRankArrow.IsActive);
         Assert.Equal(win, panel.NewRankPanel.IsActive);
         Assert.Equal(win ? panel.Colors.TextWinColor : panel.Colors.TextLoseColor, panel.Description.Color);

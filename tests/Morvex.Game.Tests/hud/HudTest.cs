@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.stage;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 /// <summary>A piece of the match's display on its own, with the game's English texts.</summary>
 public abstract class HudTest : EmptyWorldTest

@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class TopPanelTests : HudTest
 {

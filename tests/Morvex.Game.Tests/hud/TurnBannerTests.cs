@@ -1,7 +1,7 @@
 using zudeviduduvoze.morvex.stage;
 using zudeviduduvoze.morvex.ui;
 
-namespace Morvex.Game.Tests.hud;
+namespace Morvex.Game.Tests;
 
 public sealed class TurnBannerTests : HudTest
 {

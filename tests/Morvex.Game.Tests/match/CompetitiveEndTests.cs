@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 public sealed class CompetitiveEndTests
 {

@@ -1,6 +1,7 @@
 using zudeviduduvoze.morvex.stage.ability;
+using zudeviduduvoze.morvex.stage.effects;
 
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 public sealed class MatchFlowTests
 {
@@ -225,6 +226,28 @@ public sealed class MatchFlowTests
         game.Wait(3.2f);
         Assert.False(game.ShowsText(Ui.Text("Stage.Wave", 2)));
         game.Until(() => turns.TotalTurnCount > turnsAtWave || controller.StageIsOver, 5);
+    }
+
+    [Fact]
+    public void TheLooksOfLaterWavesAreReadyBeforeTheFirstTurn()
+    {
+        // The rivals' second wave brings the only doctor of its origin: its trails must be there when it first acts.
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Squads = new() { ["C0"] = ["GloriaCross"] },
+            }
+        );
+        var controller = game.StartMissionAtPlayerTurn("0.1.4");
+        var turns = controller.StageTurnManager!;
+        var origins = turns.AllDoctorsInMission.Select(info => Origins.Of(info.Doctor)).Distinct().ToList();
+
+        Assert.DoesNotContain(
+            turns.AllTurnBasedObjects.OfType<SquadMember>(),
+            member => Origins.Of(member) == AbilityCategoryEffectType.Nanotech
+        );
+        Assert.Contains(AbilityCategoryEffectType.Nanotech, origins);
+        Assert.All(origins, origin => Assert.True(Pools.Has(origin.ToString()), $"{origin} has no look"));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 /// <summary>Accounts for matches, and the controller of the match that is shown.</summary>
 internal static class MatchGame

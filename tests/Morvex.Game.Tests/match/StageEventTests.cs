@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.gameevents;
 
-namespace Morvex.Game.Tests.match;
+namespace Morvex.Game.Tests;
 
 public sealed class StageEventTests
 {

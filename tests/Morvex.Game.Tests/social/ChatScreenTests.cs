@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using Microsoft.AspNetCore.SignalR.Client;
-
 namespace Morvex.Game.Tests;
 
 /// <summary>The chat screen and the home chat bar, with another player on the same back office.</summary>
@@ -9,13 +6,8 @@ public sealed class ChatScreenTests : IDisposable
     private const string Compose = "ChatScreen/Body/Compose";
 
     private readonly TestBackOffice server = new();
-    private HubConnection? other;
 
-    public void Dispose()
-    {
-        other?.DisposeAsync().AsTask().Wait();
-        server.Dispose();
-    }
+    public void Dispose() => server.Dispose();
 
     [Fact]
     public void LinesSaidElsewhereAreListedOldestFirstAndShownLiterally()
@@ -27,10 +19,10 @@ public sealed class ChatScreenTests : IDisposable
         Assert.True(game.Shows("ChatScreen/Body/Lines/EmptyState"));
         game.Click("HomeButton");
 
-        other = Other(game);
+        using var other = ChatStranger.Connect(game, server);
         string[] said = ["first", "<b>second</b>", "третий 你好"];
         foreach (string line in said)
-            Assert.True(Say(other, line));
+            Assert.True(other.Say(line));
         game.Until(() => chat.AllMessages.Count == 3);
         var bar = game.Find<HomescreenChatBar>();
         Assert.Equal(["Marlowe: <b>second</b>", "Marlowe: третий 你好"], Lines(bar));
@@ -133,28 +125,4 @@ public sealed class ChatScreenTests : IDisposable
 
     private static List<string> Lines(HomescreenChatBar bar) =>
         [.. bar.ChatText.Text.Split("<br>").Select(RichText.Strip)];
-
-    private static bool Say(HubConnection hub, string text) =>
-        hub.InvokeAsync<bool>(BackEndRoutes.ChatSend, MetaStateSettings.ChatWorldMainLobby, text)
-            .GetAwaiter()
-            .GetResult();
-
-    /// <summary>Another player, named Marlowe, connected to the chat on a session of their own.</summary>
-    private HubConnection Other(GameDriver game)
-    {
-        var backEnd = new BackEndClient(server.Address);
-        LoginResult? login = null;
-        backEnd.Login(new LoginRequest(LoginKind.Custom, "marlowes-phone", true), done => login = done, _ => { });
-        game.Until(() => login is not null);
-        backEnd.SetDisplayName("Marlowe");
-        game.Step(2);
-        var hub = new HubConnectionBuilder()
-            .WithUrl(
-                new Uri(server.Address, BackEndRoutes.Chat),
-                options => options.AccessTokenProvider = () => Task.FromResult<string?>(login!.SessionToken)
-            )
-            .Build();
-        hub.StartAsync().Wait();
-        return hub;
-    }
 }

@@ -1,36 +1,28 @@
-using System.Collections.Concurrent;
-using Microsoft.AspNetCore.SignalR.Client;
-
 namespace Morvex.Game.Tests;
 
 /// <summary>The world chat between the game and another player on the same back office.</summary>
 public sealed class ChatTests : IDisposable
 {
     private readonly TestBackOffice server = new();
-    private readonly List<HubConnection> others = [];
 
-    public void Dispose()
-    {
-        others.ForEach(hub => hub.DisposeAsync().AsTask().Wait());
-        server.Dispose();
-    }
+    public void Dispose() => server.Dispose();
 
     [Fact]
     public void PlayersChatUnderTheirOwnNamesAndEachHearsItsOwnLines()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
         var chat = Connected(game);
-        var (other, heard) = Other(game);
+        using var other = ChatStranger.Connect(game, server);
 
         const string Markup = "<b>hello</b> 你好 <color=red>";
         Assert.True(chat.SendToGlobalChat(Markup));
         game.Until(() => chat.AllMessages.Count == 1);
         var mine = chat.AllMessages[0];
         Assert.Equal((Markup, true, chat.UserId), (mine.Message, mine.IsUser, mine.UserID));
-        game.Until(() => !heard.IsEmpty);
-        Assert.Equal((MetaStateSettings.ChatWorldMainLobby, chat.UserId, Markup), heard.Single());
+        game.Until(() => !other.Heard.IsEmpty);
+        Assert.Equal((MetaStateSettings.ChatWorldMainLobby, chat.UserId, Markup), other.Heard.Single());
 
-        Assert.True(Say(other, MetaStateSettings.ChatWorldMainLobby, "Hi"));
+        Assert.True(other.Say("Hi"));
         game.Until(() => chat.AllMessages.Count == 2);
         var theirs = chat.AllMessages[0];
         Assert.Equal(("Hi", false, "Marlowe"), (theirs.Message, theirs.IsUser, theirs.UserID));
@@ -41,18 +33,15 @@ public sealed class ChatTests : IDisposable
     {
         using var game = GameDriver.Start(options: new() { Server = server });
         var chat = Connected(game);
-        var (other, heard) = Other(game);
+        using var other = ChatStranger.Connect(game, server);
 
-        Assert.False(Say(other, "Elsewhere", "Psst"));
-        Assert.False(Say(other, MetaStateSettings.ChatWorldMainLobby, "   "));
-        Assert.True(Say(other, MetaStateSettings.ChatWorldMainLobby, new string('a', 1000)));
-        Assert.Equal(
-            [true, true, true, true, false],
-            Enumerable.Range(0, 5).Select(_ => Say(other, MetaStateSettings.ChatWorldMainLobby, "again")).ToList()
-        );
+        Assert.False(other.Say("Psst", "Elsewhere"));
+        Assert.False(other.Say("   "));
+        Assert.True(other.Say(new string('a', 1000)));
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(_ => other.Say("again")).ToList());
         game.Until(() => chat.AllMessages.Count == 5);
         Assert.Equal(200, chat.AllMessages[^1].Message.Length);
-        Assert.Equal(5, heard.Count);
+        Assert.Equal(5, other.Heard.Count);
     }
 
     [Fact]
@@ -110,39 +99,10 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(("300", "1"), (kept[0].Message, kept[^1].Message));
     }
 
-    private static bool Say(HubConnection hub, string channel, string text) =>
-        hub.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text).GetAwaiter().GetResult();
-
     private static ChatManager Connected(GameDriver game)
     {
         var chat = ChatManager.Instance ?? throw new InvalidOperationException("The chat is missing.");
         game.Until(() => chat.ChatClient?.IsConnected == true, 10);
         return chat;
-    }
-
-    /// <summary>Another player, named Marlowe, connected to the chat on a session of their own.</summary>
-    private (HubConnection Hub, ConcurrentQueue<(string, string, string)> Heard) Other(GameDriver game)
-    {
-        var backEnd = new BackEndClient(server.Address);
-        LoginResult? login = null;
-        backEnd.Login(new LoginRequest(LoginKind.Custom, "marlowes-phone", true), done => login = done, _ => { });
-        game.Until(() => login is not null);
-        backEnd.SetDisplayName("Marlowe");
-        game.Step(2);
-
-        var heard = new ConcurrentQueue<(string, string, string)>();
-        var hub = new HubConnectionBuilder()
-            .WithUrl(
-                new Uri(server.Address, BackEndRoutes.Chat),
-                options => options.AccessTokenProvider = () => Task.FromResult<string?>(login!.SessionToken)
-            )
-            .Build();
-        hub.On<string, string, string>(
-            BackEndRoutes.ChatLine,
-            (channel, sender, text) => heard.Enqueue((channel, sender, text))
-        );
-        hub.StartAsync().Wait();
-        others.Add(hub);
-        return (hub, heard);
     }
 }

@@ -83,4 +83,73 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         Driver.Wait(0.6f);
         Assert.Empty(MessageManager.Instance.CurrentMessages);
     }
+
+    // An arrow with nothing to say has no bubble to keep on screen, so it is the arrow itself that must stay in view:
+    // beside targets on the edges, and pulled in for a target that sticks out past one, as a scrolled tile does.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void An_arrow_alone_stays_on_screen_and_points_at_its_target(int width, int height)
+    {
+        Driver.Resize(width, height);
+        (Place Place, QLTooltipPosition Side)[] targets =
+        [
+            (Place.TopLeft(120, 80).Inset(10, 10), QLTooltipPosition.LeftMiddle),
+            (Place.TopLeft(120, 80).Inset(10, 10), QLTooltipPosition.TopMiddle),
+            (Place.BottomRight(120, 80).Inset(10, 10), QLTooltipPosition.BottomMiddle),
+            (Place.Right(300, 400).Inset(-150, 0), QLTooltipPosition.TopMiddle),
+            (Place.Bottom(400, 120).Inset(0, -60), QLTooltipPosition.RightMiddle),
+        ];
+        var screen = Driver.Show(new Node("Screen", Place.Fill()));
+        var steps = targets
+            .Select(
+                (target, index) =>
+                    new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
+                    {
+                        StepId = $"Arrow{index}",
+                        TutorialObject = Spot(
+                            $"Arrow{index}",
+                            screen.Add(new Node($"Target{index}", target.Place)),
+                            target.Side
+                        ),
+                        ShowArrow = true,
+                    }
+            )
+            .ToList();
+        var script = new ScriptedTutorial("HS1", _ => steps);
+        manager.AllTutorials.Add(script);
+        manager.TutorialTrigger(TutorialTrigger.StartHomescreen);
+        script.Built!.RaiseLoadReady();
+
+        foreach (var step in steps)
+        {
+            script.Built.ProcessNextStep(true);
+            Driver.Wait(0.6f);
+            var tooltip = Assert.IsType<MessageTooltip>(MessageManager.Instance.CurrentMessages.Single());
+            var panel = Assert.IsType<QLTooltip>(tooltip.MessagePanel);
+            Assert.False(panel.Bubble.Enabled);
+            var arrow = Screen.RectOf(panel.Tip.FindDescendant("Head")!);
+            Assert.True(
+                Screen.Rect.Contains(arrow.Min) && Screen.Rect.Contains(arrow.Max),
+                $"{step.StepId} at {width}x{height}: {arrow}"
+            );
+            var target = Screen.RectOf(((TutorialObject)step.TutorialObject!).ObjectToMoveInCanvas[0]);
+            var gap = Vector2.Distance(arrow.Center, Vector2.Clamp(arrow.Center, target.Min, target.Max));
+            Assert.True(gap <= ArrowReach * Screen.ScaleFactor, $"{step.StepId}: the arrow is {gap} away");
+
+            manager.OnTooltipButtonClicked(step, true);
+        }
+    }
+
+    private static TutorialObject Spot(string id, Node target, QLTooltipPosition side)
+    {
+        target.Add(new Image(Color.White));
+        return new TutorialObject
+        {
+            Id = id,
+            ObjectToMoveInCanvas = [target],
+            ToolTips = [new TutorialObjectTooltip { Docking = target, Position = side }],
+        };
+    }
 }

@@ -21,7 +21,9 @@ internal static class TestServerVerb
             new Argument<string>("content"),
             new Argument<long>("offset")
         );
-        var command = new Command(Name) { data, content, offset };
+        // A fixed address lets a game started by hand find the server again after a restart.
+        var urls = new Option<string>("--urls") { DefaultValueFactory = _ => "http://127.0.0.1:0" };
+        var command = new Command(Name) { data, content, offset, urls };
         command.Hidden = true;
         command.SetAction(
             (parsed, interrupted) =>
@@ -30,6 +32,7 @@ internal static class TestServerVerb
                 var options = new BackOfficeOptions
                 {
                     DataFolder = parsed.GetRequiredValue(data),
+                    Urls = parsed.GetRequiredValue(urls),
                     Clock = clock,
                     DownloadFilter = (_, content) => truncatesDownloads ? content[..(content.Length / 2)] : content,
                 };

@@ -122,7 +122,7 @@ public sealed partial class GameDriver : Driver
     {
         if (GameManager.Existing is not { } manager)
             return;
-        manager.OnBackOfficeReady += () =>
+        manager.WhenBackOfficeReady(() =>
         {
             var popups = GameData.Current.OfferDataState;
             var later = ServerClock.DeviceUtcNow.AddYears(1);
@@ -131,6 +131,6 @@ public sealed partial class GameDriver : Driver
                 popups.MarkAsShown(offer.InternalId);
                 popups.AllOffersState.Find(entry => entry.OfferId == offer.InternalId)!.LastTimeShown = later;
             }
-        };
+        });
     }
 }

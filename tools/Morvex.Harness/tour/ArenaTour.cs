@@ -41,34 +41,15 @@ internal sealed class ArenaTour : ITourStop
         game.Wait(3);
         tour.Shot("hub");
 
-        game.Click("ArenaScreen/Body/Side/Buttons/SetDefenseButton");
-        game.Wait(1.5f);
-        tour.Shot("defence");
-        game.Press(Key.Escape);
-        game.Wait(1);
-
-        game.Click("ArenaScreen/Body/Side/Buttons/StartButton");
-        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
-        game.Wait(1);
-        tour.Shot("opponents");
-
-        game.Click("ArenaOpponentListItem1/Button");
-        game.Wait(1.5f);
-        tour.Shot("attack");
-        game.Press(Key.Escape);
-        game.Wait(1);
+        Glance("ArenaScreen/Body/Side/Buttons/SetDefenseButton", "defence");
+        Search("ArenaScreen/Body/Side/Buttons/StartButton", "opponents");
+        Glance("ArenaOpponentListItem1/Button", "attack");
 
         game.Player.InternalDataState.LastArenaMatch = MorvexUtils.GetServerUTCDatetime().AddMinutes(-4);
-        game.Click("ArenaOpponentSelectScreen/Body/StartButton");
-        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
-        game.Wait(1);
-        tour.Shot("waiting");
+        Search("ArenaOpponentSelectScreen/Body/StartButton", "waiting");
 
         game.Player.Consumables.SetConsumableAmount(Consumable.Require("ArenaTokens"), 0);
-        game.Click("ArenaOpponentSelectScreen/Body/StartButton");
-        game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
-        game.Wait(1);
-        tour.Shot("no-tokens");
+        Search("ArenaOpponentSelectScreen/Body/StartButton", "no-tokens");
 
         // What a search that found nobody leaves, as the first place sees it.
         (
@@ -80,15 +61,30 @@ internal sealed class ArenaTour : ITourStop
         game.Press(Key.Escape);
         game.Wait(1);
 
-        game.Click("ArenaScreen/Body/Side/Buttons/RewardsButton");
-        game.Wait(1.5f);
-        tour.Shot("rewards");
-        game.Press(Key.Escape);
-        game.Wait(1);
+        Glance("ArenaScreen/Body/Side/Buttons/RewardsButton", "rewards");
 
         game.Click("ArenaScreen/Body/Side/Buttons/RankingButton");
         game.Until(() => game.Shows("ArenaRankListItem"), 10, "the board is read");
         game.Wait(1.5f);
         tour.Shot("ranking");
+
+        // Opens a panel, takes its picture, and goes back.
+        void Glance(string button, string shot)
+        {
+            game.Click(button);
+            game.Wait(1.5f);
+            tour.Shot(shot);
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        // Asks for opponents, and takes a picture of what comes back.
+        void Search(string button, string shot)
+        {
+            game.Click(button);
+            game.Until(() => game.Shows("ArenaOpponentListItem1"), 10, "opponents are shown");
+            game.Wait(1);
+            tour.Shot(shot);
+        }
     }
 }

@@ -14,17 +14,10 @@ public sealed class HomeTutorialTour : ITourStop
     /// </summary>
     public static void Walk(GameDriver game, string tutorialId, Action<TutorialStep> shown)
     {
-        var walker = new TutorialWalker(game);
-        walker.StepShown += shown;
-        game.Until(() => TutorialManager.Instance?.CurrentTutorial?.TutorialId == tutorialId, 30, $"{tutorialId} runs");
-        var frames = (int)(Patience / Host.FrameSeconds);
-        for (var frame = 0; TutorialManager.Instance?.CurrentTutorial?.TutorialId == tutorialId; frame++)
-        {
-            if (frame > frames)
-                throw new DriverException($"{tutorialId} did not end within {Patience} s.");
-            if (!walker.Act())
-                game.Step();
-        }
+        game.Until(Running, 30, $"{tutorialId} runs");
+        game.WalkTutorials(shown, until: () => !Running(), Patience);
+
+        bool Running() => TutorialManager.Instance?.CurrentTutorial?.TutorialId == tutorialId;
     }
 
     public void Run(Tour tour)

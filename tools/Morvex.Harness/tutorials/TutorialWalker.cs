@@ -24,12 +24,6 @@ public sealed class TutorialWalker(GameDriver game)
     /// <summary>Raised once for each step, when it is on screen and before it is answered.</summary>
     public event Action<TutorialStep>? StepShown;
 
-    /// <summary>Raised when the player is about to play a free turn of a match.</summary>
-    public event Action? FreePlay;
-
-    /// <summary>How many steps were answered.</summary>
-    public int StepsAnswered { get; private set; }
-
     /// <summary>
     /// Walks until no tutorial is running or due, or until <paramref name="until"/> holds, and fails after that many
     /// simulated seconds.
@@ -101,7 +95,6 @@ public sealed class TutorialWalker(GameDriver game)
         else
             game.Click(target);
         game.Wait(ActionPause);
-        StepsAnswered++;
         return true;
     }
 
@@ -136,7 +129,6 @@ public sealed class TutorialWalker(GameDriver game)
             return false;
         game.Click(node);
         game.Wait(ActionPause);
-        StepsAnswered++;
         return true;
     }
 
@@ -175,16 +167,10 @@ public sealed class TutorialWalker(GameDriver game)
             return false;
 
         if (game.CanClick(hud.AutoButton.Node))
-        {
-            FreePlay?.Invoke();
             return Tap(hud.AutoButton.Node);
-        }
         var buttons = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).AllAbilities;
         if (buttons.LastOrDefault(button => game.CanClick(button.Node)) is { } ability)
-        {
-            FreePlay?.Invoke();
             return Tap(ability.Node);
-        }
         // Nothing can reach the selected disease: pick another that can be hit.
         return controller.HealthConditionPanel?.Biomap.AllNodes.FirstOrDefault(node =>
                 node.IsAvailableForHit

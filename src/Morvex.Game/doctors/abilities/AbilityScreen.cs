@@ -13,6 +13,9 @@ public sealed partial class AbilityScreen : ScreenBase
 
     public required IReadOnlyList<StackUICharacterAbilityTurnMeter> AbilityTurn { get; init; }
 
+    /// <summary>The caption and pips of the charge, hidden for an ability that is ready every turn.</summary>
+    public required Node ChargePanel { get; init; }
+
     public required Label AbilityLevel { get; init; }
 
     public required Label AbilityDescription { get; init; }
@@ -126,6 +129,7 @@ public sealed partial class AbilityScreen : ScreenBase
             pip.Node.SetActive(index < shown.TurnRequired);
             pip.On.Enabled = index < shown.TurnStart;
         }
+        ChargePanel.SetActive(shown.TurnRequired > 0);
 
         AbilityLockedImage.Node.SetActive(owned == 0);
         AbilityLevel.Node.SetActive(owned > 0);

@@ -53,7 +53,7 @@ public static class AbilityScreenBuilder
                         new Column(Look.SmallGap, Align.Center),
                         new Node("Caption", Place.TopBand(28)) { Ui.Overline(Ui.Text("Homescreen.Ability.Charge")) },
                         new Node("Pips", Place.TopBand(12)) { new Row(6), pips.Select(pip => pip.Node) },
-                    },
+                    }.As(out var charge),
                 },
             },
             new Node("Levels", Place.Sized(560, 0))
@@ -127,6 +127,7 @@ public static class AbilityScreenBuilder
                 ScreenName = ScreenName.Ability,
                 ScreenType = ScreenType.OverCanvas,
                 AbilityTurn = pips,
+                ChargePanel = charge,
                 AbilityLevel = level,
                 AbilityDescription = description,
                 AbilityImage = icon,

@@ -30,12 +30,18 @@ public static class DoctorRowsBuilder
     /// <summary>A stat row that shows the new value beside the old one.</summary>
     public static Node LevelUpStat(string name, string icon, out LevelUpAttributeItem row, Color? tint = null)
     {
-        var node = Line(name, icon, tint, out var label, out var value, newValueRoom: 150);
-        var added = new Node("NewValue", Place.RightBand(150))
+        // Old value, arrow and new value read as one phrase: the arrow keeps a gap on both sides.
+        const float room = 140;
+        const float gap = 12;
+        var node = Line(name, icon, tint, out var label, out var value, newValueRoom: room + gap);
+        var added = new Node("NewValue", Place.RightBand(room))
         {
             new CanvasGroup { Alpha = 0 }.As(out var group),
             new Node("Arrow", Place.Left(28, 28)) { Ui.Icon("Icons/ArrowRight", Look.Good) },
-            new Node("Value", Place.Fill(34, 0, 0, 0)) { Ui.Strong("", Align.Right, Look.Good).As(out var newValue) },
+            new Node("Value", Place.Fill(28 + gap, 0, 0, 0))
+            {
+                Ui.Strong("", Align.Left, Look.Good).As(out var newValue),
+            },
         };
         node.Add(added);
         row = node.Add(

@@ -227,7 +227,7 @@ public sealed class SquadSelector : Component
     {
         RemoveCurrentDoctorsList();
         var requirements = squadsInfo?.TagsRequirement ?? [];
-        var tagNames = string.Join(",", requirements.Select(requirement => requirement.DoctorTag?.TagName));
+        var tagNames = string.Join(", ", requirements.Select(requirement => requirement.DoctorTag?.TagName));
         TagRequiredText.Node.SetActive(requirements.Count > 0);
         if (requirements.Count > 0)
             TagRequiredText.Text = Ui.Text("Homescreen.SquadSelector.RequiredTagTitle", tagNames)

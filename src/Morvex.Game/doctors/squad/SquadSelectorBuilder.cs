@@ -30,7 +30,7 @@ public static class SquadSelectorBuilder
                 {
                     Ui.Overline(Ui.Text("Homescreen.SquadSelector.Available")).As(out var overline),
                 },
-                new Node("TagRequired", Place.TopBand(34).Shrink(Look.Gap, 52, Look.Gap, 0), active: false)
+                new Node("TagRequired", Place.TopBand(34).Shrink(Look.Gap, 0, Look.Gap, 0).At(0, -52), active: false)
                 {
                     Ui.Caption("", Align.Left, Look.Gold).As(out var tags),
                 },

@@ -58,9 +58,15 @@ public sealed partial class EffectManager : SceneAssetBase
         doctorEffectLoadIndex = 0;
         effectToLoad.Clear();
         var stage = Stage?.Stage;
-        foreach (var member in (stage?.Squad.Members ?? []).Concat(stage?.AiCardPlayer.Squad.Members ?? []))
+        // Doctors of later waves and those who join during the match are loaded too: their looks must be ready when
+        // they first act, not fall back to nothing.
+        var doctors = (stage?.Squad.Members ?? [])
+            .Concat(stage?.AiCardPlayer.Squad.Members ?? [])
+            .Select(member => member.Doctor)
+            .Concat(stage?.StageTurnManager.AllDoctorsInMission.Select(info => info.Doctor) ?? []);
+        foreach (var doctor in doctors)
         {
-            var origin = Origins.Of(member);
+            var origin = Origins.Of(doctor);
             if (!effectToLoad.Contains(origin))
                 effectToLoad.Add(origin);
         }

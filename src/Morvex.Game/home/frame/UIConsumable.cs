@@ -13,7 +13,7 @@ public sealed class UIConsumable : GenericButton
 
     public required Label ConsumableAmountText { get; init; }
 
-    public void Init()
+    private void Init()
     {
         if (ConsumableType != ConsumableType.Undefined)
             SetConsumable(Consumable.Require(ConsumableType.ToString()));

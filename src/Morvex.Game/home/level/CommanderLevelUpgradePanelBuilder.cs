@@ -25,7 +25,7 @@ public static class CommanderLevelUpgradePanelBuilder
                 Place.Sized(320, Look.ButtonHeight),
                 ButtonStyle.Primary,
                 out var continueButton,
-                Ui.Text("Homescreen.CommanderLevelUpgradePanel.Continue")
+                Ui.Text("Homescreen.CommanderLevelUpgradePanel.Continue").ToUpperInvariant()
             ),
         }.With(
             new CommanderLevelUpgradePanel

@@ -333,6 +333,7 @@ public static class MainScreenBuilder
                 Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
                 new SizeFitter(Axes.Horizontal),
                 new Row(0, Align.Center) { Padding = new Padding(16, 0) },
+                new SizeFitter(Axes.Horizontal),
                 new Node("Text", Place.Sized(0, 40))
                 {
                     Ui.Line("", Look.CaptionSize, FontWeight.Bold, Align.Center, Look.Ink).As(out var tag),
@@ -367,7 +368,8 @@ public static class MainScreenBuilder
     private static Node SideSwitch(out GenericButton cure, out GenericButton kill) =>
         new Node("SideSwitch", Place.BottomRight(330, 84).At(-Look.Margin - 16, 28))
         {
-            Ui.Icon(Shape.Capsule with { Fill = Look.PanelBottom, Edge = Look.PanelEdge }),
+            new Image(Shape.Capsule) { RaycastTarget = false },
+            new ThemeElement(Theme.HCP_PanelBack),
             new Row(6, Align.Center) { Padding = new Padding(8, 8) },
             Ui.Button("CureButton", Place.Sized(152, 66), ButtonStyle.Tab, out cure, Ui.Text("Homescreen.Main.Cure")),
             Ui.Button("KillButton", Place.Sized(152, 66), ButtonStyle.Tab, out kill, Ui.Text("Homescreen.Main.Kill")),

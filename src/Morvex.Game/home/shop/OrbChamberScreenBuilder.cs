@@ -146,6 +146,8 @@ public static class OrbChamberScreenBuilder
             Widgets.Reward(Place.Top(170, 170), out var item),
             new Node("Name", Place.BottomBand(60)) { Ui.Strong(align: Align.Center).As(out var label) },
         };
+        // The names stand over the open crate's glow: a dark halo keeps them readable on it.
+        label.GlowColor = Look.GroundDeep.WithAlpha(0.8f);
         reward = node.Add(new KitChamberReward { Reward = item, Name = label });
         return node;
     }

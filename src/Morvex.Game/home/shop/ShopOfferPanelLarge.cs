@@ -76,12 +76,7 @@ public sealed class ShopOfferPanelLarge : GenericListItem
         if (shopOffer.DisplayTagType != DisplayTagType.Undefined)
             TagText.Text = Ui.Text($"Homescreen.Shop.DisplayTagType.{shopOffer.DisplayTagType}");
 
-        StopTimer();
-        var left = shopOffer.EndTime - MorvexUtils.GetServerUTCDatetime();
-        bool counts = left > TimeSpan.Zero && left < LongestCountdown;
-        ExpirePanel.SetActive(counts);
-        if (counts)
-            UpdateTimer = StartRoutine(Countdown.Of(left, ExpireInTextValue, OnOfferExpire));
+        StartCountdown();
     }
 
     /// <summary>Stops the countdown and gives the reward entries back.</summary>
@@ -95,6 +90,26 @@ public sealed class ShopOfferPanelLarge : GenericListItem
     {
         base.OnCreate();
         defaultPadding = RewardListLayout.Padding;
+    }
+
+    /// <summary>A panel filled before it is shown, as a popup is, starts counting down when it appears.</summary>
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        if (UpdateTimer is not { IsRunning: true })
+            StartCountdown();
+    }
+
+    private void StartCountdown()
+    {
+        StopTimer();
+        if (ShopOffer is not { } shopOffer)
+            return;
+        var left = shopOffer.EndTime - MorvexUtils.GetServerUTCDatetime();
+        bool counts = left > TimeSpan.Zero && left < LongestCountdown;
+        ExpirePanel.SetActive(counts);
+        if (counts && Node.IsActiveInHierarchy)
+            UpdateTimer = StartRoutine(Countdown.Of(left, ExpireInTextValue, OnOfferExpire));
     }
 
     private void OnOfferExpire()

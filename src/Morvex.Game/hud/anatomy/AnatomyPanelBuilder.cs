@@ -34,7 +34,8 @@ public static class AnatomyPanelBuilder
     {
         var node = new Node("SelectedDiseasePanel", Place.Center(330, 64).At(0, SystemBarLayout.Y - 8), active: false)
         {
-            Ui.Icon(Shape.Capsule with { Edge = Look.PanelEdge }, Look.PanelBottom.WithAlpha(0.92f)),
+            Ui.Icon(Shape.Capsule),
+            new ThemeElement(Theme.HCP_PanelBack),
             new Row(Look.SmallGap, Align.Center) { Padding = new Padding(Look.SmallGap, 0, Look.Gap, 0) },
             new Node("Icon", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) },
             new Node("Texts")

@@ -20,7 +20,8 @@ public static class SystemBarBuilder
         {
             new Node("Capsule", Place.MiddleBand(52))
             {
-                new Image(Shape.Capsule with { Edge = Look.PanelEdge }, Look.PanelBottom).As(out var capsule),
+                new Image(Shape.Capsule).As(out var capsule),
+                new ThemeElement(Theme.HCP_PanelBack),
                 new Node("Selected")
                 {
                     Ui.Icon(Shape.Capsule.Outlined(3) with { Glow = color, GlowSize = 14 }, color)

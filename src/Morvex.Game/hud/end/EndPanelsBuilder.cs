@@ -6,18 +6,23 @@ public static class EndPanelsBuilder
     private const float Width = 760;
     private const float RewardRow = 110;
 
+    // The mission panel's caption, above its rewards.
+    private const float CaptionRoom = 54;
+
     public static EndStagePanel Mission()
     {
-        var node = new Node("EndStagePanel", Place.Sized(Width, 250))
+        var node = new Node("EndStagePanel", Place.Sized(Width, CaptionRoom + EndStagePanel.RewardSize + Look.Gap))
         {
             new Node("Caption", Place.TopBand(34)) { Ui.Overline(Ui.Text("Stage.EndPanel.Rewards"), Align.Center) },
-            new Node("Rewards", Place.Fill(0, 54, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(out var rewards),
-            new Node("NoRewards", Place.Fill(0, 54, 0, 0), active: false)
+            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(
+                out var rewards
+            ),
+            new Node("NoRewards", Place.Fill(0, CaptionRoom, 0, 0), active: false)
             {
                 Ui.Well(),
                 new Node("Text") { Ui.Body(Ui.Text("Stage.EndPanel.NoRewards"), Align.Center, Look.TextSecondary) },
             }.As(out var none),
-            Ui.Spinner(Place.Center(72, 72).At(0, -27)).As(out var waiting),
+            Ui.Spinner(Place.Center(72, 72).At(0, -CaptionRoom / 2)).As(out var waiting),
         };
         return node.Add(
             new EndStagePanel
@@ -68,7 +73,7 @@ public static class EndPanelsBuilder
 
     public static EndStageBlitzPanel Blitz()
     {
-        var node = new Node("EndStageBlitzPanel", Place.Sized(Width, 470))
+        var node = new Node("EndStageBlitzPanel", Place.Sized(Width, 416))
         {
             new Column(Look.SmallGap) { Padding = Look.Gap },
             new Image(Shape.Rounded(Look.Radius)).As(out var back),

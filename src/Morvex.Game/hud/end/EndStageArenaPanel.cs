@@ -33,7 +33,7 @@ public sealed class EndStageArenaPanel : Component
         );
 
     /// <param name="latestRank">The player's rank as the match began.</param>
-    /// <param name="opponentPosition">The opponent's place on the board: the rank that a win takes.</param>
+    /// <param name="opponentPosition">The opponent's place on the board, counted from 0: a win takes its rank, one more.</param>
     public void Open(bool win, int latestRank, int opponentPosition)
     {
         CurrentRankTitle.Text = Ui.Text("Stage.EndArenaPanel.CurrentRank");
@@ -46,7 +46,7 @@ public sealed class EndStageArenaPanel : Component
         Colors.Apply(win, Border, Back, CurrentRankTitle, YourRank, Description);
 
         YourRank.Text = Rank(latestRank);
-        NewRank.Text = Rank(opponentPosition);
+        NewRank.Text = Rank(opponentPosition + 1);
     }
 
     /// <summary>Nothing to give back: the panel goes with its message.</summary>

@@ -78,6 +78,8 @@ public sealed class EndStageBlitzPanel : Component
         CurrentPointWin.Text = win
             ? Ui.Text("Stage.EndBlitzPanel.PointsWin", MorvexUtils.FormatNumber(result.PointsWon, false))
             : "";
+        // A lost match shows its heading in the points' place.
+        CurrentPointWin.Node.SetActive(win);
         NoRewards.Node.SetActive(!win);
         Colors.Apply(win, Border, Back, NoRewards, CurrentMultiplier, NextMilestoneRewardTitle);
     }

@@ -55,7 +55,4 @@ public sealed class StageHud : Component
     public required GenericButton SettingButton { get; init; }
 
     public required TurnPanel TurnPanel { get; init; }
-
-    /// <summary>Where messages go under the match's own panels while the match is shown.</summary>
-    public required Node MessageManagerUnderContainer { get; init; }
 }

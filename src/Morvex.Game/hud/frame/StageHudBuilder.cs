@@ -31,7 +31,6 @@ public static class StageHudBuilder
             {
                 new Image(Look.GroundDeep) { RaycastTarget = false }.As(out var dimmer),
             },
-            new Node("MessageManagerUnderContainer").As(out var under),
             cards.Node,
             bars.Node,
             TopPanel(out var top),
@@ -71,7 +70,6 @@ public static class StageHudBuilder
                 AutoButton = auto,
                 SettingButton = settings,
                 TurnPanel = turn,
-                MessageManagerUnderContainer = under,
             }
         );
     }
@@ -124,7 +122,7 @@ public static class StageHudBuilder
             {
                 Ui.Line("", Look.HeadingSize, FontWeight.Bold, inner, Look.Text).As(out health),
             },
-            Ui.Bar("Bar", Place.BottomBand(22).Shrink(0, 0, 0, 14), color, out bar, steps: 20).As(out var barNode),
+            Ui.Bar("Bar", Place.BottomBand(28).Shrink(0, 0, 0, 12), color, out bar, steps: 20).As(out var barNode),
             new Node("Damage", Place.Anchored(isUser ? 1 : 0, 0, 200, 40).WithPivot(isUser ? 1 : 0, 1))
             {
                 Ui.Line("", Look.HeadingSize, FontWeight.Bold, inner, color.Lighter(0.2f)).As(out damage),

@@ -71,10 +71,7 @@ public sealed partial class DoctorsBridge : Component
         }
 
         Log.Info("DOCTOR BRIDGE NEW INSTANCE");
-        if (MetaManager.Instance is null)
-            GameManager.Instance.OnBackOfficeReady += Init;
-        else
-            Init();
+        GameManager.Instance.WhenBackOfficeReady(Init);
     }
 
     protected override void OnDispose() => Log.Info("DOCTOR BRIDGE DESTROY");
@@ -92,7 +89,6 @@ public sealed partial class DoctorsBridge : Component
 
     private void Init()
     {
-        GameManager.Instance.OnBackOfficeReady -= Init;
         AllDoctorCardInfo = GetCardsInfoFromAllDoctors(MetaManager.Current.Doctors);
     }
 }

@@ -71,6 +71,12 @@ public sealed class BlitzManager : GameModeBase
             standing.LastSelectedOpponent = "";
             standing.WinLossHistory.Add(0);
         }
+        // Once the round is over, its reward screen waits for the final standing.
+        if (!IsLive(blitz))
+        {
+            RegisterBlitzEvent(blitz, OnRegisterEventSuccess);
+            return;
+        }
         RegisterBlitzEvent(blitz, null);
         if (standing.CurrentScore == -1)
             RefreshScore(blitz, OnRegisterEventSuccess);
@@ -85,15 +91,16 @@ public sealed class BlitzManager : GameModeBase
             {
                 if (reply.ResponseCode != ResponseCode.Success)
                     return;
-                if (GetEventUserData(blitz) is null)
+                if (GetEventUserData(blitz) is not { } standing)
                 {
-                    var standing = new BlitzEventState(blitz.EventId);
-                    if (Number(reply, "FinalRank") is { } rank)
-                        standing.FinalRank = rank;
-                    if (Number(reply, "FinalScore") is { } score)
-                        standing.FinalScore = score;
+                    standing = new BlitzEventState(blitz.EventId);
                     GameData.Current.MetaDataState.BlitzDataState.BlitzEventState.Add(standing);
                 }
+                // A round that is over tells where the player finished, also to a player who took part in it.
+                if (Number(reply, "FinalRank") is { } rank and > 0)
+                    standing.FinalRank = rank;
+                if (Number(reply, "FinalScore") is { } score and > 0)
+                    standing.FinalScore = score;
                 callback?.Invoke(blitz);
             }
         );

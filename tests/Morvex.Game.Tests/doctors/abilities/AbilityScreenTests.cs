@@ -112,6 +112,17 @@ public sealed class AbilityScreenTests
         Assert.False(game.Shows("Ability/Level"));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheChargeShowsOnlyForAnAbilityThatNeedsOne(int index, bool charged)
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));
+        Open(game, "GloriaCross", index);
+
+        Assert.Equal(charged, game.Shows("Match/Charge"));
+    }
+
     private static int LevelOf(GameDriver game, string abilityId) =>
         game.Player.GetDoctorById("GloriaCross")!.GetAbility(abilityId)!.LevelId;
 

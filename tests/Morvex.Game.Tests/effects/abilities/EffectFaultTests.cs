@@ -63,19 +63,8 @@ public sealed class EffectFaultTests : EffectsTest
         var stage = Start("RobertaSludge");
         var rival = stage.Opponent.Squad.Members[0];
         rival.AddBuff(stage.Opponent, BuffType.ResistUp, 2);
-        var seen = new HashSet<string>();
         var ability = Aimed(stage, "CopyBuff");
-        bool completed = false;
-        ability.OnStageAbilityCompleted += _ => completed = true;
-        ability.Execute();
-        Driver.Until(
-            () =>
-            {
-                seen.UnionWith(board!.FloatingTexts);
-                return completed;
-            },
-            30
-        );
+        var seen = PlayReadingTexts(ability);
 
         var copied = ((CopyBuff)ability.Actions.First(action => action is CopyBuff)).AllCopyBuffResults;
         Assert.True(
@@ -94,19 +83,8 @@ public sealed class EffectFaultTests : EffectsTest
         var stage = Start("BrotherOm");
         foreach (var rival in stage.Opponent.Squad.Members)
             rival.Doctor.PassiveAttributes.Resistance.Value = 10000;
-        var seen = new HashSet<string>();
         var ability = Aimed(stage, "DoctorTurnMeter");
-        bool completed = false;
-        ability.OnStageAbilityCompleted += _ => completed = true;
-        ability.Execute();
-        Driver.Until(
-            () =>
-            {
-                seen.UnionWith(board!.FloatingTexts);
-                return completed;
-            },
-            30
-        );
+        var seen = PlayReadingTexts(ability);
 
         var pushes = (
             (DoctorTurnMeter)ability.Actions.First(action => action is DoctorTurnMeter)
@@ -161,5 +139,23 @@ public sealed class EffectFaultTests : EffectsTest
         board = EffectsBoard.Show(Driver, stage, withPatient: false);
         board.CurrentSquadMember = stage.Squad.Members[0];
         return stage;
+    }
+
+    /// <summary>Plays the ability to its end, and returns every floating text shown on the way.</summary>
+    private HashSet<string> PlayReadingTexts(StageAbility ability)
+    {
+        var seen = new HashSet<string>();
+        bool completed = false;
+        ability.OnStageAbilityCompleted += _ => completed = true;
+        ability.Execute();
+        Driver.Until(
+            () =>
+            {
+                seen.UnionWith(board!.FloatingTexts);
+                return completed;
+            },
+            30
+        );
+        return seen;
     }
 }

@@ -2,18 +2,18 @@ namespace Morvex.Game.Tests;
 
 public sealed class FindTests
 {
+    private static HomescreenManager Home => HomescreenManager.Instance!;
+
     [Fact]
     public void A_mission_row_leads_with_the_item_and_its_progress_and_auto_wins_only_at_three_stars()
     {
         using var game = ShopJourney.Start(new() { ["Saline"] = 3 });
         var saline = Consumable.Require("Saline");
-        FindScreen.Instance.SetFindItem(saline, 40);
-        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
-        game.Wait(0.5f);
+        Find(game, saline, 40);
 
         var rows = game.FindAll<FindScreenListItem>().ToList();
         Assert.Equal(MetaManager.Current.LocateConsumable(saline).Take(20).Count(), rows.Count);
-        var missionRow = rows.First(row => row.PlayFooter.IsActive);
+        var missionRow = MissionRow(game);
         var first = missionRow.RewardListContent.Items[0].Node.Require<RewardListItem>();
         Assert.Equal(saline, first.RewardDataItem!.Consumable);
         Assert.Equal("3/40", first.ProgressText.Text);
@@ -29,19 +29,15 @@ public sealed class FindTests
     public void A_kit_row_goes_to_the_kits_page_of_its_shop_and_an_item_found_nowhere_says_so()
     {
         using var game = ShopJourney.Start([]);
-        FindScreen.Instance.SetFindItem(Consumable.Require("Crystal"), 5);
-        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
-        game.Wait(0.5f);
+        Find(game, Consumable.Require("Crystal"), 5);
         var kitRow = game.FindAll<FindScreenListItem>().First(row => row.KitPanel.IsActive);
         game.Click(kitRow.NavigateButton.Node);
         game.Wait(1);
-        Assert.Equal(ScreenName.Shop, HomescreenManager.Instance.CurrentScreen);
+        Assert.Equal(ScreenName.Shop, Home.CurrentScreen);
         Assert.Equal(ShopItemType.Orbs, ShopScreen.Instance.ShopCategoryType);
 
         var nowhere = Table<Consumable>.Rows.First(item => MetaManager.Current.LocateConsumable(item).Count == 0);
-        FindScreen.Instance.SetFindItem(nowhere, 1);
-        HomescreenManager.Instance.NavigationChanged(ShopScreen.Instance, ScreenName.Find, 0);
-        game.Wait(0.5f);
+        Find(game, nowhere, 1, from: ShopScreen.Instance);
         Assert.True(game.Shows("CannotFindText"));
         Assert.Empty(game.FindAll<FindScreenListItem>());
     }
@@ -51,13 +47,11 @@ public sealed class FindTests
     {
         using var game = ShopJourney.Start([]);
         game.Player.Consumables.SetConsumableAmount(MetaManager.Current.Energy, 0);
-        FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 10);
-        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
-        game.Wait(0.5f);
-        var missionRow = game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
+        Find(game, Consumable.Require("Saline"), 10);
+        var missionRow = MissionRow(game);
         game.Click(missionRow.PlayButton.Node);
         game.Until(() => game.Shows("EnergyRefillPanel"));
-        Assert.Equal(ScreenName.Find, HomescreenManager.Instance.CurrentScreen);
+        Assert.Equal(ScreenName.Find, Home.CurrentScreen);
     }
 
     [Fact]
@@ -67,15 +61,26 @@ public sealed class FindTests
         var selector = CampaignSquadSelectorScreen.Instance!;
         // A challenge played before must not be what the squad screen registers and charges for.
         selector.CurrentGameMode = Table<ChallengeDataItem>.Rows[0];
-        FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 10);
-        HomescreenManager.Instance!.NavigationChanged(MainScreen.Instance, ScreenName.Find, 0);
-        game.Wait(0.5f);
+        Find(game, Consumable.Require("Saline"), 10);
 
-        var missionRow = game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
+        var missionRow = MissionRow(game);
         game.Click(missionRow.PlayButton.Node);
         game.Wait(0.5f);
-        Assert.Equal(ScreenName.CampaignSquadSelector, HomescreenManager.Instance.CurrentScreen);
+        Assert.Equal(ScreenName.CampaignSquadSelector, Home.CurrentScreen);
         var mission = GameManager.Instance.StageOptions!.CurrentMission!;
         Assert.Same(mission.Campaign, selector.CurrentGameMode);
     }
+
+    /// <summary>Opens the find screen for that many of an item, as a screen's "find" button does.</summary>
+    /// <param name="from">The screen it is opened from; the main screen when null.</param>
+    private static void Find(GameDriver game, Consumable item, int amount, ScreenBase? from = null)
+    {
+        FindScreen.Instance.SetFindItem(item, amount);
+        Home.NavigationChanged(from ?? MainScreen.Instance, ScreenName.Find, 0);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The first row that leads to a mission.</summary>
+    private static FindScreenListItem MissionRow(GameDriver game) =>
+        game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive);
 }

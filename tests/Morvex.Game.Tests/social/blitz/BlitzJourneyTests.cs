@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Morvex.Game.Tests.social.blitz;
+namespace Morvex.Game.Tests;
 
 /// <summary>Blitz by mouse alone: the events, an opponent, a match, and the milestone it reaches.</summary>
 public sealed class BlitzJourneyTests
@@ -94,6 +94,42 @@ public sealed class BlitzJourneyTests
         game.Until(() => MessageManager.Instance.CurrentMessages.Count > 0);
         Assert.True(string.IsNullOrEmpty(standing.LastSelectedOpponent));
         Assert.Equal(ScreenName.BlitzOpponentSelect, Home.Manager.CurrentScreen);
+    }
+
+    [Fact]
+    public void OnceTheRoundIsOverItsRewardsShowWhereAPlayerWhoFoughtFinished()
+    {
+        using var server = new TestBackOffice();
+        using var game = Home.Start(Account, new() { Server = server });
+        OpenOpponent(game);
+        var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
+        game.Click("BattleButton");
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.UserWon = true;
+        controller.StageOver();
+        var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
+        game.Until(() => game.ShowsText(proceed), 60);
+        game.ClickText(proceed);
+        game.AwaitScreen(ScreenName.Blitz);
+        int score = BlitzManager.Instance.GetEventUserData(blitz)!.CurrentScore;
+        Assert.True(score > 0);
+
+        game.SkipTime(blitz.EventData!.EndTime - MorvexUtils.GetServerUTCDatetime() + TimeSpan.FromHours(1));
+        game.Relaunch();
+        game.Click("BlitzButton");
+        game.AwaitScreen(ScreenName.Blitz);
+        var over = game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData?.EventId == blitz.EventId);
+        game.Click(over.Button.Node);
+        game.AwaitScreen(ScreenName.BlitzReward);
+
+        Assert.Equal(MorvexUtils.FormatNumber(score, false), game.TextOf("Score/Value"));
+        Assert.True(game.Shows("Rank/Value"));
+        Assert.Equal(
+            MorvexUtils.FormatNumber(BlitzManager.Instance.GetEventUserData(blitz)!.FinalRank, false),
+            game.TextOf("Rank/Value")
+        );
     }
 
     [Fact]

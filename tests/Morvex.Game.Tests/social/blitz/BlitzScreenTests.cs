@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.social.blitz;
+namespace Morvex.Game.Tests;
 
 /// <summary>The blitz list's tiles, the reward overlay above it, and how other players' names are shown.</summary>
 public sealed class BlitzScreenTests

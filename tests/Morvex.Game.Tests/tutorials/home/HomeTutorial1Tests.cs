@@ -6,7 +6,7 @@ namespace Morvex.Game.Tests;
 /// <summary>The first home tutorial: the welcome kit, the recruit, the objectives and the first campaign mission.</summary>
 public sealed class HomeTutorial1Tests : IDisposable
 {
-    private readonly GameDriver game = GameDriver.Start(HomeTutorialPlayer.Before("HS1"));
+    private readonly GameDriver game = GameDriver.Start(HomeTutorialAccounts.Before("HS1"));
 
     public void Dispose() => game.Dispose();
 

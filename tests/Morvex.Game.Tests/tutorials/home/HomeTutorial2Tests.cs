@@ -12,7 +12,7 @@ public sealed class HomeTutorial2Tests : IDisposable
     public void Dispose() => started?.Dispose();
 
     private void Start(AccountSetup? account = null) =>
-        started = GameDriver.Start(account ?? HomeTutorialPlayer.Before("HS2"));
+        started = GameDriver.Start(account ?? HomeTutorialAccounts.Before("HS2"));
 
     private static HomescreenManager Home => HomescreenManager.Instance!;
 
@@ -83,7 +83,7 @@ public sealed class HomeTutorial2Tests : IDisposable
     [Fact]
     public void A_doctor_trained_before_the_note_of_it_came_through_is_not_trained_again()
     {
-        Start(HomeTutorialPlayer.Before("HS2") with { Doctors = [new("DrLewis", Level: 2), new("GloriaCross")] });
+        Start(HomeTutorialAccounts.Before("HS2") with { Doctors = [new("DrLewis", Level: 2), new("GloriaCross")] });
         game.AwaitScreen(ScreenName.Main);
         game.AwaitStep("CampaignMainScreen");
         Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial2.DrLewisUpgradeId));

@@ -9,7 +9,7 @@ public sealed class HomeTutorial3Tests
 
     private static GameDriver Start(int experience) =>
         GameDriver.Start(
-            HomeTutorialPlayer.Before("HS3") with
+            HomeTutorialAccounts.Before("HS3") with
             {
                 Balances = new() { ["Gold"] = 1000, ["PlayerXp"] = experience },
             }

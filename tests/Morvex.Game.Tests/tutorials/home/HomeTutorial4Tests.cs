@@ -50,7 +50,7 @@ public sealed class HomeTutorial4Tests
     [Fact]
     public void Dr_Lewis_crafts_and_wears_his_sixth_piece_and_the_menu_is_free_again()
     {
-        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS4"));
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS4"));
         ToTheGear(game);
         game.ClickPointed("Learning", GearScreen.CraftAndEquipButton);
         EquipAndFinish(game);
@@ -59,7 +59,7 @@ public sealed class HomeTutorial4Tests
     [Fact]
     public void Leaving_after_the_craft_asks_only_for_the_equip_and_crafts_nothing_twice()
     {
-        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS4"));
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS4"));
         ToTheGear(game);
         game.ClickPointed("Learning", GearScreen.CraftAndEquipButton);
         game.Until(() => GearScreen.CraftAndEquipButton.Text == "EQUIP");
@@ -77,7 +77,7 @@ public sealed class HomeTutorial4Tests
     public void A_player_whose_Dr_Lewis_already_wears_the_piece_is_not_taught_it()
     {
         using var game = GameDriver.Start(
-            HomeTutorialPlayer.Before("HS4") with
+            HomeTutorialAccounts.Before("HS4") with
             {
                 Doctors = [new("DrLewis", Level: 2, GearTier: 2), new("GloriaCross")],
             }

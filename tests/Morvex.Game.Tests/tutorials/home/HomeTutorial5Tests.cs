@@ -35,7 +35,7 @@ public sealed class HomeTutorial5Tests
     [Fact]
     public void Gregg_is_recruited_and_the_last_words_are_said_on_the_main_menu()
     {
-        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"));
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS5"));
         int gold = game.Balance("Gold");
         Recruit(game);
         game.ClickPointed("Continue after upgrade doctor", DoctorScreen.LevelUpPanel.Continue);
@@ -56,7 +56,7 @@ public sealed class HomeTutorial5Tests
     [Fact]
     public void A_player_who_left_after_the_recruit_but_before_its_note_hears_the_last_words_only()
     {
-        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"));
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS5"));
         game.AwaitScreen(ScreenName.Main);
         game.TapDialog("DrLewis1");
         game.TapDialog("DrLewis2");
@@ -78,7 +78,10 @@ public sealed class HomeTutorial5Tests
     [Fact]
     public void Figures_that_never_come_do_not_keep_the_home_screen_locked()
     {
-        using var game = GameDriver.Start(HomeTutorialPlayer.Before("HS5"), new GameOptions { WaitsForScene = false });
+        using var game = GameDriver.Start(
+            HomeTutorialAccounts.Before("HS5"),
+            new GameOptions { WaitsForScene = false }
+        );
         game.Until(() => HomeTutorialPlayer.Manager.CurrentTutorial is HomescreenTutorial5, 30);
         var script = (HomescreenTutorial5)HomeTutorialPlayer.Manager.CurrentTutorial!;
         Assert.True(DoctorsBridge.Instance.StopLoadDoctors(script.SpeakersLoadingId));

@@ -8,9 +8,6 @@ internal static class HomeTutorialPlayer
 {
     public static TutorialManager Manager => TutorialManager.Instance!;
 
-    /// <inheritdoc cref="HomeTutorialAccounts.Before"/>
-    public static AccountSetup Before(string tutorialId) => HomeTutorialAccounts.Before(tutorialId);
-
     /// <summary>Waits for the tutorial to show the step of that id.</summary>
     public static TutorialStep AwaitStep(this GameDriver game, string stepId, float seconds = 15)
     {

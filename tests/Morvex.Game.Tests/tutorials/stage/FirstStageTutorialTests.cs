@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.tutorials.stage;
+namespace Morvex.Game.Tests;
 
 public sealed class FirstStageTutorialTests
 {

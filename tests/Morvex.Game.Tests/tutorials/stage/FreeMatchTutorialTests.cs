@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.tutorials.stage;
+namespace Morvex.Game.Tests;
 
 /// <summary>The later stage tutorials let the match run, and speak at its start or its end.</summary>
 public sealed class FreeMatchTutorialTests

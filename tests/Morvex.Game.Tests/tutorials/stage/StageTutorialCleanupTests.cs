@@ -1,6 +1,6 @@
 using zudeviduduvoze.morvex.stage;
 
-namespace Morvex.Game.Tests.tutorials.stage;
+namespace Morvex.Game.Tests;
 
 /// <summary>A stage tutorial bends the match's rules and controls for its own match only.</summary>
 public sealed class StageTutorialCleanupTests

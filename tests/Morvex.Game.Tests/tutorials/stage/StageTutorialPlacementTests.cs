@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.tutorials.stage;
+namespace Morvex.Game.Tests;
 
 /// <summary>Every highlight of the guided matches points at its target, with all its text on the screen.</summary>
 public sealed class StageTutorialPlacementTests

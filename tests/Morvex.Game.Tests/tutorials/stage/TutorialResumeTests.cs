@@ -1,4 +1,4 @@
-namespace Morvex.Game.Tests.tutorials.stage;
+namespace Morvex.Game.Tests;
 
 /// <summary>Whatever a player does in the middle of a stage tutorial, the tutorials lead on to their end.</summary>
 public sealed class TutorialResumeTests

@@ -25,15 +25,6 @@ public sealed class DataSources(SourceTree sources)
     public IReadOnlyList<Source<ChallengeSource>> Challenges { get; } = All<ChallengeSource>(sources, "challenges");
     public IReadOnlyList<Source<EventSource>> Events { get; } = All<EventSource>(sources, "events");
 
-    public IEnumerable<Source<DiseaseSource>> AllDiseases =>
-        Systems.SelectMany(system =>
-            system.Value.Select(disease => new Source<DiseaseSource>(
-                disease.Key,
-                disease.Value,
-                system.Field[disease.Key]
-            ))
-        );
-
     private static Source<T> One<T>(SourceTree sources, string name) => Read<T>(sources, $"{Folder}/{name}.yaml");
 
     private static List<Source<T>> All<T>(SourceTree sources, string folder) =>

@@ -33,10 +33,14 @@ public static class HomeTutorialObjects
         var objectives = Screen<ObjectiveScreen>(home, ScreenName.Objective);
 
         yield return Target("OpenKit", Screen<OrbChamberScreen>(home, ScreenName.OrbChamber).OpenKitButton);
-        yield return Target("LevelUpContinue", doctor.LevelUpPanel.Continue);
+        yield return Target("LevelUpContinue", doctor.LevelUpPanel.Continue, QLTooltipPosition.LeftMiddle);
         yield return Target("DailyObjective", main.DailyObjectiveButton, QLTooltipPosition.RightMiddle);
-        yield return Target("DailyObjectiveGo", objectives.ClaimButton);
-        yield return Target("CampaignScreenFightButton", Screen<CampaignScreen>(home, ScreenName.Campaign).FightButton);
+        yield return Target("DailyObjectiveGo", objectives.ClaimButton, QLTooltipPosition.LeftMiddle);
+        yield return Target(
+            "CampaignScreenFightButton",
+            Screen<CampaignScreen>(home, ScreenName.Campaign).FightButton,
+            QLTooltipPosition.LeftMiddle
+        );
         yield return Target(
             "CampaignSquadSelectorReadyButton",
             Screen<CampaignSquadSelectorScreen>(home, ScreenName.CampaignSquadSelector).ReadyButton
@@ -53,7 +57,7 @@ public static class HomeTutorialObjects
         yield return Target("DoctorButton", main.DoctorButton, dock: main.DoctorButton.Node.FindDescendant("Title"));
         yield return Target("GearSlot6", doctor.AllGearSlot[^1], QLTooltipPosition.LeftMiddle);
         yield return Target("GearCraft", Screen<GearScreen>(home, ScreenName.Gear).CraftAndEquipButton);
-        yield return Target("RecruitButton", doctor.RankUpAndFindButton);
+        yield return Target("RecruitButton", doctor.RankUpAndFindButton, QLTooltipPosition.LeftMiddle);
         yield return Unaimed("GloriaCrossSquad");
         yield return Unaimed("CampaignListScreen", QLTooltipPosition.TopMiddle);
         yield return Unaimed("DrLewis");

@@ -74,7 +74,9 @@ public sealed class QLTooltip : MessagePanel
     private void Place(Rect anchor, Rect screen, MessageTooltip message)
     {
         var half = Node.Size / 2;
-        var reach = Vector2.Max(Vector2.Zero, screen.Size / 2 - half - new Vector2(ScreenMargin));
+        // Without a bubble only the arrow shows: the arrow is what must fit on screen, not the empty panel beyond it.
+        var body = Bubble.Enabled ? half : new Vector2(TipLength / 2);
+        var reach = Vector2.Max(Vector2.Zero, screen.Size / 2 - body - new Vector2(ScreenMargin));
         var wanted = message.ToolTipPosition switch
         {
             QLTooltipPosition.LeftMiddle => -Vector2.UnitX,
@@ -87,7 +89,7 @@ public sealed class QLTooltip : MessagePanel
         // An arrow keeps to its axis, but flips rather than point at the target from beyond the screen's edge.
         foreach (var side in MayTurn ? [wanted, -wanted, across, -across] : (ReadOnlySpan<Vector2>)[wanted, -wanted])
         {
-            if (Math.Abs(Vector2.Dot(Beside(side), side)) > Vector2.Dot(reach, Vector2.Abs(side)))
+            if (Math.Abs(Vector2.Dot(Shown(side), side)) > Vector2.Dot(reach, Vector2.Abs(side)))
                 continue;
 
             outwards = side;
@@ -95,12 +97,16 @@ public sealed class QLTooltip : MessagePanel
         }
 
         var ideal = Beside(outwards);
-        var position = Bubble.Enabled ? Vector2.Clamp(ideal, -reach, reach) : ideal;
+        var shown = Shown(outwards);
+        var position = ideal + Vector2.Clamp(shown, -reach, reach) - shown;
         var play =
             Vector2.Max(Vector2.Zero, half - new Vector2(MinimumSideSize)) * (Vector2.One - Vector2.Abs(outwards));
         Node.AnchoredPosition = position;
         Tip.AnchoredPosition = -outwards * half + Vector2.Clamp(ideal - position, -play, play);
         Tip.Turned(float.RadiansToDegrees(MathF.Atan2(-outwards.Y, -outwards.X)));
+
+        // The centre of what is seen: the bubble, or the arrow alone between the empty panel and the anchor.
+        Vector2 Shown(Vector2 side) => Bubble.Enabled ? Beside(side) : Beside(side) - side * (half + body);
 
         Vector2 Beside(Vector2 side) =>
             anchor.Center
