@@ -35,9 +35,16 @@ public sealed class HomeTutorial2Tests : IDisposable
         Assert.True(game.Player.SettingState.GetTutorialProgress(HomescreenTutorial2.DrLewisUpgradeId));
     }
 
-    private void ToTheNextMission()
+    private void ToTheNextMission(bool byPlay = false)
     {
-        game.ClickPointed("CampaignMainScreen", MainScreen.Instance!.CampaignButton);
+        if (byPlay)
+        {
+            game.AwaitStep("CampaignMainScreen");
+            game.Until(() => game.CanClick(MainScreen.Instance!.CampaignPlayButton.Node), 5, "Play can be pressed");
+            game.Click(MainScreen.Instance!.CampaignPlayButton.Node);
+        }
+        else
+            game.ClickPointed("CampaignMainScreen", MainScreen.Instance!.CampaignButton);
         game.AwaitScreen(ScreenName.CampaignList);
         var list = (CampaignListScreen)Home.GetScreenByName(ScreenName.CampaignList)!;
         game.ClickPointed(
@@ -78,6 +85,15 @@ public sealed class HomeTutorial2Tests : IDisposable
         game.AwaitScreen(ScreenName.Main);
         Assert.Equal((2, packs), (LewisLevel, game.Balance("XP-Pack1")));
         ToTheNextMission();
+    }
+
+    // The campaign tile's Play button opens the list as the tile does; the tutorial must not stay behind on the menu.
+    [Fact]
+    public void The_campaign_tile_s_play_button_leads_on_as_the_tile_does()
+    {
+        Start(HomeTutorialAccounts.Before("HS2") with { Doctors = [new("DrLewis", Level: 2), new("GloriaCross")] });
+        game.AwaitScreen(ScreenName.Main);
+        ToTheNextMission(byPlay: true);
     }
 
     [Fact]

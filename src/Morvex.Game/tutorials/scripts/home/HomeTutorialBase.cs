@@ -128,6 +128,13 @@ public abstract class HomeTutorialBase : TutorialBase, ITutorial
             manager.OnTooltipButtonClicked(manager.CurrentTutorialStep, true);
     }
 
+    /// <summary>Ends <paramref name="step"/> when it is still the one on screen, so that a second way out of it ends nothing else.</summary>
+    protected void CloseStep(TutorialStep step)
+    {
+        if (TutorialManager.Instance?.CurrentTutorialStep == step)
+            CloseCurrentStep();
+    }
+
     /// <summary>Gives the home screen back, lets the speaker's figure go a moment later, and ends the tutorial.</summary>
     protected void FinishReleasing(StackInfo? speaker)
     {

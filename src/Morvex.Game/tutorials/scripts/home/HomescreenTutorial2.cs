@@ -83,7 +83,8 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
             }
         );
 
-    // The list's tile of the first campaign is what the next step lifts and waits for.
+    // The list's tile of the first campaign is what the next step lifts and waits for. The campaign tile opens the list
+    // from its Play button too, so either press moves the tutorial on with the player.
     private void CampaignMainScreenReady(TutorialStep step)
     {
         var list = Screen<CampaignListScreen>(ScreenName.CampaignList);
@@ -92,7 +93,9 @@ public sealed class HomescreenTutorial2 : HomeTutorialBase
             && list.AllCampaigns.FirstOrDefault(tile => tile.CampaignData?.CampaignId == 0) is { } first
         )
             HomeTutorialObjects.Aim(target, first.Button.Node);
-        OnNextClick(Screen<MainScreen>(ScreenName.Main).CampaignButton, _ => CloseCurrentStep());
+        var main = Screen<MainScreen>(ScreenName.Main);
+        OnNextClick(main.CampaignButton, _ => CloseStep(step));
+        OnNextClick(main.CampaignPlayButton, _ => CloseStep(step));
     }
 
     private void CampaignSquadSelectorScreenReady(TutorialStep step) =>
