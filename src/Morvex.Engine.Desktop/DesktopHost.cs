@@ -24,7 +24,7 @@ public sealed class DesktopHost : Host
     public DesktopHost(WorldOptions options, WindowOptions windowOptions)
         : base(options)
     {
-        NativeHeap.MapLargeBlocksApart();
+        NativeHeap.Configure();
         window = new Window(windowOptions);
         var atlas = new Atlas(rasterizer);
         renderer = new Renderer(atlas);

@@ -15,7 +15,9 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     ];
 
     private readonly Dictionary<Font, SKTypeface> typefaces = [];
-    private readonly Dictionary<PictureFile, SKSvg> drawings = [];
+
+    // The drawing commands of each SVG file drawn so far: its parsed document, many times larger, is let go at once.
+    private readonly Dictionary<PictureFile, SKPicture> drawings = [];
 
     public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph)
     {
@@ -94,15 +96,22 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
 
     private Bitmap DrawVector(PictureFile picture, int width, int height)
     {
-        if (!drawings.TryGetValue(picture, out var svg))
-        {
-            drawings[picture] = svg = new SKSvg();
-            svg.Load(new MemoryStream(picture.Bytes));
-        }
+        if (!drawings.TryGetValue(picture, out var drawing))
+            drawings[picture] = drawing = Record(picture);
 
-        var drawing = svg.Picture ?? throw new InvalidDataException("It is not valid SVG.");
         var scale = SKMatrix.CreateScale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
         return Render(width, height, canvas => canvas.DrawPicture(drawing, in scale));
+    }
+
+    /// <summary>Parses an SVG file, and keeps what drawing it takes apart from the document.</summary>
+    private static SKPicture Record(PictureFile picture)
+    {
+        using var svg = new SKSvg();
+        svg.Load(new MemoryStream(picture.Bytes));
+        var parsed = svg.Picture ?? throw new InvalidDataException("It is not valid SVG.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
     private SKTypeface TypefaceOf(Font font)

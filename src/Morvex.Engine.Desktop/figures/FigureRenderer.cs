@@ -16,6 +16,7 @@ internal sealed class FigureRenderer : IDisposable
 
     // A figure that takes turns skips every other frame; a target undrawn for longer belongs to a figure gone.
     private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 2);
+    private readonly FigureFramebuffer framebuffer = new();
     private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
     private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
     private readonly FigureProgram tissue = new(Shader.Tissue, "tissue.frag");
@@ -38,19 +39,23 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        framebuffer.EndFrame();
         meshes.EndFrame();
         targets.EndFrame();
     }
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[meshes, targets, smart, dissolving, tissue, ghost, shell, halo])
+        foreach (
+            var owned in (IDisposable[])[meshes, targets, framebuffer, smart, dissolving, tissue, ghost, shell, halo]
+        )
             owned.Dispose();
     }
 
     private void Render(FigureShot shot)
     {
-        targets[shot.Texture].Begin(shot.Viewport);
+        var target = targets[shot.Texture];
+        framebuffer.Begin(target.Handle, target.Size, shot.Viewport);
         Rlgl.SetCullFace(shot.IsMirrored ? FrontFaces : BackFaces);
 
         // Where a halo lies over itself, the brighter layer wins.

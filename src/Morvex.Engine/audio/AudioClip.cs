@@ -2,10 +2,14 @@ using System.Collections.Concurrent;
 
 namespace Morvex.Engine;
 
-/// <summary>A sound held in memory. Loading the same asset twice gives the same clip.</summary>
+/// <summary>
+/// A sound. Loading the same asset twice gives the same clip. A built-in sound of more than a few seconds, such as a
+/// piece of music, is read from its file as it plays; the others are held in memory.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly short[] samples;
+    private readonly short[] samples = [];
+    private readonly StreamedSamples? streamed;
     private readonly int channels;
 
     /// <param name="samples">Interleaved when there are two channels.</param>
@@ -17,6 +21,14 @@ public sealed class AudioClip
         this.channels = channels;
     }
 
+    internal AudioClip(string name, StreamedSamples samples, int channels, int sampleRate)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        streamed = samples;
+        this.channels = channels;
+    }
+
     /// <summary>The last part of the asset's path.</summary>
     public string Name { get; }
 
@@ -25,7 +37,7 @@ public sealed class AudioClip
 
     internal int SampleRate { get; }
 
-    internal int FrameCount => samples.Length / channels;
+    internal int FrameCount => (streamed?.Count ?? samples.Length) / channels;
 
     private static ConcurrentDictionary<string, AudioClip> Cache =>
         Singleton<ConcurrentDictionary<string, AudioClip>>.GetOrCreate(() => []);
@@ -44,19 +56,20 @@ public sealed class AudioClip
     /// <exception cref="InvalidDataException">The bytes are not such a file.</exception>
     public static AudioClip FromBytes(string name, ReadOnlySpan<byte> wave) => WaveFile.Read(name, wave);
 
-    /// <summary>The left and right levels of one frame.</summary>
-    internal Vector2 FrameAt(int frame) =>
-        new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]) / -(float)short.MinValue;
+    /// <summary>The left and right levels of one frame. Only the mixer asks, under its lock.</summary>
+    internal Vector2 FrameAt(int frame)
+    {
+        var (left, right) = (frame * channels, frame * channels + channels - 1);
+        var levels = streamed is { } file ? new Vector2(file[left], file[right]) : new(samples[left], samples[right]);
+        return levels / -(float)short.MinValue;
+    }
 
     private static AudioClip Read(string path, string? file)
     {
         var name = Path.GetFileName(path);
         try
         {
-            return FromBytes(
-                name,
-                File.ReadAllBytes(file ?? throw new FileNotFoundException("There is no such asset."))
-            );
+            return WaveFile.Open(name, file ?? throw new FileNotFoundException("There is no such asset."));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -36,6 +36,7 @@ public sealed class SquadSelectorTests
         expected[2] = "Malloch";
         game.Click("SquadMember3/ClickZone");
         Assert.True(game.Shows("SquadMember3/Plus"));
+        Assert.False(game.Shows("SquadMember3/Open"));
         game.Click("DoctorContainer_MALLOCH");
         // Saved while the figure is still on its way, the doctor is in the squad all the same.
         Assert.False(selector.AllSquadMemberContainer[2].isLoaded);
@@ -120,6 +121,9 @@ public sealed class SquadSelectorTests
         Assert.Empty(Glows(figure));
         Assert.False(selector.LeftPanel.IsActive);
         Assert.False(game.Shows("SquadMember2/Plus"));
+        // Without plus signs, the empty places are marked open and the doctor's is not.
+        Assert.True(game.Shows("SquadMember2/Open"));
+        Assert.False(game.Shows("SquadMember1/Open"));
 
         selector.Clear();
         Assert.NotEmpty(Glows(figure));

@@ -72,7 +72,15 @@ public sealed class RandomPlay : IDisposable
     /// <summary>Starts the game on the account, and makes the moves.</summary>
     public void Run()
     {
-        game = GameDriver.Start(options.Account, new() { Server = server, Windowed = options.Windowed });
+        game = GameDriver.Start(
+            options.Account,
+            new()
+            {
+                Server = server,
+                Windowed = options.Windowed,
+                Size = options.Size,
+            }
+        );
         if (options.Mission is { } mission)
             game.StartMission(mission);
         for (move = 1; move <= options.Moves; move++)

@@ -17,6 +17,9 @@ public sealed record RandomPlayOptions
     /// <summary>Whether the game plays in a window and draws the screen after every move, as for a player.</summary>
     public bool Windowed { get; init; }
 
+    /// <summary>The size of the screen in pixels, and of the window when there is one.</summary>
+    public (int Width, int Height) Size { get; init; } = (1920, 1080);
+
     /// <summary>How long, in the game's seconds, the player may be left with nothing to do before it counts as a dead end.</summary>
     public float Patience { get; init; } = 90;
 }

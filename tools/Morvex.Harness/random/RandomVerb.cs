@@ -29,6 +29,7 @@ internal static class RandomVerb
         {
             Description = "Plays in a window, and draws the screen after every move.",
         };
+        var size = new SizeOption(1920, 1080);
         var command = new Command(
             "random",
             "Plays the game with seeded random input, and fails on errors and dead ends."
@@ -38,14 +39,21 @@ internal static class RandomVerb
             seed,
             length,
             windowed,
+            size,
         };
         command.SetAction(line =>
-            Run(line.GetValue(moves), line.GetValue(seed), Math.Max(1, line.GetValue(length)), line.GetValue(windowed))
+            Run(
+                line.GetValue(moves),
+                line.GetValue(seed),
+                Math.Max(1, line.GetValue(length)),
+                line.GetValue(windowed),
+                line.GetValue(size)
+            )
         );
         return command;
     }
 
-    private static int Run(int moves, int firstSeed, int length, bool windowed)
+    private static int Run(int moves, int firstSeed, int length, bool windowed, (int Width, int Height) size)
     {
         var (report, clock) = (new Report(), Stopwatch.StartNew());
         var (made, runs, tally) = (0, 0, new SortedDictionary<string, int>());
@@ -59,6 +67,7 @@ internal static class RandomVerb
                 Moves = Math.Min(length, moves - made),
                 Account = runs % 2 == 0 ? new() : AccountSetup.Levelled,
                 Windowed = windowed,
+                Size = size,
             };
             report.Try(
                 $"seed {seed}",
@@ -81,6 +90,10 @@ internal static class RandomVerb
                     }
                 }
             );
+            // A player's game has the process to itself, so the next run must not stand on what this one left behind.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
             Console.Error.WriteLine($"{made} moves, {clock.Elapsed.TotalSeconds:F0} s");
         }
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024);
@@ -89,6 +102,7 @@ internal static class RandomVerb
         report.Add("peakWorkingSetMb", peak);
         // How much of it was the collector's: the rest is native, mostly pictures, figures and the window's.
         report.Add("peakManagedMb", managedPeak / (1024 * 1024));
+        report.Add("size", $"{size.Width}x{size.Height}");
         report.Add("moves", made);
         report.Add("runs", runs);
         report.Add("seconds", Math.Round(clock.Elapsed.TotalSeconds));

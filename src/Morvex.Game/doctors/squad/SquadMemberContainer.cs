@@ -11,6 +11,9 @@ public sealed class SquadMemberContainer : Component
 
     public Node? PlusSign { get; init; }
 
+    /// <summary>Marks the place as open while it has no doctor and no plus sign.</summary>
+    public Node? OpenMark { get; init; }
+
     public GenericButton? ClickZone { get; init; }
 
     public bool isLoaded { get; private set; }
@@ -65,7 +68,7 @@ public sealed class SquadMemberContainer : Component
         CurrentDoctorStackInfo = null;
         isLoaded = false;
         CurrentState = SquadMemberContainerState.Available;
-        PlusSign?.SetActive(true);
+        ShowPlusSign(true);
     }
 
     public void SetSquadMemberContainerState(SquadMemberContainerState state)
@@ -74,18 +77,25 @@ public sealed class SquadMemberContainer : Component
         {
             if (CurrentDoctorStackInfo is not null)
                 RemoveDoctor();
-            PlusSign?.SetActive(state == SquadMemberContainerState.Available);
+            ShowPlusSign(state == SquadMemberContainerState.Available);
         }
         else if (state == SquadMemberContainerState.Occupied)
-            PlusSign?.SetActive(false);
+            ShowPlusSign(false);
         CurrentState = state;
+    }
+
+    /// <summary>Shows or hides the plus sign; an empty place without one is marked open.</summary>
+    public void ShowPlusSign(bool show)
+    {
+        PlusSign?.SetActive(show);
+        OpenMark?.SetActive(!show && CurrentDoctorStackInfo is null);
     }
 
     public void SetEnable(bool enable)
     {
         if (PlusSign is null)
             return;
-        PlusSign.SetActive(enable && CurrentState == SquadMemberContainerState.Available);
+        ShowPlusSign(enable && CurrentState == SquadMemberContainerState.Available);
         ClickZone?.SetEnable(enable, applyStyle: false);
     }
 

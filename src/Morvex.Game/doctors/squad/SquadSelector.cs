@@ -83,7 +83,7 @@ public sealed class SquadSelector : Component
                 foreach (var slot in AllSquadMemberContainer)
                 {
                     slot.SetEnable(false);
-                    slot.PlusSign?.SetActive(false);
+                    slot.ShowPlusSign(false);
                 }
                 break;
         }
@@ -133,7 +133,7 @@ public sealed class SquadSelector : Component
     public void FixPlusSigns()
     {
         foreach (var slot in AllSquadMemberContainer)
-            slot.PlusSign?.SetActive(false);
+            slot.ShowPlusSign(false);
     }
 
     /// <summary>A lent card was clicked: the doctor joins the squad, in the first free place.</summary>

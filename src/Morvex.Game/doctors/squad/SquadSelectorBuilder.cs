@@ -60,7 +60,8 @@ public static class SquadSelectorBuilder
             }.As(out var left),
             new Node("Squad", Place.Fill(withList ? ListWidth + Look.Gap : 0, 0, 0, 0))
             {
-                Ui.Halo(Place.Fraction(0, 0, 1, 0.8f), Look.Player.WithAlpha(0.12f)),
+                Ui.Halo(Place.Fraction(0, 0, 1, 0.8f), Look.Player.WithAlpha(0.12f))
+                    .With(new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true }),
                 new Node("TeamPower", Place.Top(420, 64).At(0, -10))
                 {
                     Ui.Well(32),
@@ -129,15 +130,14 @@ public static class SquadSelectorBuilder
     {
         var node = new Node($"SquadMember{number}", Place.Sized(SlotWidth, SlotHeight))
         {
-            new Node("Floor", Place.BottomBand(70).At(0, -35)) { Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.35f)) },
-            new Node("Ring", Place.Bottom(200, 46).At(0, -23))
+            new Node("Floor", Place.BottomBand(70).At(0, -35)) { Glow(Shape.Spot, 0.35f) },
+            new Node("Ring", Place.Bottom(200, 46).At(0, -23)) { Glow(Shape.Circle.Outlined(3), 0.5f) },
+            new Node("Hover", Place.BottomBand(140).At(0, -60)) { Glow(Shape.Spot, 0.55f) },
+            // An empty place without a plus sign shows the outline of the doctor it waits for.
+            new Node("Open", Place.Center(150, 150).At(0, -40), active: false)
             {
-                Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.5f)),
-            },
-            new Node("Hover", Place.BottomBand(140).At(0, -60))
-            {
-                Ui.Icon(Shape.Spot, Look.Player.WithAlpha(0.55f)).As(out var hover),
-            },
+                Ui.Icon("Icons/Person", Look.TextSecondary.WithAlpha(0.28f)),
+            }.As(out var open),
             new Node("Plus", Place.Center(120, 120).At(0, -40), active: false)
             {
                 Ui.Icon(Shape.Circle with { Fill = Look.PanelBottom.WithAlpha(0.8f), Edge = Look.PanelEdge }),
@@ -156,10 +156,15 @@ public static class SquadSelectorBuilder
                 {
                     BoxCollider = box,
                     PlusSign = plus,
+                    OpenMark = open,
                     ClickZone = zone,
                 }
             )
         );
         return node;
     }
+
+    /// <summary>Light on a place's floor, in the theme's accent.</summary>
+    private static Component[] Glow(Shape shape, float alpha) =>
+        [Ui.Icon(shape, Look.Player.WithAlpha(alpha)), new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true }];
 }

@@ -17,9 +17,6 @@ public static class ChallengesEventTemplates
     /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
     private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
 
-    /// <summary>The room of a mission row's play and auto-win buttons, which its blocked panel covers.</summary>
-    private const float FooterHeight = 188;
-
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
     {
@@ -153,9 +150,11 @@ public static class ChallengesEventTemplates
                     new Grid(RewardSide, RewardSide) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
                 }.As(out var rewards),
             },
-            new Node("PlayFooter", Place.TopBand(FooterHeight))
+            // The footer is as tall as the buttons it shows: an event's row has no auto-win button.
+            new Node("PlayFooter", Place.TopBand(0))
             {
                 new Column(Look.SmallGap, Align.Bottom),
+                new SizeFitter(Axes.Vertical),
                 new Node("PanelAutoWin", Place.TopBand(80))
                 {
                     Widgets.ResourceButton(
@@ -184,10 +183,16 @@ public static class ChallengesEventTemplates
                             Edge = Look.PanelEdge,
                         }
                     ),
-                    new Node("Lock", Place.Top(52, 52).At(0, -30)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
-                    new Node("BlockedText", Place.Fill(20, 92, 20, 16))
+                    // The lock and its reason stand in the middle of whichever buttons the panel covers.
+                    new Node("Content", Place.Fill(20, 8))
                     {
-                        Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
+                        new Column(Look.SmallGap, Align.Center),
+                        new Node("Lock", Place.Top(44, 44)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },
+                        new Node("BlockedText", Place.TopBand(0))
+                        {
+                            new SizeFitter(Axes.Vertical),
+                            Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
+                        },
                     },
                 }.As(out var blockedPanel),
             },

@@ -12,14 +12,23 @@ public static class MainScreenBuilder
     private const float DoctorsWidth = 520;
     private const float ColumnWidth = 400;
 
+    // In Kill the tiles stand on charcoal, and what is lit in the player's cyan in Cure is lit in ember.
+    private static readonly Color KillAccent = Theme.Generic_Theme.Kill[0].Color;
+    private static readonly Color KillEmber = Theme.GenericPanelContour.Kill[0].Color;
+    private static readonly Color KillGround = Theme.Homescreen_GenericDarkColor.Kill[0].Color;
+
     public static Node Build()
     {
         var node = new Node("MainScreen")
         {
             new Node("Background", Place.Fill(-200, 0, -600, 0))
             {
-                Ui.Halo(Place.Fraction(0.05f, 0.1f, 0.45f, 0.95f), Look.Player.WithAlpha(0.14f)),
-                Ui.Halo(Place.Fraction(0.5f, 0.0f, 0.95f, 0.8f), Look.Nervous.WithAlpha(0.1f)),
+                Halo(
+                    Place.Fraction(0.05f, 0.1f, 0.45f, 0.95f),
+                    Look.Player.WithAlpha(0.14f),
+                    KillAccent.WithAlpha(0.16f)
+                ),
+                Halo(Place.Fraction(0.5f, 0.0f, 0.95f, 0.8f), Look.Nervous.WithAlpha(0.1f), KillEmber.WithAlpha(0.14f)),
             }.As(out var background),
             new Node("Side", Place.LeftBand(SideSize).Shrink(Look.Margin + 16, HomeLayout.TopBarHeight + 10, 0, Bottom))
             {
@@ -187,7 +196,8 @@ public static class MainScreenBuilder
             Place.CenterBand(CampaignWidth),
             "Images/Home/Campaign",
             Look.Player,
-            out button
+            out button,
+            "Images/Home/CampaignKill"
         );
         node.Add(
             new Node("Footer", Place.BottomBand(150))
@@ -230,7 +240,8 @@ public static class MainScreenBuilder
             out button,
             out subtitle,
             out badge,
-            out _
+            out _,
+            "Images/Home/DoctorsBackdropKill"
         );
         // The doctors stand in shares of the tile's height, so that they fill a tall tile on a narrow screen as they do
         // a short one; their room is wide enough that the height decides their size.
@@ -260,10 +271,11 @@ public static class MainScreenBuilder
         out GenericButton button,
         out Label subtitle,
         out GameNotification badge,
-        out MainScreenItem item
+        out MainScreenItem item,
+        string? killPicture = null
     )
     {
-        var node = Card(name, place, picture, accent, out button);
+        var node = Card(name, place, picture, accent, out button, killPicture);
         var open = new Node("Open", Place.BottomBand(40).Shrink(30, 0, 30, 0).At(0, 22))
         {
             Ui.Body(color: Look.TextSecondary).As(out subtitle),
@@ -295,26 +307,27 @@ public static class MainScreenBuilder
         return node;
     }
 
-    private static Node Card(string name, Place place, string picture, Color accent, out GenericButton button) =>
+    /// <param name="killPicture">What the tile shows in Kill, where it has a picture of its own for that side.</param>
+    /// <remarks>In Kill a tile lit in the player's cyan, or with a Kill picture, is lit in ember.</remarks>
+    private static Node Card(
+        string name,
+        Place place,
+        string picture,
+        Color accent,
+        out GenericButton button,
+        string? killPicture = null
+    ) =>
         new(name, place)
         {
-            new Image(Ui.Card(accent)),
+            Themed(Ui.Card(accent), Ui.Card(KillTint(accent, killPicture), ground: KillGround), true),
             new Node("Picture", Place.Fill(2))
             {
                 new Mask { Radius = Look.Radius - 2 },
-                new Node("Image")
-                {
-                    new Image(picture) { Covers = true, RaycastTarget = false },
-                },
+                new Node("Image") { Picture(picture, killPicture) },
             },
             new Node("Shade", Place.Fraction(0, 0, 1, 0.5f).Shrink(2, 0, 2, 2))
             {
-                Ui.Icon(
-                    Shape.Rounded(Look.Radius - 2) with
-                    {
-                        Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0), Look.GroundDeep.WithAlpha(0.92f)),
-                    }
-                ),
+                Themed(Shade(Look.GroundDeep), Shade(KillGround), false),
             },
             (button = new GenericButton()),
         };
@@ -331,7 +344,6 @@ public static class MainScreenBuilder
             new Node("TagPanel", Place.TopLeft(0, 40).At(20, -20), active: false)
             {
                 Ui.Icon(Ui.Gloss(Shape.Capsule, Look.Gold)),
-                new SizeFitter(Axes.Horizontal),
                 new Row(0, Align.Center) { Padding = new Padding(16, 0) },
                 new SizeFitter(Axes.Horizontal),
                 new Node("Text", Place.Sized(0, 40))
@@ -374,4 +386,36 @@ public static class MainScreenBuilder
             Ui.Button("CureButton", Place.Sized(152, 66), ButtonStyle.Tab, out cure, Ui.Text("Homescreen.Main.Cure")),
             Ui.Button("KillButton", Place.Sized(152, 66), ButtonStyle.Tab, out kill, Ui.Text("Homescreen.Main.Kill")),
         };
+
+    private static Shape Shade(Color ground) =>
+        Shape.Rounded(Look.Radius - 2) with
+        {
+            Fill = Paint.Vertical(ground.WithAlpha(0), ground.WithAlpha(0.92f)),
+        };
+
+    private static Color KillTint(Color accent, string? killPicture) =>
+        accent == Look.Player || killPicture is not null ? KillAccent : accent;
+
+    private static Component[] Picture(string picture, string? killPicture)
+    {
+        var image = new Image(picture) { Covers = true, RaycastTarget = false };
+        return killPicture is null
+            ? [image]
+            : [image, new ThemeElementSwitch<Sprite?>(sprite => image.Sprite = sprite, picture, killPicture)];
+    }
+
+    /// <summary>A soft patch of light in one colour in Cure and another in Kill.</summary>
+    private static Node Halo(Place place, Color cure, Color kill)
+    {
+        var halo = Ui.Halo(place, cure);
+        var image = halo.Require<Image>();
+        return halo.With(new ThemeElementSwitch<Color>(color => image.Color = color, cure, kill));
+    }
+
+    /// <summary>An image that shows one shape in Cure and another in Kill.</summary>
+    private static Component[] Themed(Shape cure, Shape kill, bool raycastTarget)
+    {
+        var image = new Image(cure) { RaycastTarget = raycastTarget };
+        return [image, new ThemeElementSwitch<Shape>(shape => image.Sprite = shape, cure, kill)];
+    }
 }

@@ -27,15 +27,15 @@ public static partial class Ui
             new ThemeElement(Theme.Homescreen_GenericDarkColor) { KeepAlpha = true },
         ];
 
-    /// <summary>A tile lit from within in its own colour.</summary>
-    public static Shape Card(Color accent, float radius = Look.Radius) =>
+    /// <summary>A tile lit from within in its own colour, over <paramref name="ground"/> (the deep ground by default).</summary>
+    public static Shape Card(Color accent, float radius = Look.Radius, Color? ground = null) =>
         Shape.Rounded(radius) with
         {
             Fill = Paint.Radial(
                 new Vector2(0.5f, 0.7f),
                 0.8f,
-                Color.Lerp(Look.GroundDeep, accent, 0.5f),
-                Color.Lerp(Look.GroundDeep, accent, 0.08f)
+                Color.Lerp(ground ?? Look.GroundDeep, accent, 0.5f),
+                Color.Lerp(ground ?? Look.GroundDeep, accent, 0.08f)
             ),
             Edge = accent,
         };
