@@ -37,6 +37,25 @@ public sealed class UtilsTests : EmptyWorldTest
         Assert.Null(last.Get<Canvas>());
     }
 
+    [Fact]
+    public void A_lifted_button_goes_with_the_screen_it_came_from()
+    {
+        Add(new UpdateCaller());
+        var overlay = Driver.Show(new Node("Overlay") { new Image(Color.Black) });
+        var screen = Driver.Show(new Node("Screen") { new Node("Fight", Place.Sized(100, 100)) { new Button() } });
+        var fight = screen.Children.Single();
+        Utils.SetSceneObjectOver([fight], overlay, moveObject: true);
+        Driver.Step();
+        Assert.True(Driver.CanClick("Fight"));
+
+        screen.Destroy();
+        Driver.Step();
+        Driver.Step();
+
+        Assert.False(fight.IsAlive());
+        Assert.Empty(overlay.Children);
+    }
+
     [Theory]
     [InlineData(2, 1f)]
     [InlineData(3, 1f)]

@@ -39,7 +39,13 @@ public sealed class SceneObjectWithParent(Node affiliatedObject)
 
         void Follow()
         {
-            if (placeholder.IsAlive() && node.Parent == over && placeholder.Position != followed)
+            // The scene it came from has gone, and it must not outlive it where it was lifted to.
+            if (!placeholder.IsAlive())
+            {
+                PutBack();
+                return;
+            }
+            if (node.Parent == over && placeholder.Position != followed)
                 node.Position = followed = placeholder.Position;
         }
     }
