@@ -39,6 +39,11 @@ public sealed class Paint
     public static Paint Radial(Vector2 center, float radius, params Color[] colors) =>
         new(colors, center, new Vector2(radius), isRadial: true);
 
+    /// <summary>The same gradient in other colours: a radial paint keeps its centre and reach.</summary>
+    public Paint Recolored(params Color[] colors) => new(colors, origin, extent, isRadial);
+
+    public bool IsRadial => isRadial;
+
     /// <summary>Whether colours at the two ends of an axis are not enough to draw the paint along it.</summary>
     internal bool Bends(int axis) =>
         isRadial || (extent[axis] != 0 && (colors.Length > 2 || Math.Abs(extent[axis]) < 1));

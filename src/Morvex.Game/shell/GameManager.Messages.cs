@@ -64,7 +64,7 @@ public sealed partial class GameManager
             Title = Ui.Text(notice.Title),
             Description = $"{Ui.Text(notice.Message)}<br><br>{Ui.Text("Homescreen.GameUnavailable.ErrorCode", reason)}",
             IconSceneObject = Ui.Emblem("Emblem", Place.Fill(), $"Icons/{notice.Glyph}", Look.Player),
-            AllButtons = [Ui.Text(notice.Button)],
+            AllButtons = [Ui.Text(notice.Button).ToUpperInvariant()],
             LayerName = MessageLayer.Blocking,
             AutoCloseOnButtonClick = false,
             ShowClose = false,

@@ -17,10 +17,10 @@ public sealed class OutageTests : IDisposable
     public static TheoryData<string, GameUnavailableMessageType, string> Closures =>
         new()
         {
-            { "maintenance", MAINTENANCE, "Try again" },
-            { "an unknown reason", MAINTENANCE, "Try again" },
-            { "a named reason", LOGIN_MISMATCH, "Reload" },
-            { "another version", VERSION_MISMATCH, "Update" },
+            { "maintenance", MAINTENANCE, "TRY AGAIN" },
+            { "an unknown reason", MAINTENANCE, "TRY AGAIN" },
+            { "a named reason", LOGIN_MISMATCH, "RELOAD" },
+            { "another version", VERSION_MISMATCH, "UPDATE" },
         };
 
     [Fact]
@@ -85,6 +85,8 @@ public sealed class OutageTests : IDisposable
 
         game.SkipTime(TimeSpan.FromSeconds(46));
         AwaitBlock(game, expected);
+        // Like every other popup's button, it reads in capitals.
+        Assert.Contains(game.Labels, label => label.PlainText.Trim() == button);
 
         server.SetServerInfo(null);
         ComeBack(game, button);

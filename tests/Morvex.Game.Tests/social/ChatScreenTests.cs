@@ -121,6 +121,33 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(("5", "54"), (rows[0].Message.Text, rows[^1].Message.Text));
     }
 
+    [Fact]
+    public void ALineNearingItsLimitCountsItsCharactersAndStopsAtTheLimit()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        game.Click("HomescreenChatBar");
+        const string Counter = $"{Compose}/LengthCounter";
+        var screen = game.Find<ChatScreen>();
+
+        game.Type($"{Compose}/ChatInputField", new string('a', 159));
+        game.Step();
+        Assert.False(game.Shows(Counter));
+
+        game.Type("a");
+        game.Step();
+        Assert.Equal(("160/200", Look.TextSecondary), (screen.LengthCounter.Text, screen.LengthCounter.Color));
+
+        game.Type(new string('b', 60));
+        game.Step();
+        Assert.Equal(200, screen.ChatInputField.Text.Length);
+        Assert.Equal(("200/200", Look.Bad), (screen.LengthCounter.Text, screen.LengthCounter.Color));
+        Assert.True(game.CanClick($"{Compose}/ChatButton"));
+
+        screen.ChatInputField.Text = "";
+        game.Step();
+        Assert.False(game.Shows(Counter));
+    }
+
     private static List<ChatScreenItem> Rows(GameDriver game) => [.. game.FindAll<ChatScreenItem>()];
 
     private static List<string> Lines(HomescreenChatBar bar) =>

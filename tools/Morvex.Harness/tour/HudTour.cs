@@ -3,6 +3,7 @@ using zudeviduduvoze.commonscripts.stacks;
 using zudeviduduvoze.morvex.anatomy;
 using zudeviduduvoze.morvex.doctors;
 using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.themes;
 using zudeviduduvoze.morvex.ui;
 
 namespace Morvex.Harness;
@@ -67,10 +68,13 @@ internal sealed class HudTour : ITourStop
         tour.Shot("end");
         MessageManager.Instance.CloseCurrentMessages();
 
-        EndPanels(tour, game, hud);
+        EndPanels(tour, game, hud, "");
+        Theme.Instance!.SelectedTheme = ThemeType.Kill;
+        EndPanels(tour, game, hud, "-kill");
+        Theme.Instance.SelectedTheme = ThemeType.Cure;
     }
 
-    private static void EndPanels(Tour tour, GameDriver game, StageHud hud)
+    private static void EndPanels(Tour tour, GameDriver game, StageHud hud, string suffix)
     {
         var mission = hud.EndStagePanel().Require<EndStagePanel>();
         Show(mission.Node, "Stage.EndPanel.Victory.Title");
@@ -80,14 +84,14 @@ internal sealed class HudTour : ITourStop
             RewardDataItem.Of(Consumable.Require(ConsumableNames.Energy), 6),
         ]);
         game.Wait(1);
-        tour.Shot("end-mission");
+        tour.Shot("end-mission" + suffix);
         MessageManager.Instance.CloseCurrentMessages();
 
         var arena = hud.EndStageArenaPanel().Require<EndStageArenaPanel>();
         Show(arena.Node, "Stage.EndArenaPanel.Victory.Title");
         arena.Open(win: true, latestRank: 148, opponentPosition: 96);
         game.Wait(1);
-        tour.Shot("end-arena");
+        tour.Shot("end-arena" + suffix);
         MessageManager.Instance.CloseCurrentMessages();
 
         var blitz = hud.EndStageBlitzPanel().Require<EndStageBlitzPanel>();
@@ -110,7 +114,7 @@ internal sealed class HudTour : ITourStop
             )
         );
         game.Wait(1);
-        tour.Shot("end-blitz");
+        tour.Shot("end-blitz" + suffix);
         MessageManager.Instance.CloseCurrentMessages();
     }
 

@@ -23,41 +23,47 @@ internal sealed class KitSampler : ITourStop
         theme.SelectedTheme = ThemeType.Kill;
         driver.Step();
         tour.Shot("kill");
-        theme.SelectedTheme = ThemeType.Cure;
 
-        foreach (
-            var style in new[]
-            {
-                MessageStyles.BorderlessPanelSimple,
-                MessageStyles.WhiteBorderPanel,
-                MessageStyles.GlossyPanelLeftIcon,
-            }
-        )
+        // Every style of message in each theme: the Kill shots carry the theme's name.
+        foreach (var (selected, suffix) in new[] { (ThemeType.Cure, ""), (ThemeType.Kill, "-kill") })
+        {
+            theme.SelectedTheme = selected;
+            foreach (
+                var style in new[]
+                {
+                    MessageStyles.BorderlessPanelSimple,
+                    MessageStyles.WhiteBorderPanel,
+                    MessageStyles.GlossyPanelLeftIcon,
+                }
+            )
+                Shoot(
+                    style + suffix,
+                    new Message
+                    {
+                        StyleName = style,
+                        Title = "Second opinion",
+                        Description = Prose,
+                        Icon = "Sprites/Theme/Trophy",
+                        AllButtons = ["CONTINUE", "LATER"],
+                    }
+                );
+
             Shoot(
-                style,
+                "tooltips" + suffix,
                 new Message
                 {
-                    StyleName = style,
-                    Title = "Second opinion",
-                    Description = Prose,
-                    Icon = "Sprites/Theme/Trophy",
-                    AllButtons = ["CONTINUE", "LATER"],
-                }
+                    StyleName = MessageStyles.EventTicker,
+                    Title = "Flu season",
+                    Description = "Respiratory diseases hit harder.",
+                    Icon = "Icons/Virus",
+                },
+                Tooltip(MessageStyles.TooltipSimple, "Caption", QLTooltipPosition.BottomMiddle, Prose),
+                Tooltip(MessageStyles.TooltipSimpleWithTip, "Primary", QLTooltipPosition.LeftMiddle, Prose),
+                Tooltip(MessageStyles.TooltipSimpleWithArrow, "Field", QLTooltipPosition.BottomMiddle, null),
+                Tooltip(MessageStyles.TooltipSimpleWithArrow, "Empty", QLTooltipPosition.BottomMiddle, Prose)
             );
-
-        Shoot(
-            "tooltips",
-            new Message
-            {
-                StyleName = MessageStyles.EventTicker,
-                Title = "Flu season",
-                Description = "Respiratory diseases hit harder.",
-                Icon = "Icons/Virus",
-            },
-            Tooltip(MessageStyles.TooltipSimpleWithTip, "Primary", QLTooltipPosition.LeftMiddle, Prose),
-            Tooltip(MessageStyles.TooltipSimpleWithArrow, "Field", QLTooltipPosition.BottomMiddle, null),
-            Tooltip(MessageStyles.TooltipSimpleWithArrow, "Empty", QLTooltipPosition.BottomMiddle, Prose)
-        );
+        }
+        theme.SelectedTheme = ThemeType.Cure;
 
         MessageTooltip Tooltip(string style, string anchor, QLTooltipPosition side, string? text) =>
             new()

@@ -26,6 +26,7 @@ public sealed class FindScreen : ScreenBase
     public required GenericList FindList { get; init; }
     public required ScrollView FindScrollView { get; init; }
     public required Node CannotFindText { get; init; }
+    public required Label CannotFindLabel { get; init; }
 
     public required Image ItemImage { get; init; }
     public required Label ItemName { get; init; }
@@ -55,6 +56,10 @@ public sealed class FindScreen : ScreenBase
 
         var sources = MetaManager.Current.LocateConsumable(item).Take(MaxSources).ToList();
         CannotFindText.SetActive(sources.Count == 0);
+        // What the daily reset brings back is found nowhere else, and saying so beats promising an update.
+        CannotFindLabel.Text = MetaDataState.DailyRefillOf(item) is { } refill
+            ? Ui.Text("Homescreen.Find.RefillsDaily", item.DisplayName, refill)
+            : Ui.Text("Homescreen.Find.CannotFind");
         foreach (var source in sources)
             FindList.Add<FindScreenListItem>(readOnly: true).UpdateInfo(source, item, quantityNeeded);
         FindScrollView.HorizontalNormalizedPosition = 0;

@@ -32,10 +32,7 @@ public static class FindScreenBuilder
                         Axes.Horizontal
                     )
                     .As(out var listNode),
-                Ui.EmptyState("CannotFindText", "Icons/Search", "", out var cannot)
-                    .Keyed("Homescreen.Find.CannotFind")
-                    .Hidden()
-                    .As(out var empty),
+                Ui.EmptyState("CannotFindText", "Icons/Search", "", out var cannot).Hidden().As(out var empty),
             },
         };
         list.ListItemTemplate = Row;
@@ -46,6 +43,7 @@ public static class FindScreenBuilder
                 FindList = list,
                 FindScrollView = listNode.Require<ScrollView>(),
                 CannotFindText = empty,
+                CannotFindLabel = cannot,
                 ItemImage = picture,
                 ItemName = name,
                 ItemHeld = held,

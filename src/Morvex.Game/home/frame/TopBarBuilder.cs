@@ -99,13 +99,8 @@ public static class TopBarBuilder
     {
         var node = new Node($"Consumable{type}", Place.Sized(CounterWidth, CounterHeight))
         {
-            Ui.Icon(
-                Shape.Capsule with
-                {
-                    Fill = Paint.Vertical(Look.PanelTop, Look.PanelBottom),
-                    Edge = Look.PanelEdge,
-                }
-            ),
+            Ui.Icon(Shape.Capsule),
+            new ThemeElement(Theme.HCP_PanelBack),
             new Node("Image", Place.Left(44, 44).At(14, 0)) { Ui.Icon(null).As(out var image) },
             new Node("Amount", Place.Fill(66, 0, 62, 0)) { Ui.Strong().As(out var amount) },
             new Node("Plus", Place.Right(44, 44).At(-10, 0))

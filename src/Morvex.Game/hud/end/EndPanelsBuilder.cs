@@ -115,7 +115,8 @@ public static class EndPanelsBuilder
                     new LayoutElement { FlexibleWidth = 1 },
                 },
             },
-            Ui.Bar("MilestoneBar", Place.TopBand(16), Look.Player, out var milestoneBar),
+            Ui.Bar("MilestoneBar", Place.TopBand(16), Look.Player, out var milestoneBar)
+                .With(new ThemeElement(Theme.Generic_Theme) { ObjectToColor = milestoneBar }),
             new Node("NextTitle", Place.TopBand(30)) { Ui.Overline(align: Align.Center).As(out var nextTitle) },
             new Node("NextRewards", Place.TopBand(RewardRow)) { new Row(Look.SmallGap, Align.Center) }.As(
                 out var rewards

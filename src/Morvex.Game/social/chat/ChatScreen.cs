@@ -26,6 +26,10 @@ public sealed class ChatScreen : ScreenBase
     /// <summary>Shown while nothing has been said.</summary>
     public required Node EmptyState { get; init; }
 
+    /// <summary>How much of the line's room is used, shown once the line nears its end.</summary>
+    public required Label LengthCounter { get; init; }
+    public required Node LengthCounterNode { get; init; }
+
     public string? currentChannel { get; private set; }
 
     private ChatManager? listened;
@@ -106,6 +110,7 @@ public sealed class ChatScreen : ScreenBase
         base.OnCreate();
         ChatButton.OnClick += OnSendButtonTapped;
         ChatInputField.OnSubmit += _ => OnSendButtonTapped(null);
+        ChatInputField.OnValueChanged += ShowLength;
         EmptyState.SetActive(false);
     }
 
@@ -121,6 +126,17 @@ public sealed class ChatScreen : ScreenBase
         if (listened is not null)
             listened.OnMessageReceived -= Instance_OnMessageReceived;
         (listened = chat).OnMessageReceived += Instance_OnMessageReceived;
+    }
+
+    private void ShowLength(string text)
+    {
+        int limit = ChatInputField.CharacterLimit;
+        bool near = limit > 0 && text.Length >= limit * 4 / 5;
+        LengthCounterNode.SetActive(near);
+        if (!near)
+            return;
+        LengthCounter.Text = Ui.Text("Homescreen.Chat.Length", text.Length, limit);
+        LengthCounter.Color = text.Length >= limit ? Look.Bad : Look.TextSecondary;
     }
 
     private void Restore(string text)

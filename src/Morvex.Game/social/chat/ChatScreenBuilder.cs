@@ -65,6 +65,13 @@ public static class ChatScreenBuilder
                     Ui.Field("ChatInputField", Place.Fill(), "", out var field)
                         .Keyed("Homescreen.Chat.Placeholder")
                         .With(new LayoutElement { FlexibleWidth = 1 }),
+                    new Node("LengthCounter", Place.Sized(130, Look.ButtonHeight))
+                    {
+                        Ui.Line("", Look.SmallSize, FontWeight.Bold, Align.Center, Look.TextSecondary)
+                            .As(out var counter),
+                    }
+                        .Hidden()
+                        .As(out var counterNode),
                     Ui.Button(
                             "ChatButton",
                             Place.Sized(240, Look.ButtonHeight),
@@ -90,6 +97,8 @@ public static class ChatScreenBuilder
                 ScrollRect = listNode.Require<ScrollView>(),
                 StatusDebug = status,
                 EmptyState = empty,
+                LengthCounter = counter,
+                LengthCounterNode = counterNode,
             }
         );
         return root;

@@ -30,7 +30,11 @@ public static class HomescreenChatBarBuilder
             }
                 .Keyed("Homescreen.ChatBar.Empty")
                 .As(out var empty),
-            new Node("Icon", Place.Right(44, 44).At(-Look.Gap, 0)) { Ui.Icon("Icons/Chat", Look.Player) },
+            new Node("Icon", Place.Right(44, 44).At(-Look.Gap, 0))
+            {
+                Ui.Icon("Icons/Chat", Look.Player),
+                new ThemeElement(Theme.Generic_Theme),
+            },
         };
         bar = node.Add(
             new HomescreenChatBar

@@ -64,7 +64,12 @@ public static partial class MessageStyles
                 GlowSize = 40,
             }
         );
-        return Window(WhiteBorderPanel, [back], Ui.Display(), iconSize: 130);
+        return Window(
+            WhiteBorderPanel,
+            [back, new ThemeElement(Theme.StagePanelGlossyGlass)],
+            Ui.Display(),
+            iconSize: 130
+        );
     }
 
     private static Node Window(string styleName, Component[] back, Label title, float iconSize) =>
@@ -164,7 +169,8 @@ public static partial class MessageStyles
     private static Node IconFrame(float size, out Image icon) =>
         new("IconFrame", Place.Sized(size, size))
         {
-            Ui.Halo(Place.Fill(-size / 2), Look.Player.WithAlpha(0.28f)),
+            Ui.Halo(Place.Fill(-size / 2), Look.Player.WithAlpha(0.28f))
+                .With(new ThemeElement(Theme.Generic_Theme) { KeepAlpha = true }),
             new Node("Icon") { Ui.Icon(null).As(out icon) },
         };
 

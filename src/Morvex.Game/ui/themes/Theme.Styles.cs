@@ -31,6 +31,28 @@ public sealed partial class Theme
             Surface(Color.Hex("#352527"), Color.Hex("#181214"), GenericPanelContour.Kill[0].Color)
         );
 
+    /// <summary>A tooltip's bubble, for a shape: a panel's fill, leaving the edge to the tooltip.</summary>
+    public static ThemeStyle StagePanelTooltipBack { get; } = new([HCP_PanelBack.Cure[0]], [HCP_PanelBack.Kill[0]]);
+
+    /// <summary>The edge of a plain tooltip's bubble, for a shape.</summary>
+    public static ThemeStyle StagePanelTooltipBorder { get; } = new([HCP_PanelBack.Cure[1]], [HCP_PanelBack.Kill[1]]);
+
+    /// <summary>The grand window at the end of a match, for a shape: lit from its foot, with a glow around it.</summary>
+    public static ThemeStyle StagePanelGlossyGlass { get; } =
+        new(
+            [
+                new ThemeColor(new Gradient(Look.Ground.Lighter(0.05f), Look.PanelBottom), ThemeColor.RadialFill),
+                new ThemeColor(Look.Player.WithAlpha(0.3f), ThemeColor.Glow),
+            ],
+            [
+                new ThemeColor(
+                    new Gradient(Color.Hex("#431a17").Lighter(0.05f), HCP_PanelBack.Kill[0].Gradient.Colors[^1]),
+                    ThemeColor.RadialFill
+                ),
+                new ThemeColor(Generic_Theme.Kill[0].Color.WithAlpha(0.3f), ThemeColor.Glow),
+            ]
+        );
+
     /// <summary>A well sunk into a panel, for a shape.</summary>
     public static ThemeStyle HCP_InnerPanelBack { get; } =
         new(

@@ -16,5 +16,8 @@ public sealed record ThemeColor(Gradient Gradient, string Name = ThemeColor.Main
     /// <summary>The edge of an image's shape.</summary>
     public const string Edge = "edge";
 
+    /// <summary>The glow around an image's shape.</summary>
+    public const string Glow = "glow";
+
     public Color Color => Gradient.Colors[0];
 }

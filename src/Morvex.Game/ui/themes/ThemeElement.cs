@@ -67,11 +67,18 @@ public sealed class ThemeElement(ThemeStyle? themeStyle = null) : ThemeListener
             case (Image { Sprite: Shape shape } image, ThemeColor.Fill):
                 image.Sprite = shape with { Fill = Paint.Vertical(colors) };
                 break;
+            // A shape that is already lit from a point of its own keeps that point.
             case (Image { Sprite: Shape shape } image, ThemeColor.RadialFill):
-                image.Sprite = shape with { Fill = Paint.Radial(colors) };
+                image.Sprite = shape with
+                {
+                    Fill = shape.Fill is { IsRadial: true } fill ? fill.Recolored(colors) : Paint.Radial(colors),
+                };
                 break;
             case (Image { Sprite: Shape shape } image, ThemeColor.Edge):
                 image.Sprite = shape with { Edge = colors[0] };
+                break;
+            case (Image { Sprite: Shape shape } image, ThemeColor.Glow):
+                image.Sprite = shape with { Glow = colors[0] };
                 break;
             case (Graphic graphic, ThemeColor.Main):
                 graphic.Color = KeepAlpha ? colors[0].WithAlpha(graphic.Alpha) : colors[0];

@@ -23,6 +23,13 @@ public sealed partial class MetaDataState
         ResetObjectives();
     }
 
+    /// <summary>What a new day refills the consumable to, or null when the day leaves it alone.</summary>
+    public static int? DailyRefillOf(Consumable consumable) =>
+        consumable.Name == MetaStateSettings.ArenaTokens ? MetaStateSettings.ArenaTokensCap
+        : Table<ChallengeData>.Rows.Any(challenge => challenge.AttemptConsumable == consumable)
+            ? MetaStateSettings.ChallengeAttemptDailyCount
+        : null;
+
     private void Refill(Consumable? consumable, int amount)
     {
         if (consumable is null)

@@ -36,10 +36,25 @@ public sealed class FindTests
         Assert.Equal(ScreenName.Shop, Home.CurrentScreen);
         Assert.Equal(ShopItemType.Orbs, ShopScreen.Instance.ShopCategoryType);
 
-        var nowhere = Table<Consumable>.Rows.First(item => MetaManager.Current.LocateConsumable(item).Count == 0);
+        var nowhere = Table<Consumable>.Rows.First(item =>
+            MetaManager.Current.LocateConsumable(item).Count == 0 && MetaDataState.DailyRefillOf(item) is null
+        );
         Find(game, nowhere, 1, from: ShopScreen.Instance);
         Assert.True(game.Shows("CannotFindText"));
+        Assert.True(game.ShowsText("Check back after the next update"));
         Assert.Empty(game.FindAll<FindScreenListItem>());
+    }
+
+    [Fact]
+    public void Attempts_found_nowhere_say_that_they_refill_every_day()
+    {
+        using var game = ShopJourney.Start([]);
+        var attempts = Table<ChallengeData>.Rows[0].AttemptConsumable!;
+        Assert.Empty(MetaManager.Current.LocateConsumable(attempts));
+        Find(game, attempts, 1);
+        Assert.True(game.Shows("CannotFindText"));
+        Assert.True(game.ShowsText($"{attempts.DisplayName} refill to 3 every day"));
+        Assert.False(game.ShowsText("next update"));
     }
 
     [Fact]

@@ -76,8 +76,9 @@ internal static class SelectedPanelBuilder
                 PowerUpAnchorPoint = powerUp,
                 Mastery = mastery,
                 BoxLayer = figures,
-                StartAnchorPoint = Place.Top(BoxSide, 2 * BoxSide).At(-480, 30),
-                AllAnchorPoint = [42, 230],
+                // Low and to the left, clear of the disease labels nearest the corner.
+                StartAnchorPoint = Place.Top(BoxSide, 2 * BoxSide).At(-480, 0),
+                AllAnchorPoint = [18, 206],
             }
         );
     }

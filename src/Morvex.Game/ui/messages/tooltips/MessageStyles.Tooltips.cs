@@ -34,6 +34,7 @@ public static partial class MessageStyles
         return new Node("Panel", Place.Center(0, 0))
         {
             bubble,
+            Theming(isNote),
             new Column(10, Align.TopLeft) { Padding = isNote ? new Padding(20, 16) : new Padding(28, 22) },
             new SizeFitter(),
             new Node("Title")
@@ -75,6 +76,12 @@ public static partial class MessageStyles
             },
         };
     }
+
+    /// <summary>A bubble takes the theme's panel fill; a plain note's edge is the theme's too, a bubble's stays gold.</summary>
+    private static Component[] Theming(bool isNote) =>
+        isNote
+            ? [new ThemeElement(Theme.StagePanelTooltipBack), new ThemeElement(Theme.StagePanelTooltipBorder)]
+            : [new ThemeElement(Theme.StagePanelTooltipBack)];
 
     // Both are drawn pointing right from the bubble's edge; the tooltip turns them.
     private static Node Arrow() =>
