@@ -14,13 +14,18 @@ public sealed class FigureQueue
 
     public IReadOnlyList<FigureShot> Shots => shots;
 
+    // A figure is never drawn finer than 1.5 texels to a pixel of a 1080-line screen gives: past that a taller screen
+    // is dense enough on its own, and each further texel costs memory, which under software OpenGL is the process's.
+    private const float DensestLines = 1.5f * 1080;
+
     /// <summary>
     /// Texels to a pixel. Dense screens need fewer, and could least afford more; nor could a host that renders on the
     /// CPU, where every texel costs.
     /// </summary>
     internal float Supersampling =>
         Application.QualityLevel == 0 ? 1
-        : Application.QualityLevel < Application.HighestQualityLevel || Screen.Height > 1200 || IsThrifty ? 1.5f
+        : Application.QualityLevel < Application.HighestQualityLevel || Screen.Height > 1200 || IsThrifty
+            ? Math.Clamp(DensestLines / Screen.Height, 1, 1.5f)
         : 2;
 
     internal void Clear()

@@ -51,11 +51,36 @@ public sealed class ModelTests : ModelTest
         Assert.Equal(4 * unit + 2, figure.ScreenBounds.Height, 0.1f);
     }
 
+    [Theory]
+    [InlineData(720, 1.5f)]
+    [InlineData(1080, 1.5f)]
+    [InlineData(1440, 1.125f)]
+    [InlineData(2160, 1)]
+    public void AFigureOnTheCpuIsNeverDrawnFinerThanOnAFullHdScreen(int height, float texelsToAPixel)
+    {
+        World.Display.Size = new Vector2(height * 16 / 9, height);
+        AddFlag();
+        var list = new DrawList(new Atlas(new BlankRasterizer()));
+        list.Figures.IsThrifty = true;
+
+        list.Build();
+
+        var shot = Assert.Single(list.Figures.Shots);
+        Assert.Equal((int)(shot.Bounds.Height * texelsToAPixel), shot.Viewport.Height);
+    }
+
     private static ModelVertex FirstVertex(MeshRenderer part)
     {
         var (bones, posed) = (new Matrix4x4[part.MatrixCount], new ModelVertex[3]);
         part.GetMatrices(Matrix4x4.Identity, bones);
         part.Mesh.Pose(bones, posed);
         return posed[0];
+    }
+
+    private sealed class BlankRasterizer : IRasterizer
+    {
+        public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => null;
+
+        public Bitmap Draw(PictureFile picture, int width, int height) => new(width, height);
     }
 }
