@@ -20,4 +20,22 @@ internal static class MatchGame
     private static string[] StrongSquad => ["GloriaCross", "EggheadGregg", "Kathy", "DrLewis", "Angelface"];
 
     public static StageManager Controller => StageManager.Instance ?? throw new InvalidOperationException("No match.");
+
+    /// <summary>
+    /// Ends the match that has just loaded in a win, with its result sent to the back office as after a real one, and
+    /// clicks on from the end panel. For journeys whose play is tested elsewhere, as a computer playing for the player
+    /// may lose.
+    /// </summary>
+    public static void WinAtOnce(GameDriver game)
+    {
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = Controller;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.UserWon = true;
+        controller.StageOver();
+        var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
+        game.Until(() => game.ShowsText(proceed), 60);
+        game.ClickText(proceed);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+    }
 }

@@ -40,19 +40,10 @@ internal static class Arena
         return list;
     }
 
-    /// <summary>Lets the computer play the arena match that is shown, checks that it was won, and goes back to the hub.</summary>
+    /// <summary>Ends the arena match that is shown in a win, and goes back to the hub.</summary>
     public static void WinAndReturn(this GameDriver game)
     {
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        // The match's play is tested elsewhere, and a computer playing for the player can lose to a strong rival:
-        // here the match ends in a win at once, and its result goes to the back office.
-        controller.UserWon = true;
-        controller.StageOver();
-        string next = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-        game.Until(() => game.ShowsText(next), 60);
-        game.ClickText(next);
-        game.WaitForScene(MorvexSceneManager.HomeScene);
+        MatchGame.WinAtOnce(game);
         game.AwaitScreen(ScreenName.Arena);
     }
 

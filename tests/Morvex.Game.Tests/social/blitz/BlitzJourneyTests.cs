@@ -32,16 +32,7 @@ public sealed class BlitzJourneyTests
         screen.DoctorsLoaded();
         Assert.False(screen.BattleButton.IsEnabled);
 
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        // The match's play is tested elsewhere: here it ends in a win at once, and its result goes to the back office.
-        controller.UserWon = true;
-        controller.StageOver();
-        var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-        game.Until(() => game.ShowsText(proceed), 60);
-        game.ClickText(proceed);
-        game.WaitForScene(MorvexSceneManager.HomeScene);
+        MatchGame.WinAtOnce(game);
         game.AwaitScreen(ScreenName.Blitz);
 
         var blitz = GameManager.Instance.StageOptions!.CurrentBlitzEvent!;
@@ -104,14 +95,7 @@ public sealed class BlitzJourneyTests
         OpenOpponent(game);
         var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
         game.Click("BattleButton");
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        controller.UserWon = true;
-        controller.StageOver();
-        var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-        game.Until(() => game.ShowsText(proceed), 60);
-        game.ClickText(proceed);
+        MatchGame.WinAtOnce(game);
         game.AwaitScreen(ScreenName.Blitz);
         int score = BlitzManager.Instance.GetEventUserData(blitz)!.CurrentScore;
         Assert.True(score > 0);
