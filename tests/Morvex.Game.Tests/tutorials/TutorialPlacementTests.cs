@@ -55,17 +55,8 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
                 }
             );
         }
-        var script = new ScriptedTutorial("HS1", _ => steps);
-        manager.AllTutorials.Add(script);
-        manager.TutorialTrigger(TutorialTrigger.StartHomescreen);
-        script.Built!.RaiseLoadReady();
-
-        foreach (var step in steps)
+        foreach (var (step, panel) in Show(steps))
         {
-            script.Built.ProcessNextStep(true);
-            Driver.Wait(0.6f);
-            var tooltip = Assert.IsType<MessageTooltip>(MessageManager.Instance.CurrentMessages.Single());
-            var panel = Assert.IsType<QLTooltip>(tooltip.MessagePanel);
             var bubble = Screen.RectOf(panel.Node);
             var target = Screen.RectOf(((TutorialObject)step.TutorialObject!).ObjectToMoveInCanvas[0]);
             Assert.True(
@@ -77,8 +68,6 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
             var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
             Assert.True(gap <= (ArrowReach + 24) * Screen.ScaleFactor, $"{step.StepId}: the tip is {gap} away");
             Assert.True(panel.Tip.IsActiveInHierarchy);
-
-            manager.OnTooltipButtonClicked(step, true);
         }
         Driver.Wait(0.6f);
         Assert.Empty(MessageManager.Instance.CurrentMessages);
@@ -117,17 +106,8 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
                     }
             )
             .ToList();
-        var script = new ScriptedTutorial("HS1", _ => steps);
-        manager.AllTutorials.Add(script);
-        manager.TutorialTrigger(TutorialTrigger.StartHomescreen);
-        script.Built!.RaiseLoadReady();
-
-        foreach (var step in steps)
+        foreach (var (step, panel) in Show(steps))
         {
-            script.Built.ProcessNextStep(true);
-            Driver.Wait(0.6f);
-            var tooltip = Assert.IsType<MessageTooltip>(MessageManager.Instance.CurrentMessages.Single());
-            var panel = Assert.IsType<QLTooltip>(tooltip.MessagePanel);
             Assert.False(panel.Bubble.Enabled);
             var arrow = Screen.RectOf(panel.Tip.FindDescendant("Head")!);
             Assert.True(
@@ -137,7 +117,22 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
             var target = Screen.RectOf(((TutorialObject)step.TutorialObject!).ObjectToMoveInCanvas[0]);
             var gap = Vector2.Distance(arrow.Center, Vector2.Clamp(arrow.Center, target.Min, target.Max));
             Assert.True(gap <= ArrowReach * Screen.ScaleFactor, $"{step.StepId}: the arrow is {gap} away");
+        }
+    }
 
+    /// <summary>Plays the steps as one tutorial, giving each with its tooltip once shown, and closes it after.</summary>
+    private IEnumerable<(TutorialStep Step, QLTooltip Panel)> Show(List<TutorialStep> steps)
+    {
+        var script = new ScriptedTutorial("HS1", _ => steps);
+        manager.AllTutorials.Add(script);
+        manager.TutorialTrigger(TutorialTrigger.StartHomescreen);
+        script.Built!.RaiseLoadReady();
+        foreach (var step in steps)
+        {
+            script.Built.ProcessNextStep(true);
+            Driver.Wait(0.6f);
+            var tooltip = Assert.IsType<MessageTooltip>(MessageManager.Instance.CurrentMessages.Single());
+            yield return (step, Assert.IsType<QLTooltip>(tooltip.MessagePanel));
             manager.OnTooltipButtonClicked(step, true);
         }
     }
