@@ -68,7 +68,7 @@ public static class FindScreenBuilder
                 {
                     RaycastTarget = false,
                 },
-                Ui.Emblem("Lock", Place.Center(120, 120), "Icons/Lock", Look.Muted),
+                Ui.Emblem("Lock", Place.Center(120, 120), "Icons/Lock", Theme.HCP_PanelIconColor),
             }.As(out var locked),
             new Node("Texts", Place.TopBand(130).At(0, -262).Shrink(Look.Gap, 0, Look.Gap, 0))
             {

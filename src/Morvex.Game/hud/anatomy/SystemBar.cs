@@ -28,6 +28,10 @@ public sealed partial class SystemBar : Component
     public required Label LeftDamage { get; init; }
 
     public required Image Back { get; init; }
+
+    /// <summary>Keeps <see cref="Back"/> in the theme's colour, which the bar takes back after a focus.</summary>
+    public ThemeElement? BackTheme { get; init; }
+
     public required Image BackSelected { get; init; }
     public required Image BackNotSelected { get; init; }
     public required Image Icon { get; init; }
@@ -239,6 +243,7 @@ public sealed partial class SystemBar : Component
     protected override void OnCreate()
     {
         backColor = Back.Color;
+        BackTheme?.ThemeApplied += _ => backColor = Back.Color;
         Button.OnClick += _ => Clicked();
         Button.SoundManager_Button_Click = null;
     }

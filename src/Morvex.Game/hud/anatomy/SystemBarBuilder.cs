@@ -27,7 +27,11 @@ public static class SystemBarBuilder
                     Ui.Icon(Shape.Capsule.Outlined(3) with { Glow = color, GlowSize = 14 }, color)
                         .As(out var backSelected),
                 },
-                new Node("Dim") { Ui.Icon(Shape.Capsule, Look.GroundDeep).As(out var backNotSelected) },
+                new Node("Dim")
+                {
+                    Ui.Icon(Shape.Capsule, Look.GroundDeep).As(out var backNotSelected),
+                    new ThemeElement(Theme.Homescreen_GenericDarkColor) { KeepAlpha = true },
+                },
                 new Node("LeftDamage", Place.Left(88, 52).At(6, 0))
                 {
                     Ui.Line("0", Look.HeadingSize, FontWeight.Bold, Align.Center, Look.Player).As(out var user),
@@ -43,7 +47,11 @@ public static class SystemBarBuilder
                 {
                     Ui.Icon(hexagon with { Glow = Color.White, GlowSize = 18 }, color.WithAlpha(0.5f)).As(out var time),
                 },
-                new Node("Back") { new Image(hexagon, Look.PanelTop).As(out var back) },
+                new Node("Back")
+                {
+                    new Image(hexagon, Look.PanelTop).As(out var back),
+                    new ThemeElement(Theme.StagePanelAnatomySystemBarIconBack).As(out var backTheme),
+                },
                 new Node("Edge") { Ui.Icon(hexagon.Outlined(4), color).As(out var edge) },
                 new Node("Icon", Place.Fill(22)) { Ui.Icon($"Icons/{system}", color).As(out var icon) },
                 new Node("Over") { Ui.Icon(hexagon, Color.Clear).As(out var over) },
@@ -61,6 +69,7 @@ public static class SystemBarBuilder
             new Node("Meter", Place.Bottom(150, 8).At(0, -2))
             {
                 Ui.Icon(Shape.Capsule, Look.GroundDeep.WithAlpha(0.8f)),
+                new ThemeElement(Theme.Homescreen_GenericDarkColor) { KeepAlpha = true },
                 new Node("Fill")
                 {
                     new Image(Shape.Capsule, color)
@@ -90,6 +99,7 @@ public static class SystemBarBuilder
                 LeftDamage = user,
                 RightDamage = opponent,
                 Back = back,
+                BackTheme = backTheme,
                 BackSelected = backSelected,
                 BackNotSelected = backNotSelected,
                 Icon = icon,

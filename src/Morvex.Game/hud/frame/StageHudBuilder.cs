@@ -30,6 +30,7 @@ public static class StageHudBuilder
             new Node("Dimmer", active: false)
             {
                 new Image(Look.GroundDeep) { RaycastTarget = false }.As(out var dimmer),
+                new ThemeElement(Theme.Homescreen_GenericDarkColor) { KeepAlpha = true },
             },
             cards.Node,
             bars.Node,

@@ -68,7 +68,7 @@ public static class InboxScreenBuilder
                 new Node("Bar", Place.LeftBand(6).Shrink(0, 22, 0, 22)) { Ui.Icon(Shape.Capsule, Look.Player) },
                 Ui.Emblem("Icon", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/Mail", Look.Player),
             }.As(out var unreadMark),
-            Ui.Emblem("ReadMark", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/MailOpen", Look.Muted)
+            Ui.Emblem("ReadMark", Place.Left(88, 88).At(Look.Gap + 8, 0), "Icons/MailOpen", Theme.HCP_PanelIconColor)
                 .As(out var readMark),
             new Node("Texts", Place.Fill(Look.Gap + 8 + 88 + Look.Gap, 20, 330, 20))
             {

@@ -67,21 +67,34 @@ public static partial class Ui
     public static Image Icon(Sprite? sprite, Color? color = null) =>
         new(sprite, color ?? Color.White) { RaycastTarget = false };
 
-    /// <summary>A glyph in a glowing hexagon.</summary>
+    /// <summary>A glyph in a glowing hexagon, in one colour.</summary>
     public static Node Emblem(string name, Place place, Sprite? glyph, Color color) =>
-        new(name, place)
+        Emblem(name, place, glyph, new ThemeStyle(color));
+
+    /// <summary>A glyph in a glowing hexagon, in the main colour of a style.</summary>
+    public static Node Emblem(string name, Place place, Sprite? glyph, ThemeStyle color)
+    {
+        var (face, mark) = (Icon(Shape.Hexagon with { EdgeWidth = 3 }), Icon(glyph));
+        var (cure, kill) = (color.Cure[0].Color, color.Kill[0].Color);
+        return new(name, place)
         {
-            Icon(
-                Shape.Hexagon with
-                {
-                    Fill = Look.PanelBottom,
-                    Edge = color.Lighter(0.2f),
-                    EdgeWidth = 3,
-                    Glow = color.WithAlpha(0.4f),
-                }
-            ),
-            new Node("Glyph", Place.Fraction(0.25f, 0.25f, 0.75f, 0.75f)) { Icon(glyph, color.Lighter(0.3f)) },
+            face,
+            new ThemeElement(
+                new ThemeStyle(
+                    EmblemFace(cure, Theme.StagePanelDarkColor.Cure[0].Color),
+                    EmblemFace(kill, Theme.StagePanelDarkColor.Kill[0].Color)
+                )
+            )
+            {
+                ObjectToColor = face,
+            },
+            new Node("Glyph", Place.Fraction(0.25f, 0.25f, 0.75f, 0.75f))
+            {
+                mark,
+                new ThemeElement(new ThemeStyle(cure.Lighter(0.3f), kill.Lighter(0.3f))) { ObjectToColor = mark },
+            },
         };
+    }
 
     /// <summary>The red count on the top right corner of its parent.</summary>
     public static Node Badge(out Label count, string name = "Badge") =>
@@ -96,7 +109,7 @@ public static partial class Ui
     public static Node EmptyState(string name, Sprite? glyph, string text, out Label label) =>
         new(name, Place.Center(720, 320))
         {
-            Emblem("Emblem", Place.Top(170, 170), glyph, Look.Muted),
+            Emblem("Emblem", Place.Top(170, 170), glyph, Theme.HCP_PanelIconColor),
             new Node("Text", Place.BottomBand(124)) { Body(text, Align.Top, Look.TextSecondary).As(out label) },
         };
 
@@ -108,6 +121,13 @@ public static partial class Ui
             new ThemeElement(Theme.Generic_Theme),
             new Spin(-300),
         };
+
+    private static ThemeColor[] EmblemFace(Color color, Color ground) =>
+        [
+            new(ground, ThemeColor.Fill),
+            new(color.Lighter(0.2f), ThemeColor.Edge),
+            new(color.WithAlpha(0.4f), ThemeColor.Glow),
+        ];
 
     private static Component[] Themed(Shape shape, ThemeStyle style) => [new Image(shape), new ThemeElement(style)];
 }

@@ -53,6 +53,33 @@ public sealed partial class Theme
             ]
         );
 
+    /// <summary>The dark face of an emblem, and the plate under a name on the match's map.</summary>
+    public static ThemeStyle StagePanelDarkColor { get; } =
+        new(Look.PanelBottom, HCP_PanelBack.Kill[0].Gradient.Colors[^1]);
+
+    /// <summary>Locked and empty things: the glyph and rim of an empty list's emblem.</summary>
+    public static ThemeStyle HCP_PanelIconColor { get; } = new(Look.Muted, Color.Hex("#8a6a66"));
+
+    /// <summary>The face of a body system's hexagon at the top of the match.</summary>
+    public static ThemeStyle StagePanelAnatomySystemBarIconBack { get; } =
+        new(Look.PanelTop, HCP_PanelBack.Kill[0].Gradient.Colors[0]);
+
+    /// <summary>The disc of a disease on the match's map while it can be hit, and while it cannot yet.</summary>
+    public static ThemeStyle HCP_ButtonColor { get; } =
+        new(
+            [
+                new ThemeColor(Look.PanelTop, nameof(HealthConditionNodeBase2D.BackImageAvailableColor)),
+                new ThemeColor(Color.Hex("#0e1d2e"), nameof(HealthConditionNodeBase2D.BackImageLockedColor)),
+            ],
+            [
+                new ThemeColor(
+                    HCP_PanelBack.Kill[0].Gradient.Colors[0],
+                    nameof(HealthConditionNodeBase2D.BackImageAvailableColor)
+                ),
+                new ThemeColor(Color.Hex("#1d1315"), nameof(HealthConditionNodeBase2D.BackImageLockedColor)),
+            ]
+        );
+
     /// <summary>A well sunk into a panel, for a shape.</summary>
     public static ThemeStyle HCP_InnerPanelBack { get; } =
         new(

@@ -89,6 +89,9 @@ public sealed class ThemeElement(ThemeStyle? themeStyle = null) : ThemeListener
             case (GenericButton button, _):
                 Apply(button, member, colors[0]);
                 break;
+            case (IThemeColored colored, _):
+                colored.SetThemeColor(member, colors[0]);
+                break;
         }
     }
 

@@ -7,7 +7,6 @@ public static class DiseaseNodeBuilder
 
     private const float Ring = 9;
     private const float LockedScale = 0.75f;
-    private static readonly Color Locked = Color.Hex("#0e1d2e");
 
     public static Node Build(string disease, SystemName system, Vector2 at)
     {
@@ -62,6 +61,7 @@ public static class DiseaseNodeBuilder
             new Node("Name", Place.Bottom(0, 34).At(0, -40))
             {
                 Ui.Icon(Shape.Capsule, Look.PanelBottom.WithAlpha(0.9f)),
+                new ThemeElement(Theme.StagePanelDarkColor) { KeepAlpha = true },
                 new Row(0, Align.Center) { Padding = new Padding(14, 0) },
                 new SizeFitter(Axes.Horizontal),
                 new Node("Text")
@@ -77,7 +77,7 @@ public static class DiseaseNodeBuilder
             },
         };
         heal.Enabled = false;
-        node.Add(
+        var view = node.Add(
             new HealthConditionNodeBase2D
             {
                 BackImage = back,
@@ -100,8 +100,6 @@ public static class DiseaseNodeBuilder
                 LockIconOpponent = lockOpponent,
                 DiagnosisHighlight = highlight,
                 HealthConditionNodeSceneObject = disc,
-                BackImageAvailableColor = Look.PanelTop,
-                BackImageLockedColor = Locked,
                 BackImageUserPurchasedColor = Look.Player,
                 BackImageOpponentPurchasedColor = Look.Opponent,
                 BackImageUserActivatedColor = Look.Player.Darker(0.45f),
@@ -115,6 +113,8 @@ public static class DiseaseNodeBuilder
                 GlowImageOpponentPurchasedColor = Look.Opponent.WithAlpha(0.6f),
             }
         );
+        // The disc's colours while it can be hit and while it cannot are the theme's.
+        node.Add(new ThemeElement(Theme.HCP_ButtonColor) { ObjectToColor = view });
         return node;
     }
 

@@ -45,6 +45,32 @@ public sealed partial class HealthConditionNodeBase2D
             row.Padding = row.Padding with { Left = left };
     }
 
+    public void SetThemeColor(string member, Color color)
+    {
+        if (member == nameof(BackImageAvailableColor))
+            BackImageAvailableColor = color;
+        else if (member == nameof(BackImageLockedColor))
+            BackImageLockedColor = color;
+        else
+            return;
+
+        // A captured disease shows its holder's colours, which no theme changes.
+        Color? back = currentNodeState is { ShowSelected: true }
+            ? null
+            : currentNodeState?.State switch
+            {
+                AvailabilityState.Available => BackImageAvailableColor,
+                AvailabilityState.Locked or AvailabilityState.BlockedByTreatment or AvailabilityState.BlockedByPlayer =>
+                    BackImageLockedColor,
+                _ => null,
+            };
+        if (back is null)
+            return;
+
+        Tint(BackImage, back.Value, 0);
+        Tint(TierBorder, BackImageAvailableColor.WithAlpha(TierBorder.Alpha), 0);
+    }
+
     private void ApplyLook(AvailabilityState state, float speed)
     {
         switch (state)

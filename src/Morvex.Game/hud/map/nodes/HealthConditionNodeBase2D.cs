@@ -7,7 +7,7 @@ namespace zudeviduduvoze.morvex.stage.ui;
 /// player's from the left, the opponent's from the right), each side's lock, and colours that tell whether it can be
 /// hit and who holds it. It grows while its body system is zoomed in, and takes taps.
 /// </summary>
-public sealed partial class HealthConditionNodeBase2D : Component, IPointerClickHandler
+public sealed partial class HealthConditionNodeBase2D : Component, IPointerClickHandler, IThemeColored
 {
     /// <summary>Shares of the gauge closer than this, in percent, are drawn as equal halves.</summary>
     public const float GaugeEnablePercent = 20;
@@ -76,8 +76,13 @@ public sealed partial class HealthConditionNodeBase2D : Component, IPointerClick
     public Color BackImageOpponentActivatedColor { get; init; }
     public Color BackImageUserPurchasedColor { get; init; }
     public Color BackImageOpponentPurchasedColor { get; init; }
-    public Color BackImageAvailableColor { get; init; }
-    public Color BackImageLockedColor { get; init; }
+
+    /// <summary>The disc while the disease can be hit; the theme's.</summary>
+    public Color BackImageAvailableColor { get; private set; }
+
+    /// <summary>The disc while the disease cannot be hit yet, or is locked; the theme's.</summary>
+    public Color BackImageLockedColor { get; private set; }
+
     public Color IconImagePurchasedColor { get; init; }
     public Color IconImageAvailableColor { get; init; }
     public Color IconImageLockColor { get; init; }

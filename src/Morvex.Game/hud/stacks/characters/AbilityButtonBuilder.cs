@@ -35,7 +35,7 @@ public static class AbilityButtonBuilder
                     TooltipInfo = { ToolTipPosition = QLTooltipPosition.TopMiddle, TipPadding = 40 },
                 }
             );
-        return node.Add(
+        var ability = node.Add(
             new StackUICharacterAbilityButton
             {
                 AbilityButton = button,
@@ -45,6 +45,14 @@ public static class AbilityButtonBuilder
                 AbilityTurnMeter = pips,
             }
         );
+        node.Add(
+            new ThemeElement(Theme.GenericPanelContour)
+            {
+                ObjectToColor = ability,
+                OverwriteColorName = nameof(ability.AbilityBorderColorDisable),
+            }
+        );
+        return ability;
     }
 
     /// <summary>One pip, for a row, of which it takes its share.</summary>

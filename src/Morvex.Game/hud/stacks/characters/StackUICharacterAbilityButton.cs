@@ -1,7 +1,7 @@
 namespace zudeviduduvoze.commonscripts.stacks.characters;
 
 /// <summary>An ability's icon and charge. A click plays the ability; a hold previews it, and gives no click.</summary>
-public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandler, IPointerUpHandler, IThemeColored
 {
     private const float HoldTime = 0.5f;
 
@@ -30,7 +30,8 @@ public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandl
 
     public Color AbilityBorderColorWithPrerequises { get; init; } = Look.Text;
 
-    public Color AbilityBorderColorDisable { get; init; } = Look.PanelEdge;
+    /// <summary>The rim of an ability that cannot be played; the theme's.</summary>
+    public Color AbilityBorderColorDisable { get; private set; } = Look.PanelEdge;
 
     public StackAbility? CardAbility { get; private set; }
 
@@ -87,6 +88,19 @@ public sealed class StackUICharacterAbilityButton : Component, IPointerDownHandl
             AbilityButtonBorder.TweenColor(border, speed).SetUnscaled();
         else
             AbilityButtonBorder.Color = border;
+    }
+
+    public void SetThemeColor(string member, Color color)
+    {
+        if (member != nameof(AbilityBorderColorDisable))
+            return;
+
+        AbilityBorderColorDisable = color;
+        if (AbilityButton.IsEnabled)
+            return;
+
+        AbilityButtonBorder.KillTweens();
+        AbilityButtonBorder.Color = color;
     }
 
     public void OnPointerDown(PointerEvent pointer)
