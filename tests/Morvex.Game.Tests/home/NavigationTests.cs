@@ -79,6 +79,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal((StageMode.Kill, StageId.KillStageTest), (options.StageMode, options.StageId));
         Assert.Equal([ScreenName.Main], History);
         game.AwaitScreen(ScreenName.Main);
+        Assert.Equal(Theme.Generic_Theme.Kill[0].Color, Home.Manager.Commander.Bar.CurrentColor("Fill"));
 
         // The side in play is not switched to again.
         game.Click("SideSwitch/KillButton");
@@ -88,6 +89,7 @@ public sealed class NavigationTests : IDisposable
         game.Click("SideSwitch/CureButton");
         game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Cure);
         Assert.Equal((StageMode.Cure, StageId.CureStageTest), (options.StageMode, options.StageId));
+        Assert.Equal(Look.Player, Home.Manager.Commander.Bar.CurrentColor("Fill"));
     }
 
     [Fact]

@@ -24,12 +24,8 @@ public static class TopBarBuilder
         var counters = new List<UIConsumable>();
         var node = new Node("TopBar", Place.TopBand(HomeLayout.TopBarHeight))
         {
-            new Image(
-                Shape.Rectangle with
-                {
-                    Fill = Paint.Vertical(Look.GroundDeep.WithAlpha(0.92f), Look.GroundDeep.WithAlpha(0)),
-                }
-            ),
+            new Image(Shape.Rectangle),
+            new ThemeElement(Theme.Homescreen_TopBarHueChange),
             new CanvasGroup().As(out var group),
             new Node("Left", Place.LeftBand(900).At(Look.Margin, 0))
             {
@@ -85,7 +81,8 @@ public static class TopBarBuilder
                 },
             },
             new Node("Name", Place.TopLeft(520, 44).At(112, -22)) { Ui.Heading().As(out var name) },
-            Ui.Bar("Progress", Place.TopLeft(260, 14).At(112, -74), Look.Player, out var bar),
+            Ui.Bar("Progress", Place.TopLeft(260, 14).At(112, -74), Look.Player, out var bar)
+                .With(new ThemeElement(Theme.Generic_Theme) { ObjectToColor = bar }),
             new Node("ProgressText", Place.TopLeft(240, 34).At(386, -64))
             {
                 Ui.Caption(color: Look.TextSecondary).As(out var progress),

@@ -80,6 +80,13 @@ public sealed partial class Theme
             ]
         );
 
+    /// <summary>The band behind the home screens' top bar, for a shape: dark at the top, fading downwards.</summary>
+    public static ThemeStyle Homescreen_TopBarHueChange { get; } =
+        new(
+            [new ThemeColor(Fade(Look.GroundDeep), ThemeColor.Fill)],
+            [new ThemeColor(Fade(Homescreen_GenericDarkColor.Kill[0].Color), ThemeColor.Fill)]
+        );
+
     /// <summary>A well sunk into a panel, for a shape.</summary>
     public static ThemeStyle HCP_InnerPanelBack { get; } =
         new(
@@ -93,6 +100,8 @@ public sealed partial class Theme
             Surface(Color.Hex("#24507a"), Color.Hex("#143050"), Color.Hex("#4f86b5")),
             Surface(Color.Hex("#57302d"), Color.Hex("#2e1b1b"), Color.Hex("#a8554a"))
         );
+
+    private static Gradient Fade(Color color) => new(color.WithAlpha(0.92f), color.WithAlpha(0));
 
     private static ThemeColor[] Surface(Color top, Color bottom, Color edge) =>
         [new(new Gradient(top, bottom), ThemeColor.Fill), new(edge, ThemeColor.Edge)];
