@@ -110,7 +110,8 @@ public static class MainScreenBuilder
                             out var blitz,
                             out var blitzText,
                             out _,
-                            out var blitzItem
+                            out var blitzItem,
+                            killPicture: "Images/Home/BlitzKill"
                         )
                     ),
                     Column(
