@@ -147,15 +147,17 @@ internal sealed class TextLayout
             previous = index - first;
         }
 
-        // A mark stands over the letter it is written on, as the faces draw it after that letter's advance.
+        // A mark stands on the letter it is written on. The faces draw a mark of left-to-right writing back from the
+        // pen, over the letter before it; one of right-to-left writing from the pen on, over the letter it follows there.
         var (left, right, letter) = (float.PositiveInfinity, float.NegativeInfinity, -1);
         for (var index = 0; index < text.Length; index++)
         {
             ref var character = ref text[index];
-            if (RightToLeft.IsMark(character.CodePoint))
-                character.X = letter < 0 ? 0 : text[letter].X + text[letter].Advance;
-            else
+            if (!RightToLeft.IsMark(character.CodePoint))
                 letter = index;
+            else
+                character.X =
+                    letter < 0 ? 0 : text[letter].X + (text[letter].Level % 2 == 1 ? 0 : text[letter].Advance);
             if (index < content)
                 (left, right) = (Math.Min(left, character.X), Math.Max(right, character.X + character.Advance));
         }

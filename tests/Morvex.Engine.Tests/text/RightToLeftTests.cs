@@ -56,6 +56,18 @@ public sealed class RightToLeftTests : CanvasTest
         Assert.Matches("^….*םולש$", Lines(cut)[0]);
     }
 
+    [Fact]
+    public void AMarkStandsOnTheLetterItIsWrittenOn()
+    {
+        var label = new Label("بَب e\u0301", 20);
+        Show(new Node("Text", Place.Center(300, 40)) { label });
+
+        var characters = label.Characters;
+        Assert.Equal(characters[0].X, characters[1].X, 0.01f);
+        Assert.Equal(characters[4].X + characters[4].Advance, characters[5].X, 0.01f);
+        Assert.True(characters[4].X < characters[2].X);
+    }
+
     /// <summary>Each line's characters from left to right, blanks at its ends left out.</summary>
     private static List<string> Lines(Label label)
     {
