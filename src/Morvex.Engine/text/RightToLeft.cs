@@ -214,8 +214,9 @@ public static class RightToLeft
 
     internal static bool IsMark(int codePoint) => KindOf(codePoint) == Kind.Mark;
 
-    /// <summary>Whether the character changes only how its neighbours join or run, and shows nothing itself.</summary>
-    internal static bool IsHidden(int codePoint) => KindOf(codePoint) == Kind.Hidden;
+    /// <summary>Whether the character changes only how its neighbours join, break or run, and shows nothing itself.</summary>
+    internal static bool IsHidden(int codePoint) =>
+        codePoint is 0x061C or >= 0x200B and <= 0x200F or >= 0x202A and <= 0x202E or >= 0x2060 and <= 0x206F or 0xFEFF;
 
     private static void Join(List<TextCharacter> characters)
     {
@@ -229,7 +230,13 @@ public static class RightToLeft
             var before =
                 letter.Sides > 0 && Neighbour(written, index, -1) is { } previous && SidesOf(written[previous]) == 2;
             var next = Neighbour(written, index, 1);
-            if (written[index] == Lam && next is { } alef && LamAlef.TryGetValue(written[alef], out var ligature))
+            var weight = characters[index].Style.Weight;
+            if (
+                written[index] == Lam
+                && next is { } alef
+                && LamAlef.TryGetValue(written[alef], out var ligature)
+                && IsDrawn(ligature + (before ? 1 : 0), weight)
+            )
             {
                 characters[index] = characters[index] with { CodePoint = ligature + (before ? 1 : 0) };
                 joined.Add(alef);
@@ -243,11 +250,15 @@ public static class RightToLeft
                 (false, true) => 2,
                 _ => 3,
             };
-            characters[index] = characters[index] with { CodePoint = letter.Forms + form };
+            // Without a face that has the form, the letter as written still reads, if unjoined.
+            if (IsDrawn(letter.Forms + form, weight))
+                characters[index] = characters[index] with { CodePoint = letter.Forms + form };
         }
         foreach (var alef in joined.OrderDescending())
             characters.RemoveAt(alef);
     }
+
+    private static bool IsDrawn(int codePoint, FontWeight weight) => Font.Draws(codePoint, weight).Glyph != 0;
 
     /// <summary>The nearest character on one side that is no vowel mark, which letters join across.</summary>
     private static int? Neighbour(List<int> written, int index, int step)

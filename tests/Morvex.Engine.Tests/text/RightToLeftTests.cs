@@ -28,6 +28,21 @@ public sealed class RightToLeftTests : CanvasTest
     public void LettersJoinAndEachLineRunsItsWay(string written, string drawn) =>
         Assert.Equal(drawn, RightToLeft.Visual(written));
 
+    [Fact]
+    public void WithoutAFaceForTheirFormsLettersStayAsWritten()
+    {
+        var system = FallbackFonts.Folders;
+        FallbackFonts.Folders = [];
+        try
+        {
+            Assert.Equal("چیپ", RightToLeft.Visual("پیچ"));
+        }
+        finally
+        {
+            FallbackFonts.Folders = system;
+        }
+    }
+
     [Theory]
     // Lines break between words in the order of writing; each line then runs from its paragraph's side.
     [InlineData("אחת שתיים|שלוש ארבע", "םייתש תחא|עברא שולש")]
