@@ -194,7 +194,8 @@ public sealed partial class InputField : Control, IPointerDownHandler, IDragHand
 
     private void Show()
     {
-        (Label.Text, Label.RichText, Label.Wrap) = (text, RichText, false);
+        // Typed from the right, right-to-left writing grows away from where it began.
+        (Label.Text, Label.RichText, Label.Wrap, Label.AlignsByDirection) = (text, RichText, false, true);
         Placeholder?.SetActive(text.Length == 0);
     }
 

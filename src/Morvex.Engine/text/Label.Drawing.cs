@@ -75,11 +75,11 @@ public sealed partial class Label
     internal float LineStart(in TextLine line) =>
         Scroll is { } scroll ? -scroll : Aligned(line.Width, line.RightToLeft);
 
-    /// <summary>Where the alignment puts a line of that width. A paragraph that runs right to left starts on the right.</summary>
+    /// <summary>Where the alignment puts a line of that width; see <see cref="AlignsByDirection"/>.</summary>
     internal float Aligned(float width, bool rightToLeft)
     {
         var lead = Align.Lead(0);
-        return (Node.Size.X - width) * (rightToLeft ? 1 - lead : lead);
+        return (Node.Size.X - width) * (rightToLeft && AlignsByDirection ? 1 - lead : lead);
     }
 
     private protected override void Build(QuadMesh quads)

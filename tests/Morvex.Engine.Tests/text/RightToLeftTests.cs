@@ -61,13 +61,16 @@ public sealed class RightToLeftTests : CanvasTest
     }
 
     [Fact]
-    public void ARightToLeftParagraphStartsOnTheRightAndLosesItsEndOnTheLeft()
+    public void ARightToLeftParagraphStartsOnTheRightWhereAskedAndLosesItsEndOnTheLeft()
     {
-        var (start, cut) = (new Label("שלום", 20), new Label("שלום עולם גדול", 20) { Wrap = false, Ellipsis = true });
-        Show(new Node("Text", Place.Center(300, 40)) { start });
+        var (written, name) = (new Label("שלום", 20) { AlignsByDirection = true }, new Label("שלום", 20));
+        var cut = new Label("שלום עולם גדול", 20) { Wrap = false, Ellipsis = true };
+        Show(new Node("Text", Place.Center(300, 40)) { written });
+        Show(new Node("Name", Place.Center(300, 40)) { name });
         Show(new Node("Cut", Place.Center(new Label("שלום עולם", 20).PreferredWidth, 40)) { cut });
 
-        Assert.Equal(300 - start.PreferredWidth, start.LineStart(start.Lines[0]), 0.01f);
+        Assert.Equal(300 - written.PreferredWidth, written.LineStart(written.Lines[0]), 0.01f);
+        Assert.Equal(0, name.LineStart(name.Lines[0]));
         Assert.Matches("^….*םולש$", Lines(cut)[0]);
     }
 
