@@ -34,7 +34,8 @@ public sealed partial class InputField
                 Replace(SelectionStart, HasSelection ? SelectionEnd : After(Caret), "");
                 break;
             case Key.Left or Key.Right when HasSelection && !IsSelecting:
-                StepTo(key == Key.Left ? SelectionStart : SelectionEnd);
+                var startIsLeft = OffsetOf(SelectionStart) <= OffsetOf(SelectionEnd);
+                StepTo((key == Key.Left) == startIsLeft ? SelectionStart : SelectionEnd);
                 break;
             case Key.Left or Key.Right:
                 StepAside(right: key == Key.Right);

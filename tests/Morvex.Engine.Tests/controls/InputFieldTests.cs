@@ -62,6 +62,20 @@ public sealed class InputFieldTests : CanvasTest
         Assert.Equal(positions, string.Join(' ', reached));
     }
 
+    [Theory]
+    [InlineData("abc", Key.Left, 0)]
+    [InlineData("abc", Key.Right, 3)]
+    [InlineData("שלום", Key.Left, 4)]
+    [InlineData("שלום", Key.Right, 0)]
+    public void AnArrowEndsTheSelectionOnItsSide(string text, Key key, int caret)
+    {
+        Feed.Type(text);
+        Press(Key.LeftShift, Key.Home);
+        Press(key);
+
+        Assert.Equal((caret, caret), (field.Caret, field.SelectionAnchor));
+    }
+
     [Fact]
     public void TheCaretStandsWhereTheNextCharacterWillAppear()
     {
