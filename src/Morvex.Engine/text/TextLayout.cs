@@ -170,12 +170,11 @@ internal sealed class TextLayout
 
     private TextLine EndWithEllipsis(TextLine line, float width)
     {
+        // Back to the pens of the order of writing, which placing a line of both directions replaced.
         var text = CollectionsMarshal.AsSpan(characters);
-        for (var index = line.First; index < line.End; index++)
-        {
-            var before = index > line.First ? text[index - 1] : default;
-            text[index].X = index > line.First ? before.X + before.Advance + Gap(before, text[index]) : 0;
-        }
+        text[line.First].X = 0;
+        for (var index = line.First + 1; index < line.End; index++)
+            text[index].X = text[index - 1].X + text[index - 1].Advance + Gap(text[index - 1], text[index]);
 
         var last = line.End - 1;
         var mark = characters[last] with { CodePoint = Ellipsis, Sprite = null };
