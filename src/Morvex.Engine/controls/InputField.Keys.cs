@@ -33,11 +33,12 @@ public sealed partial class InputField
             case Key.Delete:
                 Replace(SelectionStart, HasSelection ? SelectionEnd : After(Caret), "");
                 break;
-            case Key.Left:
-                StepTo(HasSelection && !IsSelecting ? SelectionStart : Before(Caret));
+            case Key.Left or Key.Right when HasSelection && !IsSelecting:
+                var startIsLeft = OffsetOf(SelectionStart) <= OffsetOf(SelectionEnd);
+                StepTo((key == Key.Left) == startIsLeft ? SelectionStart : SelectionEnd);
                 break;
-            case Key.Right:
-                StepTo(HasSelection && !IsSelecting ? SelectionEnd : After(Caret));
+            case Key.Left or Key.Right:
+                StepAside(right: key == Key.Right);
                 break;
             case Key.Home or Key.End:
                 StepTo(key == Key.Home ? 0 : text.Length);
@@ -56,8 +57,34 @@ public sealed partial class InputField
         }
     }
 
-    private void StepTo(int position) =>
+    private void StepTo(int position, bool leads = false)
+    {
         (Caret, SelectionAnchor) = (position, IsSelecting ? SelectionAnchor : position);
+        caretLeads = leads;
+    }
+
+    /// <summary>
+    /// Moves the caret over the character beside it on that side of the screen: forward in the writing where the text
+    /// runs that way, back where it runs the other.
+    /// </summary>
+    private void StepAside(bool right)
+    {
+        var letters = LettersFromLeft();
+        var slot = SlotOf(letters);
+        var crossed = right ? slot : slot - 1;
+        if (crossed >= 0 && crossed < letters.Count)
+        {
+            var (position, leads) = BesideLetter(letters[crossed], right);
+            StepTo(position, leads);
+        }
+    }
+
+    /// <summary>Between which characters from the left the caret stands: 0 before the first.</summary>
+    private int SlotOf(List<int> letters)
+    {
+        var (index, right) = EdgeAt(Caret, caretLeads);
+        return index < 0 ? 0 : letters.IndexOf(index) + (right ? 1 : 0);
+    }
 
     private int Before(int position)
     {

@@ -45,15 +45,20 @@ public sealed partial class Label
         set => SetMeshProperty(ref field, value);
     }
 
-    /// <summary>For an input field: how far the line is moved left. What leaves the rectangle is then not drawn.</summary>
+    /// <summary>
+    /// For an input field: how far the line is moved left, in place of the alignment. What leaves the rectangle is then
+    /// not drawn.
+    /// </summary>
     internal float? Scroll
     {
         get;
         set => SetMeshProperty(ref field, value);
     }
 
-    /// <summary>The laid-out characters.</summary>
+    /// <summary>The laid-out characters, in the order they are written in.</summary>
     internal ReadOnlySpan<TextCharacter> Characters => Arranged().Characters;
+
+    internal ReadOnlySpan<TextLine> Lines => Arranged().Lines;
 
     private protected override Color Tint => Color.White.WithAlpha(Color.A);
 
@@ -66,8 +71,16 @@ public sealed partial class Label
         }
     }
 
-    /// <summary>Where a line of that width begins, from the rectangle's left side.</summary>
-    internal float LineStart(float width) => Scroll > 0 ? -Scroll.Value : (Node.Size.X - width) * Align.Lead(0);
+    /// <summary>Where a line begins, from the rectangle's left side.</summary>
+    internal float LineStart(in TextLine line) =>
+        Scroll is { } scroll ? -scroll : Aligned(line.Width, line.RightToLeft);
+
+    /// <summary>Where the alignment puts a line of that width; see <see cref="AlignsByDirection"/>.</summary>
+    internal float Aligned(float width, bool rightToLeft)
+    {
+        var lead = Align.Lead(0);
+        return (Node.Size.X - width) * (rightToLeft && AlignsByDirection ? 1 - lead : lead);
+    }
 
     private protected override void Build(QuadMesh quads)
     {
@@ -92,7 +105,7 @@ public sealed partial class Label
             for (var index = line.First; index < line.End; index++)
             {
                 var character = layout.Characters[index];
-                var x = LineStart(line.Width) + character.X;
+                var x = LineStart(line) + character.X;
                 if (character.IsBlank || (Scroll is not null && (x < -1 || x + character.Advance > quads.Units.X + 1)))
                     continue;
 

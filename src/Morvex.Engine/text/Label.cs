@@ -53,6 +53,16 @@ public sealed partial class Label : Graphic, IMeasurable
         set => SetMeshProperty(ref field, value);
     } = Align.Left;
 
+    /// <summary>
+    /// Whether a paragraph that runs right to left takes the alignment's mirror image, so that it starts on the right
+    /// of a left-aligned label: for text that people write, such as a chat line. Names in a table keep their side.
+    /// </summary>
+    public bool AlignsByDirection
+    {
+        get;
+        set => SetMeshProperty(ref field, value);
+    }
+
     /// <summary>Whether lines are broken at the rectangle's width.</summary>
     public bool Wrap
     {

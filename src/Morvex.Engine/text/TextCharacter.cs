@@ -14,5 +14,11 @@ internal record struct TextCharacter(int CodePoint, TextStyle Style, int Source,
 
     public float Advance { get; set; }
 
+    /// <summary>The level of embedding: even where the text runs left to right, odd where it runs right to left.</summary>
+    public byte Level { get; set; }
+
+    /// <summary>The level of its paragraph: 1 for a paragraph whose first letter with a direction is right to left.</summary>
+    public byte ParagraphLevel { get; set; }
+
     public readonly bool IsBlank => CodePoint is ' ' or '\t' or '\n';
 }

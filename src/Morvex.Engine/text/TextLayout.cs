@@ -15,6 +15,7 @@ internal sealed class TextLayout
 
     private readonly List<TextCharacter> characters = [];
     private readonly List<TextLine> lines = [];
+    private readonly List<int> order = [];
     private float letterSpacing;
 
     public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(characters);
@@ -87,9 +88,13 @@ internal sealed class TextLayout
 
     private void Shape(ref TextCharacter character)
     {
-        var (font, glyph) = Font.Draws(character.IsBlank ? ' ' : character.CodePoint, character.Style.Weight);
+        var hidden = RightToLeft.IsHidden(character.CodePoint);
+        var (font, glyph) = Font.Draws(character.IsBlank || hidden ? ' ' : character.CodePoint, character.Style.Weight);
         (character.Face, character.Glyph) = (font, glyph);
-        var advance = character.Sprite is null ? font.Advance(glyph) : PictureSize;
+        var advance =
+            hidden ? 0
+            : character.Sprite is null ? font.Advance(glyph)
+            : PictureSize;
         character.Advance = advance * character.Style.Size * Shrink;
     }
 
@@ -101,21 +106,76 @@ internal sealed class TextLayout
 
     private void AddLine(int first, int end, float lineSpacing)
     {
-        var (width, size) = (0f, 0f);
+        var size = 0f;
         foreach (ref readonly var character in Characters[first..end])
-        {
             size = Math.Max(size, character.Style.Size * Shrink);
-            width = character.IsBlank ? width : character.X + character.Advance;
-        }
+        var width = Place(first, end);
 
         var font = Font.Of(characters[first].Style.Weight);
         var top = lines.Count == 0 ? 0 : Size.Y + (lineSpacing - 1) * (font.Ascent + font.Descent) * size;
-        lines.Add(new TextLine(first, end, width, top + font.Ascent * size, top + (font.Ascent + font.Descent) * size));
+        var (baseline, bottom) = (top + font.Ascent * size, top + (font.Ascent + font.Descent) * size);
+        lines.Add(new TextLine(first, end, width, baseline, bottom, characters[first].ParagraphLevel == 1));
         Size = new Vector2(Math.Max(Size.X, width), lines[^1].Bottom);
+    }
+
+    /// <summary>
+    /// Places the characters of a line from left to right, in the order they are drawn in, and returns its width
+    /// without the blanks at its end. Those stand beyond the line's end: on the left of a right-to-left paragraph.
+    /// </summary>
+    private float Place(int first, int end)
+    {
+        var text = CollectionsMarshal.AsSpan(characters)[first..end];
+        var content = text.Length;
+        while (content > 0 && text[content - 1].IsBlank)
+            content--;
+
+        var mixed = false;
+        foreach (ref readonly var character in text)
+            mixed |= (character.Level | character.ParagraphLevel) != 0;
+        if (!mixed)
+            return content > 0 ? text[content - 1].X + text[content - 1].Advance : 0;
+
+        RightToLeft.Order(characters, first, end, order);
+        var (pen, previous) = (0f, -1);
+        foreach (var index in order)
+        {
+            ref var character = ref text[index - first];
+            if (RightToLeft.IsMark(character.CodePoint))
+                continue;
+            character.X = previous < 0 ? 0 : pen + Gap(text[previous], character);
+            pen = character.X + character.Advance;
+            previous = index - first;
+        }
+
+        // A mark stands on the letter it is written on. The faces draw a mark of left-to-right writing back from the
+        // pen, over the letter before it; one of right-to-left writing from the pen on, over the letter it follows there.
+        var (left, right, letter) = (float.PositiveInfinity, float.NegativeInfinity, -1);
+        for (var index = 0; index < text.Length; index++)
+        {
+            ref var character = ref text[index];
+            if (!RightToLeft.IsMark(character.CodePoint))
+                letter = index;
+            else
+                character.X =
+                    letter < 0 ? 0 : text[letter].X + (text[letter].Level % 2 == 1 ? 0 : text[letter].Advance);
+            if (index < content)
+                (left, right) = (Math.Min(left, character.X), Math.Max(right, character.X + character.Advance));
+        }
+        if (content == 0)
+            (left, right) = (0, 0);
+        foreach (ref var character in text)
+            character.X -= left;
+        return right - left;
     }
 
     private TextLine EndWithEllipsis(TextLine line, float width)
     {
+        // Back to the pens of the order of writing, which placing a line of both directions replaced.
+        var text = CollectionsMarshal.AsSpan(characters);
+        text[line.First].X = 0;
+        for (var index = line.First + 1; index < line.End; index++)
+            text[index].X = text[index - 1].X + text[index - 1].Advance + Gap(text[index - 1], text[index]);
+
         var last = line.End - 1;
         var mark = characters[last] with { CodePoint = Ellipsis, Sprite = null };
         Shape(ref mark);
@@ -123,6 +183,6 @@ internal sealed class TextLayout
             last--;
 
         characters[last] = mark with { X = characters[last].X };
-        return line with { End = last + 1, Width = characters[last].X + mark.Advance };
+        return line with { End = last + 1, Width = Place(line.First, last + 1) };
     }
 }

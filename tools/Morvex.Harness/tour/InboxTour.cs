@@ -108,8 +108,29 @@ internal sealed class InboxTour : ITourStop
                 DateTime = DateTime.Now,
             }
         );
+        chat.AddMessage(
+            new()
+            {
+                UserID = "سارا رضایی",
+                Message =
+                    "سلام! من با ۳ پزشک و Marlowe به بخش ۴ رفتم؛ کمی طول کشید ولی گروه ما بالاخره پیروز شد و حالا "
+                    + "برای مرحله‌ی بعد آماده‌ایم. اگر کسی Pulse Lock 2 دارد، لطفا خبر بدهد.",
+                DateTime = DateTime.Now,
+            }
+        );
+        chat.AddMessage(
+            new()
+            {
+                UserID = "נועה",
+                Message = "ניצחנו בשלב 12 עם Marlowe (סוף סוף), תודה!",
+                DateTime = DateTime.Now,
+            }
+        );
         game.Wait(1);
         tour.Shot("chat");
+        game.Type("ChatScreen/Body/Compose/ChatInputField", "گروه ۲ با Ines آماده است");
+        game.Wait(0.3f);
+        tour.Shot("chat-typing");
         game.Click("HomeButton");
         game.Wait(1);
         tour.Shot("home-chat");

@@ -119,6 +119,8 @@ public static class ChatScreenBuilder
                 new Node("Message", Place.TopBand(0)) { Ui.Body(color: Look.Text).As(out var message) },
             },
         };
+        // A line written from the right is read from the right of its bubble.
+        (nickname.AlignsByDirection, message.AlignsByDirection) = (true, true);
         node.Add(
             new ChatScreenItem
             {
