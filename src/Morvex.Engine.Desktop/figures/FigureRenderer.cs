@@ -26,6 +26,9 @@ internal sealed class FigureRenderer : IDisposable
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
+    // Shots rendered so far: the same part may come in the next shot too, in another pose.
+    private long shotsRendered;
+
     /// <summary>Leaves the window's framebuffer bound, with depth testing and culling off.</summary>
     public void Render(IReadOnlyList<FigureShot> shots)
     {
@@ -54,6 +57,7 @@ internal sealed class FigureRenderer : IDisposable
 
     private void Render(FigureShot shot)
     {
+        shotsRendered++;
         var target = targets[shot.Texture];
         framebuffer.Begin(target.Handle, target.Size, shot.Viewport);
         Rlgl.SetCullFace(shot.IsMirrored ? FrontFaces : BackFaces);
@@ -95,10 +99,15 @@ internal sealed class FigureRenderer : IDisposable
 
     private void Draw(MeshRenderer part, in Matrix4x4 view)
     {
-        if (bones.Length < part.MatrixCount)
-            bones = new Matrix4x4[part.MatrixCount];
-        part.GetMatrices(view, bones);
-        part.Mesh.Pose(part.Shape, bones, posed);
-        meshes[part.Mesh].Draw(posed.AsSpan(0, part.Mesh.Vertices.Length));
+        var mesh = meshes[part.Mesh];
+        if (mesh.Posed != (part, shotsRendered))
+        {
+            if (bones.Length < part.MatrixCount)
+                bones = new Matrix4x4[part.MatrixCount];
+            part.GetMatrices(view, bones);
+            part.Mesh.Pose(part.Shape, bones, posed);
+            mesh.Pose(posed.AsSpan(0, part.Mesh.Vertices.Length), (part, shotsRendered));
+        }
+        mesh.Draw();
     }
 }

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Morvex.Engine.Desktop;
 
-/// <summary>A mesh's buffers on the GPU. Its paint is sent once, and its posed vertices for every draw.</summary>
+/// <summary>A mesh's buffers on the GPU. Its paint is sent once, and its posed vertices for every shot.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly uint array = GpuCensus.Made(GpuKind.VertexArray, Rlgl.LoadVertexArray());
@@ -31,11 +31,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void Draw(ReadOnlySpan<ModelVertex> posed)
+    /// <summary>Which pose the buffers hold: a part drawn with two materials is posed once for both.</summary>
+    public (MeshRenderer? Part, long Shot) Posed { get; private set; }
+
+    public void Pose(ReadOnlySpan<ModelVertex> posed, (MeshRenderer Part, long Shot) pose)
     {
         Rlgl.EnableVertexArray(array);
         fixed (ModelVertex* data = posed)
             Rlgl.UpdateVertexBuffer(posedBuffer, data, posed.Length * sizeof(ModelVertex), 0);
+        Posed = pose;
+    }
+
+    public void Draw()
+    {
+        Rlgl.EnableVertexArray(array);
         Rlgl.DrawVertexArrayElements(0, indexCount, null);
     }
 

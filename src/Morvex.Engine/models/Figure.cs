@@ -52,8 +52,10 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
         if (Tint.A * list.Alpha <= 0 || Node.Parent?.GetInParents<Figure>() is not null)
             return;
 
+        // Out of its turn, a figure shows the picture it was given in the frame before, moved along if need be.
         var (placement, seen, clip) = (Node.WorldMatrix, Screen.WorldToScreen(Node.Position), list.Clip.Bounds);
-        if (list.Figures.IsTurnOf(Model.TriangleCount) || rendered != (Time.Frame - 1, placement, seen, clip))
+        var isResting = !list.Figures.IsTurnOf(Model.TriangleCount) && rendered.Frame == Time.Frame - 1;
+        if (!(isResting && (rendered == (Time.Frame - 1, placement, seen, clip) || shot.Slide(this))))
         {
             shot.Frame(this);
             if (!shot.Crop(clip, list.Figures.Supersampling))

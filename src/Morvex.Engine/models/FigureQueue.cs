@@ -7,7 +7,7 @@ public sealed class FigureQueue
     private readonly int[] trianglesByTurn = new int[2];
 
     /// <summary>
-    /// For a host without a GPU. Figures that stay in place take turns, each
+    /// For a host without a GPU. Figures that stay in place, or only slide across the screen, take turns, each
     /// showing its last picture in every other frame.
     /// </summary>
     public bool IsThrifty { get; set; }

@@ -9,6 +9,10 @@ public sealed class FigureShot
     private const int TextureStep = 64;
 
     private readonly List<MeshRenderer> parts = [];
+    private (Matrix4x4 Placement, Vector3 Zoom, Vector2 Anchor) aim;
+
+    // Whether the last crop left the whole figure in the picture.
+    private bool isWhole;
 
     /// <summary>The visible parts, in hierarchy order.</summary>
     public IReadOnlyList<MeshRenderer> Parts => parts;
@@ -42,16 +46,14 @@ public sealed class FigureShot
     /// <summary>Takes the figure's present pose and works out where on the screen it falls.</summary>
     internal void Frame(Figure figure)
     {
-        var (origin, scale) = (figure.Node.Position, figure.Node.WorldScale);
-        float zoom = Screen.PixelsPerWorldUnit * Camera.Main.MagnificationAt(origin.Z);
-
-        // Flat ancestors are often scaled in x and y alone, which must not flatten or deepen the figure.
-        float depthZoom = scale.Z == 0 ? zoom : zoom * MathF.Abs(scale.Y / scale.Z);
+        aim = Aim(figure);
+        var (origin, zoom) = (figure.Node.Position, aim.Zoom);
         View =
             Matrix4x4.CreateTranslation(-origin)
-            * Matrix4x4.CreateScale(zoom, zoom, -depthZoom)
-            * Matrix4x4.CreateTranslation(new Vector3(Screen.WorldToScreen(Camera.Main.Project(origin)), 0));
+            * Matrix4x4.CreateScale(zoom)
+            * Matrix4x4.CreateTranslation(new Vector3(aim.Anchor, 0));
 
+        var scale = figure.Node.WorldScale;
         IsMirrored = scale.X * scale.Y * scale.Z < 0;
         (BottomFade, Flash, Greyscale) = (figure.BottomFade, figure.Flash, figure.Greyscale);
 
@@ -60,13 +62,40 @@ public sealed class FigureShot
         Measure();
     }
 
+    /// <summary>
+    /// Carries the last picture along with a figure that has only slid across the screen since, neither turned nor
+    /// scaled nor brought nearer: rendered again, it would be the same picture in another place.
+    /// </summary>
+    /// <returns>Whether it could: the picture must also have held the whole figure.</returns>
+    internal bool Slide(Figure figure)
+    {
+        var now = Aim(figure);
+        if (!isWhole || now.Zoom != aim.Zoom || !AlikeButForPosition(now.Placement, aim.Placement))
+            return false;
+
+        Bounds = Bounds with { Min = Bounds.Min + now.Anchor - aim.Anchor };
+        aim = now;
+        return true;
+
+        static bool AlikeButForPosition(in Matrix4x4 a, in Matrix4x4 b) =>
+            (a.M11, a.M12, a.M13, a.M21, a.M22, a.M23, a.M31, a.M32, a.M33)
+            == (b.M11, b.M12, b.M13, b.M21, b.M22, b.M23, b.M31, b.M32, b.M33);
+    }
+
     /// <summary>Narrows the shot to whole pixels inside a clip, and readies a texture for it.</summary>
     /// <returns>Whether anything is left to see.</returns>
     internal bool Crop(Rect clip, float supersampling)
     {
-        var visible = Bounds.Intersect(clip).Intersect(new Rect(Vector2.Zero, Screen.Size));
+        var room = clip.Intersect(new Rect(Vector2.Zero, Screen.Size));
+        var visible = Bounds.Intersect(room);
         if (!(visible.Width > 0 && visible.Height > 0))
             return false;
+
+        isWhole =
+            Bounds.Min.X >= room.Min.X
+            && Bounds.Min.Y >= room.Min.Y
+            && Bounds.Max.X <= room.Max.X
+            && Bounds.Max.Y <= room.Max.Y;
 
         Bounds = Rect.FromCorners(
             new(MathF.Floor(visible.Min.X), MathF.Floor(visible.Min.Y)),
@@ -80,6 +109,24 @@ public sealed class FigureShot
         // The slack keeps a swaying figure from asking for a new texture every few frames.
         static bool Suits(int have, int need) => have >= need && have <= need * 3 / 2 + 2 * TextureStep;
         static int RoundUp(int size) => (size / TextureStep + 1) * TextureStep;
+    }
+
+    /// <summary>
+    /// How the figure stands in the world, how many pixels a unit of its width, height and depth makes on the screen,
+    /// and where its origin falls there.
+    /// </summary>
+    private static (Matrix4x4 Placement, Vector3 Zoom, Vector2 Anchor) Aim(Figure figure)
+    {
+        var (origin, scale) = (figure.Node.Position, figure.Node.WorldScale);
+        float zoom = Screen.PixelsPerWorldUnit * Camera.Main.MagnificationAt(origin.Z);
+
+        // Flat ancestors are often scaled in x and y alone, which must not flatten or deepen the figure.
+        float depthZoom = scale.Z == 0 ? zoom : zoom * MathF.Abs(scale.Y / scale.Z);
+        return (
+            figure.Node.WorldMatrix,
+            new Vector3(zoom, zoom, -depthZoom),
+            Screen.WorldToScreen(Camera.Main.Project(origin))
+        );
     }
 
     private void Collect(Node node)

@@ -69,6 +69,35 @@ public sealed class ModelTests : ModelTest
         Assert.Equal((int)(shot.Bounds.Height * texelsToAPixel), shot.Viewport.Height);
     }
 
+    [Theory]
+    [InlineData("slides", false)]
+    [InlineData("slides from where the screen's edge cut it", true)]
+    [InlineData("turns", true)]
+    [InlineData("comes nearer", true)]
+    public void OutOfItsTurnAFigureCarriesItsLastPictureAlongOnlyWhenItHasSlid(string move, bool isRenderedAgain)
+    {
+        var node = AddFlag();
+        node.Position = Screen.ScreenToWorld(move.Contains("edge") ? Vector2.Zero : Screen.Size / new Vector2(2, 4));
+        var list = new DrawList(new Atlas(new BlankRasterizer())) { Figures = { IsThrifty = true } };
+        if (Time.Frame % 2 == 1)
+            Step();
+        list.Build();
+        var (picture, seen) = (Assert.Single(list.Figures.Shots).Bounds.Min, Screen.WorldToScreen(node.Position));
+
+        Step();
+        if (move.StartsWith("slides"))
+            node.Position += new Vector3(0.3f, 0.7f, 0);
+        else if (move == "turns")
+            node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+        else
+            node.Position += new Vector3(0, 0, -1);
+        list.Build();
+
+        Assert.Equal(isRenderedAgain, list.Figures.Shots.Count == 1);
+        if (!isRenderedAgain)
+            AssertNear(new(picture + Screen.WorldToScreen(node.Position) - seen, 0), new(list.Vertices[0].Position, 0));
+    }
+
     private static ModelVertex FirstVertex(MeshRenderer part)
     {
         var (bones, posed) = (new Matrix4x4[part.MatrixCount], new ModelVertex[3]);
