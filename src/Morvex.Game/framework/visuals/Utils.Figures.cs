@@ -2,7 +2,10 @@ namespace zudeviduduvoze.commonscripts.utils;
 
 public static partial class Utils
 {
-    /// <summary>Shows a figure in a rectangle: makes it the box's child, and scales and places it to fit.</summary>
+    /// <summary>
+    /// Shows a figure in a rectangle: makes it the box's child, and scales and places it to fit, now and whenever the
+    /// box changes size while the figure stands in it.
+    /// </summary>
     /// <param name="model">A model's instance, or a plain node around one.</param>
     /// <param name="room">
     /// The width and height, in the model's units, that the box stands for. Figures fitted with the same room keep
@@ -15,17 +18,7 @@ public static partial class Utils
 
         box.SetActive(true);
         box.Add(model).SetActive(true);
-
-        var ratios = box.Size / (room ?? body.Size.AsVector2());
-        var scale = Math.Min(ratios.X, ratios.Y);
-        var (anchor, height) = fitType switch
-        {
-            FitType.Top => (1, body.Max.Y),
-            FitType.Bottom => (0, body.Min.Y),
-            _ => (0.5f, body.Center.Y),
-        };
-        model.Place = Place.Anchored(0.5f, anchor, 0, 0).At(0, -height * scale);
-        model.LocalScale = new Vector3(scale);
+        (box.Get<FigureFit>() ?? box.Add(new FigureFit())).Hold(model, body, fitType, room);
     }
 
     /// <summary>The materials of every part on and below a node, in hierarchy order.</summary>

@@ -11,9 +11,6 @@ public sealed class DoctorsTileFigures : Component
     private List<StackInfo> shown = [];
     private string? loading;
 
-    /// <summary>The size of the middle place when the figures were fitted to it; they are fitted again when it changes.</summary>
-    private Vector2 fittedTo;
-
     /// <summary>Where the figures stand, left to right; the middle one in front.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
 
@@ -37,30 +34,16 @@ public sealed class DoctorsTileFigures : Component
 
     protected override void OnDispose() => Release();
 
-    /// <summary>A window made narrower or wider makes the tile taller or shorter, and the doctors with it.</summary>
-    protected override void OnLateFrame()
-    {
-        if (loading is null && shown.Count > 0 && Places[1].Size != fittedTo)
-            Fit(shown);
-    }
-
     private void Stand(List<StackInfo> loaded)
     {
         loading = null;
-        Fit(loaded);
-        foreach (var card in loaded)
-            card.StackModelAnimator?.Play("Idle");
-    }
-
-    private void Fit(List<StackInfo> loaded)
-    {
-        fittedTo = Places[1].Size;
         for (int place = 0; place < shown.Count; place++)
         {
             if (shown[place].StackModel3d is not { } figure || !loaded.Contains(shown[place]))
                 continue;
             Utils.FitColliderToParent(Places[place], figure, FitType.Bottom, room: FigureRoom);
             figure.LocalEulerAngles = new Vector3(0, Turns[Math.Min(place, Turns.Length - 1)], 0);
+            shown[place].StackModelAnimator?.Play("Idle");
         }
     }
 

@@ -66,6 +66,34 @@ public sealed class BlitzScreen : ScreenBase
         }
     }
 
+    /// <summary>
+    /// While so few events are on that their tiles would leave the page's right empty, the tiles share the room, none
+    /// wider than it is tall, and stand with the featured doctor's card in the middle.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        var tiles = BlitzListContainer.Items;
+        if (tiles.Count == 0)
+            return;
+        var list = BlitzListContainer.Node;
+        var room = list.Parent!.Size;
+        float lead = FeatureCharacter.Node.IsActive ? BlitzScreenBuilder.FeatureWidth + Look.Gap : 0;
+        float gaps = BlitzScreenBuilder.TileGap * (tiles.Count - 1);
+        float tallest = room.Y - 2 * BlitzScreenBuilder.TilePadding;
+        float width = Math.Max(BlitzScreenBuilder.TileWidth, Math.Min((room.X - lead - gaps) / tiles.Count, tallest));
+        float indent = Math.Max(0, (room.X - lead - gaps - width * tiles.Count) / 2);
+
+        var feature = BlitzScreenBuilder.FeaturePlace(indent);
+        if (FeatureCharacter.Node.Place != feature)
+            FeatureCharacter.Node.Place = feature;
+        var rest = Place.Fill(lead + indent, 0, 0, 0);
+        if (list.Place != rest)
+            list.Place = rest;
+        foreach (var tile in tiles)
+            if (Math.Abs(tile.Node.Size.X - width) > 0.5f)
+                tile.Node.Place = Place.CenterBand(width);
+    }
+
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         if (isRewardWindowOpen)

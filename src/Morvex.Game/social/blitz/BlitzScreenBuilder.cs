@@ -2,15 +2,21 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public static class BlitzScreenBuilder
 {
-    private const float FeatureWidth = 520;
-    private const float TileWidth = 470;
+    public const float FeatureWidth = 520;
+
+    /// <summary>A tile's width while many events share the row; fewer tiles grow into the room they leave.</summary>
+    public const float TileWidth = 470;
+
+    /// <summary>Between the tiles, and above and below them.</summary>
+    public const float TileGap = Look.Gap + 4;
+    public const float TilePadding = 12;
 
     public static Node Build()
     {
         var list = Ui.ScrollList(
             "BlitzListContainer",
             Place.Fill(FeatureWidth + Look.Gap, 0, 0, 0),
-            new Row(Look.Gap + 4, Align.Left) { Padding = new Padding(0, 12) },
+            new Row(TileGap, Align.Left) { Padding = new Padding(0, TilePadding) },
             out var tiles,
             Axes.Horizontal
         );
@@ -38,10 +44,14 @@ public static class BlitzScreenBuilder
         );
     }
 
+    /// <summary>Where the featured doctor's card stands, moved in from the body's left edge.</summary>
+    public static Place FeaturePlace(float indent) =>
+        Place.LeftBand(FeatureWidth).Shrink(0, TilePadding, 0, TilePadding).At(indent, 0);
+
     /// <summary>The featured doctor, on the left of the list.</summary>
     private static Node Feature(out BlitzFeatureCharacterListItem feature)
     {
-        var node = new Node("FeatureCharacter", Place.LeftBand(FeatureWidth).Shrink(0, 12, 0, 12), active: false)
+        var node = new Node("FeatureCharacter", FeaturePlace(0), active: false)
         {
             Ui.Panel(),
             Ui.Halo(Place.Fraction(0, 0.1f, 1, 0.85f), Look.Gold.WithAlpha(0.16f)),

@@ -17,6 +17,25 @@ public sealed class FigureFittingTests : EmptyWorldTest
     }
 
     [Fact]
+    public void AFigureIsFittedAgainWhenItsBoxChangesSizeUntilItIsTakenToAnotherBox()
+    {
+        var box = Driver.Show(new Node("Box", Place.Center(100, 400)));
+        var figure = Model.StandIn("Pawn").Instantiate();
+        Utils.FitColliderToParent(box, figure, FitType.Bottom, room: new Vector2(1, 2));
+
+        box.Place = Place.Center(300, 300);
+        Driver.Step();
+        Assert.Equal(150, figure.LocalScale.Y, 0.01f);
+        Assert.Equal(-150, figure.LocalPosition.Y, 0.01f);
+
+        var other = Driver.Show(new Node("Other", Place.Center(50, 400)));
+        Utils.FitColliderToParent(other, figure, FitType.Bottom, room: new Vector2(1, 2));
+        box.Place = Place.Center(400, 800);
+        Driver.Step();
+        Assert.Equal(50, figure.LocalScale.Y, 0.01f);
+    }
+
+    [Fact]
     public void AFollowerKeepsToItsBone()
     {
         var bone = World.Current.Root.Add(new Node("Bone", Place.Point));

@@ -85,4 +85,22 @@ public sealed class BlitzScreenTests
 
         Assert.Equal(Markup, screen.OpponentName.PlainText);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void AFewEventsTilesShareTheWidthAndStandWithTheFeaturedDoctorInTheMiddle(int width, int height)
+    {
+        using var game = Home.Start(Account);
+        game.Resize(width, height);
+        game.Click("BlitzButton");
+        game.AwaitScreen(ScreenName.Blitz);
+        game.Step(2);
+        var feature = Screen.RectOf(game.Find("FeatureCharacter"));
+        var tiles = game.FindAll<BlitzListItem>().Select(tile => Screen.RectOf(tile.Node)).OrderBy(tile => tile.Min.X);
+
+        Assert.Equal(feature.Min.X, Screen.Rect.Max.X - tiles.Last().Max.X, 2);
+        Assert.All(tiles, tile => Assert.InRange(tile.Width, feature.Width, tile.Height + 1));
+        Assert.True(tiles.First().Min.X > feature.Max.X, "The tiles stand clear of the featured doctor.");
+    }
 }
