@@ -34,6 +34,8 @@ public sealed class MatchFlowTests
     [InlineData(12)]
     public void SeededClicksHoldsSpeedsAutoAndPausesNeverStallOrForkTheLoop(int seed)
     {
+        // The seed decides the match's own chance as well as the clicks, so that a run repeats.
+        QLRandom.Seed(seed);
         using var game = GameDriver.Start(MatchGame.Account);
         game.StartMission(seed % 2 == 0 ? "1.1.3" : "1.1.1");
         var controller = MatchGame.Controller;
@@ -286,7 +288,10 @@ public sealed class MatchFlowTests
         Assert.InRange(bytes[^1] - bytes[4], long.MinValue, 8 << 20);
     }
 
-    /// <summary>One thing a restless player might do: a click or a hold somewhere on the match, or nothing.</summary>
+    /// <summary>
+    /// One thing a restless player might do: a click or a hold somewhere on the match, an answer to a target asked for,
+    /// or nothing.
+    /// </summary>
     private static void RandomAct(GameDriver game, StageManager controller, Random random)
     {
         if (controller.StageIsOver)
@@ -294,6 +299,11 @@ public sealed class MatchFlowTests
 
         switch (random.Next(14))
         {
+            // Some questions have no answer but Cancel: an ability whose hit cannot land on the selected disease, and
+            // whose other actions ask for nothing, opens the overlay with no candidate.
+            case 9 or 10 when Answers(game, controller) is { Count: > 0 } answers:
+                game.Click(answers[random.Next(answers.Count)]);
+                break;
             case 0 when game.CanClick("ButtonMenu/FastForwardButton"):
                 game.Click("ButtonMenu/FastForwardButton");
                 break;
@@ -321,6 +331,17 @@ public sealed class MatchFlowTests
                 break;
         }
     }
+
+    private static List<Node> Answers(GameDriver game, StageManager controller) =>
+        controller.StagePanel!.StageHud.UserInputPanel is { IsShow: true } targets
+            ?
+            [
+                .. targets
+                    .AllChoices.Select(choice => choice.Node)
+                    .Append(targets.CancelButton.Node)
+                    .Where(game.CanClick),
+            ]
+            : [];
 
     private static Node? PlayerButton(GameDriver game, StageManager controller, Random random)
     {

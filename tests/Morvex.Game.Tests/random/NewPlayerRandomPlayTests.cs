@@ -4,5 +4,5 @@ namespace Morvex.Game.Tests;
 public sealed class NewPlayerRandomPlayTests
 {
     [Fact]
-    public void RandomMovesLeaveTheGamePlayable() => RandomPlayCheck.Run(new() { Seed = 7, Account = new() });
+    public void RandomMovesLeaveTheGamePlayable() => RandomPlayCheck.Run(new() { Seed = 8, Account = new() });
 }

@@ -6,6 +6,9 @@ public static class StepPlacement
     // How far a tooltip's tip may stand from what it points at: the arrow's reach and a margin.
     private const float TipReach = 128;
 
+    // The area of a target that a bubble's rounded edge may graze.
+    private const float Overlap = 64;
+
     /// <summary>What is wrong with the step on screen, or null when nothing is.</summary>
     public static string? Problem(TutorialStep step)
     {
@@ -43,6 +46,8 @@ public static class StepPlacement
         var bubble = Screen.RectOf(panel.Node);
         if (!OnScreen(bubble))
             return $"{step.StepId}: its tooltip runs off the screen at {bubble}";
+        if (Covered(step, panel, dock) is { } covered)
+            return $"{step.StepId}: its tooltip at {bubble} covers {covered.Path}, which it points out";
         var tip = Screen.RectOf(panel.Tip).Center;
         var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
         if (!panel.Tip.IsActiveInHierarchy || gap > TipReach * Screen.ScaleFactor)
@@ -58,6 +63,22 @@ public static class StepPlacement
             .Node.GetAllInChildren<Label>()
             .Select(label => Unreadable(label, step))
             .FirstOrDefault(problem => problem is not null);
+    }
+
+    // What the step lifts over the shade is what the player must see: the bubble beside it may not lie on it.
+    private static Node? Covered(TutorialStep step, QLTooltip panel, Node dock)
+    {
+        if (!panel.Bubble.Enabled)
+            return null;
+        var bubble = Screen.RectOf(panel.Node);
+        var lifted = ((TutorialObject)step.TutorialObject!).ObjectToMoveInCanvas;
+        return lifted
+            .Prepend(dock)
+            .Where(node => node.IsAlive() && node.IsActiveInHierarchy)
+            .FirstOrDefault(node =>
+                bubble.Intersect(Screen.RectOf(node)) is { IsEmpty: false } shared
+                && shared.Width * shared.Height > Overlap * Screen.ScaleFactor * Screen.ScaleFactor
+            );
     }
 
     private static string? Unreadable(Label label, TutorialStep step) =>

@@ -189,8 +189,9 @@ public sealed partial class DoctorsStageManager : Component
     public void Dispose()
     {
         CancelPending();
+        // A game that quits tears the bridge down first, and the loads with it.
         if (loadingId is not null)
-            DoctorsBridge.Instance.StopLoadDoctors(loadingId);
+            Singleton<DoctorsBridge>.Value?.StopLoadDoctors(loadingId);
         loadingId = null;
         Unsubscribe();
         LastUserSelectedDisease = null;

@@ -2,10 +2,6 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public static class BlitzOpponentSelectScreenBuilder
 {
-    /// <summary>A whole squad row, drawn smaller so that both squads stand side by side.</summary>
-    private const float SquadWidth = 1228;
-    private const float SquadHeight = 770;
-    private const float SquadScale = 0.66f;
     private const float HeaderHeight = 110;
     private const float FooterHeight = 196;
 
@@ -146,11 +142,11 @@ public static class BlitzOpponentSelectScreenBuilder
             new Node("Stage", Place.Fill(0, HeaderHeight, 0, FooterHeight + Look.Gap + Look.ButtonHeight))
             {
                 Ui.Halo(Place.Fraction(0, 0, 1, 0.8f), color.WithAlpha(0.1f)),
-                new Node("Squad", Place.Center(SquadWidth, SquadHeight).At(0, -10))
+                new Node("Squad", Place.Point)
                 {
                     SquadSelectorBuilder.Build(out var selector, Place.Fill(), withList: false),
-                }.Scaled(SquadScale),
-            },
+                }.As(out var squad),
+            }.As(out var stage),
             Widgets.ResourceButton(
                 player ? "ChangeTeamButton" : "NewOpponentTeamButton",
                 (player ? Place.BottomLeft(340, Look.ButtonHeight) : Place.BottomRight(340, Look.ButtonHeight)).At(
@@ -164,6 +160,18 @@ public static class BlitzOpponentSelectScreenBuilder
                 )
             ),
         };
+        // Both squads stand side by side, each as tall as its half of the screen lets it: its places are laid out by
+        // the formation, with no room kept for the team power, which the header shows.
+        var slots = selector.Node.Find("Squad/Slots")!;
+        slots.Place = Place.Fill();
+        slots.Require<Row>().Enabled = false;
+        stage.Add(
+            new SquadFormation
+            {
+                Squad = squad,
+                Places = [.. selector.AllSquadMemberContainer.Select(slot => slot.Node)],
+            }
+        );
         parts = new(label, power, selector, button);
         return node;
     }

@@ -1,6 +1,8 @@
 namespace Morvex.Game.Tests;
 
-/// <summary>The blitz list's tiles, the reward overlay above it, and how other players' names are shown.</summary>
+/// <summary>
+/// The blitz list's tiles, the reward overlay above it, how other players' names are shown, and the squads facing off.
+/// </summary>
 public sealed class BlitzScreenTests
 {
     private const string Markup = "<b>Dr</b> Çelik <color=red>红</color>";
@@ -71,13 +73,7 @@ public sealed class BlitzScreenTests
     public void AnOpponentsNameIsShownLiterally()
     {
         using var game = Home.Start(Account);
-        game.Click("BlitzButton");
-        game.AwaitScreen(ScreenName.Blitz);
-        var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == blitz).Button.Node);
-        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-        game.Until(() => game.CanClick("BattleButton"), 15);
-        var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
+        var screen = OpenOpponentScreen(game);
 
         var opponent = GameManager.Instance.StageOptions!.BlitzOpponent![0];
         opponent.MetaDataState!.ProfileName = Markup;
@@ -102,5 +98,47 @@ public sealed class BlitzScreenTests
         Assert.Equal(feature.Min.X, Screen.Rect.Max.X - tiles.Last().Max.X, 2);
         Assert.All(tiles, tile => Assert.InRange(tile.Width, feature.Width, tile.Height + 1));
         Assert.True(tiles.First().Min.X > feature.Max.X, "The tiles stand clear of the featured doctor.");
+    }
+
+    // Side by side, each squad has half the width: a 4:3 window gives it height to spare, which a second row uses.
+    [Fact]
+    public void TheSquadsFacingOffStandTallerInTwoRowsOnA4By3Screen()
+    {
+        using var game = Home.Start(Account);
+        OpenOpponentScreen(game);
+        var formations = game.FindAll<SquadFormation>().ToList();
+        Assert.Equal(2, formations.Count);
+        float Tallest() => formations.Max(formation => Screen.RectOf(formation.Places[0]).Height) / Screen.Height;
+        var wide = Tallest();
+        Assert.All(formations, formation => Assert.False(formation.IsStaggered));
+
+        game.Resize(1024, 768);
+        game.Step(2);
+        Assert.True(Tallest() > wide * 1.2f, $"{Tallest()} of the screen's height against {wide}");
+        foreach (var formation in formations)
+        {
+            Assert.True(formation.IsStaggered);
+            var room = Screen.RectOf(formation.Node);
+            var places = formation.Places.Select(Screen.RectOf).ToList();
+            Assert.All(places, place => Assert.True(room.Contains(place.Min) && room.Contains(place.Max), $"{place}"));
+            // The front row stands lower on the screen, and is drawn over the row behind it.
+            Assert.True(places[1].Min.Y < places[0].Min.Y, $"{places[1]} against {places[0]}");
+            Assert.True(formation.Places[1].SiblingIndex > formation.Places[2].SiblingIndex);
+        }
+
+        game.Resize(1920, 1080);
+        game.Step(2);
+        Assert.Equal(wide, Tallest(), 3);
+    }
+
+    private static BlitzOpponentSelectScreen OpenOpponentScreen(GameDriver game)
+    {
+        game.Click("BlitzButton");
+        game.AwaitScreen(ScreenName.Blitz);
+        var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
+        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == blitz).Button.Node);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        game.Until(() => game.CanClick("BattleButton"), 15);
+        return (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
     }
 }

@@ -1,13 +1,19 @@
 namespace Morvex.Game.Tests;
 
-/// <summary>Every highlight of the guided matches points at its target, with all its text on the screen.</summary>
+/// <summary>Every highlight of the guided matches points at its target, leaves it in view, and has all its text on the screen.</summary>
 public sealed class StageTutorialPlacementTests
 {
+    public static TheoryData<int, int, bool> Cases()
+    {
+        var cases = new TheoryData<int, int, bool>();
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (2560, 1080) })
+        foreach (var nervous in new[] { false, true })
+            cases.Add(width, height, nervous);
+        return cases;
+    }
+
     [Theory]
-    [InlineData(1440, 1080, false)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(2520, 1080, false)]
-    [InlineData(2520, 1080, true)]
+    [MemberData(nameof(Cases))]
     public void EveryStepOfTheGuidedMatchesReadsWellAtThisShapeOfScreen(int width, int height, bool nervous)
     {
         var account = nervous ? GuidedMatchTutorialTests.AfterFirstHomeTutorial : new AccountSetup();

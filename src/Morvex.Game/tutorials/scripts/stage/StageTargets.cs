@@ -19,14 +19,23 @@ public static class StageTargets
         return target;
     }
 
-    /// <summary>Points the record at what its id names in the running match; false when the match has no such thing.</summary>
-    public static bool Resolve(TutorialObject target)
+    /// <summary>
+    /// Points the record at what its id names in the running match, lifting the disease named
+    /// <paramref name="alongside"/> with it; false when the match has no such thing.
+    /// </summary>
+    public static bool Resolve(TutorialObject target, string? alongside = null)
     {
         if (StageManager.Instance is not { StagePanel.StageHud: { } hud } controller)
             return false;
         var (lifted, dock, position) = Locate(target.Id, hud, controller);
         if (lifted.Count == 0 || dock is null)
             return false;
+        if (alongside is not null)
+        {
+            if (Disease(controller, alongside) is not { } disease)
+                return false;
+            lifted = [.. lifted, disease];
+        }
 
         target.TutorialMainObject = lifted[0];
         target.ObjectToMoveInCanvas = lifted;
@@ -71,13 +80,20 @@ public static class StageTargets
             case "CirculatorySystemBar" or "NervousSystemBar" or "RespiratorySystemBar":
                 var system = Enum.Parse<SystemName>(id[..^"SystemBar".Length]);
                 var bar = hud.AnatomyPanel?.allSystemBar.SingleOrDefault(each => each.Name == system)?.Node;
-                return (bar is null ? [] : [bar], bar, QLTooltipPosition.BottomMiddle);
+                // The circulatory bar stands first in the row, right above the top of the disease map: a bubble
+                // beneath it would lie on the diseases that it speaks of.
+                var beside =
+                    system == SystemName.Circulatory ? QLTooltipPosition.RightMiddle : QLTooltipPosition.BottomMiddle;
+                return (bar is null ? [] : [bar], bar, beside);
             default:
-                // A disease, by its name on the map.
-                var node = controller
-                    .HealthConditionPanel?.Biomap.AllNodes.SingleOrDefault(each => each.HealthCondition?.Name == id)
-                    ?.Node;
+                var node = Disease(controller, id);
                 return (node is null ? [] : [node], node, QLTooltipPosition.RightMiddle);
         }
     }
+
+    /// <summary>A disease's node, by its name on the map.</summary>
+    private static Node? Disease(StageManager controller, string name) =>
+        controller
+            .HealthConditionPanel?.Biomap.AllNodes.SingleOrDefault(each => each.HealthCondition?.Name == name)
+            ?.Node;
 }

@@ -38,7 +38,8 @@ public sealed partial class StageTutorial1
                 0.5f,
                 Texts + "CureDiseaseBioPoint.Title",
                 Texts + "CureDiseaseBioPoint.Text",
-                true
+                true,
+                alongside: "High cholesterol"
             ),
             dismiss: SelectAginaAndStageTurnRun
         );

@@ -30,7 +30,8 @@ public abstract partial class TutorialStageBase
     /// <summary>
     /// A step that lifts a target of the match over the dimmed screen and points at it. With <paramref name="gotIt"/>
     /// a tap anywhere ends it; otherwise the script does, once the player has done what it asks. An arrow delay makes
-    /// it point with an arrow over an undimmed screen.
+    /// it point with an arrow over an undimmed screen. The disease named <paramref name="alongside"/>, which the text
+    /// speaks of, is lifted with the target.
     /// </summary>
     protected static TutorialStep Highlight(
         List<TutorialObject> tutorialObjects,
@@ -41,7 +42,8 @@ public abstract partial class TutorialStageBase
         string? titleKey,
         string? textKey,
         bool gotIt,
-        float? arrowDelay = null
+        float? arrowDelay = null,
+        string? alongside = null
     )
     {
         var target = StageTargets.Find(tutorialObjects, targetId);
@@ -59,7 +61,7 @@ public abstract partial class TutorialStageBase
         // Before any other listener, so that the script's own callbacks find the target in place.
         step.OnTutorialStepReady += _ =>
         {
-            if (!StageTargets.Resolve(target))
+            if (!StageTargets.Resolve(target, alongside))
                 Log.Warning($"Tutorial step {stepId} finds no {targetId} in the match.");
         };
         return step;
