@@ -34,6 +34,8 @@ public sealed class RandomPlay : IDisposable
     public RandomPlay(RandomPlayOptions options)
     {
         (this.options, random) = (options, new Random(options.Seed));
+        // The rules' own chance follows the run's seed too, so that a failed run's matches play out again.
+        QLRandom.Seed(options.Seed);
         moves =
         [
             (40, "click", ClickSomething),
