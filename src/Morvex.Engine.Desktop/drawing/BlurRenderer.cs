@@ -33,18 +33,23 @@ internal sealed partial class BlurRenderer : IDisposable
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
         Blit(0, 0, source.Width, source.Height, 0, 0, copy.Width, copy.Height, ColorBuffer);
         for (radius /= 2; radius > 5; radius /= 2)
-            copy = Pass(copy, Half(copy.Width), Half(copy.Height), Vector2.Zero);
+            copy = Shrink(copy);
 
+        // The passes go back and forth between two surfaces. Under software OpenGL a texture that the frame has drawn
+        // with is freed only once the frame is done, so a new surface for every pass would hold them all until then.
         var stride = new Vector2(radius / 5) / copy.Size;
+        var spare = Surface.Offscreen(copy.Width, copy.Height);
         for (var pass = 0; pass < 4; pass++)
-            copy = Pass(copy, copy.Width, copy.Height, stride.WithElement(pass % 2, 0));
+        {
+            Pass(copy, spare, stride.WithElement(pass % 2, 0));
+            (copy, spare) = (spare, copy);
+        }
+        spare.Dispose();
 
         results.GetValueOrDefault(result).Dispose();
         results[result] = copy;
         result.Handle = copy.Texture;
         Rlgl.EnableColorBlend();
-
-        static int Half(int length) => Math.Max(1, length / 2);
     }
 
     /// <summary>Frees the copies that the frame did not show.</summary>
@@ -85,15 +90,22 @@ internal sealed partial class BlurRenderer : IDisposable
         int buffers
     );
 
-    /// <summary>Draws a surface onto a new one, and frees it.</summary>
-    private Surface Pass(Surface from, int width, int height, Vector2 stride)
+    /// <summary>Draws a surface onto one of half its size, and frees it.</summary>
+    private Surface Shrink(Surface from)
     {
-        var to = Surface.Offscreen(width, height);
+        var to = Surface.Offscreen(Half(from.Width), Half(from.Height));
+        Pass(from, to, Vector2.Zero);
+        from.Dispose();
+        return to;
+    }
+
+    private static int Half(int length) => Math.Max(1, length / 2);
+
+    private void Pass(Surface from, Surface to, Vector2 stride)
+    {
         to.Bind();
         program.Set("stride", new Vector4(stride, 0, 0));
         Rlgl.EnableTexture(from.Texture);
         square.Draw(0, 1);
-        from.Dispose();
-        return to;
     }
 }

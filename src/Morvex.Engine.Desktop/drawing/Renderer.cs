@@ -10,8 +10,14 @@ internal sealed class Renderer : IDisposable
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
     private readonly BlurRenderer blur = new();
+    private bool hasLetGo;
 
-    public Renderer(Atlas atlas) => atlas.OnReleased += textures.Release;
+    public Renderer(Atlas atlas) =>
+        atlas.OnReleased += texture =>
+        {
+            textures.Release(texture);
+            hasLetGo = true;
+        };
 
     /// <param name="transparent">Starts from a clear surface instead of a black one.</param>
     public void Draw(DrawList list, Surface target, bool transparent = false)
@@ -48,6 +54,10 @@ internal sealed class Renderer : IDisposable
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
         blur.KeepOnly(list.Batches);
+
+        // The atlas starts afresh when the screen has changed: the moment when the most has just been let go.
+        NativeHeap.AfterFrame(hasLetGoOfMuch: hasLetGo);
+        hasLetGo = false;
     }
 
     public void Dispose()

@@ -19,13 +19,24 @@ internal sealed class FigureFramebuffer : IDisposable
     private (int Width, int Height) largestRecently;
     private int framesSinceCheck;
 
-    /// <summary>Directs drawing into a corner of the texture, cleared, with a cleared depth buffer under it.</summary>
-    public void Begin(uint texture, (int Width, int Height) textureSize, (int Width, int Height) viewport)
+    /// <summary>
+    /// Makes the depth buffer large enough for every figure of the frame, before the first is drawn. Under software
+    /// OpenGL a buffer that a frame has drawn with is freed only once that frame is done, so growing it in the middle
+    /// of a frame would hold the old and the new one at once.
+    /// </summary>
+    public void BeginFrame(IReadOnlyList<FigureShot> shots)
     {
-        largestRecently = Larger(largestRecently, textureSize);
-        if (textureSize.Width > depthSize.Width || textureSize.Height > depthSize.Height)
-            Remake(Larger(depthSize, textureSize));
+        var largest = largestRecently;
+        for (int i = 0; i < shots.Count; i++)
+            largest = Larger(largest, (shots[i].Texture.Width, shots[i].Texture.Height));
+        largestRecently = largest;
+        if (largest.Width > depthSize.Width || largest.Height > depthSize.Height)
+            Remake(Larger(depthSize, largest));
+    }
 
+    /// <summary>Directs drawing into a corner of the texture, cleared, with a cleared depth buffer under it.</summary>
+    public void Begin(uint texture, (int Width, int Height) viewport)
+    {
         Rlgl.FramebufferAttach(
             framebuffer,
             texture,
@@ -41,8 +52,9 @@ internal sealed class FigureFramebuffer : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the last figure's texture, so that freeing it frees its memory, and shrinks the depth buffer once
-    /// the figures have long needed much less of it.
+    /// Lets go of the last figure's texture, so that freeing it frees its memory, and lets go of the depth buffer
+    /// once the figures have long needed much less of it: the next frame makes one that fits, after this one's has
+    /// been freed.
     /// </summary>
     public void EndFrame()
     {
@@ -58,10 +70,8 @@ internal sealed class FigureFramebuffer : IDisposable
             return;
 
         var fitting = RoundUp(largestRecently);
-        if (largestRecently == default)
+        if (2L * fitting.Width * fitting.Height < (long)depthSize.Width * depthSize.Height)
             Release();
-        else if (2L * fitting.Width * fitting.Height < (long)depthSize.Width * depthSize.Height)
-            Remake(fitting);
         (largestRecently, framesSinceCheck) = (default, 0);
     }
 

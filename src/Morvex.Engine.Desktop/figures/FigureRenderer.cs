@@ -35,6 +35,7 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        framebuffer.BeginFrame(shots);
         for (int i = 0; i < shots.Count; i++)
             Render(shots[i]);
 
@@ -59,7 +60,7 @@ internal sealed class FigureRenderer : IDisposable
     {
         shotsRendered++;
         var target = targets[shot.Texture];
-        framebuffer.Begin(target.Handle, target.Size, shot.Viewport);
+        framebuffer.Begin(target.Handle, shot.Viewport);
         Rlgl.SetCullFace(shot.IsMirrored ? FrontFaces : BackFaces);
 
         // Where a halo lies over itself, the brighter layer wins.
