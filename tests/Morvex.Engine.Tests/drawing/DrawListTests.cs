@@ -155,6 +155,28 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void AnUnseenLargePictureLetsGoOfItsTextureAndIsDrawnAgainWhenItReturns()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Icon) });
+        Draw();
+        var large = list.Batches.ToArray().Select(batch => batch.Texture).Single(texture => texture.Width == 1600);
+
+        backdrop.SetActive(false);
+        Draw(frames: 200);
+        Assert.Empty(released);
+        Draw(frames: 200);
+        Assert.Equal([large], released);
+
+        backdrop.SetActive(true);
+        Draw();
+        Assert.Equal([(10, 5), (1600, 800), (1600, 800)], rasterizer.Pictures);
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture == large);
+    }
+
+    [Fact]
     public void PicturesShownAtEverChangingSizesHoldNoMoreThanTheBudget()
     {
         var (live, released) = (new HashSet<Texture>(), new HashSet<Texture>());
