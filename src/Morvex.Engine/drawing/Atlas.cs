@@ -25,6 +25,7 @@ public sealed class Atlas
     private long texels;
     private long budget = LeastBudget;
     private bool justEmptied;
+    private long lastTrim;
 
     public Atlas(IRasterizer rasterizer)
     {
@@ -38,10 +39,18 @@ public sealed class Atlas
     /// <summary>A region that is plain white throughout.</summary>
     public TextureRegion White { get; private set; }
 
-    /// <summary>Starts afresh when sizes that are no longer shown have piled up. Called between frames.</summary>
+    /// <summary>
+    /// Lets go of what has long been unseen, and starts afresh when sizes that are no longer shown have piled up.
+    /// Called between frames.
+    /// </summary>
     internal void Trim()
     {
-        ReleaseUnseen();
+        ReleaseUnseen(before: Time.Frame - FramesUnseen);
+
+        // Over the budget, the single textures that the last frame did not draw go first, which may spare the rest.
+        if (texels > budget)
+            ReleaseUnseen(before: lastTrim);
+        lastTrim = Time.Frame;
 
         // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame.
         if (justEmptied)
@@ -88,11 +97,12 @@ public sealed class Atlas
     internal TextureRegion Get(ShapeMask mask) =>
         masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw(), key: mask);
 
-    private void ReleaseUnseen()
+    /// <summary>Lets go of the single textures last drawn before a frame.</summary>
+    private void ReleaseUnseen(long before)
     {
         foreach (var (texture, key) in alone)
         {
-            if (Time.Frame - texture.LastDrawn <= FramesUnseen)
+            if (texture.LastDrawn >= before)
                 continue;
 
             alone.Remove(texture);
