@@ -52,9 +52,10 @@ public sealed class Atlas
             ReleaseUnseen(before: lastTrim);
         lastTrim = Time.Frame;
 
-        // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame.
+        // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame. The room is
+        // the same at any size of window: a large one needs more for what it shows, not for what it once showed.
         if (justEmptied)
-            budget = Math.Max(LeastBudget, 2 * texels);
+            budget = Math.Max(LeastBudget, texels + LeastBudget / 2);
         justEmptied = texels > budget;
         if (!justEmptied)
             return;

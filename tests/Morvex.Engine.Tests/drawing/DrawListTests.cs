@@ -209,6 +209,36 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void AFrameThatNeedsMoreThanTheBudgetKeepsWhatItNeedsAndLittleMore()
+    {
+        var released = new HashSet<Texture>();
+        atlas.OnReleased += texture => released.Add(texture);
+        Show(
+            new Node("Wall")
+            {
+                Enumerable
+                    .Range(0, 14)
+                    .Select(i => new Node("Backdrop", Place.Center(1600 + 2 * i, 800 + i)) { new Image(Icon) }),
+            }
+        );
+        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
+        var (live, mostTexels) = (new HashSet<Texture>(), 0L);
+
+        for (var side = 300; side < 700; side++)
+        {
+            growing.Size = new Vector2(side);
+            Draw(frames: 2);
+            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
+            live.ExceptWith(released);
+            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
+        }
+
+        // The wall alone is some 18 M texels, past the least budget of 16 M.
+        Assert.InRange(mostTexels, 18_000_000, 18_000_000 + 8_000_000 + 2 * 2048 * 2048);
+        Assert.NotEmpty(released);
+    }
+
+    [Fact]
     public void PicturesShownAtEverChangingSizesHoldNoMoreThanTheBudget()
     {
         var (live, released) = (new HashSet<Texture>(), new HashSet<Texture>());
