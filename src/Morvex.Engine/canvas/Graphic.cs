@@ -86,7 +86,7 @@ public abstract class Graphic : Component, IDrawable, IHitTarget
 
     private QuadMesh MeshFor(Atlas atlas, Vector2 size, float scale, bool isChanging)
     {
-        if (mesh?.Generation != atlas.Generation)
+        if (mesh is null || mesh.IsOutdated)
             (mesh, isMeshStale) = (new QuadMesh(atlas), true);
 
         if (

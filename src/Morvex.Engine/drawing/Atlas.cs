@@ -9,15 +9,23 @@ public sealed class Atlas
     // Some 64 MB, which under software OpenGL is the process's own memory.
     private const long LeastBudget = 16_000_000;
 
+    // Five seconds. A picture too large to pack, such as a screen's backdrop, has a texture of its own, which goes as
+    // soon as it has not been drawn for this long: a screen left behind would otherwise keep its largest pictures.
+    private const long FramesUnseen = 300;
+
     private readonly IRasterizer rasterizer;
     private readonly List<AtlasPage> pages = [];
     private readonly List<Texture> textures = [];
     private readonly Dictionary<GlyphRequest, AtlasGlyph?> glyphs = [];
     private readonly Dictionary<(PictureFile, int, int), TextureRegion?> pictures = [];
     private readonly Dictionary<ShapeMask, TextureRegion> masks = [];
+
+    // The textures of single pictures and masks, each with the key that it is found by.
+    private readonly Dictionary<Texture, object> alone = [];
     private long texels;
     private long budget = LeastBudget;
     private bool justEmptied;
+    private long lastTrim;
 
     public Atlas(IRasterizer rasterizer)
     {
@@ -31,27 +39,39 @@ public sealed class Atlas
     /// <summary>A region that is plain white throughout.</summary>
     public TextureRegion White { get; private set; }
 
-    /// <summary>Is replaced whenever the regions handed out so far stop being valid.</summary>
-    internal object Generation { get; private set; } = new();
-
-    /// <summary>Starts afresh when sizes that are no longer shown have piled up. Called between frames.</summary>
+    /// <summary>
+    /// Lets go of what has long been unseen, and starts afresh when sizes that are no longer shown have piled up.
+    /// Called between frames.
+    /// </summary>
     internal void Trim()
     {
-        // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame.
+        ReleaseUnseen(before: Time.Frame - FramesUnseen);
+
+        // Over the budget, the single textures that the last frame did not draw go first, which may spare the rest.
+        if (texels > budget)
+            ReleaseUnseen(before: lastTrim);
+        lastTrim = Time.Frame;
+
+        // What one frame needs must fit with room to spare, or the atlas would be emptied on every frame. The room is
+        // the same at any size of window: a large one needs more for what it shows, not for what it once showed.
         if (justEmptied)
-            budget = Math.Max(LeastBudget, 2 * texels);
+            budget = Math.Max(LeastBudget, texels + LeastBudget / 2);
         justEmptied = texels > budget;
         if (!justEmptied)
             return;
 
-        textures.ForEach(texture => OnReleased?.Invoke(texture));
+        foreach (var texture in textures)
+        {
+            texture.Release();
+            OnReleased?.Invoke(texture);
+        }
         textures.Clear();
+        alone.Clear();
         pages.Clear();
         glyphs.Clear();
         pictures.Clear();
         masks.Clear();
         texels = 0;
-        Generation = new object();
         White = AddWhite();
     }
 
@@ -71,21 +91,44 @@ public sealed class Atlas
             return region;
 
         if (rasterizer.Draw(picture, width, height) is { } bitmap)
-            region = Add(bitmap);
+            region = Add(bitmap, key: (picture, width, height));
         return pictures[(picture, width, height)] = region;
     }
 
     internal TextureRegion Get(ShapeMask mask) =>
-        masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw());
+        masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw(), key: mask);
+
+    /// <summary>Lets go of the single textures last drawn before a frame.</summary>
+    private void ReleaseUnseen(long before)
+    {
+        foreach (var (texture, key) in alone)
+        {
+            if (texture.LastDrawn >= before)
+                continue;
+
+            alone.Remove(texture);
+            if (key is ShapeMask mask)
+                masks.Remove(mask);
+            else
+                pictures.Remove(((PictureFile, int, int))key);
+            texels -= (long)texture.Width * texture.Height;
+            textures.Remove(texture);
+            texture.Release();
+            OnReleased?.Invoke(texture);
+        }
+    }
 
     private TextureRegion AddWhite() => Add(Bitmap.FromCoverage(1, 1, (_, _) => 1));
 
-    private TextureRegion Add(Bitmap bitmap)
+    /// <param name="key">What the region is found by, so that a texture of its own can go once it is unseen.</param>
+    private TextureRegion Add(Bitmap bitmap, object? key = null)
     {
         if (Math.Max(bitmap.Width, bitmap.Height) > LargestPacked)
         {
             var own = AddTexture(bitmap.Width, bitmap.Height);
             own.Write(0, 0, bitmap);
+            if (key is not null)
+                alone[own] = key;
             return own.Whole;
         }
 
@@ -113,7 +156,7 @@ public sealed class Atlas
     private Texture AddTexture(int width, int height)
     {
         texels += width * height;
-        textures.Add(new Texture(width, height));
+        textures.Add(new Texture(width, height) { LastDrawn = Time.Frame });
         return textures[^1];
     }
 }

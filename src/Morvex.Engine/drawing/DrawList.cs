@@ -150,7 +150,10 @@ public sealed class DrawList(Atlas atlas)
             || last.Clip != Clip
             || last.QuadCount + quads > DrawBatch.MaxQuads
         )
+        {
             batches.Add(new DrawBatch(texture, Clip, quadCount, 0));
+            texture.LastDrawn = Time.Frame;
+        }
         CollectionsMarshal.AsSpan(batches)[^1].QuadCount += quads;
 
         quadCount += quads;

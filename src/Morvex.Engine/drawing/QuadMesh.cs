@@ -11,10 +11,24 @@ internal sealed partial class QuadMesh(Atlas atlas)
     private readonly List<MeshVertex> vertices = [];
     private readonly List<Texture> textures = [];
 
+    // Each texture once: most meshes draw from one or two.
+    private readonly List<Texture> sources = [];
+
     public Atlas Atlas => atlas;
 
-    /// <summary>The atlas generation whose regions the quads use.</summary>
-    public object Generation { get; } = atlas.Generation;
+    /// <summary>Whether the atlas has let go of a texture that the quads use.</summary>
+    public bool IsOutdated
+    {
+        get
+        {
+            foreach (var texture in sources)
+            {
+                if (texture.IsReleased)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Pixels to a unit of the graphic.</summary>
     public float Scale { get; private set; }
@@ -42,10 +56,13 @@ internal sealed partial class QuadMesh(Atlas atlas)
         (Units, Scale, IsChanging) = (units, scale, isChanging);
         vertices.Clear();
         textures.Clear();
+        sources.Clear();
     }
 
     public void Add(Texture texture, in MeshVertex a, in MeshVertex b, in MeshVertex c, in MeshVertex d)
     {
+        if (textures is not [.., var last] || last != texture && !sources.Contains(texture))
+            sources.Add(texture);
         textures.Add(texture);
         vertices.AddRange([a, b, c, d]);
     }

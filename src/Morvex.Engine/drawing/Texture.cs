@@ -10,6 +10,12 @@ public sealed class Texture(int width, int height)
     /// <summary>The host's name for the texture; 0 until it exists there.</summary>
     public uint Handle { get; set; }
 
+    /// <summary>The frame in which the texture was last made or drawn.</summary>
+    internal long LastDrawn { get; set; }
+
+    /// <summary>Whether its owner has let go of it: whatever was built from it must be built anew.</summary>
+    internal bool IsReleased { get; private set; }
+
     /// <summary>Writes that the host has yet to apply.</summary>
     public Queue<(int X, int Y, Bitmap Bitmap)> PendingWrites { get; } = new();
 
@@ -18,4 +24,10 @@ public sealed class Texture(int width, int height)
 
     /// <summary>Replaces the pixels from column <paramref name="x"/> and row <paramref name="y"/> on.</summary>
     public void Write(int x, int y, Bitmap bitmap) => PendingWrites.Enqueue((x, y, bitmap));
+
+    internal void Release()
+    {
+        IsReleased = true;
+        PendingWrites.Clear();
+    }
 }

@@ -106,8 +106,9 @@ public sealed class FigureShot
             Texture = new Texture(RoundUp(width), RoundUp(height));
         return true;
 
-        // The slack keeps a swaying figure from asking for a new texture every few frames.
-        static bool Suits(int have, int need) => have >= need && have <= need * 3 / 2 + 2 * TextureStep;
+        // The slack keeps a swaying figure from asking for a new texture every few frames. It is a quarter and a step
+        // on each side, so at most some 1.6 times the texels: under software OpenGL each is the process's memory.
+        static bool Suits(int have, int need) => have >= need && have <= need + need / 4 + TextureStep;
         static int RoundUp(int size) => (size / TextureStep + 1) * TextureStep;
     }
 

@@ -41,7 +41,12 @@ public sealed partial class Node
 
     /// <summary>Every component of that type on this node and below it, parents before children.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false)
-        where T : class => [.. SelfAndDescendants(includeInactive).SelectMany(node => node.components).OfType<T>()];
+        where T : class
+    {
+        var found = new List<T>();
+        CollectAll(found, includeInactive);
+        return found;
+    }
 
     /// <summary>This node and everything below it, parents before children.</summary>
     public List<Node> SelfAndDescendants(bool includeInactive = true)
@@ -58,6 +63,22 @@ public sealed partial class Node
                 if (includeInactive || child.IsActive)
                     Collect(child);
             }
+        }
+    }
+
+    // Indexed loops, so that a walk over a whole scene boxes no enumerator for each node.
+    private void CollectAll<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match)
+                found.Add(match);
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (includeInactive || children[i].IsActive)
+                children[i].CollectAll(found, includeInactive);
         }
     }
 

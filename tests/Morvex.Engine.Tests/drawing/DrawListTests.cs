@@ -140,11 +140,12 @@ public sealed class DrawListTests : CanvasTest
         var released = new List<Texture>();
         atlas.OnReleased += released.Add;
         Show(new Node("Still", Place.Center(10, 10)) { new Image(Icon) });
-        var huge = Show(new Node("Huge", Place.Point) { new Image(Icon) });
+        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
 
-        for (var side = 4000; side < 4008; side++)
+        // Sizes small enough to be packed, which no texture of their own can let go of.
+        for (var side = 500; side < 700; side++)
         {
-            huge.Size = new Vector2(side);
+            growing.Size = new Vector2(side);
             Draw(frames: 2);
         }
 
@@ -152,6 +153,89 @@ public sealed class DrawListTests : CanvasTest
         // Drawn again after each time the atlas starts afresh, and not on every frame.
         Assert.InRange(rasterizer.Pictures.Count(size => size == (10, 5)), 2, 8);
         Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
+    }
+
+    [Fact]
+    public void AnUnseenLargePictureLetsGoOfItsTextureAndIsDrawnAgainWhenItReturns()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Icon) });
+        Draw();
+        var large = list.Batches.ToArray().Select(batch => batch.Texture).Single(texture => texture.Width == 1600);
+
+        backdrop.SetActive(false);
+        Draw(frames: 200);
+        Assert.Empty(released);
+        Draw(frames: 200);
+        Assert.Equal([large], released);
+
+        backdrop.SetActive(true);
+        Draw();
+        Assert.Equal([(10, 5), (1600, 800), (1600, 800)], rasterizer.Pictures);
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture == large);
+    }
+
+    [Fact]
+    public void OverTheBudgetTheLargePicturesOfAScreenLeftBehindGoFirst()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        Node Screen(int first) =>
+            Show(
+                new Node("Screen")
+                {
+                    Enumerable
+                        .Range(first, 7)
+                        .Select(i => new Node("Backdrop", Place.Center(1600 + 2 * i, 800 + i)) { new Image(Icon) }),
+                }
+            );
+        var left = Screen(first: 0);
+        Draw();
+        var leftTextures = list
+            .Batches.ToArray()
+            .Select(batch => batch.Texture)
+            .Where(texture => texture.Height is >= 800 and < 900)
+            .ToList();
+
+        left.SetActive(false);
+        Screen(first: 10);
+        Draw(frames: 3);
+
+        Assert.Equal(leftTextures, released);
+        Assert.Equal(1 + 14, rasterizer.Pictures.Count);
+    }
+
+    [Fact]
+    public void AFrameThatNeedsMoreThanTheBudgetKeepsWhatItNeedsAndLittleMore()
+    {
+        var released = new HashSet<Texture>();
+        atlas.OnReleased += texture => released.Add(texture);
+        Show(
+            new Node("Wall")
+            {
+                Enumerable
+                    .Range(0, 14)
+                    .Select(i => new Node("Backdrop", Place.Center(1600 + 2 * i, 800 + i)) { new Image(Icon) }),
+            }
+        );
+        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
+        var (live, mostTexels) = (new HashSet<Texture>(), 0L);
+
+        for (var side = 300; side < 700; side++)
+        {
+            growing.Size = new Vector2(side);
+            Draw(frames: 2);
+            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
+            live.ExceptWith(released);
+            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
+        }
+
+        // The wall alone is some 18 M texels, past the least budget of 16 M.
+        Assert.InRange(mostTexels, 18_000_000, 18_000_000 + 8_000_000 + 2 * 2048 * 2048);
+        Assert.NotEmpty(released);
     }
 
     [Fact]

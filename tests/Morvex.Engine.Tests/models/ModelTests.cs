@@ -98,6 +98,34 @@ public sealed class ModelTests : ModelTest
             AssertNear(new(picture + Screen.WorldToScreen(node.Position) - seen, 0), new(list.Vertices[0].Position, 0));
     }
 
+    [Fact]
+    public void AFigureKeepsItsTextureWhileItSwaysAndTakesASmallerOneAsItGoesAway()
+    {
+        var figure = AddFlag();
+        figure.Position = new(0, 0, -Camera.Main.Distance / 2);
+        var list = new DrawList(new Atlas(new BlankRasterizer()));
+        var textures = new List<Texture>();
+        void Frame(float z)
+        {
+            figure.Position = figure.Position with { Z = z };
+            list.Build();
+            var shot = Assert.Single(list.Figures.Shots);
+            if (textures.LastOrDefault() != shot.Texture)
+                textures.Add(shot.Texture);
+            Assert.InRange(shot.Texture.Width, shot.Viewport.Width, 1.25 * shot.Viewport.Width + 64);
+            Assert.InRange(shot.Texture.Height, shot.Viewport.Height, 1.25 * shot.Viewport.Height + 64);
+        }
+
+        // Once it has grown to its widest, a swaying figure keeps one texture.
+        for (var frame = 0; frame < 60; frame++)
+            Frame(-Camera.Main.Distance / 2 + 0.02f * MathF.Sin(frame));
+        Assert.InRange(textures.Count, 1, 2);
+
+        for (var z = -Camera.Main.Distance / 2; z < Camera.Main.Distance; z += 0.05f)
+            Frame(z);
+        Assert.InRange(textures.Count, 3, 12);
+    }
+
     private static ModelVertex FirstVertex(MeshRenderer part)
     {
         var (bones, posed) = (new Matrix4x4[part.MatrixCount], new ModelVertex[3]);

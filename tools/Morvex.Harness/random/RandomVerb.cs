@@ -4,8 +4,8 @@ using System.Diagnostics;
 namespace Morvex.Harness;
 
 /// <summary>
-/// Plays the game at random in runs of a set length, half of them as a new player and half on a levelled account. A
-/// failed run is reported, and the next one starts afresh on the next seed.
+/// Plays the game at random in runs of a set length, half of them as a new player and half on a levelled account, or
+/// all of them levelled. A failed run is reported, and the next one starts afresh on the next seed.
 /// </summary>
 internal static class RandomVerb
 {
@@ -29,6 +29,10 @@ internal static class RandomVerb
         {
             Description = "Plays in a window, and draws the screen after every move.",
         };
+        var levelled = new Option<bool>("--levelled")
+        {
+            Description = "Plays every run on a levelled account, rather than every other one.",
+        };
         var size = new SizeOption(1920, 1080);
         var command = new Command(
             "random",
@@ -39,6 +43,7 @@ internal static class RandomVerb
             seed,
             length,
             windowed,
+            levelled,
             size,
         };
         command.SetAction(line =>
@@ -47,13 +52,21 @@ internal static class RandomVerb
                 line.GetValue(seed),
                 Math.Max(1, line.GetValue(length)),
                 line.GetValue(windowed),
+                line.GetValue(levelled),
                 line.GetValue(size)
             )
         );
         return command;
     }
 
-    private static int Run(int moves, int firstSeed, int length, bool windowed, (int Width, int Height) size)
+    private static int Run(
+        int moves,
+        int firstSeed,
+        int length,
+        bool windowed,
+        bool levelled,
+        (int Width, int Height) size
+    )
     {
         var (report, clock) = (new Report(), Stopwatch.StartNew());
         var (made, runs, tally) = (0, 0, new SortedDictionary<string, int>());
@@ -65,7 +78,7 @@ internal static class RandomVerb
             {
                 Seed = seed,
                 Moves = Math.Min(length, moves - made),
-                Account = runs % 2 == 0 ? new() : AccountSetup.Levelled,
+                Account = levelled || runs % 2 == 1 ? AccountSetup.Levelled : new(),
                 Windowed = windowed,
                 Size = size,
             };
