@@ -221,17 +221,7 @@ public sealed class DrawListTests : CanvasTest
                     .Select(i => new Node("Backdrop", Place.Center(1600 + 2 * i, 800 + i)) { new Image(Icon) }),
             }
         );
-        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
-        var (live, mostTexels) = (new HashSet<Texture>(), 0L);
-
-        for (var side = 300; side < 700; side++)
-        {
-            growing.Size = new Vector2(side);
-            Draw(frames: 2);
-            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
-            live.ExceptWith(released);
-            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
-        }
+        var mostTexels = MostTexelsWhileGrowing(300, 700, released);
 
         // The wall alone is some 18 M texels, past the least budget of 16 M.
         Assert.InRange(mostTexels, 18_000_000, 18_000_000 + 8_000_000 + 2 * 2048 * 2048);
@@ -241,19 +231,9 @@ public sealed class DrawListTests : CanvasTest
     [Fact]
     public void PicturesShownAtEverChangingSizesHoldNoMoreThanTheBudget()
     {
-        var (live, released) = (new HashSet<Texture>(), new HashSet<Texture>());
+        var released = new HashSet<Texture>();
         atlas.OnReleased += texture => released.Add(texture);
-        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
-        var mostTexels = 0L;
-
-        for (var side = 800; side < 900; side++)
-        {
-            growing.Size = new Vector2(side);
-            Draw(frames: 2);
-            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
-            live.ExceptWith(released);
-            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
-        }
+        var mostTexels = MostTexelsWhileGrowing(800, 900, released);
 
         // Some 80 MB of texture memory, which a large window can afford beside everything else.
         Assert.InRange(mostTexels, 1, 20_000_000);
@@ -280,5 +260,21 @@ public sealed class DrawListTests : CanvasTest
             Pictures.Add((width, height));
             return new Bitmap(width, height);
         }
+    }
+
+    /// <summary>Shows a picture growing a pixel every two frames, and gives the most texels alive at any moment.</summary>
+    private long MostTexelsWhileGrowing(int from, int to, HashSet<Texture> released)
+    {
+        var growing = Show(new Node("Growing", Place.Point) { new Image(Icon) });
+        var (live, mostTexels) = (new HashSet<Texture>(), 0L);
+        for (var side = from; side < to; side++)
+        {
+            growing.Size = new Vector2(side);
+            Draw(frames: 2);
+            live.UnionWith(list.Batches.ToArray().Select(batch => batch.Texture));
+            live.ExceptWith(released);
+            mostTexels = Math.Max(mostTexels, live.Sum(texture => (long)texture.Width * texture.Height));
+        }
+        return mostTexels;
     }
 }

@@ -84,48 +84,28 @@ internal sealed class InboxTour : ITourStop
         game.Type("ChatScreen/Body/Compose/ChatInputField", "Lock the root disease first, then chain.");
         game.Click("ChatScreen/Body/Compose/ChatButton");
         game.Until(() => game.ShowsText("then chain"), 10);
-        chat.AddMessage(
-            new()
-            {
-                UserID = "<b>Ines</b>",
-                Message = "That did it, thanks! привет, γειά σου",
-                DateTime = DateTime.Now,
-            }
-        );
-        chat.AddMessage(
-            new()
-            {
-                UserID = "李娜",
-                Message = "第二波先打呼吸系统，<color=red>别急</color>",
-                DateTime = DateTime.Now,
-            }
-        );
-        chat.AddMessage(
-            new()
-            {
-                UserID = "ليلى حداد",
-                Message = "شكرا! سأجرب ذلك الليلة",
-                DateTime = DateTime.Now,
-            }
-        );
-        chat.AddMessage(
-            new()
-            {
-                UserID = "سارا رضایی",
-                Message =
-                    "سلام! من با ۳ پزشک و Marlowe به بخش ۴ رفتم؛ کمی طول کشید ولی گروه ما بالاخره پیروز شد و حالا "
-                    + "برای مرحله‌ی بعد آماده‌ایم. اگر کسی Pulse Lock 2 دارد، لطفا خبر بدهد.",
-                DateTime = DateTime.Now,
-            }
-        );
-        chat.AddMessage(
-            new()
-            {
-                UserID = "נועה",
-                Message = "ניצחנו בשלב 12 עם Marlowe (סוף סוף), תודה!",
-                DateTime = DateTime.Now,
-            }
-        );
+        foreach (
+            var (user, line) in (ReadOnlySpan<(string, string)>)
+                [
+                    ("<b>Ines</b>", "That did it, thanks! привет, γειά σου"),
+                    ("李娜", "第二波先打呼吸系统，<color=red>别急</color>"),
+                    ("ليلى حداد", "شكرا! سأجرب ذلك الليلة"),
+                    (
+                        "سارا رضایی",
+                        "سلام! من با ۳ پزشک و Marlowe به بخش ۴ رفتم؛ کمی طول کشید ولی گروه ما بالاخره پیروز شد و حالا "
+                            + "برای مرحله‌ی بعد آماده‌ایم. اگر کسی Pulse Lock 2 دارد، لطفا خبر بدهد."
+                    ),
+                    ("נועה", "ניצחנו בשלב 12 עם Marlowe (סוף סוף), תודה!"),
+                ]
+        )
+            chat.AddMessage(
+                new()
+                {
+                    UserID = user,
+                    Message = line,
+                    DateTime = DateTime.Now,
+                }
+            );
         game.Wait(1);
         tour.Shot("chat");
         game.Type("ChatScreen/Body/Compose/ChatInputField", "گروه ۲ با Ines آماده است");
