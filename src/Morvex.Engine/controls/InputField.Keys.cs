@@ -86,21 +86,34 @@ public sealed partial class InputField
         return index < 0 ? 0 : letters.IndexOf(index) + (right ? 1 : 0);
     }
 
+    /// <summary>
+    /// Where the letter before a position begins, so that Backspace takes one letter: the second of two letters drawn
+    /// as one is a letter of its own.
+    /// </summary>
     private int Before(int position)
     {
         var previous = 0;
         foreach (var character in Label.Characters)
-            previous = character.Source < position ? character.Source : previous;
+        {
+            if (character.Source < position)
+                previous = Math.Max(previous, character.Source);
+            if (character.SecondSource > 0 && character.SecondSource < position)
+                previous = Math.Max(previous, character.SecondSource);
+        }
         return previous;
     }
 
+    /// <summary>Where the letter after a position ends, so that Delete takes one letter.</summary>
     private int After(int position)
     {
+        var next = text.Length;
         foreach (var character in Label.Characters)
         {
             if (character.Source > position)
-                return character.Source;
+                next = Math.Min(next, character.Source);
+            if (character.SecondSource > position)
+                next = Math.Min(next, character.SecondSource);
         }
-        return text.Length;
+        return next;
     }
 }

@@ -238,7 +238,11 @@ public static class RightToLeft
                 && IsDrawn(ligature + (before ? 1 : 0), weight)
             )
             {
-                characters[index] = characters[index] with { CodePoint = ligature + (before ? 1 : 0) };
+                characters[index] = characters[index] with
+                {
+                    CodePoint = ligature + (before ? 1 : 0),
+                    SecondSource = characters[alef].Source,
+                };
                 joined.Add(alef);
                 continue;
             }

@@ -6,6 +6,11 @@ internal record struct TextCharacter(int CodePoint, TextStyle Style, int Source,
 {
     public ushort Glyph { get; set; }
 
+    /// <summary>
+    /// Where the second letter begins when this character's form joins two into one, as lam and alef do; 0 otherwise.
+    /// </summary>
+    public int SecondSource { get; set; }
+
     /// <summary>The face that <see cref="Glyph"/> belongs to: the built-in one, or the system's for another script.</summary>
     public Font? Face { get; set; }
 

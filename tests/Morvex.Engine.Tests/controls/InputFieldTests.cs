@@ -36,6 +36,22 @@ public sealed class InputFieldTests : CanvasTest
     }
 
     [Theory]
+    // Lam and alef are drawn as one, but each is a letter to delete, with a vowel mark on the lam between them or not.
+    [InlineData("سلا", "Backspace", "سلم")]
+    [InlineData("سلَا", "Backspace", "سلَم")]
+    [InlineData("لا", "Home Delete", "ما")]
+    public void BackspaceAndDeleteTakeOneLetter(string text, string keys, string then)
+    {
+        Feed.Type(text);
+        foreach (var key in keys.Split(' '))
+            Press(Enum.Parse<Key>(key));
+        Feed.Type("م");
+        Step();
+
+        Assert.Equal(then, field.Text);
+    }
+
+    [Theory]
     // Stepping right from the end of "abc אבג" crosses the Hebrew from its left; stepping left walks back to the start.
     [InlineData("abc אבג", Key.Right, "6 5 4 4")]
     [InlineData("abc אבג", Key.Left, "3 2 1 0 0")]
