@@ -9,6 +9,9 @@ public sealed class Font
     private readonly FontTable advances;
     private readonly int advanceCount;
     private readonly KerningTable? kerning;
+    private readonly FontTable? outlines;
+    private readonly FontTable locations;
+    private readonly bool longLocations;
     private readonly float unit;
 
     /// <param name="face">Which face of a collection; 0 for a file that holds one.</param>
@@ -25,6 +28,12 @@ public sealed class Font
         advances = directory.Find("hmtx");
         kerning = kerns ? new KerningTable(directory.Find("GPOS")) : null;
         glyphs = ReadCharacterMap(directory.Find("cmap"));
+        // Faces of cubic outlines keep their glyphs' boxes elsewhere; only those of TrueType outlines are known.
+        if (directory.Has("glyf") && directory.Has("loca"))
+        {
+            (outlines, locations) = (directory.Find("glyf"), directory.Find("loca"));
+            longLocations = directory.Find("head").Int16(50) == 1;
+        }
     }
 
     /// <summary>The TrueType or OpenType file, for the host that draws the glyphs.</summary>
@@ -56,6 +65,26 @@ public sealed class Font
     }
 
     public float Advance(ushort glyph) => advances.UInt16(4 * Math.Min(glyph, advanceCount - 1)) * unit;
+
+    /// <summary>
+    /// The box that a glyph's outline fills, from its pen on the baseline, upwards positive; null for a glyph that draws
+    /// nothing or a face whose boxes are not known.
+    /// </summary>
+    public Rect? Bounds(ushort glyph)
+    {
+        if (outlines is not { } table)
+            return null;
+        var (start, end) = longLocations
+            ? (locations.Int32(4 * glyph), locations.Int32(4 * glyph + 4))
+            : (2 * locations.UInt16(2 * glyph), 2 * locations.UInt16(2 * glyph + 2));
+        if (end <= start)
+            return null;
+        var header = table.At(start);
+        return Rect.FromCorners(
+            new Vector2(header.Int16(2), header.Int16(4)) * unit,
+            new Vector2(header.Int16(6), header.Int16(8)) * unit
+        );
+    }
 
     /// <summary>What is added to the advance of <paramref name="left"/> before <paramref name="right"/>.</summary>
     public float Kerning(ushort left, ushort right) => (kerning?.Between(left, right) ?? 0) * unit;

@@ -26,6 +26,16 @@ internal readonly struct FontTable(byte[] file, int start)
     /// <summary>A table named in this directory.</summary>
     public FontTable Find(string tag) => new(file, Locate(tag).Start);
 
+    public bool Has(string tag)
+    {
+        for (var index = 0; index < UInt16(4); index++)
+        {
+            if (At(12 + 16 * index).Tag(0) == tag)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Where a table named in this directory lies, counted from the start of the file, collection or not.</summary>
     public (int Start, int Length) Locate(string tag)
     {

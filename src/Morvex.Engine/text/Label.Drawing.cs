@@ -109,7 +109,7 @@ public sealed partial class Label
                 if (character.IsBlank || (Scroll is not null && (x < -1 || x + character.Advance > quads.Units.X + 1)))
                     continue;
 
-                var pen = new Vector2(x * quads.Scale, baseline);
+                var pen = new Vector2(x * quads.Scale, baseline + MathF.Round(character.Raise * quads.Scale));
                 if (character.Sprite is null)
                     AddGlyph(quads, character, pen, effect ?? character.Style.Color ?? Color.WithAlpha(1), grow, blur);
                 else if (effect is null && character.Sprite is Picture picture)

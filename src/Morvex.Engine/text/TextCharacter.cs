@@ -19,6 +19,9 @@ internal record struct TextCharacter(int CodePoint, TextStyle Style, int Source,
 
     public float Advance { get; set; }
 
+    /// <summary>How far above the baseline it is drawn, as a mark stacked on another is.</summary>
+    public float Raise { get; set; }
+
     /// <summary>The level of embedding: even where the text runs left to right, odd where it runs right to left.</summary>
     public byte Level { get; set; }
 

@@ -13,9 +13,13 @@ internal sealed class TextLayout
 
     private const int Ellipsis = '…';
 
+    /// <summary>The room between two marks stacked on one letter, in font sizes.</summary>
+    private const float MarkGap = 0.06f;
+
     private readonly List<TextCharacter> characters = [];
     private readonly List<TextLine> lines = [];
     private readonly List<int> order = [];
+    private readonly List<int> stacked = [];
     private float letterSpacing;
 
     public ReadOnlySpan<TextCharacter> Characters => CollectionsMarshal.AsSpan(characters);
@@ -133,7 +137,10 @@ internal sealed class TextLayout
         foreach (ref readonly var character in text)
             mixed |= (character.Level | character.ParagraphLevel) != 0;
         if (!mixed)
+        {
+            StackMarks(text);
             return content > 0 ? text[content - 1].X + text[content - 1].Advance : 0;
+        }
 
         RightToLeft.Order(characters, first, end, order);
         var (pen, previous) = (0f, -1);
@@ -165,7 +172,76 @@ internal sealed class TextLayout
             (left, right) = (0, 0);
         foreach (ref var character in text)
             character.X -= left;
+        StackMarks(text);
         return right - left;
+    }
+
+    /// <summary>
+    /// Faces draw all the marks of a letter from one pen, one over another. A mark that would overlap one already placed
+    /// on its letter goes clear of it: above, or below for a mark that hangs under the baseline. Hamza and shadda stand
+    /// nearest the letter in whatever order they were typed, with the vowels on them.
+    /// </summary>
+    private void StackMarks(Span<TextCharacter> text)
+    {
+        for (var start = 0; start < text.Length; start++)
+        {
+            if (!RightToLeft.IsMark(text[start].CodePoint))
+                continue;
+            var stop = start;
+            while (stop < text.Length && RightToLeft.IsMark(text[stop].CodePoint))
+                stop++;
+            var marks = text[start..stop];
+            stacked.Clear();
+            for (var rank = 0; rank <= 2; rank++)
+            {
+                for (var index = 0; index < marks.Length; index++)
+                {
+                    if (StackingRank(marks[index].CodePoint) != rank)
+                        continue;
+                    Lift(marks, ref marks[index]);
+                    stacked.Add(index);
+                }
+            }
+            start = stop - 1;
+        }
+
+        static int StackingRank(int mark) =>
+            mark switch
+            {
+                0x0654 or 0x0655 => 0,
+                0x0651 => 1,
+                _ => 2,
+            };
+    }
+
+    /// <summary>Raises or lowers a mark until it overlaps none of those stacked on its letter before it.</summary>
+    private void Lift(Span<TextCharacter> marks, ref TextCharacter mark)
+    {
+        mark.Raise = 0;
+        if (BoxOf(mark) is not { } box)
+            return;
+        var downwards = box.Max.Y <= 0;
+        var gap = MarkGap * mark.Style.Size * Shrink;
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            foreach (var other in stacked)
+            {
+                if (BoxOf(marks[other]) is not { } under || under.Intersect(box).IsEmpty)
+                    continue;
+                var lift = downwards ? under.Min.Y - gap - box.Max.Y : under.Max.Y + gap - box.Min.Y;
+                (mark.Raise, box, moved) = (mark.Raise + lift, box with { Min = box.Min + lift * Vector2.UnitY }, true);
+            }
+        }
+    }
+
+    /// <summary>Where a character's outline lies, from the line's start and baseline, upwards positive.</summary>
+    private Rect? BoxOf(in TextCharacter character)
+    {
+        if (character.Face?.Bounds(character.Glyph) is not { } bounds)
+            return null;
+        var size = character.Style.Size * Shrink;
+        return new Rect(bounds.Min * size + new Vector2(character.X, character.Raise), bounds.Size * size);
     }
 
     private TextLine EndWithEllipsis(TextLine line, float width)

@@ -86,6 +86,34 @@ public sealed class RightToLeftTests : CanvasTest
         Assert.True(characters[4].X < characters[2].X);
     }
 
+    [Theory]
+    // Typed either way round, the fatha goes over the shadda, which stays on the letter.
+    [InlineData("\u0628\u064E\u0651", "\u064E")]
+    [InlineData("\u0628\u0651\u064E", "\u064E")]
+    [InlineData("\u0628\u064B\u0651\u0627", "\u064B")]
+    // A kasra below and a shadda above have room as they are; two kasras hang one under the other.
+    [InlineData("\u0628\u0650\u0651", "")]
+    [InlineData("\u0628\u0650\u0650", "\u0650")]
+    [InlineData("e\u0301\u0302", "\u0302")]
+    public void MarksOnOneLetterStackWithoutOverlapping(string text, string moved)
+    {
+        var label = new Label(text, 40);
+        Show(new Node("Text", Place.Center(300, 80)) { label });
+
+        var marks = label.Characters.ToArray().Where(character => RightToLeft.IsMark(character.CodePoint)).ToList();
+        Assert.Equal(moved, string.Concat(marks.Where(mark => mark.Raise != 0).Select(mark => (char)mark.CodePoint)));
+        var boxes = marks.ConvertAll(mark =>
+        {
+            var bounds = mark.Face!.Bounds(mark.Glyph)!.Value;
+            return new Rect(bounds.Min * 40 + new Vector2(mark.X, mark.Raise), bounds.Size * 40);
+        });
+        for (var one = 0; one < boxes.Count; one++)
+        {
+            foreach (var other in boxes[(one + 1)..])
+                Assert.True(boxes[one].Intersect(other).IsEmpty, $"{boxes[one]} on {other}");
+        }
+    }
+
     /// <summary>Each line's characters from left to right, blanks at its ends left out.</summary>
     private static List<string> Lines(Label label)
     {
