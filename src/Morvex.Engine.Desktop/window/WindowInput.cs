@@ -8,23 +8,22 @@ internal sealed unsafe class WindowInput
     /// <summary>The automation event that sets the current gesture.</summary>
     private const uint SetGestureEvent = 17;
 
-    private static readonly Key[] Buttons = [Key.Mouse0, Key.Mouse1, Key.Mouse2];
+    private const int ButtonCount = 3;
 
     // The keyboard's keys have the same names on both sides.
     private static readonly Dictionary<KeyboardKey, Key> Keys = Enum.GetValues<Key>()
-        .Except([Key.None, .. Buttons])
+        .Except([Key.None, Key.Mouse0, Key.Mouse1, Key.Mouse2])
         .ToDictionary(key => Enum.Parse<KeyboardKey>(key.ToString()));
 
     private readonly Window window;
     private readonly InputFeed feed;
     private readonly List<KeyboardKey> heldKeys = [];
-    private readonly bool[] heldButtons = new bool[Buttons.Length];
-    private Vector2? pointer;
+    private readonly MouseReader mouse;
     private MouseCursor cursor;
 
     public WindowInput(Window window, InputFeed feed)
     {
-        (this.window, this.feed) = (window, feed);
+        (this.window, this.feed, mouse) = (window, feed, new MouseReader(feed));
         feed.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
         feed.WriteClipboard = Raylib.SetClipboardText;
     }
@@ -41,12 +40,7 @@ internal sealed unsafe class WindowInput
         Raylib.PollInputEvents();
         IsCloseRequested |= Raylib.WindowShouldClose();
 
-        ReadPointer();
-        if (!ReadButtons() && Raylib.GetGestureDetected() == Gesture.None && !heldButtons.Contains(true))
-        {
-            feed.Press(Key.Mouse0);
-            feed.Release(Key.Mouse0);
-        }
+        mouse.Read(LookAtMouse());
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
             feed.TurnWheel(notches);
         ReadKeyboard();
@@ -64,32 +58,32 @@ internal sealed unsafe class WindowInput
             Raylib.SetMouseCursor(cursor = wanted);
     }
 
-    private void ReadPointer()
+    private MouseLook LookAtMouse()
     {
-        var point = Raylib.GetMousePosition() * window.PixelSize / window.PointSize;
-        Vector2? current =
-            Raylib.IsCursorOnScreen() || heldButtons[0] ? new(point.X, window.PixelSize.Y - point.Y) : null;
-        if (current != pointer)
-            feed.MovePointer(pointer = current);
+        var down = 0;
+        for (var index = 0; index < ButtonCount; index++)
+            down |= Raylib.IsMouseButtonDown((MouseButton)index) ? 1 << index : 0;
+
+        // The gesture's drag is, while a press lasts, how far the pointer has moved since it began, as a share of the
+        // window. Once the press is over and the pointer moves on, it is measured from the window's corner instead,
+        // and where the press began is lost.
+        var point = Raylib.GetMousePosition();
+        var start = point - Raylib.GetGestureDragVector() * window.PointSize;
+        var knowsStart = (down & 1) != 0 || start.LengthSquared() > 0.25f;
+        return new MouseLook(
+            ToPixels(point),
+            Raylib.IsCursorOnScreen(),
+            down,
+            Raylib.GetGestureDetected() == Gesture.None,
+            knowsStart ? ToPixels(start) : null
+        );
     }
 
-    /// <summary>Reports the buttons that changed, and says whether there were any.</summary>
-    private bool ReadButtons()
+    /// <summary>A point of the window's, from its top left in its points, in its pixels from its bottom left.</summary>
+    private Vector2 ToPixels(Vector2 point)
     {
-        var changed = false;
-        for (var index = 0; index < Buttons.Length; index++)
-        {
-            bool isDown = Raylib.IsMouseButtonDown((MouseButton)index);
-            if (isDown == heldButtons[index])
-                continue;
-
-            (heldButtons[index], changed) = (isDown, true);
-            if (isDown)
-                feed.Press(Buttons[index]);
-            else
-                feed.Release(Buttons[index]);
-        }
-        return changed;
+        var pixels = point * window.PixelSize / window.PointSize;
+        return new Vector2(pixels.X, window.PixelSize.Y - pixels.Y);
     }
 
     private void ReadKeyboard()
