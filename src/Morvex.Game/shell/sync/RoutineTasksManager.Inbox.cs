@@ -6,8 +6,8 @@ public sealed partial class RoutineTasksManager
     public event Action? OnInboxMessageArrived;
 
     /// <summary>
-    /// Adds the messages that the local inbox does not hold yet, drops the expired ones and saves. A message that is
-    /// held already keeps its read state. Says whether a new one is there to be read.
+    /// Adds the messages that the local inbox does not hold yet, drops the expired ones and those with nothing left to
+    /// offer, and saves. A message that is held already keeps its read state. Says whether a new one is there to be read.
     /// </summary>
     public bool SyncInboxMessages(IEnumerable<StateInboxMessage> fromServer)
     {
@@ -15,10 +15,13 @@ public sealed partial class RoutineTasksManager
         var held = inbox.Select(message => message.MessageId).ToHashSet();
         var added = fromServer.Where(message => held.Add(message.MessageId)).ToList();
         inbox.AddRange(added);
-        inbox.RemoveAll(message => message.ExpireOn < ServerClock.DeviceUtcNow);
+        inbox.RemoveAll(message => message.ExpireOn < ServerClock.DeviceUtcNow || IsSpent(message));
         GameData.Save();
         return added.Exists(inbox.Contains);
     }
+
+    /// <summary>Drops the notices that a claim has just left with nothing to offer.</summary>
+    public void DropSpentMessages() => SyncInboxMessages([]);
 
     public void AddMessageToInbox(StateInboxMessage message) => SyncInboxMessages([message]);
 
@@ -28,6 +31,16 @@ public sealed partial class RoutineTasksManager
             records.Data.GetValueOrDefault(MetaStateSettings.DataKey_Inbox),
             out List<StateInboxMessage?>? messages
         ) && SyncInboxMessages(messages.OfType<StateInboxMessage>());
+
+    /// <summary>
+    /// Whether a message points to a reward that has been claimed already: a blitz milestone's notice, whose reward the
+    /// event's reward screen pays. The notice comes with the match's result, and the claim may have come first.
+    /// </summary>
+    private static bool IsSpent(StateInboxMessage message) =>
+        message.ReachedMilestone is var (eventId, milestone)
+        && GameData.Current.MetaDataState.BlitzDataState?.BlitzEventState.Find(state => state.EventId == eventId)
+            is { } standing
+        && standing.GetMilestonesClaimed().Contains(milestone);
 
     private void AskInbox() =>
         BackEndClient.Instance.ReadPlayerRecords(

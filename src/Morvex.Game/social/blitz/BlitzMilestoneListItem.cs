@@ -93,6 +93,7 @@ public sealed class BlitzMilestoneListItem : GenericListItem
         {
             if (!state.GetMilestonesClaimed().Contains(milestone.Milestone))
                 state.GetMilestonesClaimed().Add(milestone.Milestone);
+            RoutineTasksManager.Instance.DropSpentMessages();
         }
         ShowClaimed();
         onClaimCallback?.Invoke();

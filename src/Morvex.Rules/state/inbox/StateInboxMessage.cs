@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.meta.state;
 
 /// <summary>One inbox message: free text in several languages, or a reward notice worded by the game.</summary>
@@ -19,7 +21,7 @@ public sealed class StateInboxMessage
     /// <summary>The subject, by lower-case language code.</summary>
     public Dictionary<string, string> Subject { get; set; } = [];
 
-    /// <summary>"Rank", "EventId" and "Rewards", as the kind of message needs them.</summary>
+    /// <summary>"Rank", "EventId", "Milestone" and "Rewards", as the kind of message needs them.</summary>
     public Dictionary<string, string> Params { get; set; } = [];
 
     public DateTime Date { get; set; }
@@ -36,6 +38,14 @@ public sealed class StateInboxMessage
             return EventData.Find(id)?.DisplayName ?? id;
         }
     }
+
+    /// <summary>The event and the milestone that a blitz milestone notice tells of; null for any other message.</summary>
+    public (string EventId, int Milestone)? ReachedMilestone =>
+        MessageType == StateInboxMessageType.BlitzMilestoneReward
+        && Params.TryGetValue("EventId", out string? eventId)
+        && int.TryParse(Params.GetValueOrDefault("Milestone"), CultureInfo.InvariantCulture, out int milestone)
+            ? (eventId, milestone)
+            : null;
 
     /// <summary>Consumable names with amounts, or null for a message that carries no reward.</summary>
     public List<KeyValuePair<string, int>>? GetRewards() =>

@@ -51,6 +51,10 @@ public sealed class BlitzJourneyTests
         var reached = blitz.MilestoneData.Where(milestone => milestone.Threshold <= standing.CurrentScore).ToList();
         Assert.NotEmpty(reached);
         Assert.Equal($"{reached.Count}/{blitz.MilestoneData.Count}", game.TextOf("Milestones/Value"));
+        // The match's result brought a notice of the highest milestone that it passed.
+        var inbox = GameData.Current.InboxMessages;
+        var notice = Assert.Single(inbox, message => message.ReachedMilestone is not null);
+        Assert.Equal((blitz.EventId, reached[^1].Milestone), notice.ReachedMilestone);
 
         int credits = game.Balance("BlitzCredits");
         // The highest milestone comes first: the one reached is at the bottom of the list.
@@ -71,6 +75,14 @@ public sealed class BlitzJourneyTests
         game.Until(() => row.FindDescendant("ClaimedText")!.IsActive);
         Assert.Equal(credits + 100, game.Balance("BlitzCredits"));
         Assert.Contains(reached[0].Milestone, standing.GetMilestonesClaimed());
+
+        // A notice offers no milestone that is claimed: it goes with the claim, and one that comes after it is not kept.
+        Assert.Equal(reached.Count > 1, inbox.Contains(notice));
+        var late = RecordJson.Read<StateInboxMessage>(notice.ToJson())!;
+        late.MessageId += "-late";
+        late.Params["Milestone"] = reached[0].Milestone.ToString(CultureInfo.InvariantCulture);
+        RoutineTasksManager.Instance.AddMessageToInbox(late);
+        Assert.DoesNotContain(late, inbox);
 
         // Back on the opponents, the badge counts the claim.
         game.Press(Key.Escape);
