@@ -37,7 +37,11 @@ public sealed partial class GameDriver : Driver
     public static GameDriver Start(AccountSetup? account = null, GameOptions? options = null)
     {
         options ??= new GameOptions();
-        var game = new GameDriver(options, options.Server ?? SharedServer.Value, new SkippingClock());
+        var game = new GameDriver(
+            options,
+            options.Server ?? SharedServer.Value,
+            new SkippingClock(options.ClockStandsStill)
+        );
         game.Begin(() =>
         {
             game.AccountId = game.Server.Prepare(game.DataFolder, account ?? AccountSetup.PastTutorials);

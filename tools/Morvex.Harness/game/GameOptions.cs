@@ -7,6 +7,12 @@ public sealed record GameOptions
 
     public ServiceSettings? Services { get; init; }
 
+    /// <summary>
+    /// Whether the game's wall clock moves only by <see cref="GameDriver.SkipTime"/>, so that a wait counted on it
+    /// ends when the run says and not when a slow machine gets there. The server's clock runs on regardless.
+    /// </summary>
+    public bool ClockStandsStill { get; init; }
+
     /// <summary>Whether to wait until a scene is shown and the loading screen is gone. Otherwise one frame is run.</summary>
     public bool WaitsForScene { get; init; } = true;
 

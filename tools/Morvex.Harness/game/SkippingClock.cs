@@ -1,15 +1,17 @@
 namespace Morvex.Harness;
 
 /// <summary>
-/// A wall clock that runs at the real pace and can skip ahead. Its timers fire only when it skips, each at most once,
-/// so a run does not depend on how long it takes.
+/// A wall clock that runs at the real pace, or stands still, and can skip ahead. Its timers fire only when it skips,
+/// each at most once, so a run does not depend on how long it takes.
 /// </summary>
-internal sealed class SkippingClock : TimeProvider
+/// <param name="standsStill">Whether it moves only when it skips, for a run that counts down a wait on it.</param>
+internal sealed class SkippingClock(bool standsStill = false) : TimeProvider
 {
     private readonly List<Alarm> alarms = [];
+    private readonly DateTimeOffset start = TimeProvider.System.GetUtcNow();
     private TimeSpan skipped;
 
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + skipped;
+    public override DateTimeOffset GetUtcNow() => (standsStill ? start : base.GetUtcNow()) + skipped;
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

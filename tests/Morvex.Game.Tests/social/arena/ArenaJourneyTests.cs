@@ -145,7 +145,7 @@ public sealed class ArenaJourneyTests
     public void AtTheEndOfTheWaitARowTurnsToBattleByItself()
     {
         using var server = new TestBackOffice();
-        using var game = Home.Start(Arena.Player(), new GameOptions { Server = server });
+        using var game = Home.Start(Arena.Player(), new GameOptions { Server = server, ClockStandsStill = true });
         game.Player.InternalDataState.LastArenaMatch = MorvexUtils
             .GetServerUTCDatetime()
             .AddMinutes(-MetaStateSettings.ArenaTokensDelayInMinute)
