@@ -12,6 +12,7 @@ public sealed class Font
     private readonly FontTable? outlines;
     private readonly FontTable locations;
     private readonly bool longLocations;
+    private readonly int glyphCount;
     private readonly float unit;
 
     /// <param name="face">Which face of a collection; 0 for a file that holds one.</param>
@@ -33,6 +34,7 @@ public sealed class Font
         {
             (outlines, locations) = (directory.Find("glyf"), directory.Find("loca"));
             longLocations = directory.Find("head").Int16(50) == 1;
+            glyphCount = directory.Find("maxp").UInt16(4);
         }
     }
 
@@ -72,7 +74,7 @@ public sealed class Font
     /// </summary>
     public Rect? Bounds(ushort glyph)
     {
-        if (outlines is not { } table)
+        if (outlines is not { } table || glyph >= glyphCount)
             return null;
         var (start, end) = longLocations
             ? (locations.Int32(4 * glyph), locations.Int32(4 * glyph + 4))

@@ -38,8 +38,8 @@ public sealed partial class RoutineTasksManager
     /// </summary>
     private static bool IsSpent(StateInboxMessage message) =>
         message.ReachedMilestone is var (eventId, milestone)
-        && GameData.Current.MetaDataState.BlitzDataState?.BlitzEventState.Find(state => state.EventId == eventId)
-            is { } standing
+        && GameData.Current is { HasMetaDataState: true } data
+        && data.MetaDataState.BlitzDataState?.BlitzEventState.Find(state => state.EventId == eventId) is { } standing
         && standing.GetMilestonesClaimed().Contains(milestone);
 
     private void AskInbox() =>
