@@ -46,9 +46,29 @@ public static class StageTargets
                 Id = target.Id,
                 Docking = dock,
                 Position = position,
+                KeepClear = () => InView(lifted, hud, controller),
             },
         ];
         return true;
+    }
+
+    /// <summary>What a step's bubble should leave in view: what the step lifts, both sides' health, and the map.</summary>
+    private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
+    {
+        foreach (var node in lifted)
+            yield return node;
+        foreach (var side in hud.StageTopPanel.Node.Children)
+            if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
+                yield return side;
+        if (controller.HealthConditionPanel is not { } map)
+            yield break;
+        foreach (var system in map.Biomap.AllSystems)
+            if (system.IsZoom)
+                foreach (var disease in system.AllNodes)
+                {
+                    yield return disease.Node;
+                    yield return disease.NamePlate;
+                }
     }
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position) Locate(
