@@ -91,8 +91,8 @@ public sealed partial class StageManager
         StagePanel?.Init();
         PlayMusic(built);
 
-        // The match is always played on the Cure side, but in the colours that the player chose on the home screen.
         Log.Info("//////////////STAGE READY LOADING");
+        Theme.Instance?.SelectedTheme = ThemeType.Cure;
         built.MainThreadDispatcher = QueuedMainThreadDispatcher.Instance();
         StageEventManager?.Init(this, built);
 

@@ -93,27 +93,6 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AMatchOpensInTheChosenThemeAndHomeComesBackInIt()
-    {
-        game.Click("SideSwitch/KillButton");
-        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Kill);
-
-        var controller = game.StartMission("1.1.1");
-        var bar = controller.StagePanel!.StageHud.AnatomyPanel!.GetSystemBarBySystemName(SystemName.Circulatory)!;
-        Assert.Equal(ThemeType.Kill, Theme.Instance!.SelectedTheme);
-        Assert.Equal(Theme.StagePanelAnatomySystemBarIconBack.Kill[0].Color, bar.Back.Color);
-        // The rules play every match on the Cure side, whatever its colours.
-        Assert.Equal(StageMode.Cure, controller.Stage!.StageMode);
-
-        game.ReturnFromMatch(ScreenName.Main);
-        Assert.Equal(ThemeType.Kill, Theme.Instance!.SelectedTheme);
-        Assert.Equal(StageMode.Kill, GameManager.Instance.StageOptions!.StageMode);
-        Assert.Equal(Theme.Generic_Theme.Kill[0].Color, Home.Manager.Commander.Bar.CurrentColor("Fill"));
-        game.Click("SideSwitch/CureButton");
-        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Cure);
-    }
-
-    [Fact]
     public void TheSettingsButtonOpensTheSettingsOverTheMainMenu()
     {
         game.Click("TopBar/SettingsButton");

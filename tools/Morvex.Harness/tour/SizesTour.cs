@@ -43,20 +43,19 @@ internal sealed class SizesTour : ITourStop
             game.Until(() => home.CurrentScreen == ScreenName.Main && game.CanClick("MainScreen/ShopButton"));
         }
 
-        // The match opens in the theme that the player chose on the home screen.
-        home.SetTheme(StageMode.Kill);
-        game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
-        Sights(game, tour, "match", () => { }, () => Theme.Instance!.SelectedTheme = ThemeType.Cure);
+        var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
+        Sights(
+            game,
+            tour,
+            "match",
+            () => Theme.Instance!.SelectedTheme = ThemeType.Kill,
+            () => Theme.Instance!.SelectedTheme = ThemeType.Cure
+        );
     }
 
-    /// <summary>Shoots what is shown in the Kill theme at the tour's size, and then in Cure at the other sizes.</summary>
+    /// <summary>Shoots what is shown at the other sizes, and then in the Kill theme at the tour's own.</summary>
     private static void Sights(GameDriver game, Tour tour, string name, Action toKill, Action toCure)
     {
-        toKill();
-        game.Wait(1);
-        tour.Shot($"{name}-kill");
-        toCure();
-        game.Wait(0.5f);
         foreach (var (width, height) in OtherSizes)
         {
             game.Resize(width, height);
@@ -64,6 +63,10 @@ internal sealed class SizesTour : ITourStop
             tour.Shot($"{name}-{width}x{height}");
         }
         game.Resize(tour.Size.Width, tour.Size.Height);
+        toKill();
+        game.Wait(1);
+        tour.Shot($"{name}-kill");
+        toCure();
         game.Wait(0.5f);
     }
 }

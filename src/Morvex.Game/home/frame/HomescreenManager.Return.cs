@@ -8,10 +8,6 @@ public sealed partial class HomescreenManager
         // A tutorial that starts now may choose the screen to open.
         TutorialManager.Instance?.TutorialTrigger(TutorialTrigger.StartHomescreen);
         var options = StageOptions;
-        // A match is played on the Cure side in the colours that the player chose; those colours name the side again.
-        var side = Theme.IsCure ? StageMode.Cure : StageMode.Kill;
-        if (options.StageMode != side)
-            SetTheme(side);
         var screen = options.ComeFromStage ? options.GotoScreen : ScreenName.Main;
         if (CurrentScreen == ScreenName.Undefined)
             HistoryOfNavigation.AddRange(HistoryLeadingTo(screen));
