@@ -120,6 +120,42 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         }
     }
 
+    // What a step keeps in view: above the right of a target it slides down beside it, with the right half of the
+    // screen kept it turns to the left, and with nowhere clear it stays on the side it was given.
+    [Theory]
+    [InlineData("slides")]
+    [InlineData("turns")]
+    [InlineData("stays")]
+    public void A_bubble_leaves_in_view_what_its_step_keeps_clear(string kept)
+    {
+        Driver.Resize(1920, 1080);
+        var screen = Driver.Show(new Node("Screen", Place.Fill()));
+        var (target, block) = kept switch
+        {
+            "slides" => (Place.Left(120, 80).Inset(300, 0), Place.Fill().Shrink(440, 0, 0, 580)),
+            "turns" => (Place.Center(120, 80), Place.Fill().Shrink(1040, 0, 0, 0)),
+            _ => (Place.Center(120, 80), Place.Fill()),
+        };
+        var spot = Spot("Kept", screen.Add(new Node("Target", target)), QLTooltipPosition.RightMiddle);
+        var keep = screen.Add(new Node("Kept", block));
+        spot.ToolTips[0].KeepClear = () => [keep];
+        var step = new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
+        {
+            StepId = spot.Id,
+            TutorialObject = spot,
+            Title = "A long enough title",
+            Text = string.Join(' ', Enumerable.Repeat("Words that wrap over several lines.", 4)),
+        };
+
+        var (_, panel) = Show([step]).First();
+        var bubble = Screen.RectOf(panel.Node);
+        var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
+        var tip = Screen.RectOf(panel.Tip).Center;
+        Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, aim.Min, aim.Max)) <= 24 * Screen.ScaleFactor);
+        Assert.Equal(kept != "stays", bubble.Intersect(Screen.RectOf(keep)).IsEmpty);
+        Assert.True(kept == "turns" ? bubble.Max.X <= aim.Min.X : bubble.Min.X >= aim.Max.X, $"{bubble}");
+    }
+
     /// <summary>Plays the steps as one tutorial, giving each with its tooltip once shown, and closes it after.</summary>
     private IEnumerable<(TutorialStep Step, QLTooltip Panel)> Show(List<TutorialStep> steps)
     {

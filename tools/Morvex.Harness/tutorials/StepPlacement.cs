@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.Harness;
 
 /// <summary>Whether a shown tutorial step can be read and points where it should, on the screen as it is.</summary>
@@ -48,6 +50,8 @@ public static class StepPlacement
             return $"{step.StepId}: its tooltip runs off the screen at {bubble}";
         if (Covered(step, panel, dock) is { } covered)
             return $"{step.StepId}: its tooltip at {bubble} covers {covered.Path}, which it points out";
+        if (Hidden(panel) is { } hidden)
+            return $"{step.StepId}: its tooltip at {bubble} lies on {hidden.Path} at {Screen.RectOf(hidden)}";
         var tip = Screen.RectOf(panel.Tip).Center;
         var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
         if (!panel.Tip.IsActiveInHierarchy || gap > TipReach * Screen.ScaleFactor)
@@ -70,10 +74,20 @@ public static class StepPlacement
     {
         if (!panel.Bubble.Enabled)
             return null;
-        var bubble = Screen.RectOf(panel.Node);
         var lifted = ((TutorialObject)step.TutorialObject!).ObjectToMoveInCanvas;
-        return lifted
-            .Prepend(dock)
+        return Lying(panel, lifted.Prepend(dock));
+    }
+
+    // Both sides' health stays in view whatever a step speaks of.
+    private static Node? Hidden(QLTooltip panel) =>
+        panel.Bubble.Enabled && StageManager.Instance is { StagePanel.StageHud: { } hud }
+            ? Lying(panel, hud.StageTopPanel.Node.Children.Where(side => side.Name.StartsWith("StageTopPanel_")))
+            : null;
+
+    private static Node? Lying(QLTooltip panel, IEnumerable<Node> nodes)
+    {
+        var bubble = Screen.RectOf(panel.Node);
+        return nodes
             .Where(node => node.IsAlive() && node.IsActiveInHierarchy)
             .FirstOrDefault(node =>
                 bubble.Intersect(Screen.RectOf(node)) is { IsEmpty: false } shared

@@ -68,7 +68,7 @@ public sealed class BlitzScreen : ScreenBase
 
     /// <summary>
     /// While so few events are on that their tiles would leave the page's right empty, the tiles share the room, none
-    /// wider than it is tall, and stand with the featured doctor's card in the middle.
+    /// wider than it is tall, and stand with the featured doctor's card in the middle. Their buttons keep their width.
     /// </summary>
     protected override void OnLateFrame()
     {
@@ -90,8 +90,12 @@ public sealed class BlitzScreen : ScreenBase
         if (list.Place != rest)
             list.Place = rest;
         foreach (var tile in tiles)
-            if (Math.Abs(tile.Node.Size.X - width) > 0.5f)
-                tile.Node.Place = Place.CenterBand(width);
+        {
+            if (Math.Abs(tile.Node.Size.X - width) <= 0.5f)
+                continue;
+            tile.Node.Place = Place.CenterBand(width);
+            tile.Node.Require<BlitzListItem>().Button.Node.Place = BlitzScreenBuilder.ButtonPlace(width);
+        }
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)

@@ -7,6 +7,11 @@ public static class BlitzScreenBuilder
     /// <summary>A tile's width while many events share the row; fewer tiles grow into the room they leave.</summary>
     public const float TileWidth = 470;
 
+    /// <summary>The widest that a tile's button grows, which it reaches on a 16:9 screen.</summary>
+    public const float ButtonWidth = 560;
+
+    private const float TileInset = 30;
+
     /// <summary>Between the tiles, and above and below them.</summary>
     public const float TileGap = Look.Gap + 4;
     public const float TilePadding = 12;
@@ -43,6 +48,10 @@ public static class BlitzScreenBuilder
             }
         );
     }
+
+    /// <summary>A tile's button, across the tile's foot but no wider than on a 16:9 screen.</summary>
+    public static Place ButtonPlace(float tileWidth) =>
+        Place.Bottom(Math.Min(tileWidth - 2 * TileInset, ButtonWidth), 84).At(0, TileInset);
 
     /// <summary>Where the featured doctor's card stands, moved in from the body's left edge.</summary>
     public static Place FeaturePlace(float indent) =>
@@ -131,11 +140,11 @@ public static class BlitzScreenBuilder
                     }
                 ),
             },
-            new Node("Title", Place.BottomBand(56).Shrink(30, 0, 30, 0).At(0, 280))
+            new Node("Title", Place.BottomBand(56).Shrink(TileInset, 0, TileInset, 0).At(0, 280))
             {
                 Ui.Title(align: Align.BottomLeft).As(out var title),
             },
-            new Node("MilestonesPanel", Place.BottomBand(150).Shrink(30, 0, 30, 0).At(0, 126))
+            new Node("MilestonesPanel", Place.BottomBand(150).Shrink(TileInset, 0, TileInset, 0).At(0, 126))
             {
                 new Node("CurrentMilestoneText", Place.TopBand(36)) { Ui.Strong().As(out var milestone) },
                 new Node("MilestonePoint", Place.TopBand(36))
@@ -150,17 +159,12 @@ public static class BlitzScreenBuilder
                     new Node("TimeLeftText") { Ui.Strong(color: Look.TextSecondary).As(out var timer) },
                 },
             }.As(out var milestones),
-            new Node("CompletedText", Place.BottomBand(60).Shrink(30, 0, 30, 0).At(0, 150), active: false)
+            new Node("CompletedText", Place.BottomBand(60).Shrink(TileInset, 0, TileInset, 0).At(0, 150), active: false)
             {
                 Ui.Heading(Ui.Text("Homescreen.Blitz.Completed"), Align.Left, Look.TextSecondary),
             }.As(out var completed),
             new Node("LockIcon", Place.TopLeft(10, 10), active: false) { Ui.Icon(null).As(out var lockIcon) },
-            Widgets.ResourceButton(
-                "BlitzButton",
-                Place.BottomBand(84).Shrink(30, 0, 30, 0).At(0, 30),
-                ButtonStyle.Primary,
-                out var go
-            ),
+            Widgets.ResourceButton("BlitzButton", ButtonPlace(TileWidth), ButtonStyle.Primary, out var go),
             Ui.Badge(out var count).As(out var badge),
         };
         return node.With(

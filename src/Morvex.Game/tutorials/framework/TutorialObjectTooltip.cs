@@ -18,4 +18,7 @@ public sealed class TutorialObjectTooltip
 
     /// <summary>Extra room between the docking node and the tooltip.</summary>
     public float Padding { get; set; }
+
+    /// <summary>What the tooltip's bubble should leave in view.</summary>
+    public Func<IEnumerable<Node>>? KeepClear { get; set; }
 }

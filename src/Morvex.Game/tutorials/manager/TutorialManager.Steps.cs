@@ -142,6 +142,7 @@ public sealed partial class TutorialManager
             step.ArrowDelay,
             updateMessage
         );
+        shown.KeepClear = dock.KeepClear;
         if (!string.IsNullOrEmpty(step.ButtonText))
         {
             shown.ClearButtonListeners();

@@ -93,11 +93,19 @@ public sealed class BlitzScreenTests
         game.AwaitScreen(ScreenName.Blitz);
         game.Step(2);
         var feature = Screen.RectOf(game.Find("FeatureCharacter"));
-        var tiles = game.FindAll<BlitzListItem>().Select(tile => Screen.RectOf(tile.Node)).OrderBy(tile => tile.Min.X);
+        var items = game.FindAll<BlitzListItem>().ToList();
+        var tiles = items.Select(tile => Screen.RectOf(tile.Node)).OrderBy(tile => tile.Min.X);
 
         Assert.Equal(feature.Min.X, Screen.Rect.Max.X - tiles.Last().Max.X, 2);
         Assert.All(tiles, tile => Assert.InRange(tile.Width, feature.Width, tile.Height + 1));
         Assert.True(tiles.First().Min.X > feature.Max.X, "The tiles stand clear of the featured doctor.");
+        // However wide its tile grows, a tile's button keeps its width, in the middle of the tile.
+        foreach (var item in items)
+        {
+            var (tile, button) = (Screen.RectOf(item.Node), Screen.RectOf(item.Button.Node));
+            Assert.Equal(BlitzScreenBuilder.ButtonWidth * Screen.ScaleFactor, button.Width, 1);
+            Assert.Equal(tile.Center.X, button.Center.X, 1);
+        }
     }
 
     // Side by side, each squad has half the width: a 4:3 window gives it height to spare, which a second row uses.

@@ -46,9 +46,29 @@ public static class StageTargets
                 Id = target.Id,
                 Docking = dock,
                 Position = position,
+                KeepClear = () => InView(lifted, hud, controller),
             },
         ];
         return true;
+    }
+
+    /// <summary>What a step's bubble should leave in view: what the step lifts, both sides' health, and the map.</summary>
+    private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
+    {
+        foreach (var node in lifted)
+            yield return node;
+        foreach (var side in hud.StageTopPanel.Node.Children)
+            if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
+                yield return side;
+        if (controller.HealthConditionPanel is not { } map)
+            yield break;
+        foreach (var system in map.Biomap.AllSystems)
+            if (system.IsZoom)
+                foreach (var disease in system.AllNodes)
+                {
+                    yield return disease.Node;
+                    yield return disease.NamePlate;
+                }
     }
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position) Locate(
@@ -60,17 +80,19 @@ public static class StageTargets
         var cards = hud.CardsPanel;
         switch (id)
         {
+            // A squad's column stands as tall as a full squad; pointed at from its first card, the bubble stands above
+            // the map's top diseases.
             case "UserSquad":
-                var squad = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_USER).Node;
-                return ([squad], squad, QLTooltipPosition.RightMiddle);
+                var squad = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_USER);
+                return ([squad.Node], FirstCard(squad), QLTooltipPosition.RightMiddle);
             case "AbilityBasicClick" or "SpecialAbility":
                 var panel = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
                 var button = panel.AllAbilities[id == "AbilityBasicClick" ? 0 : 1].Node;
                 return ([button], button, QLTooltipPosition.TopMiddle);
             case "OpponentDoctor":
-                var rivals = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_AI).Node;
+                var rivals = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_AI);
                 var frame = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_AI).Frame.Node;
-                return ([rivals, frame], rivals, QLTooltipPosition.LeftMiddle);
+                return ([rivals.Node, frame], FirstCard(rivals), QLTooltipPosition.LeftMiddle);
             case "TurnMeterDoctor":
                 var timeline = cards.Timeline.Node;
                 return ([timeline], timeline, QLTooltipPosition.TopMiddle);
@@ -90,6 +112,8 @@ public static class StageTargets
                 return (node is null ? [] : [node], node, QLTooltipPosition.RightMiddle);
         }
     }
+
+    private static Node FirstCard(StackContainer squad) => squad.CurrentStackUI.FirstOrDefault()?.Node ?? squad.Node;
 
     /// <summary>A disease's node, by its name on the map.</summary>
     private static Node? Disease(StageManager controller, string name) =>

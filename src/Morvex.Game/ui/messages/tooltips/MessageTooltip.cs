@@ -16,6 +16,12 @@ public sealed class MessageTooltip : Message
     /// <summary>Whether the tooltip moves with its anchor.</summary>
     public bool FollowObject { get; set; } = true;
 
+    /// <summary>
+    /// What the bubble had better not lie on. It slides along its side to cover as little of it as it can, while its tip
+    /// still points at the anchor.
+    /// </summary>
+    public Func<IEnumerable<Node>>? KeepClear { get; set; }
+
     /// <summary>For the caller to find the tooltip's text by.</summary>
     public string? ToolTipId { get; set; }
 }

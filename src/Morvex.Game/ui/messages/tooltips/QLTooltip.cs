@@ -2,12 +2,15 @@ namespace zudeviduduvoze.commonscripts.messagemanager;
 
 /// <summary>
 /// The panel of a tooltip. It stands beside its anchor, turns to another side when there is no room, and slides along
-/// that side to stay on screen while its tip keeps pointing at the anchor.
+/// that side to stay on screen, and off what it is to keep clear of, while its tip keeps pointing at the anchor.
 /// </summary>
 public sealed class QLTooltip : MessagePanel
 {
     private const float ScreenMargin = 12;
     private const float PointerPixels = 40;
+
+    // The step by which a bubble tries places along its side, in canvas units.
+    private const float SlideStep = 8;
 
     private MessageTooltip? tooltip;
     private bool isPlaced;
@@ -57,11 +60,7 @@ public sealed class QLTooltip : MessagePanel
         var target = TargetOnScreen(tooltip);
         Tip.SetActive(target is not null && TipLength > 0);
         if (target is { } pixels)
-            Place(
-                Rect.FromCorners(Screen.ToLocal(space, pixels.Min), Screen.ToLocal(space, pixels.Max)),
-                space.Rect,
-                tooltip
-            );
+            Place(LocalRect(space, pixels), space, tooltip);
         isPlaced = true;
     }
 
@@ -71,8 +70,12 @@ public sealed class QLTooltip : MessagePanel
         : tooltip.Anchor.IsAlive() ? Screen.RectOf(tooltip.Anchor)
         : null;
 
-    private void Place(Rect anchor, Rect screen, MessageTooltip message)
+    private static Rect LocalRect(Node space, Rect pixels) =>
+        Rect.FromCorners(Screen.ToLocal(space, pixels.Min), Screen.ToLocal(space, pixels.Max));
+
+    private void Place(Rect anchor, Node space, MessageTooltip message)
     {
+        var screen = space.Rect;
         var half = Node.Size / 2;
         // Without a bubble only the arrow shows: the arrow is what must fit on screen, not the empty panel beyond it.
         var body = Bubble.Enabled ? half : new Vector2(TipLength / 2);
@@ -85,25 +88,80 @@ public sealed class QLTooltip : MessagePanel
             _ => Vector2.UnitX,
         };
         var across = new Vector2(wanted.Y, wanted.X);
-        outwards = wanted;
         // An arrow keeps to its axis, but flips rather than point at the target from beyond the screen's edge.
-        foreach (var side in MayTurn ? [wanted, -wanted, across, -across] : (ReadOnlySpan<Vector2>)[wanted, -wanted])
+        ReadOnlySpan<Vector2> sides = MayTurn ? [wanted, -wanted, across, -across] : [wanted, -wanted];
+        outwards = wanted;
+        foreach (var side in sides)
         {
-            if (Math.Abs(Vector2.Dot(Shown(side), side)) > Vector2.Dot(reach, Vector2.Abs(side)))
+            if (!Fits(side))
                 continue;
-
             outwards = side;
             break;
         }
 
+        // Along its side, no further than keeps the tip on the anchor, the bubble takes the place that covers least of
+        // what is to stay in view; it turns only to a side where it covers none of it.
+        var position = Slid(outwards, 0);
+        if (Bubble.Enabled && message.KeepClear is { } keep && Covering(position, keep) is > 0 and var least)
+        {
+            (least, position) = Least(outwards, least, position);
+            foreach (var side in sides)
+            {
+                if (least == 0 || side == outwards || !Fits(side))
+                    continue;
+                var (covered, candidate) = Least(side, least, position);
+                if (covered == 0)
+                    (least, position, outwards) = (0, candidate, side);
+            }
+
+            (float, Vector2) Least(Vector2 side, float least, Vector2 position)
+            {
+                float room = Vector2.Dot(Play(side), Vector2.Abs(new Vector2(side.Y, side.X)));
+                for (float slide = 0; slide <= room && least > 0; slide += SlideStep)
+                    foreach (var along in (ReadOnlySpan<float>)[slide, -slide])
+                    {
+                        var candidate = Slid(side, along);
+                        if (Covering(candidate, keep) is var covered && covered < least)
+                            (least, position) = (covered, candidate);
+                    }
+                return (least, position);
+            }
+        }
+
         var ideal = Beside(outwards);
-        var shown = Shown(outwards);
-        var position = ideal + Vector2.Clamp(shown, -reach, reach) - shown;
-        var play =
-            Vector2.Max(Vector2.Zero, half - new Vector2(MinimumSideSize)) * (Vector2.One - Vector2.Abs(outwards));
+        var play = Play(outwards);
         Node.AnchoredPosition = position;
         Tip.AnchoredPosition = -outwards * half + Vector2.Clamp(ideal - position, -play, play);
         Tip.Turned(float.RadiansToDegrees(MathF.Atan2(-outwards.Y, -outwards.X)));
+
+        bool Fits(Vector2 side) => Math.Abs(Vector2.Dot(Shown(side), side)) <= Vector2.Dot(reach, Vector2.Abs(side));
+
+        // How far the tip may slide along the side from its middle, short of the bubble's corners.
+        Vector2 Play(Vector2 side) =>
+            Vector2.Max(Vector2.Zero, half - new Vector2(MinimumSideSize)) * (Vector2.One - Vector2.Abs(side));
+
+        // Beside the anchor on that side, moved along it, and kept on the screen.
+        Vector2 Slid(Vector2 side, float along)
+        {
+            var shift = new Vector2(side.Y, side.X) * along;
+            var shown = Shown(side) + shift;
+            return Beside(side) + shift + Vector2.Clamp(shown, -reach, reach) - shown;
+        }
+
+        // The area of what is to be kept in view that the bubble would lie on there.
+        float Covering(Vector2 at, Func<IEnumerable<Node>> kept)
+        {
+            var bubble = new Rect(screen.Center + at - half, half * 2);
+            float area = 0;
+            foreach (var node in kept())
+            {
+                if (!node.IsAlive() || !node.IsActiveInHierarchy)
+                    continue;
+                if (bubble.Intersect(LocalRect(space, Screen.RectOf(node))) is { IsEmpty: false } shared)
+                    area += shared.Width * shared.Height;
+            }
+            return area;
+        }
 
         // The centre of what is seen: the bubble, or the arrow alone between the empty panel and the anchor.
         Vector2 Shown(Vector2 side) => Bubble.Enabled ? Beside(side) : Beside(side) - side * (half + body);
