@@ -7,6 +7,8 @@ internal sealed class Renderer : IDisposable
 {
     private readonly QuadProgram plain = new(QuadShaders.Plain);
     private readonly QuadProgram rounded = new(QuadShaders.Rounded);
+    private readonly QuadProgram untextured = new(QuadShaders.Untextured);
+    private readonly QuadProgram untexturedRounded = new(QuadShaders.UntexturedRounded);
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
     private readonly BlurRenderer blur = new();
@@ -45,7 +47,7 @@ internal sealed class Renderer : IDisposable
                 blur.Blur(target, batch.Texture, request.Radius);
                 target.Bind();
             }
-            if (batch.Texture.Handle != 0)
+            if (batch.Texture.Handle != 0 || batch.Texture == Texture.None)
                 Draw(batch, target);
         }
 
@@ -65,6 +67,8 @@ internal sealed class Renderer : IDisposable
         blur.Dispose();
         textures.Dispose();
         quads.Dispose();
+        untexturedRounded.Dispose();
+        untextured.Dispose();
         rounded.Dispose();
         plain.Dispose();
     }
@@ -72,16 +76,27 @@ internal sealed class Renderer : IDisposable
     private void Draw(in DrawBatch batch, Surface target)
     {
         var (bounds, box, radius) = batch.Clip;
-        (radius > 0 ? rounded : plain).Use(target.Size);
+        var isUntextured = batch.Texture == Texture.None;
+        var program = (radius > 0, isUntextured) switch
+        {
+            (false, false) => plain,
+            (true, false) => rounded,
+            (false, true) => untextured,
+            (true, true) => untexturedRounded,
+        };
+        program.Use(target.Size);
         if (radius > 0)
         {
-            rounded.Set("maskBox", new Vector4(box.Center, box.Width / 2, box.Height / 2));
-            rounded.Set("maskRadius", new Vector4(radius));
+            program.Set("maskBox", new Vector4(box.Center, box.Width / 2, box.Height / 2));
+            program.Set("maskRadius", new Vector4(radius));
         }
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
-        Rlgl.EnableTexture(batch.Texture.Handle);
+        if (isUntextured)
+            Rlgl.DisableTexture();
+        else
+            Rlgl.EnableTexture(batch.Texture.Handle);
         quads.Draw(batch.FirstQuad, batch.QuadCount);
     }
 }

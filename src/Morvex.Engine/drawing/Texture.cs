@@ -3,6 +3,12 @@ namespace Morvex.Engine;
 /// <summary>An image on the GPU. The host creates it, and applies what was written, when it is next drawn.</summary>
 public sealed class Texture(int width, int height)
 {
+    /// <summary>
+    /// Stands for no texture at all: quads drawn with it take their colour from their corners alone, which spares the
+    /// sampling of every pixel that they cover.
+    /// </summary>
+    public static Texture None { get; } = new(1, 1);
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;

@@ -11,6 +11,9 @@ internal readonly struct ShapePainter
     private const int MostCuts = MostGradientCells + 4;
     private const float LargestCheapMask = 48;
 
+    // Below this many pixels a separate untextured run costs more than sampling the white of the mask would.
+    private const float LeastUntexturedArea = 128 * 128;
+
     private readonly Shape shape;
     private readonly QuadMesh mesh;
     private readonly Vector2 min;
@@ -62,15 +65,26 @@ internal readonly struct ShapePainter
         xs = Cut(xs, size.X, corner.X, margin.X, paint.Bends(0));
         ys = Cut(ys, size.Y, corner.Y, margin.Y, paint.Bends(1));
 
+        // Within its corners a layer is plain white: a large inside is drawn first, on its own and untextured.
         var whole = size;
+        var inside = Vector2.Max(size - 2 * corner, Vector2.Zero);
+        var untextured = !hollow && inside.X * inside.Y >= LeastUntexturedArea;
+        for (var pass = untextured ? 0 : 1; pass < 2; pass++)
         for (var row = 1; row < ys.Length; row++)
         for (var column = 1; column < xs.Length; column++)
         {
             var (low, high) = (new Vector2(xs[column - 1], ys[row - 1]), new Vector2(xs[column], ys[row]));
             var inset = Inset((low + high) / 2);
-            if (high.X <= low.X || high.Y <= low.Y || (hollow && inset.X > corner.X && inset.Y > corner.Y))
+            var isInside = inset.X > corner.X && inset.Y > corner.Y;
+            var inPass =
+                !isInside ? 1
+                : hollow ? -1
+                : untextured ? 0
+                : 1;
+            if (high.X <= low.X || high.Y <= low.Y || inPass != pass)
                 continue;
-            mesh.Add(region.Texture, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
+            var texture = pass == 0 ? Texture.None : region.Texture;
+            mesh.Add(texture, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
         }
 
         Vector2 Inset(Vector2 point) => Vector2.Min(point, whole - point);
