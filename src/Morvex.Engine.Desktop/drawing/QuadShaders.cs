@@ -35,6 +35,11 @@ internal static class QuadShaders
 
     public const string UntexturedRounded = Header + "#define UNTEXTURED\n#define ROUNDED\n" + Body;
 
+    /// <summary>For quads over a soft spot, which is brightest in the middle and fades smoothly to nothing at its rim.</summary>
+    public const string Spot = Header + "#define SPOT\n" + Body;
+
+    public const string SpotRounded = Header + "#define SPOT\n#define ROUNDED\n" + Body;
+
     /// <summary>One direction of a Gaussian blur, two texels wide at a step of one; a plain copy at a step of zero.</summary>
     public const string Blur =
         Header
@@ -67,8 +72,11 @@ internal static class QuadShaders
 
         void main()
         {
-        #ifdef UNTEXTURED
+        #if defined(UNTEXTURED)
             vec4 color = tint;
+        #elif defined(SPOT)
+            float rest = 1.0 - min(length(uv), 1.0);
+            vec4 color = tint * (rest * rest * (3.0 - 2.0 * rest));
         #else
             vec4 color = texture(image, uv) * tint;
         #endif

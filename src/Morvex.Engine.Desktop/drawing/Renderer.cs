@@ -5,10 +5,16 @@ namespace Morvex.Engine.Desktop;
 /// <summary>Hands a draw list to the GPU, one call for each batch.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private readonly QuadProgram plain = new(QuadShaders.Plain);
-    private readonly QuadProgram rounded = new(QuadShaders.Rounded);
-    private readonly QuadProgram untextured = new(QuadShaders.Untextured);
-    private readonly QuadProgram untexturedRounded = new(QuadShaders.UntexturedRounded);
+    // In pairs, the second for a rounded clip: sampling a texture, worked out for a spot, taking the corners' colour.
+    private readonly QuadProgram[] programs =
+    [
+        new(QuadShaders.Plain),
+        new(QuadShaders.Rounded),
+        new(QuadShaders.Spot),
+        new(QuadShaders.SpotRounded),
+        new(QuadShaders.Untextured),
+        new(QuadShaders.UntexturedRounded),
+    ];
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
     private readonly BlurRenderer blur = new();
@@ -47,7 +53,7 @@ internal sealed class Renderer : IDisposable
                 blur.Blur(target, batch.Texture, request.Radius);
                 target.Bind();
             }
-            if (batch.Texture.Handle != 0 || batch.Texture == Texture.None)
+            if (batch.Texture.Handle != 0 || batch.Texture == Texture.None || batch.Texture == Texture.Spot)
                 Draw(batch, target);
         }
 
@@ -67,23 +73,19 @@ internal sealed class Renderer : IDisposable
         blur.Dispose();
         textures.Dispose();
         quads.Dispose();
-        untexturedRounded.Dispose();
-        untextured.Dispose();
-        rounded.Dispose();
-        plain.Dispose();
+        foreach (var program in programs)
+            program.Dispose();
     }
 
     private void Draw(in DrawBatch batch, Surface target)
     {
         var (bounds, box, radius) = batch.Clip;
-        var isUntextured = batch.Texture == Texture.None;
-        var program = (radius > 0, isUntextured) switch
-        {
-            (false, false) => plain,
-            (true, false) => rounded,
-            (false, true) => untextured,
-            (true, true) => untexturedRounded,
-        };
+        var samples = batch.Texture != Texture.None && batch.Texture != Texture.Spot;
+        var kind =
+            samples ? 0
+            : batch.Texture == Texture.Spot ? 1
+            : 2;
+        var program = programs[kind * 2 + (radius > 0 ? 1 : 0)];
         program.Use(target.Size);
         if (radius > 0)
         {
@@ -93,10 +95,10 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
-        if (isUntextured)
-            Rlgl.DisableTexture();
-        else
+        if (samples)
             Rlgl.EnableTexture(batch.Texture.Handle);
+        else
+            Rlgl.DisableTexture();
         quads.Draw(batch.FirstQuad, batch.QuadCount);
     }
 }

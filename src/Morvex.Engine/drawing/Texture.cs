@@ -9,6 +9,12 @@ public sealed class Texture(int width, int height)
     /// </summary>
     public static Texture None { get; } = new(1, 1);
 
+    /// <summary>
+    /// Stands for a soft round spot, worked out for each pixel rather than sampled: a quad's texture coordinates are
+    /// where it lies on the spot, from -1 to 1 across it.
+    /// </summary>
+    public static Texture Spot { get; } = new(1, 1);
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;

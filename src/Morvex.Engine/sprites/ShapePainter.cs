@@ -27,10 +27,26 @@ internal readonly struct ShapePainter
         this.min = min + Vector2.Round((size - this.size) / 2);
     }
 
+    /// <summary>A spot is worked out for each pixel from how far it lies from the middle, and reads no mask.</summary>
     public void AddSpot(Paint? paint)
     {
-        if (paint is not null)
-            Add(new ShapeMask(ShapeOutline.Spot, ShapeLayer.Fill, new Vector2(96), 0, 0), size / 2, min, paint, false);
+        if (paint is null || size.X < 1 || size.Y < 1)
+            return;
+
+        var (origin, whole, half) = (min, size, size / 2);
+        Span<float> xs = stackalloc float[MostCuts];
+        Span<float> ys = stackalloc float[MostCuts];
+        xs = Cut(xs, size.X, half.X, 0, paint.Bends(0));
+        ys = Cut(ys, size.Y, half.Y, 0, paint.Bends(1));
+        for (var row = 1; row < ys.Length; row++)
+        for (var column = 1; column < xs.Length; column++)
+        {
+            var (low, high) = (new Vector2(xs[column - 1], ys[row - 1]), new Vector2(xs[column], ys[row]));
+            if (high.X > low.X && high.Y > low.Y)
+                mesh.Add(Texture.Spot, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
+        }
+
+        MeshVertex At(Vector2 point) => new(origin + point, (point - half) / half, paint.At(point / whole));
     }
 
     public void Add(ShapeLayer layer, Paint? paint, float spreadInUnits)

@@ -160,6 +160,28 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void ASpotIsWorkedOutFromWhereEachPixelLiesOnItAndReadsNoMask()
+    {
+        Show(new Node("Halo", Place.BottomLeft(600, 300)) { new Image(Shape.Spot, Color.White.WithAlpha(0.5f)) });
+        Draw();
+
+        Assert.Equal(Texture.Spot, Assert.Single(list.Batches.ToArray()).Texture);
+        foreach (var vertex in list.Vertices)
+        {
+            var across = (vertex.Position - new Vector2(300, 150)) / new Vector2(300, 150);
+            Assert.Equal(across, vertex.TextureCoordinate);
+            Assert.Equal(0x80808080u, vertex.Color);
+        }
+        Assert.Equal(
+            [Vector2.Zero, new Vector2(600, 300)],
+            [
+                list.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector2.Min),
+                list.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector2.Max),
+            ]
+        );
+    }
+
+    [Fact]
     public void AFrozenBackdropSparesWhatItHidesUntilTheWindowChanges()
     {
         Show(new Node("Behind") { new Image(Icon) });
