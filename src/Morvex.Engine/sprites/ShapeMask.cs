@@ -27,6 +27,9 @@ internal readonly record struct ShapeMask(
 
     private float Coverage(Vector2 point)
     {
+        if (Outline == ShapeOutline.Spot)
+            return Fade((point / Half).Length());
+
         var distance = Distance(Vector2.Abs(point));
         return Layer switch
         {

@@ -11,7 +11,7 @@ internal readonly struct ShapePainter
     private const int MostCuts = MostGradientCells + 4;
     private const float LargestCheapMask = 48;
 
-    // Below this many pixels a separate untextured run costs more than sampling the white of the mask would.
+    // Below this many pixels a run of quads of its own, which samples no texture, costs more than sampling would.
     private const float LeastUntexturedArea = 128 * 128;
 
     private readonly Shape shape;
@@ -27,11 +27,19 @@ internal readonly struct ShapePainter
         this.min = min + Vector2.Round((size - this.size) / 2);
     }
 
-    /// <summary>A spot is worked out for each pixel from how far it lies from the middle, and reads no mask.</summary>
+    /// <summary>
+    /// A large spot is worked out for each pixel from how far it lies from the middle; a small one reads a mask, and
+    /// so keeps to the batch of what is around it.
+    /// </summary>
     public void AddSpot(Paint? paint)
     {
         if (paint is null || size.X < 1 || size.Y < 1)
             return;
+        if (size.X * size.Y < LeastUntexturedArea)
+        {
+            Add(new ShapeMask(ShapeOutline.Spot, ShapeLayer.Fill, new Vector2(96), 0, 0), size / 2, min, paint, false);
+            return;
+        }
 
         var (origin, whole, half) = (min, size, size / 2);
         Span<float> xs = stackalloc float[MostCuts];
