@@ -53,7 +53,7 @@ internal sealed class Renderer : IDisposable
                 blur.Blur(target, batch.Texture, request.Radius);
                 target.Bind();
             }
-            if (batch.Texture.Handle != 0 || batch.Texture == Texture.None || batch.Texture == Texture.Spot)
+            if (batch.Texture.Handle != 0 || !batch.Texture.HasPixels)
                 Draw(batch, target);
         }
 
@@ -80,9 +80,8 @@ internal sealed class Renderer : IDisposable
     private void Draw(in DrawBatch batch, Surface target)
     {
         var (bounds, box, radius) = batch.Clip;
-        var samples = batch.Texture != Texture.None && batch.Texture != Texture.Spot;
         var kind =
-            samples ? 0
+            batch.Texture.HasPixels ? 0
             : batch.Texture == Texture.Spot ? 1
             : 2;
         var program = programs[kind * 2 + (radius > 0 ? 1 : 0)];
@@ -95,7 +94,7 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
-        if (samples)
+        if (batch.Texture.HasPixels)
             Rlgl.EnableTexture(batch.Texture.Handle);
         else
             Rlgl.DisableTexture();

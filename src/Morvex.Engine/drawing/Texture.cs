@@ -15,6 +15,9 @@ public sealed class Texture(int width, int height)
     /// </summary>
     public static Texture Spot { get; } = new(1, 1);
 
+    /// <summary>Whether this is an image, rather than <see cref="None"/> or <see cref="Spot"/>, which have no pixels.</summary>
+    public bool HasPixels => this != None && this != Spot;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;
