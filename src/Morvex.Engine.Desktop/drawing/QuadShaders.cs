@@ -2,7 +2,7 @@ namespace Morvex.Engine.Desktop;
 
 /// <summary>
 /// The programs that draw quads. They are kept as plain as they can be, because without a GPU every instruction is paid
-/// for on every pixel.
+/// for on every pixel: sampling a texture most of all, which is why plain areas have programs that sample none.
 /// </summary>
 internal static class QuadShaders
 {
@@ -29,6 +29,16 @@ internal static class QuadShaders
     public const string Plain = Header + Body;
 
     public const string Rounded = Header + "#define ROUNDED\n" + Body;
+
+    /// <summary>For quads that take their colour from their corners alone.</summary>
+    public const string Untextured = Header + "#define UNTEXTURED\n" + Body;
+
+    public const string UntexturedRounded = Header + "#define UNTEXTURED\n#define ROUNDED\n" + Body;
+
+    /// <summary>For quads over a soft spot, which is brightest in the middle and fades smoothly to nothing at its rim.</summary>
+    public const string Spot = Header + "#define SPOT\n" + Body;
+
+    public const string SpotRounded = Header + "#define SPOT\n#define ROUNDED\n" + Body;
 
     /// <summary>One direction of a Gaussian blur, two texels wide at a step of one; a plain copy at a step of zero.</summary>
     public const string Blur =
@@ -62,7 +72,14 @@ internal static class QuadShaders
 
         void main()
         {
+        #if defined(UNTEXTURED)
+            vec4 color = tint;
+        #elif defined(SPOT)
+            float rest = 1.0 - min(length(uv), 1.0);
+            vec4 color = tint * (rest * rest * (3.0 - 2.0 * rest));
+        #else
             vec4 color = texture(image, uv) * tint;
+        #endif
             color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), greyAndLight.x) * greyAndLight.y;
         #ifdef ROUNDED
             vec2 beyond = abs(gl_FragCoord.xy - maskBox.xy) - maskBox.zw + maskRadius.x;

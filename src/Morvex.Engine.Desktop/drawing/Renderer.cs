@@ -5,8 +5,16 @@ namespace Morvex.Engine.Desktop;
 /// <summary>Hands a draw list to the GPU, one call for each batch.</summary>
 internal sealed class Renderer : IDisposable
 {
-    private readonly QuadProgram plain = new(QuadShaders.Plain);
-    private readonly QuadProgram rounded = new(QuadShaders.Rounded);
+    // In pairs, the second for a rounded clip: sampling a texture, worked out for a spot, taking the corners' colour.
+    private readonly QuadProgram[] programs =
+    [
+        new(QuadShaders.Plain),
+        new(QuadShaders.Rounded),
+        new(QuadShaders.Spot),
+        new(QuadShaders.SpotRounded),
+        new(QuadShaders.Untextured),
+        new(QuadShaders.UntexturedRounded),
+    ];
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
     private readonly BlurRenderer blur = new();
@@ -45,7 +53,7 @@ internal sealed class Renderer : IDisposable
                 blur.Blur(target, batch.Texture, request.Radius);
                 target.Bind();
             }
-            if (batch.Texture.Handle != 0)
+            if (batch.Texture.Handle != 0 || !batch.Texture.HasPixels)
                 Draw(batch, target);
         }
 
@@ -65,23 +73,31 @@ internal sealed class Renderer : IDisposable
         blur.Dispose();
         textures.Dispose();
         quads.Dispose();
-        rounded.Dispose();
-        plain.Dispose();
+        foreach (var program in programs)
+            program.Dispose();
     }
 
     private void Draw(in DrawBatch batch, Surface target)
     {
         var (bounds, box, radius) = batch.Clip;
-        (radius > 0 ? rounded : plain).Use(target.Size);
+        var kind =
+            batch.Texture.HasPixels ? 0
+            : batch.Texture == Texture.Spot ? 1
+            : 2;
+        var program = programs[kind * 2 + (radius > 0 ? 1 : 0)];
+        program.Use(target.Size);
         if (radius > 0)
         {
-            rounded.Set("maskBox", new Vector4(box.Center, box.Width / 2, box.Height / 2));
-            rounded.Set("maskRadius", new Vector4(radius));
+            program.Set("maskBox", new Vector4(box.Center, box.Width / 2, box.Height / 2));
+            program.Set("maskRadius", new Vector4(radius));
         }
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
-        Rlgl.EnableTexture(batch.Texture.Handle);
+        if (batch.Texture.HasPixels)
+            Rlgl.EnableTexture(batch.Texture.Handle);
+        else
+            Rlgl.DisableTexture();
         quads.Draw(batch.FirstQuad, batch.QuadCount);
     }
 }

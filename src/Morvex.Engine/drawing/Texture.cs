@@ -3,6 +3,21 @@ namespace Morvex.Engine;
 /// <summary>An image on the GPU. The host creates it, and applies what was written, when it is next drawn.</summary>
 public sealed class Texture(int width, int height)
 {
+    /// <summary>
+    /// Stands for no texture at all: quads drawn with it take their colour from their corners alone, which spares the
+    /// sampling of every pixel that they cover.
+    /// </summary>
+    public static Texture None { get; } = new(1, 1);
+
+    /// <summary>
+    /// Stands for a soft round spot, worked out for each pixel rather than sampled: a quad's texture coordinates are
+    /// where it lies on the spot, from -1 to 1 across it.
+    /// </summary>
+    public static Texture Spot { get; } = new(1, 1);
+
+    /// <summary>Whether this is an image, rather than <see cref="None"/> or <see cref="Spot"/>, which have no pixels.</summary>
+    public bool HasPixels => this != None && this != Spot;
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;

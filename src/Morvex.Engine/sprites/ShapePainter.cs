@@ -11,6 +11,9 @@ internal readonly struct ShapePainter
     private const int MostCuts = MostGradientCells + 4;
     private const float LargestCheapMask = 48;
 
+    // Below this many pixels a run of quads of its own, which samples no texture, costs more than sampling would.
+    private const float LeastUntexturedArea = 128 * 128;
+
     private readonly Shape shape;
     private readonly QuadMesh mesh;
     private readonly Vector2 min;
@@ -24,10 +27,34 @@ internal readonly struct ShapePainter
         this.min = min + Vector2.Round((size - this.size) / 2);
     }
 
+    /// <summary>
+    /// A large spot is worked out for each pixel from how far it lies from the middle; a small one reads a mask, and
+    /// so keeps to the batch of what is around it.
+    /// </summary>
     public void AddSpot(Paint? paint)
     {
-        if (paint is not null)
+        if (paint is null || size.X < 1 || size.Y < 1)
+            return;
+        if (size.X * size.Y < LeastUntexturedArea)
+        {
             Add(new ShapeMask(ShapeOutline.Spot, ShapeLayer.Fill, new Vector2(96), 0, 0), size / 2, min, paint, false);
+            return;
+        }
+
+        var (origin, whole, half) = (min, size, size / 2);
+        Span<float> xs = stackalloc float[MostCuts];
+        Span<float> ys = stackalloc float[MostCuts];
+        xs = Cut(xs, size.X, half.X, 0, paint.Bends(0));
+        ys = Cut(ys, size.Y, half.Y, 0, paint.Bends(1));
+        for (var row = 1; row < ys.Length; row++)
+        for (var column = 1; column < xs.Length; column++)
+        {
+            var (low, high) = (new Vector2(xs[column - 1], ys[row - 1]), new Vector2(xs[column], ys[row]));
+            if (high.X > low.X && high.Y > low.Y)
+                mesh.Add(Texture.Spot, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
+        }
+
+        MeshVertex At(Vector2 point) => new(origin + point, (point - half) / half, paint.At(point / whole));
     }
 
     public void Add(ShapeLayer layer, Paint? paint, float spreadInUnits)
@@ -62,15 +89,26 @@ internal readonly struct ShapePainter
         xs = Cut(xs, size.X, corner.X, margin.X, paint.Bends(0));
         ys = Cut(ys, size.Y, corner.Y, margin.Y, paint.Bends(1));
 
+        // Within its corners a layer is plain white: a large inside is drawn first, on its own and untextured.
         var whole = size;
+        var inside = Vector2.Max(size - 2 * corner, Vector2.Zero);
+        var untextured = !hollow && inside.X * inside.Y >= LeastUntexturedArea;
+        for (var pass = untextured ? 0 : 1; pass < 2; pass++)
         for (var row = 1; row < ys.Length; row++)
         for (var column = 1; column < xs.Length; column++)
         {
             var (low, high) = (new Vector2(xs[column - 1], ys[row - 1]), new Vector2(xs[column], ys[row]));
             var inset = Inset((low + high) / 2);
-            if (high.X <= low.X || high.Y <= low.Y || (hollow && inset.X > corner.X && inset.Y > corner.Y))
+            var isInside = inset.X > corner.X && inset.Y > corner.Y;
+            var inPass =
+                !isInside ? 1
+                : hollow ? -1
+                : untextured ? 0
+                : 1;
+            if (high.X <= low.X || high.Y <= low.Y || inPass != pass)
                 continue;
-            mesh.Add(region.Texture, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
+            var texture = pass == 0 ? Texture.None : region.Texture;
+            mesh.Add(texture, At(low), At(new(low.X, high.Y)), At(high), At(new(high.X, low.Y)));
         }
 
         Vector2 Inset(Vector2 point) => Vector2.Min(point, whole - point);

@@ -118,6 +118,69 @@ public sealed class DrawListTests : CanvasTest
         Assert.True(list.Batches.IsEmpty);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    public void ALargeFillSamplesNoTextureWithinItsCornersAndStillCoversItsShapeOnce(float radius)
+    {
+        var (top, bottom) = (Color.Hex("#204060"), Color.Hex("#102030"));
+        Show(
+            new Node("Panel", Place.BottomLeft(400, 300))
+            {
+                new Image(Shape.Rounded(radius) with { Fill = Paint.Radial(top, bottom) }),
+            }
+        );
+        Draw();
+
+        var batches = list.Batches.ToArray();
+        Assert.Equal([Texture.None, atlas.White.Texture], batches.Select(batch => batch.Texture));
+        var corner = radius + 1;
+        Assert.Equal((400 - 2 * corner) * (300 - 2 * corner), AreaOf(batches[0]), 0.01f);
+        Assert.Equal(402 * 302, AreaOf(batches[0]) + AreaOf(batches[1]), 0.01f);
+
+        // The inside keeps the gradient, and meets the rim in the same colours.
+        var inside = list.Vertices[..(batches[0].QuadCount * 4)].ToArray();
+        Assert.True(inside.Select(vertex => vertex.Color).Distinct().Count() > 10);
+        var (low, high) = (
+            inside.Select(v => v.Position).Aggregate(Vector2.Min),
+            inside.Select(v => v.Position).Aggregate(Vector2.Max)
+        );
+        var rim = list.Vertices[(batches[0].QuadCount * 4)..].ToArray();
+        Assert.All(
+            inside.Where(vertex => vertex.Position.X == low.X || vertex.Position.Y == high.Y),
+            vertex => Assert.Contains(rim, other => other.Position == vertex.Position && other.Color == vertex.Color)
+        );
+
+        float AreaOf(DrawBatch batch) =>
+            list
+                .Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4)
+                .ToArray()
+                .Chunk(4)
+                .Sum(quad => (quad[2].Position.X - quad[0].Position.X) * (quad[2].Position.Y - quad[0].Position.Y));
+    }
+
+    [Fact]
+    public void ASpotIsWorkedOutFromWhereEachPixelLiesOnItAndReadsNoMask()
+    {
+        Show(new Node("Halo", Place.BottomLeft(600, 300)) { new Image(Shape.Spot, Color.White.WithAlpha(0.5f)) });
+        Draw();
+
+        Assert.Equal(Texture.Spot, Assert.Single(list.Batches.ToArray()).Texture);
+        foreach (var vertex in list.Vertices)
+        {
+            var across = (vertex.Position - new Vector2(300, 150)) / new Vector2(300, 150);
+            Assert.Equal(across, vertex.TextureCoordinate);
+            Assert.Equal(0x80808080u, vertex.Color);
+        }
+        Assert.Equal(
+            [Vector2.Zero, new Vector2(600, 300)],
+            [
+                list.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector2.Min),
+                list.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector2.Max),
+            ]
+        );
+    }
+
     [Fact]
     public void AFrozenBackdropSparesWhatItHidesUntilTheWindowChanges()
     {
