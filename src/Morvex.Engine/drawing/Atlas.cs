@@ -120,6 +120,7 @@ public sealed class Atlas
 
     private TextureRegion AddWhite() => Add(Bitmap.FromCoverage(1, 1, (_, _) => 1));
 
+    /// <summary>Places the bitmap, which the atlas takes.</summary>
     /// <param name="key">What the region is found by, so that a texture of its own can go once it is unseen.</param>
     private TextureRegion Add(Bitmap bitmap, object? key = null)
     {
@@ -133,6 +134,7 @@ public sealed class Atlas
         }
 
         var padded = bitmap.Extruded();
+        bitmap.Dispose();
         var (texture, x, y) = Reserve(padded.Width, padded.Height);
         texture.Write(x, y, padded);
         return new TextureRegion(

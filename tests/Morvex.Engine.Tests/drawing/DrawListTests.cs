@@ -178,6 +178,22 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void APictureIsFreedOnceItIsCopiedIntoAPageOrItsOwnTextureIsLetGo()
+    {
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Icon) });
+        Draw();
+        var (small, large) = (rasterizer.Bitmaps[0], rasterizer.Bitmaps[1]);
+        Assert.Throws<ObjectDisposedException>(() => small.Pixels.Length);
+
+        // With no host to upload it, the large picture waits in its texture until that goes.
+        Assert.Equal(1600 * 800 * 4, large.Pixels.Length);
+        backdrop.SetActive(false);
+        Draw(frames: 400);
+        Assert.Throws<ObjectDisposedException>(() => large.Pixels.Length);
+    }
+
+    [Fact]
     public void OverTheBudgetTheLargePicturesOfAScreenLeftBehindGoFirst()
     {
         var released = new List<Texture>();
@@ -253,12 +269,16 @@ public sealed class DrawListTests : CanvasTest
     {
         public List<(int, int)> Pictures { get; } = [];
 
+        /// <summary>The bitmaps of the pictures, in the order drawn.</summary>
+        public List<Bitmap> Bitmaps { get; } = [];
+
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
         public Bitmap Draw(PictureFile picture, int width, int height)
         {
             Pictures.Add((width, height));
-            return new Bitmap(width, height);
+            Bitmaps.Add(new Bitmap(width, height));
+            return Bitmaps[^1];
         }
     }
 
