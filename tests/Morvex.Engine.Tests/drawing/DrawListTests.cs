@@ -135,7 +135,7 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
-    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
+    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownStays()
     {
         var released = new List<Texture>();
         atlas.OnReleased += released.Add;
@@ -150,8 +150,8 @@ public sealed class DrawListTests : CanvasTest
         }
 
         Assert.NotEmpty(released);
-        // Drawn again after each time the atlas starts afresh, and not on every frame.
-        Assert.InRange(rasterizer.Pictures.Count(size => size == (10, 5)), 2, 8);
+        // Over the budget, the pages that the last frame did not draw go, and the atlas need not start afresh.
+        Assert.Equal(1, rasterizer.Pictures.Count(size => size == (10, 5)));
         Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
     }
 
@@ -191,6 +191,45 @@ public sealed class DrawListTests : CanvasTest
         backdrop.SetActive(false);
         Draw(frames: 400);
         Assert.Throws<ObjectDisposedException>(() => large.Pixels.Length);
+    }
+
+    [Fact]
+    public void APageWhosePicturesAreAllUnseenGoesAndItsPicturesAreDrawnAgainWhenTheyReturn()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        Draw();
+        var sizes = Enumerable.Range(0, 30).Select(i => (Width: 600 + 2 * i, Height: 300 + i)).ToList();
+        var screen = Show(
+            new Node("Screen")
+            {
+                sizes.Select(size => new Node("Card", Place.Center(size.Width, size.Height)) { new Image(Icon) }),
+            }
+        );
+        Draw();
+        var pageOf = sizes.ToDictionary(
+            size => size,
+            size => atlas.Get(Icon!.File!, size.Width, size.Height)!.Value.Texture
+        );
+        var (first, second) = (
+            atlas.White.Texture,
+            pageOf.Values.Distinct().Single(page => page != atlas.White.Texture)
+        );
+
+        // Its pictures fill the first page with white, and part of a second page, which nothing else is on.
+        screen.SetActive(false);
+        Draw(frames: 200);
+        Assert.Empty(released);
+        Draw(frames: 200);
+        Assert.Equal([second], released);
+
+        var drawn = rasterizer.Pictures.Count;
+        screen.SetActive(true);
+        Draw();
+        Assert.Equal(sizes.Where(size => pageOf[size] == second), rasterizer.Pictures.Skip(drawn));
+        Assert.Equal(first, atlas.White.Texture);
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture.IsReleased);
     }
 
     [Fact]
