@@ -38,7 +38,10 @@ public sealed class DesktopHost : Host
             && Sprite.Load(path).File is { } file
             && rasterizer.Draw(file, IconSize, IconSize) is { } icon
         )
-            window.SetIcon(icon);
+        {
+            using (icon)
+                window.SetIcon(icon);
+        }
     }
 
     /// <summary>The frame that was drawn last.</summary>
@@ -108,7 +111,8 @@ public sealed class DesktopHost : Host
         using var surface = Surface.Offscreen((int)Screen.Width, (int)Screen.Height);
         DrawList.Build();
         Render(surface, request.Transparent);
-        PngFile.Write(request.File, surface.Read());
+        using var shot = surface.Read();
+        PngFile.Write(request.File, shot);
     }
 
     public override void Resize(int width, int height)

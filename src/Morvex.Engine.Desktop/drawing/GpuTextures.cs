@@ -31,12 +31,13 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         while (texture.PendingWrites.TryDequeue(out var write))
         {
-            var (x, y, bitmap) = write;
+            // The driver keeps its own copy, so the pixels go back to the system at once.
+            using var bitmap = write.Bitmap;
             fixed (byte* pixels = bitmap.Pixels)
                 Rlgl.UpdateTexture(
                     texture.Handle,
-                    x,
-                    y,
+                    write.X,
+                    write.Y,
                     bitmap.Width,
                     bitmap.Height,
                     PixelFormat.UncompressedR8G8B8A8,

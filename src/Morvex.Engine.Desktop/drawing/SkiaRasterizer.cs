@@ -48,7 +48,7 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
                 canvas.DrawPath(path, paint);
             }
         );
-        foreach (ref var channel in bitmap.Pixels.AsSpan())
+        foreach (ref var channel in bitmap.Pixels)
             channel = Thickened[channel];
         return (bitmap, box.Left, -box.Top);
     }
@@ -85,13 +85,21 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     private static unsafe Bitmap Render(int width, int height, Action<SKCanvas> draw)
     {
         var bitmap = new Bitmap(width, height);
-        fixed (byte* pixels = bitmap.Pixels)
+        try
         {
-            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)pixels);
-            draw(surface.Canvas);
+            fixed (byte* pixels = bitmap.Pixels)
+            {
+                var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var surface = SKSurface.Create(format, (nint)pixels);
+                draw(surface.Canvas);
+            }
+            return bitmap;
         }
-        return bitmap;
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
     }
 
     private Bitmap DrawVector(PictureFile picture, int width, int height)

@@ -37,7 +37,7 @@ internal readonly record struct Surface(int Width, int Height, uint Framebuffer 
         var (bitmap, stride) = (new Bitmap(Width, Height), Width * 4);
         var rows = (byte*)Rlgl.ReadTexturePixels(Texture, Width, Height, PixelFormat.UncompressedR8G8B8A8);
         for (var row = 0; row < Height; row++)
-            new Span<byte>(rows + row * stride, stride).CopyTo(bitmap.Pixels.AsSpan((Height - 1 - row) * stride));
+            new Span<byte>(rows + row * stride, stride).CopyTo(bitmap.Pixels[((Height - 1 - row) * stride)..]);
         Raylib.MemFree(rows);
         return bitmap;
     }

@@ -10,7 +10,8 @@ public sealed class Atlas
     private const long LeastBudget = 16_000_000;
 
     // Five seconds. A picture too large to pack, such as a screen's backdrop, has a texture of its own, which goes as
-    // soon as it has not been drawn for this long: a screen left behind would otherwise keep its largest pictures.
+    // soon as it has not been drawn for this long, and so does a page none of whose regions has: a screen left behind
+    // would otherwise keep its largest pictures, and the pages filled while it was shown.
     private const long FramesUnseen = 300;
 
     private readonly IRasterizer rasterizer;
@@ -47,7 +48,7 @@ public sealed class Atlas
     {
         ReleaseUnseen(before: Time.Frame - FramesUnseen);
 
-        // Over the budget, the single textures that the last frame did not draw go first, which may spare the rest.
+        // Over the budget, the textures that the last frame did not draw go first, which may spare the rest.
         if (texels > budget)
             ReleaseUnseen(before: lastTrim);
         lastTrim = Time.Frame;
@@ -98,7 +99,7 @@ public sealed class Atlas
     internal TextureRegion Get(ShapeMask mask) =>
         masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw(), key: mask);
 
-    /// <summary>Lets go of the single textures last drawn before a frame.</summary>
+    /// <summary>Lets go of the single textures and the pages last drawn before a frame, and of what was in them.</summary>
     private void ReleaseUnseen(long before)
     {
         foreach (var (texture, key) in alone)
@@ -111,15 +112,52 @@ public sealed class Atlas
                 masks.Remove(mask);
             else
                 pictures.Remove(((PictureFile, int, int))key);
-            texels -= (long)texture.Width * texture.Height;
-            textures.Remove(texture);
-            texture.Release();
-            OnReleased?.Invoke(texture);
+            Release(texture);
         }
+
+        // The page that holds white is drawn from nearly every frame, and white must stay where it is.
+        var hasReleasedPage = false;
+        for (var index = pages.Count - 1; index >= 0; index--)
+        {
+            var texture = pages[index].Texture;
+            if (texture.LastDrawn >= before || texture == White.Texture)
+                continue;
+
+            pages.RemoveAt(index);
+            Release(texture);
+            hasReleasedPage = true;
+        }
+        if (!hasReleasedPage)
+            return;
+
+        foreach (var (request, glyph) in glyphs)
+        {
+            if (glyph?.Region.Texture.IsReleased == true)
+                glyphs.Remove(request);
+        }
+        foreach (var (key, region) in pictures)
+        {
+            if (region?.Texture.IsReleased == true)
+                pictures.Remove(key);
+        }
+        foreach (var (mask, region) in masks)
+        {
+            if (region.Texture.IsReleased)
+                masks.Remove(mask);
+        }
+    }
+
+    private void Release(Texture texture)
+    {
+        texels -= (long)texture.Width * texture.Height;
+        textures.Remove(texture);
+        texture.Release();
+        OnReleased?.Invoke(texture);
     }
 
     private TextureRegion AddWhite() => Add(Bitmap.FromCoverage(1, 1, (_, _) => 1));
 
+    /// <summary>Places the bitmap, which the atlas takes.</summary>
     /// <param name="key">What the region is found by, so that a texture of its own can go once it is unseen.</param>
     private TextureRegion Add(Bitmap bitmap, object? key = null)
     {
@@ -133,6 +171,7 @@ public sealed class Atlas
         }
 
         var padded = bitmap.Extruded();
+        bitmap.Dispose();
         var (texture, x, y) = Reserve(padded.Width, padded.Height);
         texture.Write(x, y, padded);
         return new TextureRegion(

@@ -31,18 +31,22 @@ public sealed class Texture(int width, int height)
     /// <summary>Whether its owner has let go of it: whatever was built from it must be built anew.</summary>
     internal bool IsReleased { get; private set; }
 
-    /// <summary>Writes that the host has yet to apply.</summary>
+    /// <summary>Writes that the host has yet to apply. It disposes of each bitmap once it has applied it.</summary>
     public Queue<(int X, int Y, Bitmap Bitmap)> PendingWrites { get; } = new();
 
     /// <summary>All of the texture, the right way up.</summary>
     public TextureRegion Whole => new(this, Vector2.UnitY, Vector2.UnitX);
 
-    /// <summary>Replaces the pixels from column <paramref name="x"/> and row <paramref name="y"/> on.</summary>
+    /// <summary>
+    /// Replaces the pixels from column <paramref name="x"/> and row <paramref name="y"/> on. The texture takes the
+    /// bitmap: it is disposed of once it has been applied, or when the texture is let go of first.
+    /// </summary>
     public void Write(int x, int y, Bitmap bitmap) => PendingWrites.Enqueue((x, y, bitmap));
 
     internal void Release()
     {
         IsReleased = true;
-        PendingWrites.Clear();
+        while (PendingWrites.TryDequeue(out var write))
+            write.Bitmap.Dispose();
     }
 }

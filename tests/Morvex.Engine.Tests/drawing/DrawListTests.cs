@@ -198,7 +198,7 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
-    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownIsDrawnAgain()
+    public void SizesThatAreNoLongerShownAreLetGoAndWhatIsShownStays()
     {
         var released = new List<Texture>();
         atlas.OnReleased += released.Add;
@@ -213,8 +213,8 @@ public sealed class DrawListTests : CanvasTest
         }
 
         Assert.NotEmpty(released);
-        // Drawn again after each time the atlas starts afresh, and not on every frame.
-        Assert.InRange(rasterizer.Pictures.Count(size => size == (10, 5)), 2, 8);
+        // Over the budget, the pages that the last frame did not draw go, and the atlas need not start afresh.
+        Assert.Equal(1, rasterizer.Pictures.Count(size => size == (10, 5)));
         Assert.DoesNotContain(list.Batches.ToArray(), batch => released.Contains(batch.Texture));
     }
 
@@ -238,6 +238,61 @@ public sealed class DrawListTests : CanvasTest
         Draw();
         Assert.Equal([(10, 5), (1600, 800), (1600, 800)], rasterizer.Pictures);
         Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture == large);
+    }
+
+    [Fact]
+    public void APictureIsFreedOnceItIsCopiedIntoAPageOrItsOwnTextureIsLetGo()
+    {
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Icon) });
+        Draw();
+        var (small, large) = (rasterizer.Bitmaps[0], rasterizer.Bitmaps[1]);
+        Assert.Throws<ObjectDisposedException>(() => small.Pixels.Length);
+
+        // With no host to upload it, the large picture waits in its texture until that goes.
+        Assert.Equal(1600 * 800 * 4, large.Pixels.Length);
+        backdrop.SetActive(false);
+        Draw(frames: 400);
+        Assert.Throws<ObjectDisposedException>(() => large.Pixels.Length);
+    }
+
+    [Fact]
+    public void APageWhosePicturesAreAllUnseenGoesAndItsPicturesAreDrawnAgainWhenTheyReturn()
+    {
+        var released = new List<Texture>();
+        atlas.OnReleased += released.Add;
+        Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
+        Draw();
+        var sizes = Enumerable.Range(0, 30).Select(i => (Width: 600 + 2 * i, Height: 300 + i)).ToList();
+        var screen = Show(
+            new Node("Screen")
+            {
+                sizes.Select(size => new Node("Card", Place.Center(size.Width, size.Height)) { new Image(Icon) }),
+            }
+        );
+        Draw();
+        var pageOf = sizes.ToDictionary(
+            size => size,
+            size => atlas.Get(Icon!.File!, size.Width, size.Height)!.Value.Texture
+        );
+        var (first, second) = (
+            atlas.White.Texture,
+            pageOf.Values.Distinct().Single(page => page != atlas.White.Texture)
+        );
+
+        // Its pictures fill the first page with white, and part of a second page, which nothing else is on.
+        screen.SetActive(false);
+        Draw(frames: 200);
+        Assert.Empty(released);
+        Draw(frames: 200);
+        Assert.Equal([second], released);
+
+        var drawn = rasterizer.Pictures.Count;
+        screen.SetActive(true);
+        Draw();
+        Assert.Equal(sizes.Where(size => pageOf[size] == second), rasterizer.Pictures.Skip(drawn));
+        Assert.Equal(first, atlas.White.Texture);
+        Assert.DoesNotContain(list.Batches.ToArray(), batch => batch.Texture.IsReleased);
     }
 
     [Fact]
@@ -316,12 +371,16 @@ public sealed class DrawListTests : CanvasTest
     {
         public List<(int, int)> Pictures { get; } = [];
 
+        /// <summary>The bitmaps of the pictures, in the order drawn.</summary>
+        public List<Bitmap> Bitmaps { get; } = [];
+
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
         public Bitmap Draw(PictureFile picture, int width, int height)
         {
             Pictures.Add((width, height));
-            return new Bitmap(width, height);
+            Bitmaps.Add(new Bitmap(width, height));
+            return Bitmaps[^1];
         }
     }
 
