@@ -132,7 +132,7 @@ public sealed class DesktopHost : Host
 
     private void Render(Surface target, bool transparent = false)
     {
-        figures.Render(DrawList.Figures.Shots);
+        figures.Render(DrawList.Figures);
         renderer.Draw(DrawList, target, transparent);
     }
 

@@ -82,7 +82,7 @@ internal sealed class FigureFramebuffer : IDisposable
         Release();
         depthSize = RoundUp(size);
         framebuffer = GpuCensus.Made(GpuKind.RenderTarget, Rlgl.LoadFramebuffer());
-        var depth = Rlgl.LoadTextureDepth(depthSize.Width, depthSize.Height, true);
+        var depth = DepthRenderbuffer.Create(depthSize.Width, depthSize.Height);
         Rlgl.FramebufferAttach(
             framebuffer,
             depth,

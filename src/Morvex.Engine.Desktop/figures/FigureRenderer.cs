@@ -14,8 +14,8 @@ internal sealed class FigureRenderer : IDisposable
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(mesh), framesKept: 600);
 
-    // A figure that takes turns skips every other frame; a target undrawn for longer belongs to a figure gone.
-    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture), framesKept: 2);
+    // Only the textures that the frame shows are kept: the old screen's figures go before the new screen's are made.
+    private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture));
     private readonly FigureFramebuffer framebuffer = new();
     private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
     private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
@@ -30,8 +30,10 @@ internal sealed class FigureRenderer : IDisposable
     private long shotsRendered;
 
     /// <summary>Leaves the window's framebuffer bound, with depth testing and culling off.</summary>
-    public void Render(IReadOnlyList<FigureShot> shots)
+    public void Render(FigureQueue queue)
     {
+        var shots = queue.Shots;
+        targets.KeepOnly(queue.Shown);
         Rlgl.DisableScissorTest();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
@@ -45,7 +47,6 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         framebuffer.EndFrame();
         meshes.EndFrame();
-        targets.EndFrame();
     }
 
     public void Dispose()

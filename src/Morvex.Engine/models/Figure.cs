@@ -65,6 +65,7 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
             list.Figures.Add(shot);
         }
 
+        list.Figures.Show(shot.Texture);
         var (min, max) = (shot.Bounds.Min, shot.Bounds.Max);
         list.Quad(shot.Region, min, new(min.X, max.Y), max, new(max.X, min.Y), Tint, BlendMode.Normal);
     }

@@ -4,6 +4,7 @@ namespace Morvex.Engine;
 public sealed class FigureQueue
 {
     private readonly List<FigureShot> shots = [];
+    private readonly List<Texture> shown = [];
     private readonly int[] trianglesByTurn = new int[2];
 
     /// <summary>
@@ -12,7 +13,14 @@ public sealed class FigureQueue
     /// </summary>
     public bool IsThrifty { get; set; }
 
+    /// <summary>The figures to render anew, each into its texture.</summary>
     public IReadOnlyList<FigureShot> Shots => shots;
+
+    /// <summary>
+    /// The textures of every figure in the frame, rendered anew or showing its last picture. The rest belong to figures
+    /// gone, or to pictures a figure has outgrown, and the host can let go of them before it makes any new one.
+    /// </summary>
+    public IReadOnlyList<Texture> Shown => shown;
 
     // A figure is never drawn finer than 1.5 texels to a pixel of a 1080-line screen gives: past that a taller screen
     // is dense enough on its own, and each further texel costs memory, which under software OpenGL is the process's.
@@ -31,10 +39,13 @@ public sealed class FigureQueue
     internal void Clear()
     {
         shots.Clear();
+        shown.Clear();
         Array.Clear(trianglesByTurn);
     }
 
     internal void Add(FigureShot shot) => shots.Add(shot);
+
+    internal void Show(Texture texture) => shown.Add(texture);
 
     /// <summary>Deals a figure to the odd or the even frames, whichever have less to do; true when this is one of them.</summary>
     internal bool IsTurnOf(int triangles)

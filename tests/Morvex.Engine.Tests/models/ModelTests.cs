@@ -99,6 +99,33 @@ public sealed class ModelTests : ModelTest
     }
 
     [Fact]
+    public void TheFrameShowsTheTexturesOfItsFiguresRestingOrRenderedAndNoneOfThoseGoneOrOutgrown()
+    {
+        var (resting, leaving) = (AddFlag(), AddFlag());
+        (resting.Position, leaving.Position) = (
+            Screen.ScreenToWorld(Screen.Size / 4),
+            Screen.ScreenToWorld(Screen.Size / 2)
+        );
+        var list = new DrawList(new Atlas(new BlankRasterizer())) { Figures = { IsThrifty = true } };
+        list.Build();
+        var textures = list.Figures.Shots.Select(shot => shot.Texture).ToArray();
+        Step();
+        list.Build();
+
+        // Out of its turn a figure is not rendered, but its last picture is still on the screen.
+        Assert.Single(list.Figures.Shots);
+        Assert.Equal(textures, list.Figures.Shown);
+
+        leaving.Position += new Vector3(0, 0, -Camera.Main.Distance / 2);
+        resting.Destroy();
+        Step();
+        list.Build();
+
+        var shown = Assert.Single(list.Figures.Shown);
+        Assert.DoesNotContain(shown, textures);
+    }
+
+    [Fact]
     public void AFigureKeepsItsTextureWhileItSwaysAndTakesASmallerOneAsItGoesAway()
     {
         var figure = AddFlag();
