@@ -24,7 +24,7 @@ public static class Branching
             var aside = new Vector3(along.Y, -along.X, length * .3f * MathF.Sin(i * 2.4f)) * (i % 2 * 2 - 1);
             yield return stem with
             {
-                Step = length / 4,
+                Step = length / 2.8f,
                 Knots =
                 [
                     root with

@@ -13,7 +13,7 @@ public sealed record Hose(string Part, Paint Paint, IReadOnlyList<Vector4> Knots
     public string? Joint { get; init; }
 
     /// <summary>The distance between two rings of vertices.</summary>
-    public float Step { get; init; } = .02f;
+    public float Step { get; init; } = .028f;
 
     /// <summary>How many steps a straight run may span between two rings.</summary>
     private const float MaxSkip = 4;
@@ -34,7 +34,7 @@ public sealed record Hose(string Part, Paint Paint, IReadOnlyList<Vector4> Knots
     public void AddTo(List<Vertex> vertices, List<int> triangles)
     {
         var rings = Rings();
-        var sides = Math.Clamp((int)(Knots.Max(knot => knot.W) * 650) + 3, 4, 10);
+        var sides = Math.Clamp((int)(Knots.Max(knot => knot.W) * 460 + 2.1f), 4, 10);
         var across = Space.Across(Vector3.Normalize((rings[1] - rings[0]).AsVector3()));
         var rigid = Joint is null
             ? (Influence?)null

@@ -77,12 +77,12 @@ public static class PatientStep
     {
         Func<IEnumerable<FigureMesh>>[] layers =
         [
-            () => Digestion.Sculpt().Bake(8_000),
-            () => Respiration.Sculpt().Bake(3_400),
-            () => Circulation.Sculpt().Bake(1_200),
-            () => Innervation.Sculpt().Bake(6_000),
-            () => BakeFlesh(Skin, 7_500, ShoulderShapes.Skin),
-            () => BakeFlesh(Aura, 2_200, ShoulderShapes.Muscle),
+            () => Digestion.Sculpt().Bake(4_000),
+            () => Respiration.Sculpt().Bake(1_700),
+            () => Circulation.Sculpt().Bake(600),
+            () => Innervation.Sculpt().Bake(3_000),
+            () => BakeFlesh(Skin, 3_750, ShoulderShapes.Skin),
+            () => BakeFlesh(Aura, 1_100, ShoulderShapes.Muscle),
         ];
         var figure = new Figure("Patient", PatientRig.Skeleton);
         figure.Clips.AddRange(PatientClips.All);

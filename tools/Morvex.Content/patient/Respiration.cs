@@ -23,7 +23,7 @@ public static class Respiration
                 [new(0, 1.55f, .016f, .0105f), new(0, 1.48f, .02f, .0108f), new(0, 1.405f, .022f, .011f)]
             )
             {
-                Step = .0046f,
+                Step = .0065f,
                 Ribbing = .16f,
             },
         };
@@ -75,7 +75,7 @@ public static class Respiration
             [new(0, 1.415f, .022f, .009f), new(.026f * sign, 1.399f, .038f, .0075f), Branching.On(lung, fork, .0052f)]
         )
         {
-            Step = .0046f,
+            Step = .0065f,
             Ribbing = .14f,
         };
 
@@ -91,6 +91,6 @@ public static class Respiration
                 forks
             )
         )
-            yield return new("Airways", Airway, knots) { Step = .008f };
+            yield return new("Airways", Airway, knots) { Step = .011f };
     }
 }

@@ -8,7 +8,7 @@ public sealed class AnatomyManagerTests : PatientTest
         var animator = Body.Body.Require<Animator>();
         var parts = Anatomy.AllSystems.SelectMany(view => view.AllRenderer).Concat(Body.Skin);
 
-        Assert.InRange(Body.Body.Require<Figure>().Model.TriangleCount, 30_000, 60_000);
+        Assert.InRange(Body.Body.Require<Figure>().Model.TriangleCount, 15_000, 60_000);
         Assert.Equal(Body.Body.GetAllInChildren<MeshRenderer>().ToHashSet(), parts.ToHashSet());
         Assert.Equal(4, animator.Layers.Count);
         Assert.All(
