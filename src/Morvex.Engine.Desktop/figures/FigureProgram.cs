@@ -14,6 +14,8 @@ internal sealed unsafe class FigureProgram : IDisposable
 
     private readonly int flash;
     private readonly int grading;
+    private readonly int glowColor;
+    private readonly int glowLight;
 
     /// <param name="variant">A preprocessor symbol to compile the fragment shader with.</param>
     public FigureProgram(Shader shader, string fragmentFile, string variant = "PLAIN")
@@ -34,6 +36,8 @@ internal sealed unsafe class FigureProgram : IDisposable
 
         flash = Locate(nameof(flash));
         grading = Locate(nameof(grading));
+        glowColor = Locate(nameof(glowColor));
+        glowLight = Locate(nameof(glowLight));
     }
 
     public void Use(FigureShot shot, Material material)
@@ -53,6 +57,14 @@ internal sealed unsafe class FigureProgram : IDisposable
             Set(location, material.GetFloat(name));
         foreach (var (name, location) in colors)
             Set(location, material.GetColor(name));
+    }
+
+    /// <summary>For the variant that draws a part's ghostly glow in the same pass: the glow's material.</summary>
+    public void UseGlow(Material glow)
+    {
+        Set(glowColor, glow.GetColor("_Color"));
+        var light = new Vector2(glow.GetFloat("_EmissiveIntensity"), glow.GetFloat("_ReflectionGlow"));
+        Rlgl.SetUniform(glowLight, &light, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     public void Dispose()

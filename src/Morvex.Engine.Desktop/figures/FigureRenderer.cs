@@ -19,6 +19,7 @@ internal sealed class FigureRenderer : IDisposable
     private readonly FigureFramebuffer framebuffer = new();
     private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
     private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
+    private readonly FigureProgram glowing = new(Shader.Smart, "smart.frag", variant: "GLOWING");
     private readonly FigureProgram tissue = new(Shader.Tissue, "tissue.frag");
     private readonly FigureProgram ghost = new(Shader.Ghost, "ghost.frag");
     private readonly FigureProgram shell = new(Shader.Shell, "shell.frag");
@@ -52,7 +53,7 @@ internal sealed class FigureRenderer : IDisposable
     public void Dispose()
     {
         foreach (
-            var owned in (IDisposable[])[meshes, targets, framebuffer, smart, dissolving, tissue, ghost, shell, halo]
+            var owned in (IDisposable[])[meshes, targets, framebuffer, smart, dissolving, glowing, tissue, ghost, shell, halo]
         )
             owned.Dispose();
     }
@@ -87,17 +88,39 @@ internal sealed class FigureRenderer : IDisposable
     {
         for (int i = 0; i < shot.Parts.Count; i++)
         {
-            foreach (var material in shot.Parts[i].Materials)
+            var part = shot.Parts[i];
+            var glow = GlowOf(part);
+            foreach (var material in part.Materials)
             {
-                if (material.Shader != shader)
+                if (material.Shader != shader || material == glow)
                     continue;
 
                 // A shader that may discard is slower even where it does not, so dissolving has a program of its own.
-                (program == smart && material.GetFloat("_Dissolve") > 0 ? dissolving : program).Use(shot, material);
-                Draw(shot.Parts[i], shot.View);
+                var used =
+                    program != smart ? program
+                    : material.GetFloat("_Dissolve") > 0 ? dissolving
+                    : glow is not null ? glowing
+                    : program;
+                used.Use(shot, material);
+                if (used == glowing)
+                    used.UseGlow(glow!);
+                Draw(part, shot.View);
             }
         }
     }
+
+    /// <summary>
+    /// A ghostly glow over a solid surface, which the surface's own pass can draw: the glow falls only where the
+    /// surface is nearest, so drawing it over the finished surface gives the same picture, for every triangle
+    /// rasterized a second time. Not while the surface dissolves, where the glow outlives it.
+    /// </summary>
+    private static Material? GlowOf(MeshRenderer part) =>
+        part.Materials is [{ Shader: var solid } surface, { Shader: var ghostly } glow]
+        && solid == Shader.Smart
+        && ghostly == Shader.Ghost
+        && surface.GetFloat("_Dissolve") <= 0
+            ? glow
+            : null;
 
     private void Draw(MeshRenderer part, in Matrix4x4 view)
     {

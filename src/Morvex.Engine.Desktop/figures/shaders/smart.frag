@@ -3,6 +3,12 @@ uniform vec4 _EmissionColor;
 uniform float _MainBgt;
 uniform float _Dissolve;
 
+#ifdef GLOWING
+// The part's ghostly glow, drawn in the same pass: its colour, and its light all over and at the rim.
+uniform vec4 glowColor;
+uniform vec2 glowLight;
+#endif
+
 void main()
 {
     vec3 n = normalize(surfaceNormal);
@@ -22,4 +28,12 @@ void main()
 #endif
 
     emit(color, 1.0);
+
+#ifdef GLOWING
+    // As the glow would be if it were drawn over the surface afterwards.
+    vec4 surfaceResult = result;
+    vec3 glow = paint * glowColor.rgb * (glowColor.a * max(glowLight.x + glowLight.y * edge * edge, 0.0));
+    emit(glow, min(max(glow.r, max(glow.g, glow.b)), 1.0) * 0.7);
+    result += surfaceResult * (1.0 - result.a);
+#endif
 }
