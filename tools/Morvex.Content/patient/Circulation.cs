@@ -49,7 +49,7 @@ public static class Circulation
             ]
         )
         {
-            Step = .011f,
+            Step = .014f,
         };
         yield return new(
             "Arteries",
@@ -72,7 +72,7 @@ public static class Circulation
             ]
         )
         {
-            Step = .01f,
+            Step = .013f,
         };
         yield return new(
             "Veins",
@@ -101,7 +101,7 @@ public static class Circulation
                     .Tree(heart, new(-.008f, 1.335f), -88, .02f, .0024f, 2)
                     .Select(knots => new Hose("HeartMuscle", Paint.Of("#7d8cff", .8f, .2f), knots))
             )
-            .Select(hose => hose with { Joint = "Heart", Step = .01f });
+            .Select(hose => hose with { Joint = "Heart", Step = .013f });
 
     private static IEnumerable<Hose> Arteries() =>
         [
@@ -146,7 +146,7 @@ public static class Circulation
                     .. digit.Skip(digit[0].Y > .88f ? 1 : 0).Select((knot, i) => knot with { W = .0017f - i * .0004f }),
                 ]) with
                 {
-                    Step = .04f,
+                    Step = .05f,
                 }
             ),
             .. Red(

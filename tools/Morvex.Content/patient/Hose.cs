@@ -34,7 +34,7 @@ public sealed record Hose(string Part, Paint Paint, IReadOnlyList<Vector4> Knots
     public void AddTo(List<Vertex> vertices, List<int> triangles)
     {
         var rings = Rings();
-        var sides = Math.Clamp((int)(Knots.Max(knot => knot.W) * 460 + 2.1f), 4, 10);
+        var sides = Math.Clamp((int)(Knots.Max(knot => knot.W) * 460 + 2.1f), 3, 10);
         var across = Space.Across(Vector3.Normalize((rings[1] - rings[0]).AsVector3()));
         var rigid = Joint is null
             ? (Influence?)null

@@ -82,7 +82,7 @@ public static class Innervation
             ]
         )
         {
-            Step = .018f,
+            Step = .024f,
             Ribbing = .2f,
         };
 
@@ -116,10 +116,10 @@ public static class Innervation
                         .Select((knot, i) => new Vector4(knot.X, knot.Y, knot.Z - .003f, .0015f - i * .0003f)),
                 ]) with
                 {
-                    Step = .042f,
+                    Step = .055f,
                 }
             ),
-            .. Enumerable.Range(0, 8).Select(i => AroundTheRibs(1.42f - i * .044f) with { Step = .023f }),
+            .. Enumerable.Range(0, 8).Select(i => AroundTheRibs(1.42f - i * .044f) with { Step = .03f }),
             .. Fibre(
                     new(0, 1.06f, -.05f, .0036f),
                     new(.05f, .985f, -.04f, .0046f),
@@ -144,5 +144,5 @@ public static class Innervation
         return Fibre([.. course.Select(knot => new Vector4(Physique.Under(knot.AsVector3(), .016f), knot.W))]);
     }
 
-    private static Hose Fibre(params Vector4[] knots) => new("Nerves", Nerve, knots) { Step = .034f };
+    private static Hose Fibre(params Vector4[] knots) => new("Nerves", Nerve, knots) { Step = .045f };
 }

@@ -77,10 +77,10 @@ public static class PatientStep
     {
         Func<IEnumerable<FigureMesh>>[] layers =
         [
-            () => Digestion.Sculpt().Bake(4_000),
+            () => Digestion.Sculpt().Bake(3_000),
             () => Respiration.Sculpt().Bake(1_700),
             () => Circulation.Sculpt().Bake(600),
-            () => Innervation.Sculpt().Bake(3_000),
+            () => Innervation.Sculpt().Bake(2_200),
             () => BakeFlesh(Skin, 3_750, ShoulderShapes.Skin),
             () => BakeFlesh(Aura, 1_100, ShoulderShapes.Muscle),
         ];
