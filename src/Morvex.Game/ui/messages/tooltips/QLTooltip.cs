@@ -2,7 +2,8 @@ namespace zudeviduduvoze.commonscripts.messagemanager;
 
 /// <summary>
 /// The panel of a tooltip. It stands beside its anchor, turns to another side when there is no room, and slides along
-/// that side to stay on screen, and off what it is to keep clear of, while its tip keeps pointing at the anchor.
+/// that side to stay on screen, and off what it is to keep clear of, while its tip keeps pointing at the anchor. Where
+/// no side is clear at its width, its text wraps narrower.
 /// </summary>
 public sealed class QLTooltip : MessagePanel
 {
@@ -142,13 +143,15 @@ public sealed class QLTooltip : MessagePanel
     private void Gather(MessageTooltip? message, Node space)
     {
         kept.Clear();
-        foreach (
-            var (nodes, must) in (ReadOnlySpan<(Func<IEnumerable<Node>>?, bool)>)
-                [(message?.KeepClear, true), (message?.PreferClear, false)]
-        )
-        foreach (var node in nodes?.Invoke() ?? [])
-            if (node.IsAlive() && node.IsActiveInHierarchy)
-                kept.Add((LocalRect(space, Screen.RectOf(node)), must));
+        Add(message?.KeepClear, true);
+        Add(message?.PreferClear, false);
+
+        void Add(Func<IEnumerable<Node>>? nodes, bool must)
+        {
+            foreach (var node in nodes?.Invoke() ?? [])
+                if (node.IsAlive() && node.IsActiveInHierarchy)
+                    kept.Add((LocalRect(space, Screen.RectOf(node)), must));
+        }
     }
 
     private Spot Find(Rect anchor, Rect screen, QLTooltipPosition position, float padding)
