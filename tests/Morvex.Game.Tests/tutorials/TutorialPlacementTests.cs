@@ -121,10 +121,12 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
     }
 
     // What a step keeps in view: above the right of a target it slides down beside it, with the right half of the
-    // screen kept it turns to the left, and with nowhere clear it stays on the side it was given.
+    // screen kept it turns to the left, with all but a strip left of the target kept it wraps narrower to stand in the
+    // strip, and with nowhere clear it stays on the side it was given.
     [Theory]
     [InlineData("slides")]
     [InlineData("turns")]
+    [InlineData("narrows")]
     [InlineData("stays")]
     public void A_bubble_leaves_in_view_what_its_step_keeps_clear(string kept)
     {
@@ -134,6 +136,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         {
             "slides" => (Place.Left(120, 80).Inset(300, 0), Place.Fill().Shrink(440, 0, 0, 580)),
             "turns" => (Place.Center(120, 80), Place.Fill().Shrink(1040, 0, 0, 0)),
+            "narrows" => (Place.Left(120, 80).Inset(340, 0), Place.Fill().Shrink(330, 0, 0, 0)),
             _ => (Place.Center(120, 80), Place.Fill()),
         };
         var spot = Spot("Kept", screen.Add(new Node("Target", target)), QLTooltipPosition.RightMiddle);
@@ -153,7 +156,8 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         var tip = Screen.RectOf(panel.Tip).Center;
         Assert.True(Vector2.Distance(tip, Vector2.Clamp(tip, aim.Min, aim.Max)) <= 24 * Screen.ScaleFactor);
         Assert.Equal(kept != "stays", bubble.Intersect(Screen.RectOf(keep)).IsEmpty);
-        Assert.True(kept == "turns" ? bubble.Max.X <= aim.Min.X : bubble.Min.X >= aim.Max.X, $"{bubble}");
+        var leftwards = kept is "turns" or "narrows";
+        Assert.True(leftwards ? bubble.Max.X <= aim.Min.X : bubble.Min.X >= aim.Max.X, $"{bubble}");
     }
 
     /// <summary>Plays the steps as one tutorial, giving each with its tooltip once shown, and closes it after.</summary>

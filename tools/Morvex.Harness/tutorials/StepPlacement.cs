@@ -78,11 +78,30 @@ public static class StepPlacement
         return Lying(panel, lifted.Prepend(dock));
     }
 
-    // Both sides' health stays in view whatever a step speaks of.
+    // Whatever a step speaks of, the match stays readable around it: no bubble lies on either side's health, a doctor,
+    // or a disease on the map or its name. A body system's bar is left to the bubble's own placement: at 16:9 and 4:3
+    // the first card of the squad has the circulatory bar beside it and the map below, and no place covers neither.
     private static Node? Hidden(QLTooltip panel) =>
-        panel.Bubble.Enabled && StageManager.Instance is { StagePanel.StageHud: { } hud }
-            ? Lying(panel, hud.StageTopPanel.Node.Children.Where(side => side.Name.StartsWith("StageTopPanel_")))
+        panel.Bubble.Enabled && StageManager.Instance is { StagePanel.StageHud: { } hud } match
+            ? Lying(panel, InMatch(hud, match))
             : null;
+
+    private static IEnumerable<Node> InMatch(StageHud hud, StageManager match)
+    {
+        foreach (var side in hud.StageTopPanel.Node.Children)
+            if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
+                yield return side;
+        foreach (var squad in new[] { DoctorsStageManager.CONTAINER_ID_USER, DoctorsStageManager.CONTAINER_ID_AI })
+        foreach (var card in hud.CardsPanel.GetCardContainerById(squad).CurrentStackUI)
+            yield return card.Node;
+        foreach (var system in match.HealthConditionPanel?.Biomap.AllSystems ?? [])
+            if (system.IsZoom)
+                foreach (var disease in system.AllNodes)
+                {
+                    yield return disease.Node;
+                    yield return disease.NamePlate;
+                }
+    }
 
     private static Node? Lying(QLTooltip panel, IEnumerable<Node> nodes)
     {

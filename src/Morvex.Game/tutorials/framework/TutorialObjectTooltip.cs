@@ -21,4 +21,7 @@ public sealed class TutorialObjectTooltip
 
     /// <summary>What the tooltip's bubble should leave in view.</summary>
     public Func<IEnumerable<Node>>? KeepClear { get; set; }
+
+    /// <summary>What the bubble leaves in view too, where it has room to.</summary>
+    public Func<IEnumerable<Node>>? PreferClear { get; set; }
 }

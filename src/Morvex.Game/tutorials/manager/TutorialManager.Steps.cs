@@ -142,7 +142,7 @@ public sealed partial class TutorialManager
             step.ArrowDelay,
             updateMessage
         );
-        shown.KeepClear = dock.KeepClear;
+        (shown.KeepClear, shown.PreferClear) = (dock.KeepClear, dock.PreferClear);
         if (!string.IsNullOrEmpty(step.ButtonText))
         {
             shown.ClearButtonListeners();

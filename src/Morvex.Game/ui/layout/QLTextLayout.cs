@@ -5,7 +5,8 @@ public sealed class QLTextLayout : Component
 {
     private string? lastText;
 
-    public required float MaxWidth { get; init; }
+    /// <summary>The width at which the text wraps; a tooltip narrows it to find room.</summary>
+    public required float MaxWidth { get; set; }
 
     public void UpdateTextSize()
     {

@@ -35,4 +35,35 @@ public sealed class HomeTutorialPlacementTests
         Assert.True(game.Player.SettingState.GetTutorialProgress(tutorialId));
         Assert.NotEmpty(seen);
     }
+
+    // A note leaves the other buttons of its screen in view where there is room: beside the sixth gear slot it would lie
+    // on the fifth, so it stands below.
+    [Fact]
+    public void The_green_plus_note_leaves_the_other_gear_slots_in_view()
+    {
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS4"), new GameOptions { Size = (1920, 1080) });
+        Rect? bubble = null;
+        HomeTutorialTour.Walk(
+            game,
+            "HS4",
+            step =>
+            {
+                game.Wait(0.6f);
+                if (step.StepId == "GearSlot6")
+                    bubble = Screen.RectOf(
+                        MessageManager
+                            .Instance.CurrentMessages.OfType<MessageTooltip>()
+                            .Single(message => message.MessageId == step.StepId)
+                            .MessagePanel!.Node
+                    );
+            }
+        );
+
+        var doctor = (DoctorScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.Doctor)!;
+        Assert.NotNull(bubble);
+        Assert.All(
+            doctor.AllGearSlot.SkipLast(1),
+            slot => Assert.True(bubble.Value.Intersect(Screen.RectOf(slot.Node)).IsEmpty)
+        );
+    }
 }

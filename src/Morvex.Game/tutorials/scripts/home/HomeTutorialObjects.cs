@@ -69,17 +69,40 @@ public static class HomeTutorialObjects
         Component control,
         QLTooltipPosition position = QLTooltipPosition.TopMiddle,
         Node? dock = null
-    ) =>
-        new()
-        {
-            Id = id,
-            TutorialMainObject = control.Node,
-            ObjectToMoveInCanvas = [control.Node],
-            ToolTips = [new TutorialObjectTooltip { Docking = dock ?? control.Node, Position = position }],
-        };
+    )
+    {
+        var target = Unaimed(id, position);
+        (target.TutorialMainObject, target.ObjectToMoveInCanvas) = (control.Node, [control.Node]);
+        target.ToolTips[0].Docking = dock ?? control.Node;
+        return target;
+    }
 
-    private static TutorialObject Unaimed(string id, QLTooltipPosition position = QLTooltipPosition.RightMiddle) =>
-        new() { Id = id, ToolTips = [new TutorialObjectTooltip { Position = position }] };
+    private static TutorialObject Unaimed(string id, QLTooltipPosition position = QLTooltipPosition.RightMiddle)
+    {
+        var target = new TutorialObject { Id = id };
+        target.ToolTips = [new TutorialObjectTooltip { Position = position, KeepClear = () => OtherButtons(target) }];
+        return target;
+    }
+
+    /// <summary>The buttons of the target's screen but its own, which a note beside it leaves in view where it can.</summary>
+    private static IEnumerable<Node> OtherButtons(TutorialObject target)
+    {
+        if (
+            target.TutorialMainObject is not { } control
+            || HomescreenManager.Instance is not { } home
+            || home.GetScreenByName(home.CurrentScreen) is not { } screen
+        )
+            return [];
+        return screen
+            .Node.GetAllInChildren<Button>()
+            .Where(button => button.IsActiveAndEnabled && IsSeen(button.Node))
+            .Select(button => button.Node)
+            .Where(node => !node.IsWithin(control) && !control.IsWithin(node));
+
+        // A panel that has faded out keeps its buttons, where nothing shows.
+        static bool IsSeen(Node node) =>
+            node.Get<CanvasGroup>() is not { Alpha: <= 0 } && (node.Parent is not { } parent || IsSeen(parent));
+    }
 
     private static T Screen<T>(HomescreenManager home, ScreenName name)
         where T : ScreenBase => (T)home.AllNavigation.Single(screen => screen.ScreenName == name);

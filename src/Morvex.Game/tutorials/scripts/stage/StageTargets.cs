@@ -7,6 +7,12 @@ namespace zudeviduduvoze.morvex.tutorials;
 /// </summary>
 public static class StageTargets
 {
+    private static readonly string[] Squads =
+    [
+        DoctorsStageManager.CONTAINER_ID_USER,
+        DoctorsStageManager.CONTAINER_ID_AI,
+    ];
+
     /// <summary>The record of that id in the manager's list, added there when it is missing.</summary>
     public static TutorialObject Find(List<TutorialObject> tutorialObjects, string id)
     {
@@ -47,12 +53,15 @@ public static class StageTargets
                 Docking = dock,
                 Position = position,
                 KeepClear = () => InView(lifted, hud, controller),
+                PreferClear = () => SystemBars(hud),
             },
         ];
         return true;
     }
 
-    /// <summary>What a step's bubble should leave in view: what the step lifts, both sides' health, and the map.</summary>
+    /// <summary>
+    /// What a step's bubble should leave in view: what the step lifts, both sides' health, the doctors, and the map.
+    /// </summary>
     private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
     {
         foreach (var node in lifted)
@@ -60,6 +69,9 @@ public static class StageTargets
         foreach (var side in hud.StageTopPanel.Node.Children)
             if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
                 yield return side;
+        foreach (var squad in Squads)
+        foreach (var card in hud.CardsPanel.GetCardContainerById(squad).CurrentStackUI)
+            yield return card.Node;
         if (controller.HealthConditionPanel is not { } map)
             yield break;
         foreach (var system in map.Biomap.AllSystems)
@@ -70,6 +82,13 @@ public static class StageTargets
                     yield return disease.NamePlate;
                 }
     }
+
+    /// <summary>
+    /// The body systems' bars, which a bubble leaves in view where it can: beside the squad's first card at 16:9 the
+    /// circulatory bar has the map below it, and a bubble there covers one or the other.
+    /// </summary>
+    private static IEnumerable<Node> SystemBars(StageHud hud) =>
+        hud.AnatomyPanel?.allSystemBar.Select(bar => bar.Node) ?? [];
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position) Locate(
         string id,

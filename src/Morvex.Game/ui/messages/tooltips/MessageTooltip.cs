@@ -22,6 +22,12 @@ public sealed class MessageTooltip : Message
     /// </summary>
     public Func<IEnumerable<Node>>? KeepClear { get; set; }
 
+    /// <summary>
+    /// What the bubble leaves in view where it has room to, once it covers as little as it can of
+    /// <see cref="KeepClear"/>.
+    /// </summary>
+    public Func<IEnumerable<Node>>? PreferClear { get; set; }
+
     /// <summary>For the caller to find the tooltip's text by.</summary>
     public string? ToolTipId { get; set; }
 }

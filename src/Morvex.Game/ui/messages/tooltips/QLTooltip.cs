@@ -2,7 +2,8 @@ namespace zudeviduduvoze.commonscripts.messagemanager;
 
 /// <summary>
 /// The panel of a tooltip. It stands beside its anchor, turns to another side when there is no room, and slides along
-/// that side to stay on screen, and off what it is to keep clear of, while its tip keeps pointing at the anchor.
+/// that side to stay on screen, and off what it is to keep clear of, while its tip keeps pointing at the anchor. Where
+/// no side is clear at its width, its text wraps narrower.
 /// </summary>
 public sealed class QLTooltip : MessagePanel
 {
@@ -12,9 +13,18 @@ public sealed class QLTooltip : MessagePanel
     // The step by which a bubble tries places along its side, in canvas units.
     private const float SlideStep = 8;
 
+    // How much narrower a bubble's text wraps at each try when it finds no clear place, and the narrowest it wraps.
+    private const float NarrowStep = 40;
+    private const float NarrowestText = 240;
+
+    private readonly List<(Rect Rect, bool Must)> kept = [];
     private MessageTooltip? tooltip;
     private bool isPlaced;
     private Vector2 outwards;
+
+    // The anchor and screen for which the bubble's width was last chosen, and the texts whose wrap it narrows.
+    private (Rect Anchor, Vector2 Screen)? fitted;
+    private (QLTextLayout Text, float Width)[]? texts;
 
     /// <summary>Hidden when the message has nothing to put in it.</summary>
     public required Image Bubble { get; init; }
@@ -36,7 +46,9 @@ public sealed class QLTooltip : MessagePanel
     internal override void Fill(Message message)
     {
         base.Fill(message);
-        (tooltip, isPlaced) = (message as MessageTooltip, false);
+        (tooltip, isPlaced, fitted) = (message as MessageTooltip, false, null);
+        foreach (var (text, own) in texts ?? [])
+            text.MaxWidth = own;
         Node.GetAllInChildren<QLTextLayout>().ForEach(text => text.UpdateTextSize());
         Bubble.Enabled = Title?.Node.IsActive == true || Description?.Node.IsActive == true;
     }
@@ -76,11 +88,79 @@ public sealed class QLTooltip : MessagePanel
     private void Place(Rect anchor, Node space, MessageTooltip message)
     {
         var screen = space.Rect;
+        var isKeeping = Bubble.Enabled && (message.KeepClear ?? message.PreferClear) is not null;
+        Gather(isKeeping ? message : null, space);
+        var spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
+
+        // Where no side of the anchor leaves what is kept in view, the text wraps narrower, a step at a time, and takes
+        // the widest wrap that clears more than its own width does; one that clears nothing more leaves it as it was.
+        // The width is chosen afresh only when the anchor or the screen changes, so that a bubble at rest does not lay
+        // itself out again every frame.
+        if (isKeeping && fitted != (anchor, screen.Size))
+        {
+            fitted = (anchor, screen.Size);
+            if (Wrap(float.MaxValue))
+                spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
+            var (best, wrap) = (spot, float.MaxValue);
+            var widest = texts!.Select(text => text.Width).DefaultIfEmpty(0).Max();
+            for (var width = widest - NarrowStep; !best.Cover.IsClear && width >= NarrowestText; width -= NarrowStep)
+            {
+                Wrap(width);
+                var narrower = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
+                if (narrower.Cover.Level > best.Cover.Level)
+                    (best, wrap) = (narrower, width);
+            }
+            spot = Wrap(wrap) ? Find(anchor, screen, message.ToolTipPosition, message.TipPadding) : best;
+        }
+
+        outwards = spot.Outwards;
+        Node.AnchoredPosition = spot.Position;
+        Tip.AnchoredPosition = spot.Tip;
+        Tip.Turned(float.RadiansToDegrees(MathF.Atan2(-outwards.Y, -outwards.X)));
+    }
+
+    // Wraps the title and the description at no more than that width, or at their own; true when the size changed.
+    private bool Wrap(float width)
+    {
+        texts ??=
+        [
+            .. new[] { Title, Description }
+                .Select(label => label?.Node.Get<QLTextLayout>())
+                .OfType<QLTextLayout>()
+                .Select(text => (text, text.MaxWidth)),
+        ];
+        var size = Node.Size;
+        foreach (var (text, own) in texts)
+        {
+            text.MaxWidth = Math.Min(own, width);
+            text.UpdateTextSize();
+        }
+        Layout.Update();
+        return Node.Size != size;
+    }
+
+    // Where, in the tooltip's space, the things to keep in view are this frame, and which of them it must.
+    private void Gather(MessageTooltip? message, Node space)
+    {
+        kept.Clear();
+        Add(message?.KeepClear, true);
+        Add(message?.PreferClear, false);
+
+        void Add(Func<IEnumerable<Node>>? nodes, bool must)
+        {
+            foreach (var node in nodes?.Invoke() ?? [])
+                if (node.IsAlive() && node.IsActiveInHierarchy)
+                    kept.Add((LocalRect(space, Screen.RectOf(node)), must));
+        }
+    }
+
+    private Spot Find(Rect anchor, Rect screen, QLTooltipPosition position, float padding)
+    {
         var half = Node.Size / 2;
         // Without a bubble only the arrow shows: the arrow is what must fit on screen, not the empty panel beyond it.
         var body = Bubble.Enabled ? half : new Vector2(TipLength / 2);
         var reach = Vector2.Max(Vector2.Zero, screen.Size / 2 - body - new Vector2(ScreenMargin));
-        var wanted = message.ToolTipPosition switch
+        var wanted = position switch
         {
             QLTooltipPosition.LeftMiddle => -Vector2.UnitX,
             QLTooltipPosition.TopMiddle => Vector2.UnitY,
@@ -90,7 +170,7 @@ public sealed class QLTooltip : MessagePanel
         var across = new Vector2(wanted.Y, wanted.X);
         // An arrow keeps to its axis, but flips rather than point at the target from beyond the screen's edge.
         ReadOnlySpan<Vector2> sides = MayTurn ? [wanted, -wanted, across, -across] : [wanted, -wanted];
-        outwards = wanted;
+        var outwards = wanted;
         foreach (var side in sides)
         {
             if (!Fits(side))
@@ -100,39 +180,38 @@ public sealed class QLTooltip : MessagePanel
         }
 
         // Along its side, no further than keeps the tip on the anchor, the bubble takes the place that covers least of
-        // what is to stay in view; it turns only to a side where it covers none of it.
-        var position = Slid(outwards, 0);
-        if (Bubble.Enabled && message.KeepClear is { } keep && Covering(position, keep) is > 0 and var least)
+        // what is to stay in view; it turns only to a side where it clears more of it.
+        var at = Slid(outwards, 0);
+        var least = Covering(at);
+        if (!least.IsClear)
         {
-            (least, position) = Least(outwards, least, position);
+            (least, at) = Least(outwards, least, at);
             foreach (var side in sides)
             {
-                if (least == 0 || side == outwards || !Fits(side))
+                if (least.IsClear || side == outwards || !Fits(side))
                     continue;
-                var (covered, candidate) = Least(side, least, position);
-                if (covered == 0)
-                    (least, position, outwards) = (0, candidate, side);
-            }
-
-            (float, Vector2) Least(Vector2 side, float least, Vector2 position)
-            {
-                float room = Vector2.Dot(Play(side), Vector2.Abs(new Vector2(side.Y, side.X)));
-                for (float slide = 0; slide <= room && least > 0; slide += SlideStep)
-                    foreach (var along in (ReadOnlySpan<float>)[slide, -slide])
-                    {
-                        var candidate = Slid(side, along);
-                        if (Covering(candidate, keep) is var covered && covered < least)
-                            (least, position) = (covered, candidate);
-                    }
-                return (least, position);
+                var (covered, candidate) = Least(side, least, at);
+                if (covered.Level > least.Level)
+                    (least, at, outwards) = (covered, candidate, side);
             }
         }
 
-        var ideal = Beside(outwards);
         var play = Play(outwards);
-        Node.AnchoredPosition = position;
-        Tip.AnchoredPosition = -outwards * half + Vector2.Clamp(ideal - position, -play, play);
-        Tip.Turned(float.RadiansToDegrees(MathF.Atan2(-outwards.Y, -outwards.X)));
+        var tip = -outwards * half + Vector2.Clamp(Beside(outwards) - at, -play, play);
+        return new Spot(at, outwards, tip, least);
+
+        (Cover, Vector2) Least(Vector2 side, Cover least, Vector2 at)
+        {
+            float room = Vector2.Dot(Play(side), Vector2.Abs(new Vector2(side.Y, side.X)));
+            for (float slide = 0; slide <= room && !least.IsClear; slide += SlideStep)
+                foreach (var along in (ReadOnlySpan<float>)[slide, -slide])
+                {
+                    var candidate = Slid(side, along);
+                    if (Covering(candidate) is var covered && covered.IsLessThan(least))
+                        (least, at) = (covered, candidate);
+                }
+            return (least, at);
+        }
 
         bool Fits(Vector2 side) => Math.Abs(Vector2.Dot(Shown(side), side)) <= Vector2.Dot(reach, Vector2.Abs(side));
 
@@ -149,26 +228,45 @@ public sealed class QLTooltip : MessagePanel
         }
 
         // The area of what is to be kept in view that the bubble would lie on there.
-        float Covering(Vector2 at, Func<IEnumerable<Node>> kept)
+        Cover Covering(Vector2 at)
         {
             var bubble = new Rect(screen.Center + at - half, half * 2);
-            float area = 0;
-            foreach (var node in kept())
-            {
-                if (!node.IsAlive() || !node.IsActiveInHierarchy)
-                    continue;
-                if (bubble.Intersect(LocalRect(space, Screen.RectOf(node))) is { IsEmpty: false } shared)
-                    area += shared.Width * shared.Height;
-            }
-            return area;
+            var (must, rather) = (0f, 0f);
+            foreach (var (rect, isMust) in kept)
+                if (bubble.Intersect(rect) is { IsEmpty: false } shared)
+                {
+                    if (isMust)
+                        must += shared.Width * shared.Height;
+                    else
+                        rather += shared.Width * shared.Height;
+                }
+            return new Cover(must, rather);
         }
 
         // The centre of what is seen: the bubble, or the arrow alone between the empty panel and the anchor.
         Vector2 Shown(Vector2 side) => Bubble.Enabled ? Beside(side) : Beside(side) - side * (half + body);
 
         Vector2 Beside(Vector2 side) =>
-            anchor.Center
-            - screen.Center
-            + side * (anchor.Size / 2 + half + new Vector2(TipLength + message.TipPadding));
+            anchor.Center - screen.Center + side * (anchor.Size / 2 + half + new Vector2(TipLength + padding));
+    }
+
+    /// <summary>A place for the bubble, the side it stands on, where its tip goes, and how much it covers there.</summary>
+    private readonly record struct Spot(Vector2 Position, Vector2 Outwards, Vector2 Tip, Cover Cover);
+
+    /// <summary>
+    /// The area that a bubble covers of what it must keep clear and of what it had rather: the first counts before the
+    /// second.
+    /// </summary>
+    private readonly record struct Cover(float Must, float Rather)
+    {
+        public bool IsClear => Must == 0 && Rather == 0;
+
+        /// <summary>How much is clear: everything, what must be, or not even that.</summary>
+        public int Level =>
+            IsClear ? 2
+            : Must == 0 ? 1
+            : 0;
+
+        public bool IsLessThan(Cover other) => Must < other.Must || (Must == other.Must && Rather < other.Rather);
     }
 }
