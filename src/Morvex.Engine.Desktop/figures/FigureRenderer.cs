@@ -53,7 +53,8 @@ internal sealed class FigureRenderer : IDisposable
     public void Dispose()
     {
         foreach (
-            var owned in (IDisposable[])[meshes, targets, framebuffer, smart, dissolving, glowing, tissue, ghost, shell, halo]
+            var owned in (IDisposable[])
+                [meshes, targets, framebuffer, smart, dissolving, glowing, tissue, ghost, shell, halo]
         )
             owned.Dispose();
     }
