@@ -20,12 +20,22 @@ internal sealed class Renderer : IDisposable
     private readonly BlurRenderer blur = new();
     private bool hasLetGo;
 
-    public Renderer(Atlas atlas) =>
+    public Renderer(Atlas atlas)
+    {
         atlas.OnReleased += texture =>
         {
+            // What the last frame drew with would otherwise be freed at the end of the next one, so that the atlas
+            // starting afresh held the old screen's pictures beside the new screen's for a whole frame.
+            if (!hasLetGo)
+                GlFunctions.Finish();
             textures.Release(texture);
             hasLetGo = true;
         };
+
+        // A new picture goes to the GPU as soon as it is drawn, and its bitmap back to the system, rather than all of a
+        // new screen's bitmaps waiting beside their textures until the frame is rendered.
+        atlas.OnWritten += textures.Update;
+    }
 
     /// <param name="transparent">Starts from a clear surface instead of a black one.</param>
     public void Draw(DrawList list, Surface target, bool transparent = false)

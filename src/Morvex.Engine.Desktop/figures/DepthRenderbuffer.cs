@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Morvex.Engine.Desktop;
@@ -38,14 +37,10 @@ internal static unsafe class DepthRenderbuffer
 
         public static Functions? Find()
         {
-            var lookUp = LookUp();
-            if (lookUp is null)
-                return null;
-
             var (gen, bind, storage) = (
-                lookUp("glGenRenderbuffers"),
-                lookUp("glBindRenderbuffer"),
-                lookUp("glRenderbufferStorage")
+                GlFunctions.Find("glGenRenderbuffers"),
+                GlFunctions.Find("glBindRenderbuffer"),
+                GlFunctions.Find("glRenderbufferStorage")
             );
             return gen == 0 || bind == 0 || storage == 0
                 ? null
@@ -55,35 +50,6 @@ internal static unsafe class DepthRenderbuffer
                     BindRenderbuffer = (delegate* unmanaged<int, uint, void>)bind,
                     RenderbufferStorage = (delegate* unmanaged<int, int, int, int, void>)storage,
                 };
-        }
-
-        /// <summary>How this system's OpenGL library hands out the addresses of its functions, or null.</summary>
-        private static Func<string, nint>? LookUp()
-        {
-            if (OperatingSystem.IsMacOS())
-            {
-                return NativeLibrary.TryLoad("/System/Library/Frameworks/OpenGL.framework/OpenGL", out var framework)
-                    ? name => NativeLibrary.TryGetExport(framework, name, out var address) ? address : 0
-                    : null;
-            }
-
-            var (library, getter) = OperatingSystem.IsWindows()
-                ? ("opengl32.dll", "wglGetProcAddress")
-                : ("libGL.so.1", "glXGetProcAddressARB");
-            if (
-                !NativeLibrary.TryLoad(library, out var handle)
-                || !NativeLibrary.TryGetExport(handle, getter, out var export)
-            )
-                return null;
-
-            // Some drivers answer a name they do not know with a small number rather than none.
-            var getAddress = (delegate* unmanaged<byte*, nint>)export;
-            return name =>
-            {
-                var bytes = System.Text.Encoding.ASCII.GetBytes(name + '\0');
-                fixed (byte* text = bytes)
-                    return getAddress(text) is var address and (< -1 or > 3) ? address : 0;
-            };
         }
     }
 }

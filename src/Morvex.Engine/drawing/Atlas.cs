@@ -37,6 +37,12 @@ public sealed class Atlas
     /// <summary>Raised for each texture that the atlas lets go of.</summary>
     public event Action<Texture>? OnReleased;
 
+    /// <summary>
+    /// Raised for each texture just written to, so that a host can apply the pixels at once rather than when the
+    /// texture is next drawn: a new screen's pictures would otherwise all be held twice, as bitmaps and as textures.
+    /// </summary>
+    public event Action<Texture>? OnWritten;
+
     /// <summary>A region that is plain white throughout.</summary>
     public TextureRegion White { get; private set; }
 
@@ -165,6 +171,7 @@ public sealed class Atlas
         {
             var own = AddTexture(bitmap.Width, bitmap.Height);
             own.Write(0, 0, bitmap);
+            OnWritten?.Invoke(own);
             if (key is not null)
                 alone[own] = key;
             return own.Whole;
@@ -174,6 +181,7 @@ public sealed class Atlas
         bitmap.Dispose();
         var (texture, x, y) = Reserve(padded.Width, padded.Height);
         texture.Write(x, y, padded);
+        OnWritten?.Invoke(texture);
         return new TextureRegion(
             texture,
             new Vector2(x + 1, y + 1 + bitmap.Height) / PageSize,

@@ -257,6 +257,34 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void AHostThatAppliesWritesAtOnceHoldsOneBitmapAtATime()
+    {
+        var most = 0;
+        atlas.OnWritten += texture =>
+        {
+            most = Math.Max(most, rasterizer.Bitmaps.Count(IsAlive));
+            while (texture.PendingWrites.TryDequeue(out var write))
+                write.Bitmap.Dispose();
+        };
+        Show(
+            new Node("Screen")
+            {
+                Enumerable
+                    .Range(0, 4)
+                    .Select(i => new Node("Backdrop", Place.Center(1000 + 200 * i, 500 + 100 * i)) { new Image(Icon) }),
+                new Node("Small", Place.Center(10, 10)) { new Image(Icon) },
+            }
+        );
+        Draw();
+
+        Assert.Equal(5, rasterizer.Bitmaps.Count);
+        Assert.Equal(1, most);
+        Assert.Equal(0, rasterizer.Bitmaps.Count(IsAlive));
+
+        static bool IsAlive(Bitmap bitmap) => Record.Exception(() => bitmap.Pixels.Length) is null;
+    }
+
+    [Fact]
     public void APageWhosePicturesAreAllUnseenGoesAndItsPicturesAreDrawnAgainWhenTheyReturn()
     {
         var released = new List<Texture>();
