@@ -3,8 +3,10 @@ namespace Morvex.Engine;
 /// <summary>Keeps every glyph, picture and shape mask at each size it was needed, packed into few textures.</summary>
 public sealed class Atlas
 {
-    private const int PageSize = 2048;
-    private const int LargestPacked = 700;
+    // Four megabytes a page. A page is resident in full from the moment it is made, however little it holds, and goes
+    // only when nothing on it has been drawn for a while, so small pages hold little that no screen shows.
+    private const int PageSize = 1024;
+    private const int LargestPacked = 512;
 
     // Some 64 MB, which under software OpenGL is the process's own memory.
     private const long LeastBudget = 16_000_000;

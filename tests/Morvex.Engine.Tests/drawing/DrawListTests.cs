@@ -291,7 +291,7 @@ public sealed class DrawListTests : CanvasTest
         atlas.OnReleased += released.Add;
         Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
         Draw();
-        var sizes = Enumerable.Range(0, 30).Select(i => (Width: 600 + 2 * i, Height: 300 + i)).ToList();
+        var sizes = Enumerable.Range(0, 21).Select(i => (Width: 300 + 2 * i, Height: 150 + i)).ToList();
         var screen = Show(
             new Node("Screen")
             {
@@ -370,7 +370,7 @@ public sealed class DrawListTests : CanvasTest
         var mostTexels = MostTexelsWhileGrowing(300, 700, released);
 
         // The wall alone is some 18 M texels, past the least budget of 16 M.
-        Assert.InRange(mostTexels, 18_000_000, 18_000_000 + 8_000_000 + 2 * 2048 * 2048);
+        Assert.InRange(mostTexels, 18_000_000, 18_000_000 + 8_000_000 + 2 * 1024 * 1024);
         Assert.NotEmpty(released);
     }
 
