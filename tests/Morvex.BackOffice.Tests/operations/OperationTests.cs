@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.BackOffice.Tests;
 
 public sealed class OperationTests : ServerTest
@@ -101,6 +103,18 @@ public sealed class OperationTests : ServerTest
             "declined",
             await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=10&stageScore=3&autoWin=True")
         );
+    }
+
+    [Fact]
+    public async Task ACampaignOpensAtItsCommanderLevel()
+    {
+        await Set("Energy", 100);
+        await Change(player =>
+            player.Campaign.StageHistory.Add(new StageHistory { StageId = "1.1.1", Score = StageScore.Star_3 })
+        );
+        Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
+        await Set("PlayerXp", 100_000);
+        Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
     }
 
     [Fact]
