@@ -131,6 +131,35 @@ public sealed class OperationTests : ServerTest
     }
 
     [Fact]
+    public async Task ALongHistoryIsLetGoAtLoginAndTheLimitsStillHold()
+    {
+        Assert.Equal("-30 Gems +500 Gold", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("-50 Gold +5 Gauze", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));
+        // A record from before purchases were let go: two years of a kit a day.
+        await Change(player =>
+            player.State.ShopState.AllTransactions.InsertRange(
+                0,
+                Enumerable
+                    .Range(1, 730)
+                    .Select(day => new ShopTransactionItem(ShopItemType.Orbs, "CashKit")
+                    {
+                        Result = GenericRequestRewardResultType.Success,
+                        DateTime = SmallEconomy.Monday.AddDays(-day),
+                    })
+            )
+        );
+
+        await LogInAgain();
+
+        Assert.Equal(
+            ["Starter", "Main_1"],
+            (await Me.State()).ShopState.AllTransactions.Select(each => each.InternalId)
+        );
+        Assert.Equal("declined", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze1"));
+    }
+
+    [Fact]
     public async Task PurchasesFollowTheirPricesAndLimits()
     {
         Assert.Equal("-30 Gems +500 Gold", await Me.Ask(ConsumeOffer, "internalId=Starter"));
