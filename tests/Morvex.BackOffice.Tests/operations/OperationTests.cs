@@ -17,6 +17,13 @@ public sealed class OperationTests : ServerTest
         ResponseCode.ProtocolError
     )]
     [InlineData(SaveSquad, "SquadState=[", ResponseCode.ProtocolError)]
+    [InlineData(SaveSquad, "SquadState={}", ResponseCode.ProtocolError)]
+    [InlineData(
+        SaveSquad,
+        """SquadState={"SquadId":null,"SlotId":1,"Doctors":["DrLewis"]}""",
+        ResponseCode.ProtocolError
+    )]
+    [InlineData(SaveSquad, """SquadState={"SquadId":"C1","SlotId":1,"Doctors":[null]}""", ResponseCode.ProtocolError)]
     [InlineData(CraftItem, "consumable=Bandage&amount=2", ResponseCode.MismatchDetected)]
     [InlineData(CraftItem, "consumable=Gems&amount=1", ResponseCode.MismatchDetected)]
     [InlineData(UnlockDoctor, "doctorId=GloriaCross", ResponseCode.MismatchDetected)]
@@ -75,6 +82,23 @@ public sealed class OperationTests : ServerTest
         Assert.Equal([2, 1], gloria.Abilities.Select(ability => ability.LevelId));
         Assert.Equal(1000 - 100 - 100 - 10 - 50 - 30, await Me.Balance("Gold"));
         Assert.Equal(6, state.ObjectiveState.GetObjectiveDataItem(DailyObjectiveType.EquipGear).Count);
+    }
+
+    [Fact]
+    public async Task NoBalanceWrapsAndAHoardStillPays()
+    {
+        await Set("Gold", int.MaxValue - 10);
+        await Me.Ask(RegisterMissionRequest, "missionId=1.1.1");
+        Assert.Equal("MismatchDetected", await Me.Ask(GetRewardForMission, Win + "1.1.1"));
+        Assert.Equal(int.MaxValue - 10, await Me.Balance("Gold"));
+
+        await Set("Gold", 1000);
+        await Set("XP-Pack2", 5_000_000);
+        Assert.Equal(
+            ResponseCode.Success,
+            (await Me.Call(UpgradeDoctorLevel, "doctorId=DrLewis&jumpTo=2")).ResponseCode
+        );
+        Assert.Equal((5_000_000 - 2, 1000 - 10), (await Me.Balance("XP-Pack2"), await Me.Balance("Gold")));
     }
 
     [Fact]
