@@ -18,9 +18,13 @@ public sealed class ChatTests : IDisposable
         Assert.True(chat.SendToGlobalChat(Markup));
         game.Until(() => chat.AllMessages.Count == 1);
         var mine = chat.AllMessages[0];
-        Assert.Equal((Markup, true, chat.UserId), (mine.Message, mine.IsUser, mine.UserID));
+        string name = PlayFabManager.Instance.PlayerName;
+        Assert.Equal((Markup, true, name), (mine.Message, mine.IsUser, mine.UserID));
         game.Until(() => !other.Heard.IsEmpty);
-        Assert.Equal((MetaStateSettings.ChatWorldMainLobby, chat.UserId, Markup), other.Heard.Single());
+        Assert.Equal(
+            (MetaStateSettings.ChatWorldMainLobby, PlayFabManager.Instance.PlayFabId, name, Markup),
+            other.Heard.Single()
+        );
 
         Assert.True(other.Say("Hi"));
         game.Until(() => chat.AllMessages.Count == 2);
