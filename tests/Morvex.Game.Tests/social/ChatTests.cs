@@ -33,6 +33,26 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void ADefaultNameThatAnotherPlayerHoldsGivesWayToOneWithTheWholeProfileNumber()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        UserProfileManager.Instance.UserProfileData!.Id = 1234567890;
+        GameData.Save();
+        string taken = $"{Ui.Text("Homescreen.DefaultPlayerName")}#1234";
+        using var other = ChatStranger.Connect(game, server, taken);
+        Assert.Null(other.NameRefusal);
+
+        game.Relaunch();
+
+        string name = $"{Ui.Text("Homescreen.DefaultPlayerName")}#1234567890";
+        Assert.Equal(name, PlayFabManager.Instance.PlayerName);
+        var chat = Connected(game);
+        Assert.True(chat.SendToGlobalChat("hello"));
+        game.Until(() => other.Heard.Any(line => line.Text == "hello"));
+        Assert.Equal(name, other.Heard.Single(line => line.Text == "hello").Sender);
+    }
+
+    [Fact]
     public void LinesAreBoundedInLengthChannelAndPace()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
