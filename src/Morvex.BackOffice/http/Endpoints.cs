@@ -188,10 +188,11 @@ internal sealed class Endpoints(
                     if (route != BackEndRoutes.Login && refusal.Error.Code != BackEndErrorCode.NotLoggedIn)
                         refusal = SessionRefusal(http) ?? refusal;
                     answer = refusal.Error;
-                    http.Response.StatusCode =
-                        refusal.Error.Code == BackEndErrorCode.AccountAlreadyClaimed
-                            ? StatusCodes.Status409Conflict
-                            : (int)refusal.Error.Code;
+                    http.Response.StatusCode = refusal.Error.Code
+                        is BackEndErrorCode.AccountAlreadyClaimed
+                            or BackEndErrorCode.NameNotAvailable
+                        ? StatusCodes.Status409Conflict
+                        : (int)refusal.Error.Code;
                 }
                 catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
                 {

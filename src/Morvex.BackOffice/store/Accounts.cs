@@ -89,9 +89,28 @@ public sealed class Accounts
     public string? GetDisplayName(string accountId) =>
         sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
 
-    public void SetDisplayName(string accountId, string name) =>
-        sql.Execute(
-            "UPDATE accounts SET display_name = @name WHERE id = @accountId",
+    /// <summary>
+    /// Names the account, cleaned as <see cref="CleanName"/> does. A name is one account's on this server: names that
+    /// differ only in the case of their Latin letters count as one.
+    /// </summary>
+    /// <exception cref="BackEndException">Another account goes by that name, or the name keeps nothing to show.</exception>
+    public void SetDisplayName(string accountId, string name)
+    {
+        string clean = CleanName(name);
+        if (clean.Length == 0)
+            throw new BackEndException(BackEndErrorCode.InvalidRequest, "A name needs something to show.");
+        if (IsTakenByAnother(accountId, clean))
+            throw new BackEndException(
+                BackEndErrorCode.NameNotAvailable,
+                $"Another commander is already called \"{clean}\": choose another name."
+            );
+        sql.Execute("UPDATE accounts SET display_name = @clean WHERE id = @accountId", new { accountId, clean });
+    }
+
+    /// <summary>Whether an account other than this one goes by the name, as <see cref="SetDisplayName"/> compares names.</summary>
+    public bool IsTakenByAnother(string accountId, string name) =>
+        sql.ExecuteScalar<bool>(
+            "SELECT EXISTS (SELECT 1 FROM accounts WHERE display_name = @name COLLATE NOCASE AND id <> @accountId)",
             new { accountId, name = CleanName(name) }
         );
 

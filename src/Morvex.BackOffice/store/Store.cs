@@ -34,6 +34,9 @@ internal sealed class Store : IDisposable
             CREATE TABLE arenas (name TEXT PRIMARY KEY, people INTEGER NOT NULL);
             CREATE INDEX statistics_by_value ON statistics (name, value);
             """,
+        """
+            CREATE INDEX accounts_by_name ON accounts (display_name COLLATE NOCASE);
+            """,
     ];
 
     private Store(SqliteConnection connection) => Sql = connection;

@@ -15,4 +15,7 @@ public enum BackEndErrorCode
 
     /// <summary>The publisher's account is linked to another player.</summary>
     AccountAlreadyClaimed = 1012,
+
+    /// <summary>Another account goes by that display name already.</summary>
+    NameNotAvailable = 1058,
 }
