@@ -67,6 +67,8 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(6, shown.Count);
         Assert.False(Screen.AllMissionListItem[6].Node.IsActive);
         Assert.All(shown, item => Assert.True(item.Lock.IsActive));
+        // A mission is named by its place on the chapter's road, as a player counts them, not by its id.
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], shown.Select(item => item.Text));
         Assert.False(Screen.FightButton.IsEnabled);
         Assert.False(Screen.AutoWin.IsEnabled);
     }
