@@ -73,6 +73,21 @@ public sealed class CampaignTests : IDisposable
         Assert.False(Screen.AutoWin.IsEnabled);
     }
 
+    // The first win's experience comes beside the experience of every win: the two look alike but for the first's mark.
+    [Fact]
+    public void AFirstWinsRewardIsMarkedBesideTheSameItemOfEveryWin()
+    {
+        game.Dispose();
+        game = Home.Start(Home.Player(level: 9, won: "1.1.4", []));
+        game.OpenCampaign("General Hospital");
+        var experience = Screen
+            .RewardItemContainer.GetAllInChildren<RewardListItem>()
+            .Where(entry => entry.RewardDataItem?.Consumable.Name == "PlayerXp")
+            .ToList();
+        Assert.Equal(2, experience.Count);
+        Assert.Equal([false, true], experience.Select(entry => Driver.IsShown(entry.OnlyOnce)).Order());
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(6, true)]
