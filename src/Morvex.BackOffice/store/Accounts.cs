@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -13,8 +14,13 @@ public sealed class Accounts
     private static readonly TimeSpan SessionLength = TimeSpan.FromDays(30);
 
     private readonly SqliteConnection sql;
+    private readonly AccountPace? pace;
 
-    internal Accounts(SqliteConnection sql) => this.sql = sql;
+    internal Accounts(SqliteConnection sql, AccountPace? pace = null)
+    {
+        this.sql = sql;
+        this.pace = pace;
+    }
 
     /// <summary>
     /// Makes a name fit to show to other players: short and on one line. Whatever else it holds, markup characters and
@@ -24,17 +30,23 @@ public sealed class Accounts
         string.Concat(name.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(MaxNameLength))
             .Trim();
 
-    /// <exception cref="BackEndException">The identity is refused, or has no account and may not get one.</exception>
-    public LoginResult Login(LoginRequest request, DateTime now)
+    /// <param name="from">The remote address, which may make only so many accounts a minute.</param>
+    /// <exception cref="BackEndException">
+    /// The identity is refused, or has no account and may not get one, or not yet.
+    /// </exception>
+    public LoginResult Login(LoginRequest request, DateTime now, IPAddress? from = null)
     {
         var identity = Identity.Of(request.Kind, request.Secret, request.PublisherUserId);
         string accountId = Find(identity) switch
         {
             (string account, string secret) when secret == identity.SecretHash => account,
-            (null, _) when request is { CreateAccount: true, Kind: not LoginKind.Publisher } => Link(
-                identity,
-                Create()
-            ),
+            (null, _) when request is { CreateAccount: true, Kind: not LoginKind.Publisher } => pace?.Allows(from, now)
+                is false
+                ? throw new BackEndException(
+                    BackEndErrorCode.TooManyRequests,
+                    "Too many accounts were made from this address; try again in a minute."
+                )
+                : Link(identity, Create()),
             _ => throw new BackEndException(BackEndErrorCode.NotLoggedIn, "No account answers to this identity."),
         };
 
@@ -77,9 +89,28 @@ public sealed class Accounts
     public string? GetDisplayName(string accountId) =>
         sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
 
-    public void SetDisplayName(string accountId, string name) =>
-        sql.Execute(
-            "UPDATE accounts SET display_name = @name WHERE id = @accountId",
+    /// <summary>
+    /// Names the account, cleaned as <see cref="CleanName"/> does. A name is one account's on this server: names that
+    /// differ only in the case of their Latin letters count as one.
+    /// </summary>
+    /// <exception cref="BackEndException">Another account goes by that name, or the name keeps nothing to show.</exception>
+    public void SetDisplayName(string accountId, string name)
+    {
+        string clean = CleanName(name);
+        if (clean.Length == 0)
+            throw new BackEndException(BackEndErrorCode.InvalidRequest, "A name needs something to show.");
+        if (IsTakenByAnother(accountId, clean))
+            throw new BackEndException(
+                BackEndErrorCode.NameNotAvailable,
+                $"Another commander is already called \"{clean}\": choose another name."
+            );
+        sql.Execute("UPDATE accounts SET display_name = @clean WHERE id = @accountId", new { accountId, clean });
+    }
+
+    /// <summary>Whether an account other than this one goes by the name, as <see cref="SetDisplayName"/> compares names.</summary>
+    public bool IsTakenByAnother(string accountId, string name) =>
+        sql.ExecuteScalar<bool>(
+            "SELECT EXISTS (SELECT 1 FROM accounts WHERE display_name = @name COLLATE NOCASE AND id <> @accountId)",
             new { accountId, name = CleanName(name) }
         );
 

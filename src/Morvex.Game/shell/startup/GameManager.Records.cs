@@ -122,7 +122,7 @@ public sealed partial class GameManager
             RoutineTasksManager.Instance.Start();
         // Once in a run, at the first ready step that succeeds, even if earlier ones did not.
         if (ChatManager.Instance is { IsSetUp: false } chat)
-            chat.SetupChat(GameData.Current.MetaDataState.ProfileName ?? PlayFabManager.Instance.PlayerName);
+            chat.SetupChat(PlayFabManager.Instance.PlayFabId);
         Log.Info("OnBackOfficeReady - All Completed.");
         LocalNotificationManager.Clear();
         SettingsPanel.Instance.SetSettings();

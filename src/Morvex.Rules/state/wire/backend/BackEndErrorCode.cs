@@ -8,8 +8,14 @@ public enum BackEndErrorCode
     NotLoggedIn = 401,
     NotFound = 404,
     TooLarge = 413,
+
+    /// <summary>The caller has asked too often of late.</summary>
+    TooManyRequests = 429,
     ServerFailure = 500,
 
     /// <summary>The publisher's account is linked to another player.</summary>
     AccountAlreadyClaimed = 1012,
+
+    /// <summary>Another account goes by that display name already.</summary>
+    NameNotAvailable = 1058,
 }
