@@ -90,7 +90,7 @@ public sealed partial class GameManager
         else
             Login();
 
-        void Login() => PlayFabManager.Instance.Login(OnLoginSuccess, OnHostUnreachable);
+        void Login() => PlayFabManager.Instance.Login(OnLoginSuccess, OnBackEndFailure);
     }
 
     private void OnLoginSuccess(LoginResult result)
@@ -100,8 +100,14 @@ public sealed partial class GameManager
         DownloadTitleData();
     }
 
-    private void OnHostUnreachable(BackEndError error) =>
-        FailStartUp(GameUnavailableMessageType.HOST_UNREACHABLE, error.Message);
+    /// <summary>Only a server that gives no answer at all may be a matter of the connection.</summary>
+    private void OnBackEndFailure(BackEndError error) =>
+        FailStartUp(
+            error.Code == BackEndErrorCode.Unreachable
+                ? GameUnavailableMessageType.HOST_UNREACHABLE
+                : GameUnavailableMessageType.BACKOFFICE_ERROR,
+            error.Message
+        );
 
     private void FailStartUp(GameUnavailableMessageType reason, string cause)
     {
