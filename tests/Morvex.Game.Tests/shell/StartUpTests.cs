@@ -44,6 +44,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void AGameThatCannotStartSaysWhyInItsWindowUntilThePlayerQuits()
+    {
+        const string problem = "Morvex cannot write to the folder /nowhere. Read-only file system.";
+        using var driver = Driver.Headless(() => MorvexGame.ShowStartFailure(problem));
+        driver.Wait(1);
+
+        Assert.True(driver.ShowsText("Morvex cannot start") && driver.ShowsText(problem));
+        driver.ClickText("Quit");
+        Assert.True(World.Current.IsQuitRequested);
+    }
+
+    [Fact]
     public void ARestartWhileStartingDropsTheRepliesToTheShellItEnds()
     {
         using var game = GameDriver.Start();

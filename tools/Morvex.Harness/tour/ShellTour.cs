@@ -57,6 +57,20 @@ internal sealed class ShellTour : ITourStop
         tour.Shot("key-damaged");
         game.ClickText("Got it");
 
+        // A data folder that the game may not write to is told in the window, before anything else starts.
+        string problem;
+        try
+        {
+            using var link = new BackOfficeLink("/sys/kernel", server: null);
+            problem = "The system's own folder was writable.";
+        }
+        catch (IOException refusal)
+        {
+            problem = refusal.Message;
+        }
+        tour.Start(() => MorvexGame.ShowStartFailure(problem)).Wait(1);
+        tour.Shot("folder-unusable");
+
         // The match part needs no server of its own, and this one goes with the end of the stop.
         game = tour.StartGame(MatchBenchmark.Account);
         var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);

@@ -42,12 +42,18 @@ public sealed partial class GameManager
 
     private static void LoadCulture(string culture)
     {
+        LoadTexts(culture);
+        GameData.Current.GameSettings.Culture = culture;
+    }
+
+    /// <summary>Reads the built-in texts of a language, and formats numbers and dates as it does.</summary>
+    internal static void LoadTexts(string culture = Culture)
+    {
         var path = ResourceFile.GetPathFromLanguage(culture, LanguagePath);
         var file =
             ResourceFile.GetResourceFile(path, Assets.ReadText)
             ?? throw new FileNotFoundException($"The texts \"{path}\" are missing.");
         ResourceManager.LoadCulture(file, culture);
-        GameData.Current.GameSettings.Culture = culture;
 
         var language = ResourceFile.GetSystemLanguageFromShortCultureCode(culture);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(
