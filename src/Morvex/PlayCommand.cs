@@ -27,10 +27,16 @@ internal static class PlayCommand
         return command;
     }
 
-    private static DesktopHost OpenWindow(string dataFolder) =>
+    /// <param name="placementFile">Where the window's place is kept; null where the data folder cannot be written.</param>
+    private static DesktopHost OpenWindow(string dataFolder, string? placementFile = null) =>
         new(
             new WorldOptions { DataFolder = dataFolder, OpenUrl = SystemOpener.Open },
-            new WindowOptions { Title = "Morvex", Icon = "Images/AppIcon" }
+            new WindowOptions
+            {
+                Title = "Morvex",
+                Icon = "Images/AppIcon",
+                PlacementFile = placementFile,
+            }
         );
 
     private static Uri? ParseServer(ArgumentResult argument)
@@ -67,7 +73,10 @@ internal static class PlayCommand
             }
             using var link = backOffice;
             using var log = new LogFile(backOffice.DataFolder);
-            using var host = OpenWindow(backOffice.DataFolder);
+            using var host = OpenWindow(
+                backOffice.DataFolder,
+                placementFile: Path.Combine(backOffice.DataFolder, "window.txt")
+            );
             MorvexGame.Start(backOffice.Connect(), settings);
             // A system that shuts down, or Ctrl+C in a terminal, ends the game as closing its window does, so that
             // the profile is written and the last changes reach the back office. A second signal ends it at once.

@@ -20,7 +20,7 @@ internal static class PlayerOperations
 
         DailyReset.ApplyIfDue(call.State, call.Now);
         call.Player.Ledger.UnreportedRefills.Clear();
-        Calendar.ForgetEarlierRounds(call.Player);
+        Calendar.ForgetEarlierRounds(call.Player, call.Now);
         // The game cannot start without a campaign record, and one that is read gets saved.
         _ = call.Player.Campaign;
     }

@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.BackOffice.Tests;
 
 public sealed class OperationTests : ServerTest
@@ -128,6 +130,18 @@ public sealed class OperationTests : ServerTest
     }
 
     [Fact]
+    public async Task ACampaignOpensAtItsCommanderLevel()
+    {
+        await Set("Energy", 100);
+        await Change(player =>
+            player.Campaign.StageHistory.Add(new StageHistory { StageId = "1.1.1", Score = StageScore.Star_3 })
+        );
+        Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
+        await Set("PlayerXp", 100_000);
+        Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
+    }
+
+    [Fact]
     public async Task TutorialMissionsAreFreeAndOpenUntilTheTutorialsAreDone()
     {
         await Set("Energy", 0);
@@ -138,6 +152,35 @@ public sealed class OperationTests : ServerTest
 
         await Me.Call(SetSetting, "type=tutorial&key=HS5&value=True");
         Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=0.1.1"));
+    }
+
+    [Fact]
+    public async Task ALongHistoryIsLetGoAtLoginAndTheLimitsStillHold()
+    {
+        Assert.Equal("-30 Gems +500 Gold", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("-50 Gold +5 Gauze", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));
+        // A record from before purchases were let go: two years of a kit a day.
+        await Change(player =>
+            player.State.ShopState.AllTransactions.InsertRange(
+                0,
+                Enumerable
+                    .Range(1, 730)
+                    .Select(day => new ShopTransactionItem(ShopItemType.Orbs, "CashKit")
+                    {
+                        Result = GenericRequestRewardResultType.Success,
+                        DateTime = SmallEconomy.Monday.AddDays(-day),
+                    })
+            )
+        );
+
+        await LogInAgain();
+
+        Assert.Equal(
+            ["Starter", "Main_1"],
+            (await Me.State()).ShopState.AllTransactions.Select(each => each.InternalId)
+        );
+        Assert.Equal("declined", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze1"));
     }
 
     [Fact]
