@@ -69,7 +69,16 @@ internal sealed class Store : IDisposable
             file.Delete();
         }
         if (!File.Exists(path))
-            Create(path);
+        {
+            try
+            {
+                Create(path);
+            }
+            catch (SqliteException error)
+            {
+                throw new IOException($"The store {path} cannot be made: {error.Message}", error);
+            }
+        }
 
         var store = new Store(Connect(path));
         try
