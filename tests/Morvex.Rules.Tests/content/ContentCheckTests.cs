@@ -67,6 +67,21 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains((file, field), Faults().Select(fault => (fault.File, fault.Field)));
     }
 
+    [Theory]
+    [InlineData("stages/KillWithinDays", "FasterCollapse]", "FasterColapse]", "boosters")]
+    [InlineData("stages/KillAllSystems", "value: 200", "value: 2000", "")]
+    [InlineData("stages/CureTreatments", "preExisting: [Strep throat]", "preExisting: [Step throat]", "")]
+    [InlineData("conditions", "diagnoses: [Blood test]", "diagnoses: []", "diseases.Shingles")]
+    [InlineData("conditions", "Swollen glands: { severity: Mild }", "Swolen glands: { severity: Mild }", "diseases.Strep throat.symptoms.Swolen glands")]
+    public void ASlipInTheRealTimeStagesIsReportedByFileAndField(string name, string sound, string slip, string field)
+    {
+        string file = $"content/realtime/{name}.yaml";
+        Assert.Contains(sound, Repository.ReadText(file), StringComparison.Ordinal);
+        CopyContent().With(file, Repository.ReadText(file).Replace(sound, slip, StringComparison.Ordinal));
+
+        Assert.Contains((file, field), Faults().Select(fault => (fault.File, fault.Field)));
+    }
+
     [Fact]
     public void WhatTheCodeSpellsOutMustExist()
     {
@@ -85,7 +100,7 @@ public sealed class ContentCheckTests : IDisposable
 
     private ScratchTree CopyContent()
     {
-        foreach (string file in Repository.Files("content/data").Concat(Repository.Files("content/texts")))
+        foreach (string file in new[] { "content/data", "content/texts", "content/realtime" }.SelectMany(folder => Repository.Files(folder)))
             tree.With(file, Repository.ReadText(file));
         return tree;
     }
