@@ -1,4 +1,5 @@
 using zudeviduduvoze.morvex.healthconditions;
+using zudeviduduvoze.morvex.stage;
 
 namespace Morvex.Harness;
 
@@ -13,6 +14,29 @@ internal sealed class WidgetsTour : ITourStop
         var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
         game.Wait(2);
         Roulette(tour, game, controller);
+        BottomPanel(tour, game, controller);
+    }
+
+    private static void BottomPanel(Tour tour, GameDriver game, StageManager controller)
+    {
+        foreach (var item in BottomPanelBuilder.PoolItems())
+            QLPoolingSystem.Instance.AddItem(item);
+        // A stage played in real time has this bar where a turn-based one has its doctors' panel.
+        var hud = controller.StagePanel!.StageHud;
+        hud.CardsPanel.Node.SetActive(false);
+        var panel = BottomPanelBuilder.Build(out _, out _);
+        hud.Node.Add(panel.Node);
+        panel.SetDays(12, new DateTime(2026, 3, 1));
+        panel.SetBioPoints(340);
+        game.Wait(2);
+        panel.SetBioPoints(385);
+        panel.NotifyBioResourceUpgrade();
+        game.Wait(0.4f);
+        tour.Shot("bottom-panel");
+        game.Wait(49);
+        tour.Shot("bottom-panel-countdown");
+        panel.Node.Destroy();
+        hud.CardsPanel.Node.SetActive(true);
     }
 
     private static void Roulette(Tour tour, GameDriver game, StageManager controller)
