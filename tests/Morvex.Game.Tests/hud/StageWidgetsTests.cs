@@ -41,19 +41,19 @@ public sealed class StageWidgetsTests : HudTest
     }
 
     [Fact]
-    public void A_long_pause_leaves_the_arrows_chase_with_a_bounded_number_of_tweens()
+    public void A_long_pause_leaves_the_arrows_chasing_with_a_bounded_number_of_tweens()
     {
-        ShowBar();
+        var (_, arrow) = ShowBar();
         Driver.Wait(1);
         var running = Tweens.ActiveCount;
 
         Time.Scale = 0;
-        Driver.Wait(30);
-        Assert.InRange(Tweens.ActiveCount, 0, running + 6);
-
-        Time.Scale = 1;
-        Driver.Wait(2);
-        Assert.InRange(Tweens.ActiveCount, 0, running + 6);
+        var colors = new HashSet<Color>();
+        for (var step = 0; step < 120; step++, Driver.Wait(0.25f))
+            colors.Add(arrow.ImpactArrowUp.Color);
+        Assert.Contains(arrow.LightOnColor, colors);
+        Assert.Contains(arrow.LightOffColor, colors);
+        Assert.InRange(Tweens.ActiveCount, 0, running + 3);
     }
 
     [Fact]

@@ -1,13 +1,11 @@
 namespace zudeviduduvoze.morvex.stage;
 
-/// <summary>Three arrows that light one after the other toward what they point at, and darken in the same order, for ever.</summary>
+/// <summary>
+/// Three arrows that light one after the other toward what they point at, and darken in the same order, for ever; a
+/// pause does not stop them.
+/// </summary>
 public sealed class ImpactArrow : Component
 {
-    // The colour tweens of the last two cycles. Those of the cycle before last have finished unless the game is paused,
-    // when they stand still; each restart ends them, so that a long pause never piles them up.
-    private List<Tween> lastCycle = [];
-    private List<Tween> cycle = [];
-
     public required Image ImpactArrowUp { get; init; }
 
     public required Image ImpactArrowMiddle { get; init; }
@@ -38,19 +36,17 @@ public sealed class ImpactArrow : Component
     {
         arrowRestartTween?.Kill();
         currentArrowVisibility = visible;
-        lastCycle.ForEach(tween => tween.Kill());
-        (lastCycle, cycle) = (cycle, []);
         if (!visible)
         {
-            foreach (var arrow in new[] { ImpactArrowDown, ImpactArrowMiddle, ImpactArrowUp })
-                cycle.Add(arrow.TweenColor(LightOffColor, arrowColorAnimTime));
+            ArrowChase.Stop([ImpactArrowDown, ImpactArrowMiddle, ImpactArrowUp], LightOffColor, arrowColorAnimTime);
             return;
         }
 
-        var color = lightOn ? LightOnColor : LightOffColor;
-        cycle.Add(ImpactArrowDown.TweenColor(color, arrowColorAnimTime));
-        cycle.Add(ImpactArrowMiddle.TweenColor(color, arrowColorAnimTime).SetDelay(arrowColorAnimTime));
-        cycle.Add(ImpactArrowUp.TweenColor(color, arrowColorAnimTime).SetDelay(2 * arrowColorAnimTime));
+        ArrowChase.Step(
+            [ImpactArrowDown, ImpactArrowMiddle, ImpactArrowUp],
+            lightOn ? LightOnColor : LightOffColor,
+            arrowColorAnimTime
+        );
         arrowRestartTween = Tweens
             .DelayedCall(2 * arrowColorAnimTime, () => ArrowAnim(true, !lightOn), unscaled: true)
             .SetTarget(this);
