@@ -15,6 +15,46 @@ internal sealed class WidgetsTour : ITourStop
         game.Wait(2);
         Roulette(tour, game, controller);
         BottomPanel(tour, game, controller);
+        Cards(tour, game, controller);
+    }
+
+    private static void Cards(Tour tour, GameDriver game, StageManager controller)
+    {
+        var panel = controller.StagePanel!.StageHud.CardsPanel;
+        var stacks = CardTable.Open(panel, controller.Stage!, 2, 4, 1, 3, 6);
+        var (play, discard) = (panel.DropZone[0], panel.DropZone[1]);
+        panel.OnCardDropped += (card, zone) =>
+        {
+            if (zone == discard)
+                panel.DiscardCard(card);
+            else
+                panel.SpentCard(card, true);
+        };
+        panel.UpdateCostValue(3);
+        panel.UpdateCategory(
+            $"{controller.Stage!.HealthConditionDictionary.Conditions.OfType<Disease>().First().Data.TargetSystem}"
+        );
+        game.Wait(1);
+        tour.Shot("cards");
+
+        var card = panel.CurrentCards.OfType<CardUI>().First(card => card.State == CardState.Available);
+        var from = Screen.WorldToScreen(card.Node.Position);
+        var to = Screen.WorldToScreen(play.Node.Position);
+        game.DragFrom(
+            from,
+            (to - from) / Screen.ScaleFactor,
+            0.6f,
+            () =>
+            {
+                game.Wait(0.3f);
+                tour.Shot("cards-drag");
+            }
+        );
+        game.Wait(0.5f);
+        CardTable.Deal(panel, stacks.Where(stack => panel.CurrentCards.Any(card => card.StackInfo == stack)));
+        game.Wait(1);
+        tour.Shot("cards-played");
+        CardTable.Close(panel);
     }
 
     private static void BottomPanel(Tour tour, GameDriver game, StageManager controller)
