@@ -35,7 +35,7 @@ public static class Training
         }
 
         var used = packs.FindAll(pack => pack.Quantity > 0);
-        int gold = used.Sum(pack => pack.Consumable.GoldCost * pack.Quantity);
+        int gold = used.Sum(pack => checked(pack.Consumable.GoldCost * pack.Quantity));
         return ConsumableCost.Of([
             (Consumable.Require(MetaStateSettings.GoldId), gold),
             .. used.Select(pack => (pack.Consumable, pack.Quantity)),
