@@ -284,7 +284,8 @@ public sealed class OrbChamberScreen : ScreenBase
 
     protected override void OnDispose()
     {
-        if (GameData.IsLoaded)
+        // A restart that was blocked before the records came in tears the scene down without them.
+        if (GameData.IsLoaded && GameData.Current.HasMetaDataState)
             GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
         if (instance == this)
             instance = null;
