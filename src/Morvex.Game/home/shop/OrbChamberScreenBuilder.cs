@@ -104,6 +104,21 @@ public static class OrbChamberScreenBuilder
                     Reward("Middle", out var middle),
                     Reward("Right", out var right),
                 },
+                new Node("NextKit", Place.TopBand(28).At(0, -ShopScreenBuilder.TopBarRoom - 112), active: false)
+                {
+                    new Row(6, Align.Center),
+                    new Node("Caption", Place.Sized(0, 28))
+                    {
+                        Ui.Caption(),
+                        new ResourceUiText("Homescreen.KitChamber.NextFree"),
+                        new SizeFitter(Axes.Horizontal),
+                    },
+                    new Node("Time", Place.Sized(0, 28))
+                    {
+                        Ui.Caption(color: Look.Gold).As(out var nextKitTime),
+                        new SizeFitter(Axes.Horizontal),
+                    },
+                }.As(out var nextKit),
                 Widgets
                     .ResourceButton("OpenKitButton", Place.Bottom(440, 96).At(0, 40), ButtonStyle.Primary, out var open)
                     .With(new ChangeButtonColor())
@@ -135,6 +150,8 @@ public static class OrbChamberScreenBuilder
                 SceneAnimator = animator,
                 KitTitle = kitTitle,
                 FragmentText = fragments,
+                NextKit = nextKit,
+                NextKitTime = nextKitTime,
                 Notification = badge,
             }
         );
