@@ -284,7 +284,8 @@ public sealed class OrbChamberScreen : ScreenBase
 
     protected override void OnDispose()
     {
-        if (GameData.IsLoaded)
+        // A start-up that stopped before the player's records were read leaves nothing to unsubscribe from.
+        if (GameData.IsLoaded && GameData.Current.HasMetaDataState)
             GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
         if (instance == this)
             instance = null;
