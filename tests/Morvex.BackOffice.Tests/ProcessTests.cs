@@ -53,11 +53,23 @@ public sealed class ProcessTests : IDisposable
         File.WriteAllText(store, "This is no database, however long one looks at it.");
         using var link = new BackOfficeLink(folder, server: null);
         using var client = link.Connect();
-        Assert.Contains("is damaged", (await Assert.ThrowsAsync<IOException>(client.GetAddressAsync)).Message);
+        Assert.Contains(
+            "is damaged",
+            (await Assert.ThrowsAsync<BackOfficeStartException>(client.GetAddressAsync)).Message
+        );
 
         File.Delete(store);
 
         Assert.NotEmpty((await Caller.Enter(await client.GetAddressAsync(), "device")).AccountId);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedForWhatItIs()
+    {
+        // The system's own folder of kernel settings takes no new files, whoever asks.
+        var refusal = Assert.Throws<IOException>(() => new BackOfficeLink("/sys/kernel", server: null));
+
+        Assert.StartsWith("Morvex cannot write to the folder /sys/kernel. ", refusal.Message);
     }
 
     /// <summary>Stores 1, 2, 3 and so on until the server is gone, and gives the last number it acknowledged.</summary>

@@ -5,6 +5,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
 {
     TourVerb.Create(),
     FramesVerb.Create(),
+    PaceVerb.Create(),
     LoadVerb.Create(),
     TestServerVerb.Create(),
     PeerVerb.Create(),

@@ -15,12 +15,16 @@ internal static class PlayerOperations
         string device = Secrets.Hash(call.Text("UniqueId"));
         call.Player.Ledger.LastDevice = device;
         call.Office.Accounts.SetDevice(call.Session, device);
-        if (Accounts.CleanName(call.Text("DisplayName")) is { Length: > 0 } name)
+        // The name that others see is one player's only.
+        if (
+            Accounts.CleanName(call.Text("DisplayName")) is { Length: > 0 } name
+            && !call.Office.Accounts.IsTakenByAnother(call.Session.AccountId, name)
+        )
             call.State.ProfileName = name;
 
         DailyReset.ApplyIfDue(call.State, call.Now);
         call.Player.Ledger.UnreportedRefills.Clear();
-        Calendar.ForgetEarlierRounds(call.Player);
+        Calendar.ForgetEarlierRounds(call.Player, call.Now);
         // The game cannot start without a campaign record, and one that is read gets saved.
         _ = call.Player.Campaign;
     }
@@ -63,6 +67,9 @@ internal static class PlayerOperations
     public static void SaveSquad(Call call)
     {
         var sent = call.Record<SquadState>("SquadState");
+        // A squad always belongs to a game mode; one without a name, or with a gap for its doctors, is no squad at all.
+        if (sent is not { SquadId.Length: > 0, Doctors: { } doctors } || doctors.Contains(null!))
+            throw call.Malformed("The squad names no game mode or lacks its doctors.");
         if (sent is { Doctors.Count: > MaxSquadSize } or { SquadId.Length: > MaxSquadIdLength } or { SlotId: < 0 })
             throw call.Malformed("The squad is out of bounds.");
 

@@ -34,16 +34,52 @@ internal sealed class Store : IDisposable
             CREATE TABLE arenas (name TEXT PRIMARY KEY, people INTEGER NOT NULL);
             CREATE INDEX statistics_by_value ON statistics (name, value);
             """,
+        """
+            CREATE INDEX accounts_by_name ON accounts (display_name COLLATE NOCASE);
+            """,
     ];
+
+    /// <summary>What to undo in memory if the transaction under way, or its step, is rolled back; latest last.</summary>
+    private readonly List<Action> undo = [];
 
     private Store(SqliteConnection connection) => Sql = connection;
 
     public SqliteConnection Sql { get; }
 
-    /// <summary>Makes the store if there is none. One that cannot be used is left as it is.</summary>
-    /// <exception cref="IOException">The file is damaged, or comes from a newer version.</exception>
+    /// <summary>Whether a transaction is under way on the connection.</summary>
+    public bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0;
+
+    /// <summary>Raised inside each transaction, once its work is done and before it commits.</summary>
+    public event Action? Committing;
+
+    /// <summary>
+    /// Makes the store if there is none, readable by its owner alone. One that cannot be used is left as it is, and so
+    /// is an empty one beside other files, since a store is never empty once made: something has wiped it.
+    /// </summary>
+    /// <exception cref="IOException">The file is damaged, emptied, or comes from a newer version.</exception>
     public static Store Open(string path)
     {
+        var file = new FileInfo(path);
+        if (file is { Exists: true, Length: 0 })
+        {
+            if (HasCompany(file))
+                throw new IOException(
+                    $"The store {path} is empty, though its folder holds other files: it has been wiped."
+                );
+            file.Delete();
+        }
+        if (!File.Exists(path))
+        {
+            try
+            {
+                Create(path);
+            }
+            catch (SqliteException error)
+            {
+                throw new IOException($"The store {path} cannot be made: {error.Message}", error);
+            }
+        }
+
         var store = new Store(Connect(path));
         try
         {
@@ -57,6 +93,30 @@ internal sealed class Store : IDisposable
         }
     }
 
+    /// <summary>Builds the new store under another name and then gives it its own, so that no empty store is ever left.</summary>
+    private static void Create(string path)
+    {
+        string building = path + ".new";
+        foreach (string leftover in new[] { building, building + "-journal", building + "-wal", building + "-shm" })
+            File.Delete(leftover);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        // It holds every player's records. On Windows the folder's own rights keep it private.
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(building, options).Dispose();
+
+        using (var store = new Store(Connect(building)))
+            store.Prepare(building);
+        File.Move(building, path);
+    }
+
+    /// <summary>Whether the folder holds anything but the store and the lock of the server now opening it.</summary>
+    private static bool HasCompany(FileInfo store) =>
+        store
+            .Directory?.EnumerateFileSystemInfos()
+            .Any(entry => entry.Name != store.Name && entry.Extension != FolderLock.Extension)
+        ?? false;
+
     /// <summary>A connection that opens on first use and, not being pooled, lets go of the file when disposed.</summary>
     public static SqliteConnection Connect(string path) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
@@ -65,15 +125,19 @@ internal sealed class Store : IDisposable
     public void InTransaction(Action work)
     {
         Sql.Execute("BEGIN IMMEDIATE");
+        undo.Clear();
         try
         {
             work();
+            Committing?.Invoke();
             Sql.Execute("COMMIT");
+            undo.Clear();
         }
         catch
         {
+            Undo(0);
             // After some failures, such as a full disk, SQLite has rolled back already.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0)
+            if (IsInTransaction)
                 Sql.Execute("ROLLBACK");
             throw;
         }
@@ -82,6 +146,7 @@ internal sealed class Store : IDisposable
     /// <summary>Runs one step of a transaction. If it throws, its changes alone are undone and the exception is returned.</summary>
     public Exception? TryStep(Action step)
     {
+        int mark = undo.Count;
         Sql.Execute("SAVEPOINT step");
         try
         {
@@ -92,8 +157,23 @@ internal sealed class Store : IDisposable
         catch (Exception error)
         {
             Sql.Execute("ROLLBACK TO step; RELEASE step");
+            Undo(mark);
             return error;
         }
+    }
+
+    /// <summary>Has the action run if the transaction under way, or the step in it, is rolled back.</summary>
+    public void OnUndo(Action action)
+    {
+        if (IsInTransaction)
+            undo.Add(action);
+    }
+
+    private void Undo(int mark)
+    {
+        for (int index = undo.Count - 1; index >= mark; index--)
+            undo[index]();
+        undo.RemoveRange(mark, undo.Count - mark);
     }
 
     public void Dispose() => Sql.Dispose();
@@ -107,7 +187,9 @@ internal sealed class Store : IDisposable
         if (version > Migrations.Length)
             throw new IOException($"The store {path} was written by a newer version of Morvex.");
 
-        Sql.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+        Sql.Execute(
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144"
+        );
         for (; version < Migrations.Length; version++)
             InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));
     }

@@ -30,6 +30,10 @@ public sealed partial class ConditionManager
 
     public bool IsConditionPendingCommit(HealthConditionBase condition) => PendingConditions.Contains(condition);
 
+    /// <summary>Whether the patient has the condition: held, committed, or queued to be committed.</summary>
+    public bool HasOrAwaitsCondition(HealthConditionBase condition) =>
+        HasCondition(condition) || activeConditions.Contains(condition) || IsConditionPendingCommit(condition);
+
     private IEnumerable<HealthConditionBase> PendingConditions => delayedConditions.Select(item => item.Condition);
 
     /// <summary>

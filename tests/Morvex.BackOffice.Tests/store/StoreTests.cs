@@ -37,6 +37,70 @@ public sealed class StoreTests : ServerTest
         Assert.Null(await Me.Record("Inbox"));
     }
 
+    [Fact]
+    public async Task APlayerSavedByWorkThatFailsIsReadAsItWasBefore()
+    {
+        await Set("Gold", 0);
+        await Assert.ThrowsAsync<TimeoutException>(() =>
+            Server.Queue.RunAsync<bool>(office =>
+            {
+                var player = office.LoadPlayer(Me.AccountId);
+                player.Balances.SetConsumableAmount(Consumable.Require("Gold"), 1000);
+                player.Save();
+                throw new TimeoutException();
+            })
+        );
+
+        Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));
+    }
+
+    [Fact]
+    public async Task RequestsThatShareAWriteSeeEachOthersChangesAndNotThoseUndone()
+    {
+        var started = new TaskCompletionSource();
+        var release = new TaskCompletionSource();
+        var held = Server.Queue.RunAsync(_ =>
+        {
+            started.SetResult();
+            release.Task.Wait();
+            return 0;
+        });
+        await started.Task;
+        // Two sessions of one player and a third party, all in one shared write.
+        var saved = GiveGold("first session", 500, fail: false);
+        var undone = GiveGold("second session", 9999, fail: true);
+        var seen = Server.Queue.RunAsync(
+            office => office.Records.Read<MetaDataState>(Me.AccountId, "MetaDataState")!.Consumables,
+            "someone else",
+            CancellationToken.None
+        );
+        release.SetResult();
+        await Task.WhenAll(held, saved);
+        await Assert.ThrowsAsync<TimeoutException>(() => undone);
+
+        Assert.Equal(500, (await seen).GetConsumable("Gold")?.Amount);
+        Assert.Equal(500, await Me.Balance("Gold"));
+        Assert.Equal(
+            500,
+            await Server.Queue.RunAsync(office =>
+                office.LoadPlayer(Me.AccountId).Balances.GetConsumable("Gold")?.Amount
+            )
+        );
+
+        Task<int> GiveGold(string lane, int amount, bool fail) =>
+            Server.Queue.RunAsync(
+                office =>
+                {
+                    var player = office.LoadPlayer(Me.AccountId);
+                    player.Balances.SetConsumableAmount(Consumable.Require("Gold"), amount);
+                    player.Save();
+                    return fail ? throw new TimeoutException() : 0;
+                },
+                lane,
+                CancellationToken.None
+            );
+    }
+
     [Theory]
     [InlineData(0, "damaged")]
     [InlineData(4096 * 2, "damaged")]
@@ -52,6 +116,62 @@ public sealed class StoreTests : ServerTest
 
         Assert.Contains(reason, error.Message);
         Assert.Equal(bytes, File.ReadAllBytes(StorePath));
+    }
+
+    [Fact]
+    public async Task TheStoreAndItsFolderAreTheOwnersAlone()
+    {
+        // Windows keeps the user's data private by the folder's own rights.
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var options = Options with { DataFolder = Path.Combine(Options.DataFolder, "shared", "office") };
+
+        await using (await BackOfficeServer.StartAsync(options))
+        {
+            Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(options.DataFolder));
+            string[] files = Directory.GetFiles(options.DataFolder, "store.db*");
+            Assert.Contains(Path.Combine(options.DataFolder, "store.db-wal"), files);
+            foreach (string file in files)
+                Assert.Equal(owner, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnEmptiedStoreIsRefusedUnlessItIsAllThereIs(bool alone)
+    {
+        await Stop();
+        foreach (string file in Directory.GetFiles(Options.DataFolder).Where(_ => alone))
+            File.Delete(file);
+        File.WriteAllBytes(StorePath, []);
+
+        if (alone)
+        {
+            await InitializeAsync();
+            Assert.Equal(1000, await Me.Balance("Gold"));
+            return;
+        }
+        var error = await Assert.ThrowsAsync<IOException>(() => BackOfficeServer.StartAsync(Options));
+        Assert.Contains("wiped", error.Message);
+        Assert.Equal(0, new FileInfo(StorePath).Length);
+    }
+
+    [Theory]
+    [InlineData("This is no JSON.", ServerStatus.Online)]
+    [InlineData("""{"ServerStatus": "DownForMaint""", ServerStatus.Online)]
+    [InlineData("""{"ServerStatus": 2, "MaintenanceMessage": """, ServerStatus.DownForMaintenance)]
+    [InlineData("""{"serverstatus": "DownForMaintenance", "CacheVersion": []}""", ServerStatus.DownForMaintenance)]
+    public async Task ADamagedServerInfoCountsAsNoneUnlessItStillSaysClosed(string json, ServerStatus expected)
+    {
+        File.WriteAllText(Path.Combine(Options.DataFolder, "server-info.json"), json);
+
+        var first = await Me.Title<ServerInfo>("ServerInfo");
+        var again = await Me.Title<ServerInfo>("ServerInfo");
+
+        Assert.Equal((expected, MetaStateSettings.GetMajorVersion()), (first.ServerStatus, first.AppVersion));
+        Assert.Equal(first.ToJson(), again.ToJson());
     }
 
     /// <summary>Fetches the game data as the game would, and checks it against the manifest.</summary>

@@ -37,6 +37,9 @@ public sealed class ChatScreenTests : IDisposable
         game.Until(() => Rows(game).Count == 4);
         var own = Rows(game)[^1];
         Assert.Equal((Mine, Align.TopRight), (RichText.Strip(own.Message.Text), own.HorizontalLayoutGroup.Align));
+        // The player's own bubble wears the player's side, not the name's lime.
+        var bubble = own.Bubble.Color;
+        Assert.True(bubble.B > bubble.G && bubble.G > bubble.R, $"The player's own bubble is tinted {bubble}.");
         Assert.Equal("", game.Find<ChatScreen>().ChatInputField.Text);
 
         // A line the back office turns down, here for coming too soon after four others, comes back to be sent later.
@@ -55,6 +58,32 @@ public sealed class ChatScreenTests : IDisposable
         game.Type($"{Compose}/ChatInputField", "while away");
         game.Click($"{Compose}/ChatButton");
         Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
+    }
+
+    [Fact]
+    public void NoOneElseCanTakeThePlayersNameOrPassALineOffAsTheirs()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
+        string name = PlayFabManager.Instance.PlayerName;
+
+        // Names are one player's, however their letters are cased.
+        using var impostor = ChatStranger.Connect(game, server, name.ToUpperInvariant());
+        Assert.Equal(BackEndErrorCode.NameNotAvailable, impostor.NameRefusal?.Code);
+        Assert.Contains(name.ToUpperInvariant(), impostor.NameRefusal!.Message, StringComparison.Ordinal);
+        using var other = ChatStranger.Connect(game, server);
+        using var echo = ChatStranger.Connect(game, server, "marlowe");
+        Assert.Equal(BackEndErrorCode.NameNotAvailable, echo.NameRefusal?.Code);
+
+        Assert.True(impostor.Say("it is me"));
+        Assert.True(other.Say("hello"));
+        game.Click("HomescreenChatBar");
+        game.Until(() => Rows(game).Count == 2);
+
+        Assert.All(Rows(game), row => Assert.Equal(Align.TopLeft, row.HorizontalLayoutGroup.Align));
+        Assert.Equal(["", "Marlowe"], Rows(game).Select(row => row.Nickname.Text));
+        Assert.All(chat.AllMessages, line => Assert.False(line.IsUser));
     }
 
     [Fact]
@@ -79,7 +108,8 @@ public sealed class ChatScreenTests : IDisposable
         chat.AddMessage(
             new()
             {
-                UserID = chat.UserId!,
+                UserID = PlayFabManager.Instance.PlayerName,
+                SenderId = chat.UserId!,
                 Message = fifty,
                 DateTime = start.AddSeconds(1),
             }
@@ -92,7 +122,7 @@ public sealed class ChatScreenTests : IDisposable
                 DateTime = start.AddSeconds(2),
             }
         );
-        Assert.Equal([$"{chat.UserId}: {fifty}", $"Ines: {markup[..47]}..."], Lines(bar));
+        Assert.Equal([$"{PlayFabManager.Instance.PlayerName}: {fifty}", $"Ines: {markup[..47]}..."], Lines(bar));
         Assert.Contains(ChatScreen.ChatUserColor, bar.ChatText.Text, StringComparison.Ordinal);
     }
 

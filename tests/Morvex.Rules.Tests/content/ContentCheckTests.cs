@@ -44,6 +44,11 @@ public sealed class ContentCheckTests : IDisposable
         "Count: 1 }, chance: 50, when: { test: IsSystem, argument: Nervous, chance: 80 } }\n  - id: BoosterShot",
         "abilities[0].actions[0].when.chance"
     )]
+    [InlineData("doctors/Kathy", "{ Damage: 1.0..1.2, Count: 1 } }\n  - id: BoosterShot", "{ Damag: 1.0..1.2, Count: 1 } }\n  - id: BoosterShot", "abilities[0].actions[0].with.Damag")]
+    [InlineData("doctors/EggheadGregg", "with: { Damage: 1.1..1.3 }", "with: { Damag: 1.1..1.3 }", "abilities[0].actions[0].when.with.Damag")]
+    [InlineData("doctors/Kathy", "{ do: HitDisease, with: { Damage: 1.0..1.2, Count: 1 } }", "{ do: HitDisease, Damag: 2, with: { Damage: 1.0..1.2, Count: 1 } }", "abilities[0].actions[0].Damag")]
+    [InlineData("doctors/EggheadGregg", "test: HasAllyTag, argument: Healer", "test: IsTier, argument: \"$2,1\"", "abilities[0].actions[0].when.argument")]
+    [InlineData("doctors/EggheadGregg", "test: HasAllyTag, argument: Healer", "test: IsTier, argument: \"$first,1\"", "abilities[0].actions[0].when.argument")]
     [InlineData("diseases/Nervous", "after: [Sciatica]", "after: [Asthma]", "Neuropathy.after")]
     [InlineData("diseases/Nervous", "Concussion: {", "Concussion: { after: [Epilepsy],", "Migraine.after")]
     [InlineData("campaigns/0-first-day", "wave: 2", "wave: 3", "chapters.1[3].waves")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using zudeviduduvoze.commonscripts.gameservice;
 using zudeviduduvoze.morvex.achievements;
 using zudeviduduvoze.morvex.boosters;
@@ -65,8 +66,11 @@ public static class RealTimeCheck
             var cards = CardsManager.Instance;
             foreach (var card in cards.AllDiagnosisCards.Concat<CardBase>(cards.AllDiseaseCards))
             {
-                Need(string.Format(CardBase.NameResxValue, card.ItemId), conditionsFile);
-                Need(string.Format(CardBase.DescriptionResxValue, card.ItemId), conditionsFile);
+                Need(string.Format(CultureInfo.InvariantCulture, CardBase.NameResxValue, card.ItemId), conditionsFile);
+                Need(
+                    string.Format(CultureInfo.InvariantCulture, CardBase.DescriptionResxValue, card.ItemId),
+                    conditionsFile
+                );
             }
             AchievementBase.Service = new AchievementRecord();
             AchievementManager.Kill();

@@ -48,6 +48,7 @@ public class GameServiceBase : IGameService
 
     public void RaiseGameServiceEvent(GameServiceEvent happened) => OnGameServiceEvent?.Invoke(happened);
 
-    public static string GetDefaultProfileName() =>
-        $"{ResourceManager.GetValue("Homescreen.DefaultPlayerName")}#{string.Concat(ProfileId.Take(4))}";
+    /// <summary>The name of a player who has none of their own, told apart by the first digits of the profile id.</summary>
+    public static string GetDefaultProfileName(int digits = 4) =>
+        $"{ResourceManager.GetValue("Homescreen.DefaultPlayerName")}#{string.Concat(ProfileId.Take(digits))}";
 }

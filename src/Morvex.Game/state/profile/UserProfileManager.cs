@@ -17,6 +17,11 @@ public sealed class UserProfileManager
     /// <summary>Always ends with a profile, loaded or new.</summary>
     public void Load()
     {
+        if (Directory.Exists(Filepath))
+        {
+            Recover($"{Filepath} is a folder.");
+            return;
+        }
         if (!File.Exists(Filepath))
         {
             Reset();
@@ -30,10 +35,7 @@ public sealed class UserProfileManager
         }
         catch (Exception error) when (error is InvalidDataException || IsFileError(error))
         {
-            Raise(UserProfileEventType.UserProfileError);
-            Log.Warning($"Could not load UserProfileData. {error.Message}");
-            TryFileStep(() => File.Move(Filepath, CorruptedPath, overwrite: true));
-            Reset();
+            Recover(error.Message);
             return;
         }
 
@@ -67,6 +69,24 @@ public sealed class UserProfileManager
         Log.Info("User profile saved.");
     }
 
+    /// <summary>Moves what stands in the profile's place aside, and begins a new profile.</summary>
+    private void Recover(string problem)
+    {
+        Raise(UserProfileEventType.UserProfileError);
+        Log.Warning($"Could not load UserProfileData. {problem}");
+        TryFileStep(() =>
+        {
+            if (!Directory.Exists(Filepath))
+            {
+                File.Move(Filepath, CorruptedPath, overwrite: true);
+                return;
+            }
+            File.Delete(CorruptedPath);
+            Directory.Move(Filepath, CorruptedPath);
+        });
+        Reset();
+    }
+
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     private static void TryFileStep(Action step)
@@ -81,5 +101,23 @@ public sealed class UserProfileManager
         }
     }
 
-    private void Raise(UserProfileEventType type) => OnUserProfileEvent?.Invoke(new UserProfileEvent(type));
+    /// <summary>
+    /// Tells every listener, each on its own: a listener that fails is logged and the others still hear, so neither the
+    /// start-up that waits on the profile nor a good file pays for it.
+    /// </summary>
+    private void Raise(UserProfileEventType type)
+    {
+        var happened = new UserProfileEvent(type);
+        foreach (var listener in OnUserProfileEvent?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<UserProfileEvent>)listener)(happened);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
 }

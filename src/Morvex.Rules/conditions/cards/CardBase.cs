@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.cards;
 
 /// <summary>A card that a side can play on a stage, with the steps of its execution for subclasses to fill.</summary>
@@ -21,7 +23,8 @@ public class CardBase : ICollectable
 
     public CardData CardData => cardData;
 
-    public string Name => ResourceManager.GetValue(string.Format(NameResxValue, cardData.Name));
+    public string Name =>
+        ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, NameResxValue, cardData.Name));
 
     public bool HasStageManager => CurrentStage?.Controller is not null;
 
@@ -45,7 +48,8 @@ public class CardBase : ICollectable
 
     public virtual CollectableType CollectableType => CollectableType.Card;
 
-    public virtual string Description => ResourceManager.GetValue(string.Format(DescriptionResxValue, cardData.Name));
+    public virtual string Description =>
+        ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, DescriptionResxValue, cardData.Name));
 
     public virtual int Cost => 0;
 
