@@ -46,6 +46,20 @@ public sealed class DeveloperOverlayTests
         game.Until(() => controller.PlayingAbility is null, 30, "the computer's ability ends");
     }
 
+    [Fact]
+    public void The_overlay_saves_the_stage_in_its_debug_file()
+    {
+        using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Developer = true });
+        game.StartMissionAtPlayerTurn("1.1.1");
+        var file = Path.Combine(game.DataFolder, StageManager.DebugFileName);
+
+        game.Click("DevTab");
+        game.Click("DeveloperOverlay/AbilityDevPanel/Keys/SaveDebugFile");
+
+        Assert.NotNull(GameSave.FromDebugFile(game.DataFolder, StageManager.DebugFileName));
+        Assert.True(File.Exists(file));
+    }
+
     private static UserInputPanel Targets(StageManager controller) => controller.StagePanel!.StageHud.UserInputPanel!;
 
     private static (string Option, string Doctor, string Ability) Choice(
