@@ -48,6 +48,7 @@ public static class StageHudBuilder
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
             targets.Node,
+            AbilityDevPanelBuilder.Build(out _).As(out var developer),
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
         return node.Add(
@@ -72,6 +73,7 @@ public static class StageHudBuilder
                 AutoButton = auto,
                 SettingButton = settings,
                 TurnPanel = turn,
+                DeveloperOverlay = developer,
             }
         );
     }
