@@ -10,6 +10,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     PeerVerb.Create(),
     RandomVerb.Create(),
     AccountVerb.Create(),
+    MessageServerVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.
