@@ -17,7 +17,6 @@ public sealed partial class StageManager
     private const float FirstChargeUpTime = 1.3f;
     private const float CoverDepth = -250;
     private const float CoverAlpha = 0.8f;
-    private const string ActionScriptPrefix = "zudeviduduvoze.morvex.stage.ability.scripts.";
 
     private float chargeUpTime = FirstChargeUpTime;
     private bool isCurrentUserTurn;

@@ -43,7 +43,7 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
                     Failed(located);
                     return;
                 }
-                _ = connection?.DisposeAsync();
+                Close(connection);
                 connection = Open(located.Result);
                 MainThread.When(
                     connection.StartAsync(),
@@ -90,7 +90,26 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
             Connect();
     }
 
-    public void Dispose() => _ = connection?.DisposeAsync();
+    public void Dispose()
+    {
+        Close(connection);
+        connection = null;
+    }
+
+    /// <summary>Lets a connection go; how its closing went is told on the main thread, and a failure is logged.</summary>
+    private static void Close(HubConnection? hub)
+    {
+        if (hub is null)
+            return;
+        MainThread.When(
+            hub.DisposeAsync().AsTask(),
+            closed =>
+            {
+                if (!closed.IsCompletedSuccessfully)
+                    Log.Info($"CHAT - NOT CLOSED: {closed.Exception?.GetBaseException().Message}");
+            }
+        );
+    }
 
     /// <summary>Where the back office is; a failure to say is a failed attempt like any other.</summary>
     private Task<Uri> Locate()

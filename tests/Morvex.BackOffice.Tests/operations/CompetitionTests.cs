@@ -1,3 +1,4 @@
+using System.Globalization;
 using zudeviduduvoze.morvex.meta;
 
 namespace Morvex.BackOffice.Tests;
@@ -107,7 +108,12 @@ public sealed class CompetitionTests : ServerTest
         Assert.Equal(board.Count, board.Select(entry => entry.AccountId).Distinct().Count());
         Assert.All(
             wins,
-            win => Assert.InRange(int.Parse(win.Params["CurrentRank"]), Rivals.Count - 2, Rivals.Count + 7)
+            win =>
+                Assert.InRange(
+                    int.Parse(win.Params["CurrentRank"], CultureInfo.InvariantCulture),
+                    Rivals.Count - 2,
+                    Rivals.Count + 7
+                )
         );
     }
 

@@ -85,7 +85,7 @@ public sealed class ModelTests : ModelTest
         var (picture, seen) = (Assert.Single(list.Figures.Shots).Bounds.Min, Screen.WorldToScreen(node.Position));
 
         Step();
-        if (move.StartsWith("slides"))
+        if (move.StartsWith("slides", StringComparison.Ordinal))
             node.Position += new Vector3(0.3f, 0.7f, 0);
         else if (move == "turns")
             node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Morvex.Game.Tests;
@@ -32,6 +33,7 @@ public abstract class EffectsTest : EmptyWorldTest, IDisposable
         {
             conditions.ActiveDisease.TryGetValue(disease, out var holder);
             text.Append(
+                CultureInfo.InvariantCulture,
                 $"{disease.Name} {conditions.GetBalance(disease, stage)}/{conditions.GetBalance(disease, them)} "
                     + $"{(holder == stage ? "us" : holder is null ? "-" : "them")} "
                     + $"{disease.IsLockedForPlayer(stage)}/{disease.IsLockedForPlayer(them)}\n"
@@ -46,14 +48,18 @@ public abstract class EffectsTest : EmptyWorldTest, IDisposable
             var buffs = actor.ActiveBuffs.Select(buff =>
                 $"{buff.BuffType}:{(buff.Source == stage ? "us" : "them")}:{buff.Turn}:{buff.Disabled}"
             );
-            text.Append($"{actor} meter {actor.Current} [{string.Join(' ', buffs)}]");
+            text.Append(CultureInfo.InvariantCulture, $"{actor} meter {actor.Current} [{string.Join(' ', buffs)}]");
             if (actor is SquadMember member)
                 text.Append(
+                    CultureInfo.InvariantCulture,
                     $" energy {string.Join(',', member.AbilitiesEnergy.Select(energy => energy.CurrentEnergy))}"
                 );
             text.Append('\n');
         }
-        text.Append($"health {stage.GetAnatomyManager().CurrentHealth()}/{them.GetAnatomyManager().CurrentHealth()}");
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"health {stage.GetAnatomyManager().CurrentHealth()}/{them.GetAnatomyManager().CurrentHealth()}"
+        );
         return text.ToString();
     }
 }

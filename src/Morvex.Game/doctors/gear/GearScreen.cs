@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
 /// <summary>
@@ -58,7 +60,7 @@ public sealed partial class GearScreen : ScreenBase
 
     private Doctor? CurrentDoctor => UserStageOptions.CurrentDoctor;
 
-    public override string Title => string.Format(base.Title, CurrentDoctor?.DisplayName);
+    public override string Title => string.Format(CultureInfo.CurrentCulture, base.Title, CurrentDoctor?.DisplayName);
 
     public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
     {

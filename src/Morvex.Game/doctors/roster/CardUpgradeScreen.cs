@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.doctors;
 
 /// <summary>A doctor's card floating in a hologram, flashing into view.</summary>
@@ -17,7 +19,8 @@ public sealed class CardUpgradeScreen : ScreenBase
 
     private Vector2 cardIconStartPos;
 
-    public override string Title => string.Format(base.Title, UserStageOptions.CurrentDoctor?.DisplayName);
+    public override string Title =>
+        string.Format(CultureInfo.CurrentCulture, base.Title, UserStageOptions.CurrentDoctor?.DisplayName);
 
     public override void Init(
         UserStageOptions userStageOptions,

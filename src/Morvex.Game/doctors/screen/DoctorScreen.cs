@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.doctors;
 
 /// <summary>
@@ -66,7 +68,8 @@ public sealed partial class DoctorScreen : ScreenBase
 
     private static MetaDataState Player => GameData.Current.MetaDataState;
 
-    public override string Title => string.Format(base.Title, UserStageOptions.CurrentDoctor?.DisplayName);
+    public override string Title =>
+        string.Format(CultureInfo.CurrentCulture, base.Title, UserStageOptions.CurrentDoctor?.DisplayName);
 
     public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
     {

@@ -7,7 +7,6 @@ public sealed partial class TutorialManager
     private const string RemoveSuffix = "_RemoveObject";
 
     private readonly List<TutorialObject> activeTutorialObjects = [];
-    private TutorialObject? currentTutorialObject;
 
     /// <summary>Lifts the target of that id as for a first step; false when there is none.</summary>
     public bool SetOverObject(string objectId) =>
@@ -17,7 +16,6 @@ public sealed partial class TutorialManager
     {
         Tweens.Kill(tutorialObject.Id + RemoveSuffix, complete: true);
         var previous = step is null ? null : StepBefore(step);
-        currentTutorialObject = tutorialObject;
         IsTutorialObjectActive = true;
         if (!activeTutorialObjects.Contains(tutorialObject))
             activeTutorialObjects.Add(tutorialObject);

@@ -107,7 +107,7 @@ public sealed partial class TutorialManager : Component
         Log.Info($"Tutorial {CurrentTutorial?.TutorialId} finished");
         Unsubscribe();
         IsInTutorial = false;
-        (currentTutorialObject, currentTutorialObjectToolTip, tutorial, CurrentTutorial) = (null, null, null, null);
+        (currentTutorialObjectToolTip, tutorial, CurrentTutorial) = (null, null, null);
     }
 
     // Takes down what the running tutorial shows and forgets it.
@@ -128,7 +128,7 @@ public sealed partial class TutorialManager : Component
             DialogPanel.HideDialogPanel();
         ShowBack(false);
         IsInTutorial = false;
-        (currentTutorialObject, currentTutorialObjectToolTip, currentToolTip) = (null, null, null);
+        (currentTutorialObjectToolTip, currentToolTip) = (null, null);
         (tutorial, CurrentTutorial, CurrentTutorialStep) = (null, null, null);
     }
 

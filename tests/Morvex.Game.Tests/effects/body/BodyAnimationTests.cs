@@ -124,9 +124,11 @@ public sealed class BodyAnimationTests : PatientTest
             Enum.GetValues<MorphFixName>(),
             name =>
                 Assert.True(
-                    (name.ToString().StartsWith("Skin_") ? Body.SkinMorph : Body.MuscleMorph)!.Has(
-                        MorphFix.GetNameForMorph(name)
-                    ),
+                    (
+                        name.ToString().StartsWith("Skin_", StringComparison.Ordinal)
+                            ? Body.SkinMorph
+                            : Body.MuscleMorph
+                    )!.Has(MorphFix.GetNameForMorph(name)),
                     $"{name}"
                 )
         );
