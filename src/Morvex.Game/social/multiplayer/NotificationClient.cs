@@ -1,4 +1,5 @@
 using System.Globalization;
+using zudeviduduvoze.commonscripts.backoffice;
 using zudeviduduvoze.commonscripts.sockets;
 using MessageType = zudeviduduvoze.commonscripts.sockets.MessageType;
 
