@@ -12,6 +12,12 @@ public sealed record BackOfficeOptions
     /// <summary>The built game data, and any further files to hand out.</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "backoffice");
 
+    /// <summary>
+    /// How many accounts one remote address may make in a minute. Behind a proxy every player comes from its address,
+    /// so the default leaves room for a crowd.
+    /// </summary>
+    public int NewAccountsPerMinute { get; init; } = 60;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class Office : IDisposable
         try
         {
             Store = Store.Open(Path.Combine(options.DataFolder, Store.FileName));
-            Accounts = new Accounts(Store.Sql);
+            Accounts = new Accounts(Store.Sql, new AccountPace(options.NewAccountsPerMinute));
             Records = new Records(Store);
             Leaderboards = new Leaderboards(Store.Sql);
             Duties = new Duties(Store);

@@ -48,7 +48,12 @@ internal static class PlayCommand
             using var log = new LogFile(backOffice.DataFolder);
             using var host = new DesktopHost(
                 new WorldOptions { DataFolder = backOffice.DataFolder, OpenUrl = SystemOpener.Open },
-                new WindowOptions { Title = "Morvex", Icon = "Images/AppIcon" }
+                new WindowOptions
+                {
+                    Title = "Morvex",
+                    Icon = "Images/AppIcon",
+                    PlacementFile = Path.Combine(backOffice.DataFolder, "window.txt"),
+                }
             );
             MorvexGame.Start(backOffice.Connect(), settings);
             // A system that shuts down, or Ctrl+C in a terminal, ends the game as closing its window does, so that

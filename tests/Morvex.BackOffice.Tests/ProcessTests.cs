@@ -60,6 +60,15 @@ public sealed class ProcessTests : IDisposable
         Assert.NotEmpty((await Caller.Enter(await client.GetAddressAsync(), "device")).AccountId);
     }
 
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedForWhatItIs()
+    {
+        // The system's own folder of kernel settings takes no new files, whoever asks.
+        var refusal = Assert.Throws<IOException>(() => new BackOfficeLink("/sys/kernel", server: null));
+
+        Assert.StartsWith("Morvex cannot write to the folder /sys/kernel. ", refusal.Message);
+    }
+
     /// <summary>Stores 1, 2, 3 and so on until the server is gone, and gives the last number it acknowledged.</summary>
     private static async Task<int> CountUp(Uri address, string device, TaskCompletionSource busy)
     {

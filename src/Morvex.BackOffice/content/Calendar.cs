@@ -45,9 +45,13 @@ internal static class Calendar
         return string.Join(',', moves);
     }
 
-    /// <summary>Forgets what a player did in earlier rounds, so that each round starts afresh.</summary>
-    public static void ForgetEarlierRounds(Player player)
+    /// <summary>
+    /// Forgets what a player did in earlier rounds, so that each round starts afresh, and the purchases that the shop's
+    /// rules no longer read, so that a record does not grow with the time played.
+    /// </summary>
+    public static void ForgetEarlierRounds(Player player, DateTime now)
     {
+        player.State.ShopState.Forget(new ShopSupplyTimeInfo(player.State, now).LastRefreshTime);
         player.State.BlitzDataState.BlitzEventState.RemoveAll(standing =>
             EventData.Find(standing.EventId) is not { } round || standing.DateCreated < round.StartTime
         );

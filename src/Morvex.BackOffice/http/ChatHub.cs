@@ -36,14 +36,15 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
         await base.OnConnectedAsync();
     }
 
-    /// <summary>False for an empty line, one sent too soon after others, or a channel that is not the world's.</summary>
-    public async Task<bool> Send(string channel, string text)
+    /// <summary>False for an empty or missing line, one sent too soon after others, or a channel that is not the world's.</summary>
+    public async Task<bool> Send(string channel, string? text)
     {
         if (Context.Items[SenderKey] is not Sender sender || channel != MetaStateSettings.ChatWorldMainLobby)
             return false;
 
-        string line = text.Trim();
-        if (line.Length == 0 || !pace.Allows(sender.AccountId, DateTime.UtcNow))
+        // A missing line still counts against the pace, so that sending nothing cannot be done at any speed.
+        string? line = text?.Trim();
+        if (line is { Length: 0 } || !pace.Allows(sender.AccountId, DateTime.UtcNow) || line is null)
             return false;
         if (line.Length > MaxLength)
             line = line[..MaxLength];

@@ -28,7 +28,11 @@ internal sealed class Endpoints(
 
     public void Map()
     {
-        Post<LoginRequest>(BackEndRoutes.Login, (login, _) => Run(office => office.Accounts.Login(login, office.Now)));
+        Post<LoginRequest>(
+            BackEndRoutes.Login,
+            (LoginRequest login, HttpContext http) =>
+                Run(office => office.Accounts.Login(login, office.Now, http.Connection.RemoteIpAddress))
+        );
         Post<ExecuteRequest>(BackEndRoutes.Execute, ExecuteAsync);
         Post<DisplayNameRequest>(BackEndRoutes.DisplayName, SetDisplayName);
         Post<LinkRequest>(BackEndRoutes.LinkPublisher, LinkPublisher);
@@ -113,7 +117,16 @@ internal sealed class Endpoints(
         CloudScriptResponse reply;
         try
         {
-            var calls = Operations.ReadCalls(request.Argument);
+            List<CloudScriptMethod> calls;
+            try
+            {
+                calls = Operations.ReadCalls(request.Argument);
+            }
+            catch (CallException)
+            {
+                RequireSession(token);
+                throw;
+            }
             reply = await queue.RunAsync(office =>
                 Operations.Run(office, office.Accounts.Authenticate(token, office.Now), calls)
             );
@@ -157,6 +170,9 @@ internal sealed class Endpoints(
         );
 
     private void Post<TRequest>(string route, Func<TRequest, string, Task<object>> handle) =>
+        Post<TRequest>(route, (TRequest request, HttpContext http) => handle(request, TokenOf(http)));
+
+    private void Post<TRequest>(string route, Func<TRequest, HttpContext, Task<object>> handle) =>
         routes.MapPost(
             route,
             async http =>
@@ -164,13 +180,13 @@ internal sealed class Endpoints(
                 object answer;
                 try
                 {
-                    string token = http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent]
-                        ? sent
-                        : "";
-                    answer = await handle(await ReadAsync<TRequest>(http.Request), token);
+                    answer = await handle(await ReadAsync<TRequest>(http.Request), http);
                 }
                 catch (BackEndException refusal)
                 {
+                    // Whoever is not logged in learns nothing of what the server makes of a request.
+                    if (route != BackEndRoutes.Login && refusal.Error.Code != BackEndErrorCode.NotLoggedIn)
+                        refusal = SessionRefusal(http) ?? refusal;
                     answer = refusal.Error;
                     http.Response.StatusCode =
                         refusal.Error.Code == BackEndErrorCode.AccountAlreadyClaimed
@@ -189,6 +205,26 @@ internal sealed class Endpoints(
                 await http.Response.WriteAsJsonAsync(answer, RecordJson.Options);
             }
         );
+
+    private static string TokenOf(HttpContext http) =>
+        http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent] ? sent : "";
+
+    /// <exception cref="BackEndException">The token opens no live session.</exception>
+    private void RequireSession(string token) =>
+        readers.Read(reader => reader.Accounts.Authenticate(token, reader.Now));
+
+    private BackEndException? SessionRefusal(HttpContext http)
+    {
+        try
+        {
+            RequireSession(TokenOf(http));
+            return null;
+        }
+        catch (BackEndException refusal)
+        {
+            return refusal;
+        }
+    }
 
     private static async Task<T> ReadAsync<T>(HttpRequest request)
     {

@@ -18,14 +18,11 @@ internal static class MissionGates
     public static bool IsTutorial(IMission mission) =>
         mission is MissionData { CampaignId: 0 } and ({ ChapterId: 0 } or { ChapterId: 1, Number: <= 4 });
 
-    /// <summary>
-    /// A campaign mission needs its prerequisite alone: a campaign's level lock closes its entry in the campaign list,
-    /// but the where-to-find screen starts missions without asking it.
-    /// </summary>
+    /// <summary>A campaign mission needs its campaign open to the player and the mission before it won.</summary>
     public static bool IsOpen(IMission mission, Player player, DateTime now, int wins) =>
         mission switch
         {
-            MissionData row => new Mission(row).IsAvailableTo(player.Campaign),
+            MissionData row => new Mission(row).IsAvailableTo(player.State, player.Campaign),
             ExternalMissionBase row => IsRunning(row, now) && IsReached(row, player, wins),
             _ => false,
         };

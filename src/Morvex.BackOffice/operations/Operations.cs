@@ -67,7 +67,15 @@ internal static class Operations
             reply.Method = method.Method;
             if (!ByMethod.TryGetValue(method.Method, out var operation))
                 throw new CallException(ResponseCode.ProtocolError, method.Method, "There is no such method.");
-            operation(new Call(office, session, player, method, reply));
+            var call = new Call(office, session, player, method, reply);
+            try
+            {
+                operation(call);
+            }
+            catch (OverflowException)
+            {
+                throw call.Mismatch("A balance would pass the most that it can hold.");
+            }
         }
         player.Save();
         return reply;

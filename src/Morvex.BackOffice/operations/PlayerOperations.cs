@@ -20,7 +20,7 @@ internal static class PlayerOperations
 
         DailyReset.ApplyIfDue(call.State, call.Now);
         call.Player.Ledger.UnreportedRefills.Clear();
-        Calendar.ForgetEarlierRounds(call.Player);
+        Calendar.ForgetEarlierRounds(call.Player, call.Now);
         // The game cannot start without a campaign record, and one that is read gets saved.
         _ = call.Player.Campaign;
     }
@@ -63,6 +63,9 @@ internal static class PlayerOperations
     public static void SaveSquad(Call call)
     {
         var sent = call.Record<SquadState>("SquadState");
+        // A squad always belongs to a game mode; one without a name, or with a gap for its doctors, is no squad at all.
+        if (sent is not { SquadId.Length: > 0, Doctors: { } doctors } || doctors.Contains(null!))
+            throw call.Malformed("The squad names no game mode or lacks its doctors.");
         if (sent is { Doctors.Count: > MaxSquadSize } or { SquadId.Length: > MaxSquadIdLength } or { SlotId: < 0 })
             throw call.Malformed("The squad is out of bounds.");
 

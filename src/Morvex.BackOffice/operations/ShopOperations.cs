@@ -131,7 +131,7 @@ internal static class ShopOperations
         Purchases.Settle(call.State, sale, call.Now);
         transaction.Result = GenericRequestRewardResultType.Success;
         transaction.DateTime = call.Now;
-        call.State.ShopState.AllTransactions.Add(transaction);
+        call.State.ShopState.Record(transaction, new ShopSupplyTimeInfo(call.State, call.Now).LastRefreshTime);
         return sale;
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -13,8 +14,13 @@ public sealed class Accounts
     private static readonly TimeSpan SessionLength = TimeSpan.FromDays(30);
 
     private readonly SqliteConnection sql;
+    private readonly AccountPace? pace;
 
-    internal Accounts(SqliteConnection sql) => this.sql = sql;
+    internal Accounts(SqliteConnection sql, AccountPace? pace = null)
+    {
+        this.sql = sql;
+        this.pace = pace;
+    }
 
     /// <summary>
     /// Makes a name fit to show to other players: short and on one line. Whatever else it holds, markup characters and
@@ -24,17 +30,23 @@ public sealed class Accounts
         string.Concat(name.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(MaxNameLength))
             .Trim();
 
-    /// <exception cref="BackEndException">The identity is refused, or has no account and may not get one.</exception>
-    public LoginResult Login(LoginRequest request, DateTime now)
+    /// <param name="from">The remote address, which may make only so many accounts a minute.</param>
+    /// <exception cref="BackEndException">
+    /// The identity is refused, or has no account and may not get one, or not yet.
+    /// </exception>
+    public LoginResult Login(LoginRequest request, DateTime now, IPAddress? from = null)
     {
         var identity = Identity.Of(request.Kind, request.Secret, request.PublisherUserId);
         string accountId = Find(identity) switch
         {
             (string account, string secret) when secret == identity.SecretHash => account,
-            (null, _) when request is { CreateAccount: true, Kind: not LoginKind.Publisher } => Link(
-                identity,
-                Create()
-            ),
+            (null, _) when request is { CreateAccount: true, Kind: not LoginKind.Publisher } => pace?.Allows(from, now)
+                is false
+                ? throw new BackEndException(
+                    BackEndErrorCode.TooManyRequests,
+                    "Too many accounts were made from this address; try again in a minute."
+                )
+                : Link(identity, Create()),
             _ => throw new BackEndException(BackEndErrorCode.NotLoggedIn, "No account answers to this identity."),
         };
 

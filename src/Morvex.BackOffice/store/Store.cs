@@ -40,10 +40,25 @@ internal sealed class Store : IDisposable
 
     public SqliteConnection Sql { get; }
 
-    /// <summary>Makes the store if there is none. One that cannot be used is left as it is.</summary>
-    /// <exception cref="IOException">The file is damaged, or comes from a newer version.</exception>
+    /// <summary>
+    /// Makes the store if there is none, readable by its owner alone. One that cannot be used is left as it is, and so
+    /// is an empty one beside other files, since a store is never empty once made: something has wiped it.
+    /// </summary>
+    /// <exception cref="IOException">The file is damaged, emptied, or comes from a newer version.</exception>
     public static Store Open(string path)
     {
+        var file = new FileInfo(path);
+        if (file is { Exists: true, Length: 0 })
+        {
+            if (HasCompany(file))
+                throw new IOException(
+                    $"The store {path} is empty, though its folder holds other files: it has been wiped."
+                );
+            file.Delete();
+        }
+        if (!File.Exists(path))
+            Create(path);
+
         var store = new Store(Connect(path));
         try
         {
@@ -56,6 +71,30 @@ internal sealed class Store : IDisposable
             throw error as IOException ?? new IOException($"The store {path} is damaged: {error.Message}", error);
         }
     }
+
+    /// <summary>Builds the new store under another name and then gives it its own, so that no empty store is ever left.</summary>
+    private static void Create(string path)
+    {
+        string building = path + ".new";
+        foreach (string leftover in new[] { building, building + "-journal", building + "-wal", building + "-shm" })
+            File.Delete(leftover);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        // It holds every player's records. On Windows the folder's own rights keep it private.
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        new FileStream(building, options).Dispose();
+
+        using (var store = new Store(Connect(building)))
+            store.Prepare(building);
+        File.Move(building, path);
+    }
+
+    /// <summary>Whether the folder holds anything but the store and the lock of the server now opening it.</summary>
+    private static bool HasCompany(FileInfo store) =>
+        store
+            .Directory?.EnumerateFileSystemInfos()
+            .Any(entry => entry.Name != store.Name && entry.Extension != FolderLock.Extension)
+        ?? false;
 
     /// <summary>A connection that opens on first use and, not being pooled, lets go of the file when disposed.</summary>
     public static SqliteConnection Connect(string path) =>

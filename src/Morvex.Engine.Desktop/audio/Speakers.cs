@@ -22,13 +22,17 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Opens the default device; null when the machine has none, and the program then runs silently.</summary>
     public static Speakers? Open()
     {
+        SoundLibraryLog.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new Speakers();
 
-        Log.Info("There is no sound device; playing silently.");
+        Log.Info(NoDevice);
+        Console.Error.WriteLine(NoDevice);
         return null;
     }
+
+    internal const string NoDevice = "There is no sound device; playing silently.";
 
     /// <summary>Holds all sound where it is, for as long as the application is paused.</summary>
     public void SetPaused(bool paused)

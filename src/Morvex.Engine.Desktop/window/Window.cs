@@ -32,6 +32,8 @@ internal sealed unsafe class Window : IDisposable
 
     private static string title = "";
 
+    private readonly string? placementFile;
+
     /// <summary>Opens the window. Where there can be none, it prints why in one line and ends the process.</summary>
     public Window(WindowOptions options)
     {
@@ -49,7 +51,13 @@ internal sealed unsafe class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         if (options.Size is null)
-            FitMonitor();
+        {
+            placementFile = options.PlacementFile;
+            if (placementFile is null || WindowPlacement.Read(placementFile) is not { } placement)
+                FitMonitor();
+            else
+                Restore(placement);
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
@@ -92,7 +100,47 @@ internal sealed unsafe class Window : IDisposable
 
     public void Present() => Raylib.SwapScreenBuffer();
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        if (placementFile is not null && !Raylib.IsWindowMinimized())
+            Placement.Write(placementFile);
+        Raylib.CloseWindow();
+    }
+
+    private static WindowPlacement Placement
+    {
+        get
+        {
+            var corner = Raylib.GetWindowPosition();
+            var area = new ScreenArea((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return new WindowPlacement(area, Raylib.IsWindowMaximized());
+        }
+    }
+
+    private static List<ScreenArea> Monitors =>
+        [
+            .. Enumerable
+                .Range(0, Raylib.GetMonitorCount())
+                .Select(index =>
+                {
+                    var corner = Raylib.GetMonitorPosition(index);
+                    return new ScreenArea(
+                        (int)corner.X,
+                        (int)corner.Y,
+                        Raylib.GetMonitorWidth(index),
+                        Raylib.GetMonitorHeight(index)
+                    );
+                }),
+        ];
+
+    private void Restore(WindowPlacement saved)
+    {
+        var area = saved.ClampedTo(Monitors, LeastWidth, LeastHeight).Area;
+        Resize(area.Width, area.Height);
+        Raylib.SetWindowPosition(area.X, area.Y);
+        if (saved.Maximized)
+            Raylib.MaximizeWindow();
+    }
 
     // The native library runs on after it has failed to make a window, and crashes. Its log is the one place to stop it.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

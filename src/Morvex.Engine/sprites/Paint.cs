@@ -14,6 +14,7 @@ public sealed class Paint
     private Paint(Color[] colors, Vector2 origin, Vector2 extent, bool isRadial = false)
     {
         ArgumentOutOfRangeException.ThrowIfZero(colors.Length);
+        Colors = [.. colors];
         this.colors = [.. colors.Select(color => color.Premultiplied())];
         this.origin = origin;
         this.extent = extent;
@@ -22,6 +23,9 @@ public sealed class Paint
     }
 
     internal bool IsOpaque { get; }
+
+    /// <summary>The gradient's colours, in order, as they were given.</summary>
+    public IReadOnlyList<Color> Colors { get; }
 
     public static implicit operator Paint(Color color) => Vertical(color);
 

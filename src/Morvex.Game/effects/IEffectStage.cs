@@ -73,6 +73,9 @@ public interface IEffectStage
     /// <summary>Counts a side's health down at the top of the screen.</summary>
     void UpdatePlayer(bool userSide, AnatomyPoints points);
 
+    /// <summary>Draws a disease's locks as they now stand.</summary>
+    void UpdateLock(Disease disease);
+
     /// <summary>Lights a disease as it strikes.</summary>
     void SetDiseaseActivated(Disease disease);
 

@@ -84,6 +84,8 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
             Hud?.StageTopPanel?.UpdatePlayer(userSide ? stage : stage.Opponent, points);
     }
 
+    public void UpdateLock(Disease disease) => NodeOf(disease)?.UpdateLock();
+
     public void SetDiseaseActivated(Disease disease) => NodeOf(disease)?.SetActivated();
 
     public void SetDiseaseInFront(Disease disease, bool inFront)

@@ -57,6 +57,7 @@ public sealed partial class StageManager
             StyleName = MessageStyles.EventTicker,
             TweenId = noPause ? NoPauseTweenId : MessageManager.TickerTweenId,
         };
+        ticker.MessageAppear += _ => SoundManager.Play("Notification");
         MessageManager.Instance.AddMessage(ticker);
         return ticker;
     }

@@ -230,6 +230,9 @@ public sealed partial class StageManager
         CurrentSquadMember = member;
         bool isUser = turns.IsUserTurn;
         IStagePlayer source = isUser ? current : current.AiCardPlayer;
+        // An ability fixes at its making which questions it will ask, and it asks only a player.
+        if (isUser)
+            current.StagePlayerType = IsAutoMode ? StagePlayerType.Bot : StagePlayerType.Player;
         // An ability whose rows are faulty is left out, and so can be neither clicked nor chosen.
         foreach (var ability in member.Doctor.Abilities)
             if (ability.TryCreateStageAbility(source, member, forceLevel: 0) is { } stageAbility)
@@ -266,7 +269,6 @@ public sealed partial class StageManager
         else
         {
             SetStageClickAvailability(true);
-            current.StagePlayerType = StagePlayerType.Player;
             // A turn with nothing that can be played would wait for ever.
             if (TurnRules.MustPass(current, CurrentAbilities))
                 doctorsStageManager.PassTurnLater();

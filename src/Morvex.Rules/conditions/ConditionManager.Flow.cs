@@ -30,9 +30,16 @@ public sealed partial class ConditionManager
 
     public bool IsConditionPendingCommit(HealthConditionBase condition) => PendingConditions.Contains(condition);
 
+    /// <summary>Whether the patient has the condition: held, committed, or queued to be committed.</summary>
+    public bool HasOrAwaitsCondition(HealthConditionBase condition) =>
+        HasCondition(condition) || activeConditions.Contains(condition) || IsConditionPendingCommit(condition);
+
     private IEnumerable<HealthConditionBase> PendingConditions => delayedConditions.Select(item => item.Condition);
 
-    /// <summary>Queues a condition until <see cref="CommitConditions"/>, and runs its script if it has one.</summary>
+    /// <summary>
+    /// Queues a condition until <see cref="CommitConditions"/>, and runs its script if it has one. A condition that is
+    /// already in play or queued is left alone, since its timer would otherwise run twice.
+    /// </summary>
     public void AddCondition(
         HealthConditionBase condition,
         bool showMessage,
@@ -40,6 +47,11 @@ public sealed partial class ConditionManager
         bool fromMultiplayerClient = false
     )
     {
+        if (activeConditions.Contains(condition) || IsConditionPendingCommit(condition))
+        {
+            RulesLog.Info($"CONDITION MANAGER - {condition.Name} is already in play");
+            return;
+        }
         delayedConditions.Enqueue(
             new ConditionManagerItem(condition, showMessage, initCondition, fromMultiplayerClient)
         );

@@ -172,6 +172,7 @@ public partial class Stage : IStagePlayer, IStageTimerBased, IDisposable
 
     public virtual void Dispose()
     {
+        ReleaseExtras();
         ConditionManager.OnConditionAdded -= RelayConditionAdded;
         ConditionManager.OnConditionCompleted -= RelayConditionCompleted;
         ConditionManager.OnBoostItemAnatomyHit -= RelayBoostItemAnatomyHit;
@@ -189,15 +190,23 @@ public partial class Stage : IStagePlayer, IStageTimerBased, IDisposable
                 treatment.Efficiency = 100;
             disease.Prerequisites.RemoveAll(prerequisite => prerequisite.Data.Type == HealthConditionType.RiskFactors);
         }
+        if (PlayerDeck is { } deck)
+        {
+            deck.SetStage(this);
+            deck.BuildHand(SystemName.Undefined);
+        }
 
-        if (StageMode != StageMode.Kill || CurrentRecoveryProgress != -1)
-            return;
-        foreach (
-            var condition in HealthConditionDictionary.Conditions.Where(condition =>
-                condition.Data.Type == HealthConditionType.Recovery
+        if (StageMode == StageMode.Kill && CurrentRecoveryProgress == -1)
+        {
+            foreach (
+                var condition in HealthConditionDictionary.Conditions.Where(condition =>
+                    condition.Data.Type == HealthConditionType.Recovery
+                )
             )
-        )
-            condition.StageLocked = true;
+                condition.StageLocked = true;
+        }
+        if (IsPartialMode && AI is { } ai)
+            ai.OnPurchaseItem += RelayPurchase;
     }
 
     private void RelayConditionAdded(ConditionManagerItem item) =>

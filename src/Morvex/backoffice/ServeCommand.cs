@@ -19,9 +19,14 @@ public static class ServeCommand
             Description = "The folder that holds the players' accounts.",
             DefaultValueFactory = _ => Path.Combine(BackOfficeLink.DefaultDataFolder, "shared-backoffice"),
         };
+        var accounts = new Option<int>("--new-accounts-per-minute")
+        {
+            Description = "How many accounts one address may make in a minute.",
+            DefaultValueFactory = _ => new BackOfficeOptions { DataFolder = "" }.NewAccountsPerMinute,
+        };
         var child = new Option<bool>(ServerProcess.ChildOption) { Hidden = true };
 
-        var command = new Command("serve", "Run a back office for several players.") { urls, data, child };
+        var command = new Command("serve", "Run a back office for several players.") { urls, data, accounts, child };
         command.SetAction(
             (parsed, interrupted) =>
                 RunAsync(
@@ -29,6 +34,7 @@ public static class ServeCommand
                     {
                         Urls = parsed.GetRequiredValue(urls),
                         DataFolder = parsed.GetRequiredValue(data),
+                        NewAccountsPerMinute = parsed.GetValue(accounts),
                     },
                     parsed.GetValue(child) ? _ => Task.Run(Console.In.ReadToEnd) : null,
                     interrupted

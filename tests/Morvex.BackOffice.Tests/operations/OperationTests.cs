@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.BackOffice.Tests;
 
 public sealed class OperationTests : ServerTest
@@ -15,6 +17,13 @@ public sealed class OperationTests : ServerTest
         ResponseCode.ProtocolError
     )]
     [InlineData(SaveSquad, "SquadState=[", ResponseCode.ProtocolError)]
+    [InlineData(SaveSquad, "SquadState={}", ResponseCode.ProtocolError)]
+    [InlineData(
+        SaveSquad,
+        """SquadState={"SquadId":null,"SlotId":1,"Doctors":["DrLewis"]}""",
+        ResponseCode.ProtocolError
+    )]
+    [InlineData(SaveSquad, """SquadState={"SquadId":"C1","SlotId":1,"Doctors":[null]}""", ResponseCode.ProtocolError)]
     [InlineData(CraftItem, "consumable=Bandage&amount=2", ResponseCode.MismatchDetected)]
     [InlineData(CraftItem, "consumable=Gems&amount=1", ResponseCode.MismatchDetected)]
     [InlineData(UnlockDoctor, "doctorId=GloriaCross", ResponseCode.MismatchDetected)]
@@ -76,6 +85,23 @@ public sealed class OperationTests : ServerTest
     }
 
     [Fact]
+    public async Task NoBalanceWrapsAndAHoardStillPays()
+    {
+        await Set("Gold", int.MaxValue - 10);
+        await Me.Ask(RegisterMissionRequest, "missionId=1.1.1");
+        Assert.Equal("MismatchDetected", await Me.Ask(GetRewardForMission, Win + "1.1.1"));
+        Assert.Equal(int.MaxValue - 10, await Me.Balance("Gold"));
+
+        await Set("Gold", 1000);
+        await Set("XP-Pack2", 5_000_000);
+        Assert.Equal(
+            ResponseCode.Success,
+            (await Me.Call(UpgradeDoctorLevel, "doctorId=DrLewis&jumpTo=2")).ResponseCode
+        );
+        Assert.Equal((5_000_000 - 2, 1000 - 10), (await Me.Balance("XP-Pack2"), await Me.Balance("Gold")));
+    }
+
+    [Fact]
     public async Task AMissionIsPaidForAtRegistrationAndPaysOutOnce()
     {
         Assert.Equal("declined", await Me.Ask(GetRewardForMission, Win + "1.1.1"));
@@ -104,6 +130,18 @@ public sealed class OperationTests : ServerTest
     }
 
     [Fact]
+    public async Task ACampaignOpensAtItsCommanderLevel()
+    {
+        await Set("Energy", 100);
+        await Change(player =>
+            player.Campaign.StageHistory.Add(new StageHistory { StageId = "1.1.1", Score = StageScore.Star_3 })
+        );
+        Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
+        await Set("PlayerXp", 100_000);
+        Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=2.1.1"));
+    }
+
+    [Fact]
     public async Task TutorialMissionsAreFreeAndOpenUntilTheTutorialsAreDone()
     {
         await Set("Energy", 0);
@@ -114,6 +152,35 @@ public sealed class OperationTests : ServerTest
 
         await Me.Call(SetSetting, "type=tutorial&key=HS5&value=True");
         Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=0.1.1"));
+    }
+
+    [Fact]
+    public async Task ALongHistoryIsLetGoAtLoginAndTheLimitsStillHold()
+    {
+        Assert.Equal("-30 Gems +500 Gold", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("-50 Gold +5 Gauze", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));
+        // A record from before purchases were let go: two years of a kit a day.
+        await Change(player =>
+            player.State.ShopState.AllTransactions.InsertRange(
+                0,
+                Enumerable
+                    .Range(1, 730)
+                    .Select(day => new ShopTransactionItem(ShopItemType.Orbs, "CashKit")
+                    {
+                        Result = GenericRequestRewardResultType.Success,
+                        DateTime = SmallEconomy.Monday.AddDays(-day),
+                    })
+            )
+        );
+
+        await LogInAgain();
+
+        Assert.Equal(
+            ["Starter", "Main_1"],
+            (await Me.State()).ShopState.AllTransactions.Select(each => each.InternalId)
+        );
+        Assert.Equal("declined", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze1"));
     }
 
     [Fact]

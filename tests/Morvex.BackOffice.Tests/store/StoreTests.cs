@@ -54,6 +54,62 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(bytes, File.ReadAllBytes(StorePath));
     }
 
+    [Fact]
+    public async Task TheStoreAndItsFolderAreTheOwnersAlone()
+    {
+        // Windows keeps the user's data private by the folder's own rights.
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var options = Options with { DataFolder = Path.Combine(Options.DataFolder, "shared", "office") };
+
+        await using (await BackOfficeServer.StartAsync(options))
+        {
+            Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(options.DataFolder));
+            string[] files = Directory.GetFiles(options.DataFolder, "store.db*");
+            Assert.Contains(Path.Combine(options.DataFolder, "store.db-wal"), files);
+            foreach (string file in files)
+                Assert.Equal(owner, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnEmptiedStoreIsRefusedUnlessItIsAllThereIs(bool alone)
+    {
+        await Stop();
+        foreach (string file in Directory.GetFiles(Options.DataFolder).Where(_ => alone))
+            File.Delete(file);
+        File.WriteAllBytes(StorePath, []);
+
+        if (alone)
+        {
+            await InitializeAsync();
+            Assert.Equal(1000, await Me.Balance("Gold"));
+            return;
+        }
+        var error = await Assert.ThrowsAsync<IOException>(() => BackOfficeServer.StartAsync(Options));
+        Assert.Contains("wiped", error.Message);
+        Assert.Equal(0, new FileInfo(StorePath).Length);
+    }
+
+    [Theory]
+    [InlineData("This is no JSON.", ServerStatus.Online)]
+    [InlineData("""{"ServerStatus": "DownForMaint""", ServerStatus.Online)]
+    [InlineData("""{"ServerStatus": 2, "MaintenanceMessage": """, ServerStatus.DownForMaintenance)]
+    [InlineData("""{"serverstatus": "DownForMaintenance", "CacheVersion": []}""", ServerStatus.DownForMaintenance)]
+    public async Task ADamagedServerInfoCountsAsNoneUnlessItStillSaysClosed(string json, ServerStatus expected)
+    {
+        File.WriteAllText(Path.Combine(Options.DataFolder, "server-info.json"), json);
+
+        var first = await Me.Title<ServerInfo>("ServerInfo");
+        var again = await Me.Title<ServerInfo>("ServerInfo");
+
+        Assert.Equal((expected, MetaStateSettings.GetMajorVersion()), (first.ServerStatus, first.AppVersion));
+        Assert.Equal(first.ToJson(), again.ToJson());
+    }
+
     /// <summary>Fetches the game data as the game would, and checks it against the manifest.</summary>
     private async Task<(int Data, int Manifest)> Download()
     {

@@ -93,6 +93,29 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AMatchIsPlayedInCureAndHomeComesBackInTheSideThePlayerChose()
+    {
+        game.Click("SideSwitch/KillButton");
+        game.Until(() => !Theme.IsCure && Home.Manager.CurrentScreen == ScreenName.Main);
+
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Until(() => game.CanClick("ReadyButton"));
+        game.Click("ReadyButton");
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        game.Until(() => MatchGame.Controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        Assert.True(Theme.IsCure);
+        MatchGame.WinAtOnce(game);
+
+        game.Until(() => !Theme.IsCure);
+        Assert.Equal(StageMode.Kill, GameManager.Instance.StageOptions!.StageMode);
+        game.Click("TopBar/HomeButton");
+        game.AwaitScreen(ScreenName.Main);
+        Assert.True(MainScreen.Instance!.KillButton.IsSelected);
+    }
+
+    [Fact]
     public void TheSettingsButtonOpensTheSettingsOverTheMainMenu()
     {
         game.Click("TopBar/SettingsButton");

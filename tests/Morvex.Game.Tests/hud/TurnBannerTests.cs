@@ -59,6 +59,28 @@ public sealed class TurnBannerTests : HudTest
     }
 
     [Fact]
+    public void In_a_pause_the_arrows_go_on_chasing_without_heaping_up_tweens()
+    {
+        var banner = ShowHud().TurnPanel;
+        banner.Animate("Gloria Cross", TurnPanelDirection.Left);
+        Driver.Wait(0.3f);
+        Time.Scale = 0;
+        Driver.Wait(2);
+        int settled = Tweens.ActiveCount;
+
+        var seen = new HashSet<Color>();
+        for (int second = 0; second < 30; second++)
+        {
+            Driver.Wait(1.1f);
+            seen.Add(banner.ArrowLeft.Arrow1.Color);
+        }
+
+        Assert.InRange(Tweens.ActiveCount, 0, settled);
+        Assert.Contains(banner.LightOnColor, seen);
+        Assert.Contains(banner.LightOffColor, seen);
+    }
+
+    [Fact]
     public void A_banner_taken_away_mid_turn_comes_back_whole_for_the_next_turn()
     {
         var banner = ShowHud().TurnPanel;

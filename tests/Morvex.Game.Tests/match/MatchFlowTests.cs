@@ -212,6 +212,26 @@ public sealed class MatchFlowTests
         game.WaitForScene(MorvexSceneManager.HomeScene);
     }
 
+    // Escape is the device's back button, which in a match pauses it as the settings button does.
+    [Fact]
+    public void EscapePausesTheMatchUntilPressedAgain()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.True(SettingsPanel.Instance.IsSettingPanelOpen);
+        Assert.True(controller.Clock.IsPaused);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(SettingsPanel.Instance.IsSettingPanelOpen);
+        Assert.False(controller.Clock.IsPaused);
+        Assert.False(controller.StageIsOver);
+    }
+
     [Fact]
     public void ANewWaveIsAnnouncedAndTheLoopGoesOnAfterIt()
     {

@@ -20,6 +20,8 @@ public sealed class OutageTests : IDisposable
             { "maintenance", MAINTENANCE, "TRY AGAIN" },
             { "an unknown reason", MAINTENANCE, "TRY AGAIN" },
             { "a named reason", LOGIN_MISMATCH, "RELOAD" },
+            { "a numbered reason", LOGIN_MISMATCH, "RELOAD" },
+            { "a list of reasons", MAINTENANCE, "TRY AGAIN" },
             { "another version", VERSION_MISMATCH, "UPDATE" },
         };
 
@@ -73,6 +75,17 @@ public sealed class OutageTests : IDisposable
                 {
                     ServerStatus = ServerStatus.DownForMaintenance,
                     MaintenanceMessage = "LOGIN_MISMATCH",
+                },
+                "a numbered reason" => new()
+                {
+                    ServerStatus = ServerStatus.DownForMaintenance,
+                    MaintenanceMessage = $"{(int)LOGIN_MISMATCH}",
+                },
+                // Names joined by commas would otherwise be read as the reason whose number is theirs combined.
+                "a list of reasons" => new()
+                {
+                    ServerStatus = ServerStatus.DownForMaintenance,
+                    MaintenanceMessage = "MAINTENANCE, DATA_MISMATCH",
                 },
                 "an unknown reason" => new()
                 {

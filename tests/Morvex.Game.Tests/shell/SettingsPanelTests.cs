@@ -32,6 +32,50 @@ public sealed class SettingsPanelTests
         Assert.Equal(10, game.Player.SettingState.MusicVolume);
     }
 
+    // The desktop has neither the phone's game service nor the publisher's window: both tiles say so and take no press.
+    [Fact]
+    public void The_accounts_that_a_desktop_lacks_show_as_off()
+    {
+        using var game = GameDriver.Start();
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        var panel = SettingsPanel.Instance;
+
+        foreach (
+            var (tile, user) in new[]
+            {
+                (panel.GameServiceIcon.Node.Parent!, panel.GameServiceUserId),
+                (panel.PelloranButton.Node, panel.PelloranUserId),
+            }
+        )
+        {
+            Assert.True(tile.Get<CanvasGroup>()?.Alpha < 1, tile.Name);
+            Assert.Equal("NOT AVAILABLE ON THIS COMPUTER", user.Text);
+        }
+        Assert.False(panel.PelloranButton.ButtonComponent.Interactable);
+        Assert.Throws<DriverException>(() => game.Click(panel.PelloranButton.Node));
+    }
+
+    [Fact]
+    public void Giving_up_asks_with_staying_as_the_main_answer_and_no_plays_on()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        game.Click("SettingButton");
+        game.Click("MainMenu");
+        var (yes, no) = (Ui.Text("Button.Yes").ToUpperInvariant(), Ui.Text("Button.No").ToUpperInvariant());
+        game.Until(() => game.ShowsText(no));
+
+        // The main answer is the gold one, with dark ink on it.
+        Color Ink(string text) => game.FindText(text).Require<Label>().Color;
+        Assert.Equal((Look.Ink, Look.Text), (Ink(no), Ink(yes)));
+
+        game.ClickText(no);
+        game.Until(() => !game.ShowsText(no));
+        Assert.False(controller.StageIsOver);
+    }
+
     private static string[] SelectedLevels(GameDriver game) =>
         [
             .. game.Find("Levels")

@@ -37,6 +37,9 @@ public sealed class ChatScreenTests : IDisposable
         game.Until(() => Rows(game).Count == 4);
         var own = Rows(game)[^1];
         Assert.Equal((Mine, Align.TopRight), (RichText.Strip(own.Message.Text), own.HorizontalLayoutGroup.Align));
+        // The player's own bubble wears the player's side, not the name's lime.
+        var bubble = own.Bubble.Color;
+        Assert.True(bubble.B > bubble.G && bubble.G > bubble.R, $"The player's own bubble is tinted {bubble}.");
         Assert.Equal("", game.Find<ChatScreen>().ChatInputField.Text);
 
         // A line the back office turns down, here for coming too soon after four others, comes back to be sent later.

@@ -105,14 +105,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void AFailingListenerDoesNotCostAGoodFile()
+    public void AFailingListenerIsLoggedAndCostsNeitherTheStartUpNorAGoodFile()
     {
         byte[] good = File.ReadAllBytes(FilePath);
-        Profiles.OnUserProfileEvent += _ => throw new TimeoutException();
+        var before = GameData.Current;
+        Profiles.OnUserProfileEvent += _ => throw new TimeoutException("the listener gave up");
 
-        Assert.Throws<TimeoutException>(GameData.Load);
+        var logged = driver.ExpectErrors(GameData.Load);
 
+        Assert.NotSame(before, GameData.Current);
+        Assert.Equal(Profiles.UserProfileData?.Id, GameData.Current.UserId);
+        Assert.Contains(logged, entry => entry.Message.Contains("the listener gave up", StringComparison.Ordinal));
         Assert.Equal(good, File.ReadAllBytes(FilePath));
+        Assert.False(File.Exists(FilePath + ".corrupted"));
     }
 
     [Fact]

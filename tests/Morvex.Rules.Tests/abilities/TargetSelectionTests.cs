@@ -72,6 +72,7 @@ public sealed class TargetSelectionTests : DuelTestBase
     [Theory]
     [InlineData("HitDisease", "Headache", AbilityAvailabilityState.Available)]
     [InlineData("HitDisease", "Cold", AbilityAvailabilityState.AvailableInCurrentSystem)]
+    [InlineData("HitDisease", "Pressure", AbilityAvailabilityState.AvailableInCurrentSystem)]
     [InlineData("HitDisease Uncapture", "Headache", AbilityAvailabilityState.Available)]
     [InlineData("Uncapture", "Flu", AbilityAvailabilityState.Available)]
     [InlineData("Uncapture", "Cold", AbilityAvailabilityState.AvailableInCurrentSystem)]

@@ -76,7 +76,7 @@ public class TutorialEconomyTests : ShippedDataTestBase
     private void Win(string missionId)
     {
         var mission = Stage(missionId);
-        Assert.True(new Mission(mission).IsAvailableTo(history));
+        Assert.True(new Mission(mission).IsAvailableTo(Player, history));
         Assert.Null(mission.MissionCost);
         Take(mission.RewardData?.RewardItems);
         history.StageHistory.Add(new StageHistory { StageId = missionId, Score = StageScore.Star_3 });

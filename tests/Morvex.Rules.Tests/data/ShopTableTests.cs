@@ -129,6 +129,47 @@ public class ShopTableTests : PlayerTestBase
         Assert.True(new ShopOffer { InternalId = "New", ShowPopupEveryHours = 1 }.MayPopUp(popups, At(now)));
     }
 
+    [Fact]
+    public void TheShopForgetsWhatNoRuleReadsAndAnswersAsBefore()
+    {
+        var everything = new MetaDataState { CreationDate = Player.CreationDate };
+        (ShopItemType Type, string Id)[] purchases =
+        [
+            (ShopItemType.Orbs, "CashKit"),
+            (ShopItemType.Supplies, "Main_1"),
+            (ShopItemType.Energy, ""),
+            (ShopItemType.Supplies, "Main_2"),
+            (ShopItemType.Offers, "Deal"),
+            (ShopItemType.SupplyRefresh, ""),
+            (ShopItemType.ArenaBuyAttempt, ""),
+        ];
+        ShopSupplyData[] slots = [new() { SlotId = 1 }, new() { SlotId = 2 }, new() { SlotId = 3 }];
+        var deal = new ShopOffer { InternalId = "Deal", RedeemMaxCount = 50 };
+
+        // A day and a half of shopping, every eleven minutes, one purchase in three refused.
+        for (int step = 0; step < 200; step++)
+        {
+            var now = At("01:00").AddMinutes(11 * step);
+            var (type, id) = purchases[step % purchases.Length];
+            var result = step % 3 == 0 ? GenericRequestRewardResultType.Error : GenericRequestRewardResultType.Success;
+            everything.ShopState.AllTransactions.Add(new(type, id) { DateTime = now, Result = result });
+            Player.ShopState.Record(
+                new(type, id) { DateTime = now, Result = result },
+                new ShopSupplyTimeInfo(Player, now).LastRefreshTime
+            );
+
+            var later = now.AddMinutes(5);
+            Assert.Equal(
+                slots.Select(slot => slot.IsSlotPurchased(everything, later)),
+                slots.Select(slot => slot.IsSlotPurchased(Player, later))
+            );
+            Assert.Equal(deal.GetPurchaseCount(everything), deal.GetPurchaseCount(Player));
+        }
+
+        // What is left is the offers, which count towards their limit, and the current window.
+        Assert.InRange(Player.ShopState.AllTransactions.Count(each => each.ShopType != ShopItemType.Offers), 1, 8);
+    }
+
     private void Record(ShopItemType type, string id, string time, bool success = true) =>
         Player.ShopState.AllTransactions.Add(
             new(type, id) { DateTime = At(time), Result = success ? GenericRequestRewardResultType.Success : default }

@@ -30,6 +30,28 @@ public sealed class MetaDataStateTests : EconomyTest
     }
 
     [Fact]
+    public void BalancesNeverWrap()
+    {
+        var balances = State.Consumables;
+        Give("Gold", int.MaxValue - 100);
+        Give("XP-Pack2", 5_000_000);
+
+        Assert.Throws<OverflowException>(() => Give("Gold", 1_500));
+        Give("Gems", int.MinValue);
+        Assert.Throws<OverflowException>(() => Give("Gems", -1));
+        Give("Gold", 100);
+        Give("Gold", -5);
+        Give("Gold", 5);
+
+        Assert.Equal(int.MaxValue, Held("Gold"));
+        Assert.Equal(int.MinValue, Held("Gems"));
+        Assert.Equal(int.MaxValue, balances.GetConsumableAmount("XP"));
+        Assert.True(balances.CheckBalances(ConsumableCost.Of((Consumable.Require("XP-Pack2"), 1)).ConsumableCostItems));
+        Assert.True(balances.CheckBalance(Consumable.Require("Gold"), -1) > 0);
+        Assert.Equal(int.MaxValue, balances.soft_currency_earned);
+    }
+
+    [Fact]
     public void AResultSkipsConsumablesThatTheDataLacks()
     {
         Give("Energy", 10);

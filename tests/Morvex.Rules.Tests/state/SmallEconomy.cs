@@ -174,7 +174,16 @@ public sealed class SmallEconomy : GameDataBuilder
                 FirstTimeOnly = true,
             }
         );
-        foreach (var (campaign, number, prerequisite) in new[] { (0, 1, "1.1.2"), (1, 1, ""), (1, 2, "1.1.1") })
+        // The third campaign opens at commander level 10.
+        foreach (
+            var (campaign, number, prerequisite, level) in new[]
+            {
+                (0, 1, "1.1.2", 0),
+                (1, 1, "", 0),
+                (1, 2, "1.1.1", 0),
+                (2, 1, "1.1.1", 10),
+            }
+        )
             Add(
                 new MissionData
                 {
@@ -182,10 +191,13 @@ public sealed class SmallEconomy : GameDataBuilder
                     ChapterId = 1,
                     Number = number,
                     Prerequisite = prerequisite,
+                    PlayerLevelRequired = level,
                     EnergyCost = 6,
                     RewardData_Id = reward,
                 }
             );
+        for (int campaign = 0; campaign <= 2; campaign++)
+            Add(new CampaignData { CampaignId = campaign });
 
         Item("Rounds-Attempt");
         int challenge = Add(new ChallengeData { ChallengeId = "Rounds", OpenOnDaysString = "Monday" }).Id;

@@ -75,10 +75,7 @@ internal sealed class SimulatedPlayer
         {
             Collect();
             coach.Improve();
-            var next = ahead.Find(mission =>
-                new Mission(mission).IsAvailableTo(history)
-                && !CampaignData.Get(mission.CampaignId).IsLockedFor(state, history)
-            );
+            var next = ahead.Find(mission => new Mission(mission).IsAvailableTo(state, history));
             bool pushOn =
                 next is not null
                 && (mastered.Count == 0 || (losses < LossesPerVisit && LevelOf(next) <= SquadLevel + Daring));

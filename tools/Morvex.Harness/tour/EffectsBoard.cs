@@ -152,6 +152,8 @@ public sealed class EffectsBoard : Component, IEffectStage
         healthTexts[userSide].Require<Label>().Text = $"{side.GetAnatomyManager().CurrentHealth():N0}";
     }
 
+    public void UpdateLock(Disease disease) => Calls.Add($"lock {disease.Name}");
+
     public void SetDiseaseActivated(Disease disease) => GetDiseaseNode(disease)?.ShakeScale(0.3f, 0.3f);
 
     public void SetDiseaseInFront(Disease disease, bool inFront)

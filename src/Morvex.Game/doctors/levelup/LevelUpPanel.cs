@@ -22,6 +22,11 @@ public sealed class LevelUpPanel : Component
     /// <summary>The headline: what was gained.</summary>
     public required Label Headline { get; init; }
 
+    /// <summary>What a recruitment took from the player, which the tutorial's recruitment shows nowhere else.</summary>
+    public required Node Spent { get; init; }
+    public required IReadOnlyList<Image> SpentIcons { get; init; }
+    public required IReadOnlyList<Label> SpentAmounts { get; init; }
+
     protected override void OnCreate() =>
         Continue.Text = Ui.Text("Homescreen.CommanderLevelUpgradePanel.Button").ToUpperInvariant();
 
@@ -78,6 +83,7 @@ public sealed class LevelUpPanel : Component
                     Stars.NumOfStarsOn = 0;
                     AbilityPanel.SetAbilities(currentDoctor, 0, true);
                 }
+                ShowSpent(currentDoctor.UnlockCost);
                 return;
             case LevelUpType.Undefined:
                 break;
@@ -112,8 +118,25 @@ public sealed class LevelUpPanel : Component
             PowerAttributeItem.SetAttribute("Homescreen.Meta.PowerLevel", power);
     }
 
+    private void ShowSpent(ConsumableCost cost)
+    {
+        var items = cost.ConsumableCostItems.Where(item => item.Ammount > 0).ToList();
+        Spent.SetActive(items.Count > 0);
+        foreach (var (slot, icon) in SpentIcons.Index())
+        {
+            bool shown = slot < items.Count;
+            icon.Node.SetActive(shown);
+            SpentAmounts[slot].Node.SetActive(shown);
+            if (!shown)
+                continue;
+            icon.Sprite = GameManager.Instance.GetConsumableImage(items[slot].Consumable);
+            SpentAmounts[slot].Text = MorvexUtils.FormatNumber(items[slot].Ammount, truncate: false);
+        }
+    }
+
     private void ShowParts(bool stars, bool main, bool rows, bool abilities)
     {
+        Spent.SetActive(false);
         Stars.Node.SetActive(stars);
         MainAttributeItem.Node.SetActive(main);
         AttributeItemContainer.SetActive(rows);

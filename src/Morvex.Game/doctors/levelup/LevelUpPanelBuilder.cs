@@ -3,6 +3,8 @@ namespace zudeviduduvoze.morvex.doctors;
 /// <summary>The level-up panel: a window beside the zoomed doctor, over a veil that holds the pointer.</summary>
 public static class LevelUpPanelBuilder
 {
+    private const int SpentSlots = 2;
+
     public static Node Build(out LevelUpPanel panel)
     {
         List<LevelUpAttributeItem> rows = [];
@@ -50,6 +52,7 @@ public static class LevelUpPanelBuilder
                 Ui.Divider(Place.TopBand(2)),
                 DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
                 DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 212, out var abilities),
+                Spent(out var spent, out var spentIcons, out var spentAmounts),
                 new Node("Space", Place.TopBand(Look.SmallGap)),
                 Widgets.ResourceButton(
                     "LevelUpContinue",
@@ -72,8 +75,33 @@ public static class LevelUpPanelBuilder
                 AbilityPanel = abilities,
                 Continue = proceed,
                 Headline = headline,
+                Spent = spent,
+                SpentIcons = spentIcons,
+                SpentAmounts = spentAmounts,
             }
         );
         return root;
+    }
+
+    /// <summary>What a recruitment cost: a caption, then each item's picture and amount.</summary>
+    private static Node Spent(out Node spent, out List<Image> icons, out List<Label> amounts)
+    {
+        (icons, amounts) = ([], []);
+        spent = new Node("Spent", Place.TopBand(52))
+        {
+            new Row(Look.SmallGap, Align.Center),
+            new Node("Caption", Place.Sized(90, 44))
+            {
+                Ui.Strong(align: Align.Right, color: Look.TextSecondary),
+                new ResourceUiText("Homescreen.LevelUp.Spent"),
+            },
+        };
+        for (int slot = 0; slot < SpentSlots; slot++)
+        {
+            spent.Add(new Node($"Icon{slot}", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) });
+            spent.Add(new Node($"Amount{slot}", Place.Sized(110, 44)) { Ui.Strong().As(out var amount) });
+            (icons, amounts) = ([.. icons, icon], [.. amounts, amount]);
+        }
+        return spent;
     }
 }

@@ -244,7 +244,18 @@ public sealed class SquadSelector : Component
                 )
             );
 
-        foreach (var card in candidates.ToList())
+        var lent = candidates.ToList();
+        var isEmpty = lent.Count == 0;
+        NotEnoughSquadMemberForTagText.Node.SetActive(isEmpty);
+        // The list is shown before the cards take their state, so that a resting doctor's countdown can run.
+        VerticalList.SetActive(!isEmpty);
+        if (isEmpty)
+            NotEnoughSquadMemberForTagText.Text = Ui.Text(
+                "Homescreen.SquadSelector.NoMoreDoctors",
+                requirements.Count > 0 ? tagNames + " " : ""
+            );
+
+        foreach (var card in lent)
         {
             var holder = card.Holder;
             holder.Node.SetParent(DoctorsContainer, keepWorldPlacement: false);
@@ -259,15 +270,6 @@ public sealed class SquadSelector : Component
         var strongestFirst = AllDoctorsInList.OrderByDescending(card => card.DoctorPower).ToList();
         AllDoctorsInList.Clear();
         AllDoctorsInList.AddRange(strongestFirst);
-
-        var isEmpty = AllDoctorsInList.Count == 0;
-        NotEnoughSquadMemberForTagText.Node.SetActive(isEmpty);
-        VerticalList.SetActive(!isEmpty);
-        if (isEmpty)
-            NotEnoughSquadMemberForTagText.Text = Ui.Text(
-                "Homescreen.SquadSelector.NoMoreDoctors",
-                requirements.Count > 0 ? tagNames + " " : ""
-            );
         Layout.Rebuild(DoctorsContainer);
     }
 

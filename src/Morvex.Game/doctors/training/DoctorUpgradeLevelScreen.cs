@@ -8,9 +8,6 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
 {
     private const float BarSpeed = 0.2f;
 
-    /// <summary>Training is open up to here whatever the commander's level.</summary>
-    private const int LowestLevelCap = 3;
-
     /// <summary>The player's stock of each pack.</summary>
     public required IReadOnlyList<XpPackButton> AllXpButtons { get; init; }
 
@@ -87,7 +84,7 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
         DoctorName.Text = doctor.DisplayName;
         DoctorPortrait.Sprite = GameManager.Instance.GetSpriteFromCards(doctor.DoctorId);
         currentLevelUpgrade = StartLevel;
-        maxLevel = Math.Max(LowestLevelCap, Player.PlayerLevel.LevelId);
+        maxLevel = UpgradeOffers.MaxDoctorLevel(Player);
         maxXpLevel = HighestAffordableLevel(doctor);
 
         LevelSlider.MinValue = StartLevel;

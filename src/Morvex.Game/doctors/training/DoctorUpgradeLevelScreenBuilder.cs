@@ -2,9 +2,6 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public static class DoctorUpgradeLevelScreenBuilder
 {
-    /// <summary>The packs, smallest first, by consumable name.</summary>
-    public static readonly IReadOnlyList<string> PackNames = ["XP-Pack1", "XP-Pack2", "XP-Pack3", "XP-Pack4"];
-
     private const float PackSide = 112;
 
     private static readonly Place Square = Place.Sized(Look.ButtonHeight, Look.ButtonHeight);
@@ -106,7 +103,7 @@ public static class DoctorUpgradeLevelScreenBuilder
     {
         var row = new Node("Row", Place.TopBand(PackSide)) { new Row(Look.SmallGap) };
         buttons = [];
-        foreach (string pack in PackNames)
+        foreach (string pack in Training.PackNames)
         {
             row.Add(Pack(pack, out var button));
             buttons.Add(button);

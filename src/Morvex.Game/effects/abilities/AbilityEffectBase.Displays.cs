@@ -78,13 +78,6 @@ public abstract partial class AbilityEffectBase
         );
     }
 
-    /// <summary>Whether a hit captures a disease for a side: its balance and the hit reach the disease's health.</summary>
-    public bool IsCaptured(Disease disease, bool isUserSquad, float totalDamage)
-    {
-        var side = SideOf(isUserSquad);
-        return Stage.Stage.ConditionManager.GetBalance(disease, side) + totalDamage >= disease.DiseaseHealth(side);
-    }
-
     /// <summary>Shows that a doctor resisted, then passes the failed result on.</summary>
     public virtual void ShowResist(
         Node? objectToShow,

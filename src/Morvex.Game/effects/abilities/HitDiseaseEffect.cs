@@ -32,11 +32,10 @@ public class HitDiseaseEffect : AbilityEffectBase
     {
         var shown = Stage.CurrentOverSystem;
         bool isUserTurn = IsUserTurn;
-        bool userSquad = IsUserSide(action.StageAbility.SquadMember);
         foreach (var result in allDiseases)
         {
             var disease = result.Disease;
-            bool captured = IsCaptured(disease, userSquad, result.TotalDamage);
+            bool captured = result.IsCaptured;
             if (SkipsHeldDiseases && Stage.Stage.ConditionManager.ActiveDisease.ContainsKey(disease))
                 continue;
 

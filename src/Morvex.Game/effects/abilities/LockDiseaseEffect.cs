@@ -29,6 +29,7 @@ public sealed class LockDiseaseEffect : AbilityEffectBase
     {
         Texts.ShowInfoTextOnDisease(node, Say("Lock"), 1);
         Land(result);
+        Stage.UpdateLock(result.Disease);
         Effects.ShowAnimation(AbilityAnimationType.Shield, node, true, 1);
         Sound("Shield");
     }

@@ -35,6 +35,19 @@ public sealed class CampaignListScreen : ScreenBase
             AllCampaigns[0].Node.SetActive(false);
     }
 
+    // The tiles share the width of the list, between their narrowest and widest, as the window changes shape.
+    protected override void OnLateFrame()
+    {
+        var shown = AllCampaigns.Count(tile => tile.Node.IsActive);
+        if (shown == 0 || CampaignListContainer.Parent is not { } list)
+            return;
+
+        var share = (list.Rect.Width - CampaignListScreenBuilder.TileGap * (shown - 1)) / shown;
+        var width = Math.Clamp(share, CampaignListScreenBuilder.TileWidth, CampaignListScreenBuilder.WidestTile);
+        foreach (var tile in AllCampaigns)
+            tile.Node.Require<LayoutElement>().PreferredWidth = width;
+    }
+
     public void CampaignClicked(GenericButton button, CampaignData campaign)
     {
         if (campaign.IsLocked)

@@ -2,7 +2,13 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public static class CampaignListScreenBuilder
 {
-    private const float TileWidth = 520;
+    /// <summary>The narrowest a tile is drawn; on a wider screen the tiles share its width.</summary>
+    public const float TileWidth = 520;
+
+    /// <summary>The widest a tile is drawn, so that its picture keeps a portrait shape.</summary>
+    public const float WidestTile = 780;
+
+    public const float TileGap = Look.Gap + 8;
 
     public static Node Build()
     {
@@ -13,7 +19,7 @@ public static class CampaignListScreenBuilder
                 new ScrollView(Axes.Horizontal).As(out var view),
                 new Node("CampaignListContainer", Place.LeftBand(0))
                 {
-                    new Row(Look.Gap + 8, Align.Left) { Padding = new Padding(0, 16) },
+                    new Row(TileGap, Align.Left) { Padding = new Padding(0, 16) },
                     new SizeFitter(Axes.Horizontal),
                 }.As(out var container),
             },
@@ -33,7 +39,9 @@ public static class CampaignListScreenBuilder
     {
         var node = new Node("CampaignListItem", Place.CenterBand(TileWidth), active: false)
         {
+            new LayoutElement { PreferredWidth = TileWidth },
             new Image(Ui.Card(Look.Player)),
+            new ThemeElement(Theme.Generic_Theme) { OverwriteColorName = ThemeColor.Edge },
             new Node("Picture", Place.Fill(2))
             {
                 new Mask { Radius = Look.Radius - 2 },

@@ -160,6 +160,7 @@ public static class CampaignScreenBuilder
                     EdgeWidth = 3,
                 }
             ),
+            new ThemeElement(Theme.HCP_PanelBack),
             new Node("Selected") { Ui.Icon(Shape.Ring(6), Look.Gold).As(out var selected) },
             new Node("Hospital", Place.Fill(38, 26, 38, 50)) { hospital, new ThemeElement(Theme.Generic_Theme) },
             new Node("Number", Place.BottomBand(40).At(0, 14)) { Ui.Strong(align: Align.Center).As(out var number) },

@@ -73,7 +73,7 @@ public sealed class FindScreenListItem : GenericListItem
         PlayButton.RemoveAllListeners();
         AutoWinButton.RemoveAllListeners();
 
-        if (mission.Prerequesiste is { BestScore: <= StageScore.Undefined })
+        if (!mission.IsAvailable)
         {
             LockedIcon.SetActive(true);
             PlayFooter.SetActive(false);

@@ -50,6 +50,9 @@ public sealed partial class HomescreenManager : SceneAssetBase
 
     private static UserStageOptions StageOptions => GameManager.Instance.StageOptions!;
 
+    /// <summary>The side that the player last chose here. Every match is played in Cure; home comes back in this one.</summary>
+    private StageMode playerSide = StageMode.Cure;
+
     /// <summary>The single screen of that name, or null.</summary>
     public ScreenBase? GetScreenByName(ScreenName screenName) =>
         AllNavigation.SingleOrDefault(screen => screen.ScreenName == screenName);
@@ -74,6 +77,8 @@ public sealed partial class HomescreenManager : SceneAssetBase
             shop.AllShopOffers = null;
             shop.SetShopNavigation(ShopType.Main, ShopItemType.Offers);
         }
+        if (StageOptions.StageMode != playerSide)
+            SetTheme(playerSide);
         Show();
         UpdateCommanderPanel();
         GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged += ConsumableStateChanged;
@@ -96,7 +101,7 @@ public sealed partial class HomescreenManager : SceneAssetBase
         Log.Info($"SET THEME = {mode}");
         if (Theme.Instance is { } theme)
             theme.SelectedTheme = mode is StageMode.Kill or StageMode.Mixed ? ThemeType.Kill : ThemeType.Cure;
-        StageOptions.StageMode = mode;
+        StageOptions.StageMode = playerSide = mode;
         StageOptions.StageId = mode == StageMode.Cure ? StageId.CureStageTest : StageId.KillStageTest;
     }
 

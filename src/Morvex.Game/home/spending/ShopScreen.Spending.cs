@@ -64,7 +64,10 @@ public sealed partial class ShopScreen
         GetMoreConsumable(currency, qty);
     }
 
-    /// <summary>Leads the player to more of a consumable: the energy refill, the shop, or where it is earned.</summary>
+    /// <summary>
+    /// Leads the player to more of a consumable: the energy refill, the kit that pays out gold, or where it is earned.
+    /// No page of the shop sells gems, so they are found where they are earned like any other item.
+    /// </summary>
     public void GetMoreConsumable(Consumable currency, int qty)
     {
         var manager = HomescreenManager.Instance;
@@ -73,9 +76,6 @@ public sealed partial class ShopScreen
         {
             case ConsumableNames.Energy:
                 ShowEnergyRefillPopup(null);
-                break;
-            case ConsumableNames.Gems:
-                manager?.NavigationChanged(current, ScreenName.Shop, 0);
                 break;
             case ConsumableNames.Gold:
                 var cashKit = Table<ShopKit>.Rows.Single(kit => kit.KitData.KitName == "CashKit");

@@ -41,7 +41,8 @@ public static class StageHudBuilder
                 new Row(Look.SmallGap),
                 MenuButton("FastForwardButton", "Icons/Speed", null, out var speed),
                 MenuButton("AutoButton", "Icons/Auto", "Stage.Menu.Auto", out var auto),
-                MenuButton("SettingButton", "Icons/Settings", "", out var settings),
+                // Escape is the device's back button, which in a match is the pause of the settings.
+                MenuButton("SettingButton", "Icons/Settings", "", out var settings).With(new EscapeShortcut()),
             },
             new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
             TurnPanelBuilder.Build(out var turn),

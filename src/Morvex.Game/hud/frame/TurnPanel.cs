@@ -206,15 +206,15 @@ public sealed class TurnPanel : Component
         arrowRestartTween?.Kill();
         if (!visible)
         {
-            foreach (var arrow in arrows.All)
-                arrow.TweenColor(LightOffColor, arrowColorAnimTime);
+            ArrowChase.Stop(arrows.All, LightOffColor, arrowColorAnimTime);
             return;
         }
 
-        var color = lightOn ? LightOnColor : LightOffColor;
-        arrows.Arrow3.TweenColor(color, arrowColorAnimTime);
-        arrows.Arrow2.TweenColor(color, arrowColorAnimTime).SetDelay(arrowColorAnimTime);
-        arrows.Arrow1.TweenColor(color, arrowColorAnimTime).SetDelay(2 * arrowColorAnimTime);
+        ArrowChase.Step(
+            [arrows.Arrow3, arrows.Arrow2, arrows.Arrow1],
+            lightOn ? LightOnColor : LightOffColor,
+            arrowColorAnimTime
+        );
         arrowRestartTween = Tweens
             .DelayedCall(2 * arrowColorAnimTime, () => ArrowAnim(true, !lightOn), unscaled: true)
             .SetTarget(this);

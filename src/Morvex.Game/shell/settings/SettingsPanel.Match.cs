@@ -13,7 +13,8 @@ public sealed partial class SettingsPanel
     public required GenericButton RestartButton { get; init; }
     public required GenericButton MainMenu { get; init; }
 
-    private static void Ask(string keys, Action<bool> answer)
+    // The main answer wears the screen's accent; where yes throws the match away, staying in it is the main one.
+    private static void Ask(string keys, Action<bool> answer, bool stayingIsMain = false)
     {
         var yes = Shout("Button.Yes");
         var question = new Message
@@ -21,6 +22,9 @@ public sealed partial class SettingsPanel
             Title = Shout($"{keys}.Title"),
             Description = Ui.Text($"{keys}.Description"),
             AllButtons = [yes, Shout("Button.No")],
+            AllButtonTemplates = stayingIsMain
+                ? [MessageStyles.Button(isMain: false), MessageStyles.Button(isMain: true)]
+                : [],
             LayerName = MessageLayer.Over,
             ImmediateDispatch = true,
             PassInFront = true,
@@ -39,7 +43,8 @@ public sealed partial class SettingsPanel
 
                 Dismiss();
                 OnQuitStage?.Invoke();
-            }
+            },
+            stayingIsMain: true
         );
 
     private void AskRestart()

@@ -9,6 +9,7 @@ public sealed partial class SettingsPanel : Component
     public const string SettingsMessageId = "SettingsPanel";
 
     private const float FullVolume = 100;
+    private const float OffAlpha = 0.5f;
 
     /// <summary>Raised each time the panel is shown.</summary>
     public event Action? OnShowPanel;
@@ -84,7 +85,15 @@ public sealed partial class SettingsPanel : Component
         GameServiceIcon.Sprite = GameManager.Instance.GetSpriteFromTheme("GooglePlayLogo");
         GameServiceUserId.Text = service.IsSignedIn ? RichText.Escape(service.PlayerName) : notConnected;
         PelloranUserId.Text = publisher.UserId > 0 ? RichText.Escape(publisher.UserName) : notConnected;
+        ShowAccount(GameServiceIcon.Node.Parent!, service.IsSignedIn);
+        // Without a user the publisher has no window to open on this computer.
+        ShowAccount(PelloranButton.Node, publisher.UserId > 0);
+        PelloranButton.SetEnable(publisher.UserId > 0);
     }
+
+    /// <summary>An account that this computer does not have is shown faded, as a switch that is off.</summary>
+    private static void ShowAccount(Node tile, bool connected) =>
+        tile.GetOrAdd<CanvasGroup>().Alpha = connected ? 1 : OffAlpha;
 
     public void ResetToDefault() => IsSettingPanelOpen = IsAnyOptionOpen = false;
 

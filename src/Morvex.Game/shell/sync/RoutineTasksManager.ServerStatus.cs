@@ -1,3 +1,4 @@
+using System.Globalization;
 using static zudeviduduvoze.morvex.GameUnavailableMessageType;
 
 namespace zudeviduduvoze.morvex;
@@ -17,9 +18,21 @@ public sealed partial class RoutineTasksManager
                 ? null
                 : VERSION_MISMATCH;
 
-        return Enum.TryParse(server.MaintenanceMessage, out GameUnavailableMessageType named) && Enum.IsDefined(named)
-            ? named
-            : MAINTENANCE;
+        return ReasonNamedBy(server.MaintenanceMessage) ?? MAINTENANCE;
+    }
+
+    /// <summary>The one reason that the text names, by its name in exact case or by its number; null for any other text.</summary>
+    private static GameUnavailableMessageType? ReasonNamedBy(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        if (Enum.GetNames<GameUnavailableMessageType>().Contains(text, StringComparer.Ordinal))
+            return Enum.Parse<GameUnavailableMessageType>(text);
+        return
+            int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            && Enum.IsDefined((GameUnavailableMessageType)number)
+            ? (GameUnavailableMessageType)number
+            : null;
     }
 
     /// <summary>Makes the game available, or blocks it, as the title data says.</summary>

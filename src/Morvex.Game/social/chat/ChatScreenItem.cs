@@ -7,6 +7,9 @@ public sealed class ChatScreenItem : GenericListItem
     public required Label Message { get; init; }
     public required Row HorizontalLayoutGroup { get; init; }
 
+    /// <summary>The tint of the player's own bubble: the player's side, deep enough for white text.</summary>
+    public static readonly Color OwnBubble = Color.Lerp(Look.GroundDeep, Look.Player, 0.22f).WithAlpha(0.85f);
+
     /// <summary>The bubble, tinted for the player's own lines.</summary>
     public required Image Bubble { get; init; }
 
@@ -18,6 +21,6 @@ public sealed class ChatScreenItem : GenericListItem
             return;
         Nickname.Color = Color.Hex(ChatScreen.ChatUserColor);
         HorizontalLayoutGroup.Align = Align.TopRight;
-        Bubble.Color = Color.Hex(ChatScreen.ChatUserColor).WithAlpha(0.16f);
+        Bubble.Color = OwnBubble;
     }
 }

@@ -81,7 +81,7 @@ public static class ShopManager
         }
 
         transaction.SetTransactionTime();
-        state.ShopState.AllTransactions.Add(transaction);
+        state.ShopState.Record(transaction, new ShopSupplyTimeInfo(state, transaction.DateTime).LastRefreshTime);
         return result;
     }
 }

@@ -81,5 +81,23 @@ public sealed class UserProfileManager
         }
     }
 
-    private void Raise(UserProfileEventType type) => OnUserProfileEvent?.Invoke(new UserProfileEvent(type));
+    /// <summary>
+    /// Tells every listener, each on its own: a listener that fails is logged and the others still hear, so neither the
+    /// start-up that waits on the profile nor a good file pays for it.
+    /// </summary>
+    private void Raise(UserProfileEventType type)
+    {
+        var happened = new UserProfileEvent(type);
+        foreach (var listener in OnUserProfileEvent?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<UserProfileEvent>)listener)(happened);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
 }

@@ -48,7 +48,8 @@ public static class AbilityTargets
         return input switch
         {
             StageAbilityInputType.Disease => conditions.GetAvailabilityState(disease, ignoreShields: true)
-                == AvailabilityState.Available,
+                == AvailabilityState.Available
+                && !disease.IsLockedForPlayer(side),
             StageAbilityInputType.SelectOwnedDisease => conditions.IsHeldBy(disease, side),
             StageAbilityInputType.SelectOpponentOwnedDisease => conditions.IsHeldBy(disease, side.Opponent),
             StageAbilityInputType.SelectOpponentDiseaseWithDamage => !conditions.HasCondition(disease)

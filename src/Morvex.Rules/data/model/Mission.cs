@@ -15,7 +15,7 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
 
     public StageScore BestScore => MissionData.GetBestScore(GameData.Current.CampaignDataState);
 
-    public bool IsAvailable => IsAvailableTo(GameData.Current.CampaignDataState);
+    public bool IsAvailable => IsAvailableTo(GameData.Current.MetaDataState, GameData.Current.CampaignDataState);
 
     /// <inheritdoc cref="IsCompletedBy"/>
     public bool IsCompleted => IsCompletedBy(GameData.Current.CampaignDataState);
@@ -39,8 +39,13 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
 
     public IReadOnlyList<DoctorTagRequirement> TagsRequirement => Campaign.TagsRequirement;
 
-    public bool IsAvailableTo(CampaignDataState state) =>
-        MissionData.PrerequisiteData is not { } required || required.GetBestScore(state) > StageScore.Undefined;
+    /// <summary>
+    /// Whether the mission can be played: its campaign is open to the player, as the campaign list shows it, and the
+    /// mission before it is won.
+    /// </summary>
+    public bool IsAvailableTo(MetaDataState player, CampaignDataState state) =>
+        !Campaign.IsLockedFor(player, state)
+        && (MissionData.PrerequisiteData is not { } required || required.GetBestScore(state) > StageScore.Undefined);
 
     /// <summary>Whether the mission no longer holds a campaign back: it is won, or it has no prerequisite itself.</summary>
     public bool IsCompletedBy(CampaignDataState state) =>

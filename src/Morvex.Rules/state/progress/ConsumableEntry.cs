@@ -17,5 +17,6 @@ public sealed class ConsumableEntry
 
     /// <summary>The amount in units of what the consumable stands for: packs of experience count as experience.</summary>
     [JsonIgnore]
-    public int TotalAmount => Consumable is { DerivedConsumable: not null } pack ? Amount * pack.DerivedAmount : Amount;
+    public long TotalAmount =>
+        Consumable is { DerivedConsumable: not null } pack ? (long)Amount * pack.DerivedAmount : Amount;
 }

@@ -3,7 +3,8 @@ namespace zudeviduduvoze.morvex.meta.state;
 /// <summary>What it takes to raise a doctor's level.</summary>
 public static class Training
 {
-    private static readonly string[] PackNames = ["XP-Pack1", "XP-Pack2", "XP-Pack3", "XP-Pack4"];
+    /// <summary>The experience packs, smallest first, by consumable name.</summary>
+    public static readonly IReadOnlyList<string> PackNames = ["XP-Pack1", "XP-Pack2", "XP-Pack3", "XP-Pack4"];
 
     /// <summary>How much of a consumable the levels above the doctor's own, up to the given one, ask for.</summary>
     public static int Total(string consumableName, DoctorDataState doctor, CardData card, int level) =>
@@ -34,7 +35,7 @@ public static class Training
         }
 
         var used = packs.FindAll(pack => pack.Quantity > 0);
-        int gold = used.Sum(pack => pack.Consumable.GoldCost * pack.Quantity);
+        int gold = used.Sum(pack => checked(pack.Consumable.GoldCost * pack.Quantity));
         return ConsumableCost.Of([
             (Consumable.Require(MetaStateSettings.GoldId), gold),
             .. used.Select(pack => (pack.Consumable, pack.Quantity)),

@@ -57,6 +57,24 @@ public sealed class FindTests
         Assert.False(game.ShowsText("next update"));
     }
 
+    // The Night Ward opens at commander level 10, whatever its prerequisite mission says.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(10, false)]
+    public void A_campaign_that_the_campaign_list_keeps_locked_cannot_be_played_from_a_row(int level, bool locked)
+    {
+        using var game = ShopJourney.Start([], level);
+        Assert.Equal(locked, CampaignData.Get(2).IsLocked);
+        Find(game, Consumable.Require("Toothterror-Shard"), 10);
+
+        var first = game.FindAll<FindScreenListItem>()
+            .Single(row => row.TitleText.Text == "THE NIGHT WARD" && row.SubTitleText.Text == "CHAPTER 1 · MISSION 1");
+        Assert.Equal(locked, first.LockedIcon.IsActive);
+        Assert.Equal(!locked, first.PlayFooter.IsActive);
+        if (locked)
+            Assert.False(first.NavigateButton.IsEnabled);
+    }
+
     [Fact]
     public void Playing_from_a_row_without_energy_opens_the_refill_and_goes_nowhere()
     {

@@ -3,7 +3,7 @@ namespace Morvex.Game.Tests;
 public sealed class ShopPurchaseTests
 {
     [Fact]
-    public void An_offer_is_bought_once_however_fast_the_clicks_and_a_short_purse_is_told_what_is_missing()
+    public void An_offer_is_bought_once_however_fast_the_clicks_and_a_short_purse_is_told_what_is_missing_and_where()
     {
         using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
         game.OpenShop();
@@ -37,6 +37,16 @@ public sealed class ShopPurchaseTests
         Assert.False(game.Shows("SpendConfirmPanel"));
         Assert.False(ShopScreen.Instance.IsShopLocked);
         Assert.Equal(150 - offer.ConsumableAmount, game.Balance("Gems"));
+
+        // No page of the shop sells gems, so the prompt's Find shows where they are earned.
+        game.ClickText(Ui.Text("Homescreen.Meta.Find"));
+        game.Wait(1);
+        Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
+        Assert.Equal(
+            ("Gems", missing),
+            (FindScreen.Instance.currentFindItem!.Name, FindScreen.Instance.quantityNeeded)
+        );
+        Assert.NotEmpty(game.FindAll<FindScreenListItem>());
     }
 
     [Fact]

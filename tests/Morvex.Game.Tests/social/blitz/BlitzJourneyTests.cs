@@ -174,6 +174,29 @@ public sealed class BlitzJourneyTests
     }
 
     [Fact]
+    public void ADoctorTakenOutOfAFullBlitzSquadShowsTheRestItHasLeft()
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+        game.Click("ChangeTeamButton");
+        game.AwaitScreen(ScreenName.BlitzSquad);
+        var selector = ((BlitzSquadScreen)Home.Manager.GetScreenByName(ScreenName.BlitzSquad)!).SquadSelector;
+        // Every doctor is in the squad, so the list is empty and hidden.
+        Assert.Empty(selector.AllDoctorsInList);
+        var slot = selector.AllSquadMemberContainer[0];
+        string rested = slot.CurrentDoctorStackInfo!.CardId;
+        game.Player.GetDoctorById(rested)!.LastBlitzUse = MorvexUtils.GetServerUTCDatetime() - TimeSpan.FromMinutes(90);
+
+        game.Click("BlitzSquadScreen/SquadSelector/SquadMember1/ClickZone");
+
+        var card = Assert.Single(selector.AllDoctorsInList);
+        Assert.Equal(rested, card.doctor.DoctorId);
+        game.Step();
+        Assert.True(card.BlitzPanel.IsActiveInHierarchy);
+        Assert.StartsWith("29", card.BlitzTimer.Text);
+    }
+
+    [Fact]
     public void BlitzIsLockedBelowItsLevel()
     {
         using var game = Home.Start(Home.Player(level: 9, won: "1.1.4"));

@@ -45,6 +45,14 @@ public sealed class HomeTutorial1Tests : IDisposable
 
     private void FromRecruitToTheMission()
     {
+        // The tutorial recruits her itself, so the celebration says what it took.
+        var panel = DoctorScreen.LevelUpPanel;
+        game.Until(() => Driver.IsShown(panel.Spent));
+        Assert.True(Driver.IsShown(panel.SpentAmounts.Single(amount => amount.Text == "500").Node));
+        Assert.Same(
+            GameManager.Instance.GetConsumableImage(Consumable.Require("Gold")),
+            panel.SpentIcons[panel.SpentAmounts.ToList().FindIndex(amount => amount.Text == "500")].Sprite
+        );
         game.ClickPointed("LevelUpContinue", DoctorScreen.LevelUpPanel.Continue);
         game.TapDialog("GloriaCross1");
         game.AwaitScreen(ScreenName.Main);

@@ -27,10 +27,16 @@ public sealed class HomeTutorial3Tests
     }
 
     // With 75 experience the claim's 50 make level 2, whose panel must be closed first; with none there is no panel.
+    // A player who reads the panel for half a minute finds the tutorial still waiting for its Continue.
     [Theory]
-    [InlineData(75, true)]
-    [InlineData(0, false)]
-    public void The_claim_leads_on_to_the_next_objective_with_or_without_a_level_up(int experience, bool levelsUp)
+    [InlineData(75, true, 2)]
+    [InlineData(75, true, 30)]
+    [InlineData(0, false, 0)]
+    public void The_claim_leads_on_to_the_next_objective_with_or_without_a_level_up(
+        int experience,
+        bool levelsUp,
+        float reading
+    )
     {
         using var game = Start(experience);
         game.AwaitScreen(ScreenName.Objective);
@@ -43,8 +49,8 @@ public sealed class HomeTutorial3Tests
         if (levelsUp)
         {
             game.Until(() => game.Shows("CommanderLevelUpgradePanel"), 10);
-            game.Wait(2);
-            Assert.NotEqual("Go Daily Objective", HomeTutorialPlayer.Manager.CurrentTutorialStep?.StepId);
+            game.Wait(reading);
+            Assert.Equal("Commander Level Up", HomeTutorialPlayer.Manager.CurrentTutorialStep?.StepId);
             game.ClickPointed("Commander Level Up", game.Find<CommanderLevelUpgradePanel>().Continue);
         }
         ToTheNextMission(game);

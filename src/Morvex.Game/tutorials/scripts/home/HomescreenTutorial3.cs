@@ -14,7 +14,10 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
     private const string LevelUpMessageId = "CommanderLevelUp";
     private const float ReleaseCheck = 0.5f;
 
-    /// <summary>How long after the claim the tutorial goes on even when no level-up has shown.</summary>
+    /// <summary>
+    /// How long after the claim the tutorial goes on when no level-up is asked for or on screen. While the level-up is
+    /// underway the tutorial waits for its Continue, however long the player reads.
+    /// </summary>
     private const float ReleasePatience = 15;
     private bool isGoReleased;
 
@@ -122,11 +125,12 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
         {
             if (isGoReleased)
                 return;
-            bool levelUpDone =
-                FirstObjective.Claimed
-                && !Home.IsCommanderLevelUpPending
-                && !MessageManager.Instance.CurrentMessages.Any(message => message.MessageId == LevelUpMessageId);
-            if (levelUpDone || Time.UnscaledNow - claimedAt > ReleasePatience)
+            bool levelUpUnderway =
+                Home.IsCommanderLevelUpPending
+                || MessageManager.Instance.CurrentMessages.Any(message => message.MessageId == LevelUpMessageId);
+            if (levelUpUnderway)
+                claimedAt = Time.UnscaledNow;
+            if (!levelUpUnderway && (FirstObjective.Claimed || Time.UnscaledNow - claimedAt > ReleasePatience))
                 ReleaseGoStep();
             else
                 After(ReleaseCheck, WaitForLevelUp);
@@ -136,7 +140,7 @@ public sealed class HomescreenTutorial3 : HomeTutorialBase
     private void LevelUpPanelReady(TutorialStep step)
     {
         if ((step.TutorialObject as TutorialObject)?.TutorialMainObject?.Get<GenericButton>() is { } button)
-            OnNextClick(button, _ => CloseCurrentStep());
+            OnNextClick(button, _ => CloseStep(step));
     }
 
     private void MessageManagerMessageClosed(Message message, string? button)

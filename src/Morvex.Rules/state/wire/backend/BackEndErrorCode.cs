@@ -8,6 +8,9 @@ public enum BackEndErrorCode
     NotLoggedIn = 401,
     NotFound = 404,
     TooLarge = 413,
+
+    /// <summary>The caller has asked too often of late.</summary>
+    TooManyRequests = 429,
     ServerFailure = 500,
 
     /// <summary>The publisher's account is linked to another player.</summary>

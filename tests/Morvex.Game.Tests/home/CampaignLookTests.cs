@@ -1,0 +1,63 @@
+namespace Morvex.Game.Tests;
+
+/// <summary>The campaign list and a campaign's road as they are drawn: in each theme, and on a wide screen.</summary>
+public sealed class CampaignLookTests : IDisposable
+{
+    private readonly GameDriver game = Home.Start();
+
+    public void Dispose() => game.Dispose();
+
+    private List<Node> Tiles() => [.. game.FindAll("CampaignListItem").Where(tile => tile.IsActiveInHierarchy)];
+
+    [Fact]
+    public void In_Kill_the_campaign_cards_and_the_mission_discs_take_its_colours()
+    {
+        game.Click("SideSwitch/KillButton");
+        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Kill);
+        game.AwaitScreen(ScreenName.Main);
+        var ember = Theme.Generic_Theme.Kill[0].Color;
+
+        game.Click("CampaignButton/PlayButton");
+        game.AwaitScreen(ScreenName.CampaignList);
+        Assert.NotEmpty(Tiles());
+        Assert.All(Tiles(), tile => Assert.Equal(ember, ((Shape)tile.Require<Image>().Sprite!).Edge!.Colors[0]));
+
+        game.Click(Tiles()[0].FindDescendant("GoButton")!);
+        game.AwaitScreen(ScreenName.Campaign);
+        var panel = Theme.HCP_PanelBack.Kill;
+        var discs = game.FindAll("Content")
+            .SelectMany(content => content.Children)
+            .Where(node => node.Name.StartsWith("Mission", StringComparison.Ordinal))
+            .Select(mission => (Shape)mission.Require<Image>().Sprite!)
+            .ToList();
+        Assert.NotEmpty(discs);
+        Assert.All(
+            discs,
+            disc =>
+            {
+                Assert.Equal(panel[1].Color, disc.Edge!.Colors[0]);
+                Assert.Equal(panel[0].Gradient.Colors, disc.Fill!.Colors);
+            }
+        );
+    }
+
+    [Fact]
+    public void On_a_wide_screen_the_campaign_cards_share_the_width_of_the_list()
+    {
+        game.Resize(2560, 1080);
+        game.Click("CampaignButton/PlayButton");
+        game.AwaitScreen(ScreenName.CampaignList);
+        game.Wait(0.5f);
+        var list = game.Find("CampaignListScreen/List").WorldRect;
+        var tiles = Tiles();
+        Assert.True(tiles.Count >= 2, "Too few campaigns are shown to tell.");
+
+        var (left, right) = (tiles.Min(tile => tile.WorldRect.Min.X), tiles.Max(tile => tile.WorldRect.Max.X));
+        Assert.True(
+            (right - left) / list.Width > 0.9f,
+            $"The cards run from {left} to {right} of a list from {list.Min.X} to {list.Max.X}."
+        );
+        // Each card stays a portrait.
+        Assert.All(tiles, tile => Assert.True(tile.WorldRect.Width < tile.WorldRect.Height));
+    }
+}
