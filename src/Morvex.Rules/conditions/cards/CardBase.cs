@@ -23,7 +23,8 @@ public class CardBase : ICollectable
 
     public CardData CardData => cardData;
 
-    public string Name => ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, NameResxValue, cardData.Name));
+    public string Name =>
+        ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, NameResxValue, cardData.Name));
 
     public bool HasStageManager => CurrentStage?.Controller is not null;
 
@@ -47,7 +48,8 @@ public class CardBase : ICollectable
 
     public virtual CollectableType CollectableType => CollectableType.Card;
 
-    public virtual string Description => ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, DescriptionResxValue, cardData.Name));
+    public virtual string Description =>
+        ResourceManager.GetValue(string.Format(CultureInfo.InvariantCulture, DescriptionResxValue, cardData.Name));
 
     public virtual int Cost => 0;
 
