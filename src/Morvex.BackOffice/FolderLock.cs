@@ -47,7 +47,25 @@ public sealed class FolderLock : IDisposable
         {
             try
             {
-                return new FolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+                var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                try
+                {
+                    // A lock file left from an earlier run opens even in a folder that has since become read-only.
+                    new FileStream(
+                        Path.ChangeExtension(path, ".probe" + Extension),
+                        FileMode.Create,
+                        FileAccess.Write,
+                        FileShare.None,
+                        1,
+                        FileOptions.DeleteOnClose
+                    ).Dispose();
+                }
+                catch
+                {
+                    held.Dispose();
+                    throw;
+                }
+                return new FolderLock(held);
             }
             catch (IOException error) when (IsHeldElsewhere(error))
             {

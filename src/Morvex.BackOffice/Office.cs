@@ -14,7 +14,7 @@ public sealed class Office : IDisposable
         try
         {
             Store = Store.Open(Path.Combine(options.DataFolder, Store.FileName));
-            Accounts = new Accounts(Store.Sql, new AccountPace(options.NewAccountsPerMinute));
+            Accounts = new Accounts(Store, new AccountPace(options.NewAccountsPerMinute));
             Records = new Records(Store);
             Leaderboards = new Leaderboards(Store.Sql);
             Duties = new Duties(Store);
@@ -61,7 +61,9 @@ public sealed class Office : IDisposable
     internal void CatchUp()
     {
         Now = clock.GetUtcNow().UtcDateTime;
-        Content.PublishFor(Now);
+        // Records read before hold rows of the tables as they were.
+        if (Content.PublishFor(Now))
+            Records.Players.Clear();
         Payouts.CatchUp(this);
     }
 }

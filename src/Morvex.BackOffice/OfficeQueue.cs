@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Morvex.BackOffice;
 
@@ -7,13 +7,38 @@ namespace Morvex.BackOffice;
 /// changes are kept whole or not at all. Requests that wait together share one write to disk, and none is answered
 /// before that write is done.
 /// </summary>
+/// <remarks>
+/// Requests wait in lanes, one for each player, and the lanes take turns: each shared write holds at most one request
+/// of a lane, so a player who sends a lot waits behind themself and not others behind them. What cannot be served in
+/// time is turned away at once as busy, and what its caller has given up on is dropped unrun.
+/// </remarks>
 public sealed class OfficeQueue : IDisposable
 {
-    private const int MaxRequestsPerCommit = 32;
+    private const int MaxRequestsPerCommit = 64;
 
-    private readonly BlockingCollection<IRequest> waiting = [];
+    /// <summary>A game sends one request at a time, so a lane that holds more is sent by something else.</summary>
+    private const int MaxWaitingInLane = 64;
+
+    private const int MaxWaiting = 4096;
+
+    /// <summary>
+    /// The longest a request is let wait. A wait that the queue foresees to be longer is refused at once, and a request
+    /// that has waited this long by its turn is answered busy unrun: well within the game's own patience.
+    /// </summary>
+    private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(2);
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, Queue<IRequest>> lanes = [];
+
+    /// <summary>The lanes with requests waiting, in the order of their turns.</summary>
+    private readonly Queue<string> turns = [];
     private readonly Office office;
     private readonly Thread thread;
+    private int waiting;
+    private bool closed;
+
+    /// <summary>How long a request takes on average, for foreseeing waits; it follows the recent ones.</summary>
+    private double secondsPerRequest = 0.0005;
 
     internal OfficeQueue(Office office)
     {
@@ -24,39 +49,115 @@ public sealed class OfficeQueue : IDisposable
 
     private interface IRequest
     {
+        long Queued { get; }
+
+        CancellationToken Cancel { get; }
+
         void Run(Office office);
 
         void Acknowledge();
 
         void Fail(Exception error);
+
+        void Drop();
     }
 
     /// <summary>Work that throws changes nothing, and the task fails with its exception.</summary>
-    public Task<T> RunAsync<T>(Func<Office, T> work)
+    public Task<T> RunAsync<T>(Func<Office, T> work) => RunAsync(work, "", CancellationToken.None);
+
+    /// <summary>Runs the work in its lane's turn, unless its caller gives up first.</summary>
+    /// <param name="lane">Whose request it is; "" for the server's own work, which is bounded only by the whole queue.</param>
+    /// <exception cref="BackEndException">The queue is too full to serve it in time: the code is busy.</exception>
+    public Task<T> RunAsync<T>(Func<Office, T> work, string lane, CancellationToken cancel)
     {
-        var request = new Request<T>(work);
-        waiting.Add(request);
+        var request = new Request<T>(work, cancel);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(closed, this);
+            if (!lanes.TryGetValue(lane, out var queue))
+                lanes[lane] = queue = new();
+            if (
+                waiting >= MaxWaiting
+                || (lane.Length > 0 && queue.Count >= MaxWaitingInLane)
+                || waiting * secondsPerRequest > MaxWait.TotalSeconds
+            )
+            {
+                if (queue.Count == 0)
+                    lanes.Remove(lane);
+                throw Busy();
+            }
+            if (queue.Count == 0)
+                turns.Enqueue(lane);
+            queue.Enqueue(request);
+            waiting++;
+            Monitor.Pulse(gate);
+        }
         return request.Task;
     }
 
     public void Dispose()
     {
-        waiting.CompleteAdding();
+        lock (gate)
+        {
+            closed = true;
+            Monitor.Pulse(gate);
+        }
         thread.Join();
         office.Dispose();
     }
 
+    private static BackEndException Busy() =>
+        new(BackEndErrorCode.Busy, "The back office is too busy to answer. Try again in a moment.");
+
     private void Serve()
     {
         List<IRequest> group = [];
-        foreach (var first in waiting.GetConsumingEnumerable())
+        while (Next(group))
         {
-            group.Add(first);
-            while (group.Count < MaxRequestsPerCommit && waiting.TryTake(out var next))
-                group.Add(next);
+            long started = Stopwatch.GetTimestamp();
             Commit(group);
+            double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds / group.Count;
+            lock (gate)
+                secondsPerRequest += (seconds - secondsPerRequest) * 0.1;
             group.Clear();
         }
+    }
+
+    /// <summary>Waits for work and takes the next request of each lane in turn. False once the queue is closed and empty.</summary>
+    private bool Next(List<IRequest> group)
+    {
+        long tooOld = Stopwatch.GetTimestamp() - (long)(MaxWait.TotalSeconds * Stopwatch.Frequency);
+        lock (gate)
+        {
+            while (group.Count == 0)
+            {
+                while (turns.Count == 0)
+                {
+                    if (closed)
+                        return false;
+                    Monitor.Wait(gate);
+                }
+                for (int lanesLeft = turns.Count; lanesLeft > 0 && group.Count < MaxRequestsPerCommit; lanesLeft--)
+                {
+                    string lane = turns.Dequeue();
+                    var queue = lanes[lane];
+                    var request = queue.Dequeue();
+                    waiting--;
+                    if (queue.Count > 0)
+                        turns.Enqueue(lane);
+                    else
+                        lanes.Remove(lane);
+
+                    if (request.Cancel.IsCancellationRequested)
+                        request.Drop();
+                    else if (request.Queued < tooOld)
+                        request.Fail(Busy());
+                    else
+                        group.Add(request);
+                }
+            }
+        }
+        return true;
     }
 
     private void Commit(List<IRequest> group)
@@ -81,11 +182,15 @@ public sealed class OfficeQueue : IDisposable
     }
 
     /// <summary>The first outcome stands, so acknowledging a request that has failed does nothing.</summary>
-    private sealed class Request<T>(Func<Office, T> work)
+    private sealed class Request<T>(Func<Office, T> work, CancellationToken cancel)
         : TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously),
             IRequest
     {
         private Action? acknowledge;
+
+        public long Queued { get; } = Stopwatch.GetTimestamp();
+
+        public CancellationToken Cancel => cancel;
 
         public void Run(Office office)
         {
@@ -96,5 +201,7 @@ public sealed class OfficeQueue : IDisposable
         public void Acknowledge() => acknowledge?.Invoke();
 
         public void Fail(Exception error) => TrySetException(error);
+
+        public void Drop() => TrySetCanceled(cancel);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class LogFile : IDisposable
 
     public LogFile(string dataFolder)
     {
-        path = Path.Combine(dataFolder, "morvex.log");
+        path = GameLog.PathIn(dataFolder);
         Log.Written += Write;
     }
 

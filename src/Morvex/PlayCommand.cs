@@ -27,6 +27,18 @@ internal static class PlayCommand
         return command;
     }
 
+    /// <param name="placementFile">Where the window's place is kept; null where the data folder cannot be written.</param>
+    private static DesktopHost OpenWindow(string dataFolder, string? placementFile = null) =>
+        new(
+            new WorldOptions { DataFolder = dataFolder, OpenUrl = SystemOpener.Open },
+            new WindowOptions
+            {
+                Title = "Morvex",
+                Icon = "Images/AppIcon",
+                PlacementFile = placementFile,
+            }
+        );
+
     private static Uri? ParseServer(ArgumentResult argument)
     {
         if (
@@ -44,16 +56,26 @@ internal static class PlayCommand
         try
         {
             var settings = ServiceSettings.Load(AppContext.BaseDirectory);
-            using var backOffice = new BackOfficeLink(dataFolder, server);
+            string folder = Path.GetFullPath(dataFolder ?? BackOfficeLink.DefaultDataFolder);
+            BackOfficeLink backOffice;
+            try
+            {
+                backOffice = new BackOfficeLink(folder, server);
+            }
+            catch (IOException error)
+            {
+                // The folder is in use or cannot be written; a player who started the game from a menu sees no console.
+                Console.Error.WriteLine($"Morvex cannot start. {error.Message}");
+                using var notice = OpenWindow(folder);
+                MorvexGame.ShowStartFailure(error.Message);
+                notice.Run();
+                return 1;
+            }
+            using var link = backOffice;
             using var log = new LogFile(backOffice.DataFolder);
-            using var host = new DesktopHost(
-                new WorldOptions { DataFolder = backOffice.DataFolder, OpenUrl = SystemOpener.Open },
-                new WindowOptions
-                {
-                    Title = "Morvex",
-                    Icon = "Images/AppIcon",
-                    PlacementFile = Path.Combine(backOffice.DataFolder, "window.txt"),
-                }
+            using var host = OpenWindow(
+                backOffice.DataFolder,
+                placementFile: Path.Combine(backOffice.DataFolder, "window.txt")
             );
             MorvexGame.Start(backOffice.Connect(), settings);
             // A system that shuts down, or Ctrl+C in a terminal, ends the game as closing its window does, so that

@@ -53,7 +53,10 @@ public sealed class ProcessTests : IDisposable
         File.WriteAllText(store, "This is no database, however long one looks at it.");
         using var link = new BackOfficeLink(folder, server: null);
         using var client = link.Connect();
-        Assert.Contains("is damaged", (await Assert.ThrowsAsync<IOException>(client.GetAddressAsync)).Message);
+        Assert.Contains(
+            "is damaged",
+            (await Assert.ThrowsAsync<BackOfficeStartException>(client.GetAddressAsync)).Message
+        );
 
         File.Delete(store);
 

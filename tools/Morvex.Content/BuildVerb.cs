@@ -37,5 +37,6 @@ public static class BuildVerb
             .. PictureStep.Plan(sources),
             .. DataStep.Plan(sources),
             .. TextStep.Plan(sources),
+            .. RealTimeStep.Plan(sources),
         ];
 }

@@ -4,6 +4,7 @@ global using Morvex.Content.Figures;
 global using Morvex.Content.Patient;
 global using Morvex.Content.Pictures;
 global using Morvex.Content.Pipeline;
+global using Morvex.Content.RealTime;
 global using Morvex.Content.Simulation;
 global using Morvex.Content.Sounds;
 global using Morvex.Content.Texts;

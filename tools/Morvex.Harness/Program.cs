@@ -5,12 +5,14 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
 {
     TourVerb.Create(),
     FramesVerb.Create(),
+    PaceVerb.Create(),
     LoadVerb.Create(),
     TestServerVerb.Create(),
     PeerVerb.Create(),
     RandomVerb.Create(),
     AccountVerb.Create(),
     MessageServerVerb.Create(),
+    StageSimVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

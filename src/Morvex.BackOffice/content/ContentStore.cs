@@ -16,12 +16,15 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
     /// <param name="key">A name exactly as the manifest lists it.</param>
     public byte[]? Find(string key) => files.GetValueOrDefault(key);
 
-    /// <summary>Brings the game data's calendar to the present day. Whatever has changed gets a higher version.</summary>
-    public void PublishFor(DateTime now)
+    /// <summary>
+    /// Brings the game data's calendar to the present day. Whatever has changed gets a higher version. Gives whether it
+    /// published, which renews every table.
+    /// </summary>
+    public bool PublishFor(DateTime now)
     {
         var day = now.Date;
         if (day == publishedFor)
-            return;
+            return false;
 
         string gameData = Path.Combine(options.DataFolder, MetaStateSettings.DatabaseName);
         DataLayer.Kill();
@@ -39,6 +42,7 @@ internal sealed class ContentStore(Store store, BackOfficeOptions options)
             Files = [.. files.Select(file => new AssetFileInfo { RelativeName = file.Key, Size = file.Value.Length, LastModified = day })],
         };
         publishedFor = day;
+        return true;
     }
 
     private static string Versioned(string name, int version) =>

@@ -4,8 +4,9 @@ using Microsoft.AspNetCore.SignalR;
 namespace Morvex.BackOffice;
 
 /// <summary>
-/// The world chat. A line goes out under the name of the account whose session opened the connection, to everybody
-/// connected, its sender included. Lines are bounded in length and in how fast one account may send them.
+/// The world chat. A line goes out to everybody connected, its sender included, with the id of the account whose
+/// session opened the connection and that account's name as it is when the line is sent. Lines are bounded in length
+/// and in how fast one account may send them.
 /// </summary>
 internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
 {
@@ -23,10 +24,8 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
         try
         {
             Context.Items[SenderKey] = await queue.RunAsync(office =>
-            {
-                var session = office.Accounts.Authenticate(token, office.Now);
-                return new Sender(session.AccountId, office.Accounts.GetDisplayName(session.AccountId) ?? "");
-            });
+                office.Accounts.Authenticate(token, office.Now).AccountId
+            );
         }
         catch (BackEndException)
         {
@@ -39,21 +38,20 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
     /// <summary>False for an empty or missing line, one sent too soon after others, or a channel that is not the world's.</summary>
     public async Task<bool> Send(string channel, string? text)
     {
-        if (Context.Items[SenderKey] is not Sender sender || channel != MetaStateSettings.ChatWorldMainLobby)
+        if (Context.Items[SenderKey] is not string sender || channel != MetaStateSettings.ChatWorldMainLobby)
             return false;
 
         // A missing line still counts against the pace, so that sending nothing cannot be done at any speed.
         string? line = text?.Trim();
-        if (line is { Length: 0 } || !pace.Allows(sender.AccountId, DateTime.UtcNow) || line is null)
+        if (line is { Length: 0 } || !pace.Allows(sender, DateTime.UtcNow) || line is null)
             return false;
         if (line.Length > MaxLength)
             line = line[..MaxLength];
 
-        await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender.Name, line);
+        string name = await queue.RunAsync(office => office.Accounts.GetDisplayName(sender) ?? "");
+        await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender, name, line);
         return true;
     }
-
-    private sealed record Sender(string AccountId, string Name);
 
     /// <summary>At most a few lines in a short while for each account, however many connections it has.</summary>
     internal sealed class Pace

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -30,8 +31,12 @@ internal sealed class Endpoints(
     {
         Post<LoginRequest>(
             BackEndRoutes.Login,
-            (LoginRequest login, HttpContext http) =>
-                Run(office => office.Accounts.Login(login, office.Now, http.Connection.RemoteIpAddress))
+            (login, caller) =>
+                queue.RunAsync<object>(
+                    office => office.Accounts.Login(login, office.Now, caller.Address),
+                    caller.Lane,
+                    caller.Cancel
+                )
         );
         Post<ExecuteRequest>(BackEndRoutes.Execute, ExecuteAsync);
         Post<DisplayNameRequest>(BackEndRoutes.DisplayName, SetDisplayName);
@@ -77,14 +82,14 @@ internal sealed class Endpoints(
             );
 
     /// <summary>Boards are read far more often than they change, so reads keep out of the queue.</summary>
-    private Task<object> ReadLeaderboard(LeaderboardRequest request, string token)
+    private Task<object> ReadLeaderboard(LeaderboardRequest request, Caller caller)
     {
         if (request.Count is < 1 or > MaxLeaderboardEntries)
             throw Invalid($"Ask for 1 to {MaxLeaderboardEntries} entries.");
         return Task.FromResult<object>(
             readers.Read(reader =>
             {
-                var session = reader.Accounts.Authenticate(token, reader.Now);
+                var session = reader.Accounts.Authenticate(caller.Token, reader.Now);
                 return new LeaderboardResult(
                     request.AroundPlayer
                         ? reader.Leaderboards.Around(request.Statistic, session.AccountId, request.Count)
@@ -109,7 +114,7 @@ internal sealed class Endpoints(
 
     private static BackEndException Invalid(string message) => new(BackEndErrorCode.InvalidRequest, message);
 
-    private async Task<object> ExecuteAsync(ExecuteRequest request, string token)
+    private async Task<object> ExecuteAsync(ExecuteRequest request, Caller caller)
     {
         if (request.FunctionName != CloudScriptMethod.FunctionName)
             throw new BackEndException(BackEndErrorCode.NotFound, "There is no such function.");
@@ -124,18 +129,20 @@ internal sealed class Endpoints(
             }
             catch (CallException)
             {
-                RequireSession(token);
+                RequireSession(caller.Token);
                 throw;
             }
-            reply = await queue.RunAsync(office =>
-                Operations.Run(office, office.Accounts.Authenticate(token, office.Now), calls)
+            reply = await queue.RunAsync(
+                office => Operations.Run(office, office.Accounts.Authenticate(caller.Token, office.Now), calls),
+                caller.Lane,
+                caller.Cancel
             );
         }
         catch (CallException refusal)
         {
             reply = refusal.Reply;
         }
-        catch (Exception error) when (error is not BackEndException)
+        catch (Exception error) when (error is not (BackEndException or OperationCanceledException))
         {
             log.LogError(error, "A call failed.");
             return new ExecuteResult(null, new ScriptError("ServerFailure", "The call failed and changed nothing."));
@@ -159,20 +166,19 @@ internal sealed class Endpoints(
         await http.Response.Body.WriteAsync(content, http.RequestAborted);
     }
 
-    private Task<object> Run(Func<Office, object> work) => queue.RunAsync(work);
-
     /// <summary>Maps an operation for a player who is logged in.</summary>
     private void Post<TRequest>(string route, Func<Office, Session, TRequest, object> operation) =>
         Post<TRequest>(
             route,
-            (request, token) =>
-                Run(office => operation(office, office.Accounts.Authenticate(token, office.Now), request))
+            (request, caller) =>
+                queue.RunAsync(
+                    office => operation(office, office.Accounts.Authenticate(caller.Token, office.Now), request),
+                    caller.Lane,
+                    caller.Cancel
+                )
         );
 
-    private void Post<TRequest>(string route, Func<TRequest, string, Task<object>> handle) =>
-        Post<TRequest>(route, (TRequest request, HttpContext http) => handle(request, TokenOf(http)));
-
-    private void Post<TRequest>(string route, Func<TRequest, HttpContext, Task<object>> handle) =>
+    private void Post<TRequest>(string route, Func<TRequest, Caller, Task<object>> handle) =>
         routes.MapPost(
             route,
             async http =>
@@ -180,7 +186,12 @@ internal sealed class Endpoints(
                 object answer;
                 try
                 {
-                    answer = await handle(await ReadAsync<TRequest>(http.Request), http);
+                    answer = await handle(await ReadAsync<TRequest>(http.Request), Caller.Of(http));
+                }
+                catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+                {
+                    // The caller has gone, and nobody is left to answer.
+                    return;
                 }
                 catch (BackEndException refusal)
                 {
@@ -188,10 +199,13 @@ internal sealed class Endpoints(
                     if (route != BackEndRoutes.Login && refusal.Error.Code != BackEndErrorCode.NotLoggedIn)
                         refusal = SessionRefusal(http) ?? refusal;
                     answer = refusal.Error;
-                    http.Response.StatusCode =
-                        refusal.Error.Code == BackEndErrorCode.AccountAlreadyClaimed
-                            ? StatusCodes.Status409Conflict
-                            : (int)refusal.Error.Code;
+                    if (refusal.Error.Code == BackEndErrorCode.Busy)
+                        http.Response.Headers.RetryAfter = "1";
+                    http.Response.StatusCode = refusal.Error.Code
+                        is BackEndErrorCode.AccountAlreadyClaimed
+                            or BackEndErrorCode.NameNotAvailable
+                        ? StatusCodes.Status409Conflict
+                        : (int)refusal.Error.Code;
                 }
                 catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
                 {
@@ -241,6 +255,18 @@ internal sealed class Endpoints(
             throw error.StatusCode == StatusCodes.Status413PayloadTooLarge
                 ? new BackEndException(BackEndErrorCode.TooLarge, "The body is too large.")
                 : Invalid(error.Message);
+        }
+    }
+
+    /// <summary>Who sent a request. Players wait in lanes of their own, by session; logins by address.</summary>
+    private sealed record Caller(string Token, string Lane, IPAddress? Address, CancellationToken Cancel)
+    {
+        public static Caller Of(HttpContext http)
+        {
+            string token = TokenOf(http);
+            var address = http.Connection.RemoteIpAddress;
+            string lane = token.Length > 0 ? token : $"@{address}";
+            return new(token, lane, address, http.RequestAborted);
         }
     }
 }

@@ -5,6 +5,9 @@ namespace Morvex.BackOffice;
 /// <summary>The one server-side function: it runs a call, or a batch of them, on the caller's records.</summary>
 internal static class Operations
 {
+    /// <summary>Far more than a game gathers into one batch, and little enough to keep any request short.</summary>
+    public const int MaxCallsPerRequest = 100;
+
     private static readonly Dictionary<string, Action<Call>> ByMethod = new()
     {
         [BackOfficeMethods.PlayerLogin] = PlayerOperations.Login,
@@ -45,9 +48,15 @@ internal static class Operations
         [BackOfficeMethods.ClaimInboxReward] = InboxOperations.Claim,
     };
 
-    /// <exception cref="CallException">The argument is neither a call nor a list of calls.</exception>
+    /// <exception cref="CallException">The argument is neither a call nor a list of calls, or holds too many.</exception>
     public static List<CloudScriptMethod> ReadCalls(JsonElement argument)
     {
+        if (argument.ValueKind == JsonValueKind.Array && argument.GetArrayLength() > MaxCallsPerRequest)
+            throw new CallException(
+                ResponseCode.ProtocolError,
+                null,
+                $"Send at most {MaxCallsPerRequest} calls at once."
+            );
         List<JsonElement> items =
             argument.ValueKind == JsonValueKind.Array ? [.. argument.EnumerateArray()] : [argument];
         return items.ConvertAll(item =>

@@ -15,7 +15,11 @@ internal static class PlayerOperations
         string device = Secrets.Hash(call.Text("UniqueId"));
         call.Player.Ledger.LastDevice = device;
         call.Office.Accounts.SetDevice(call.Session, device);
-        if (Accounts.CleanName(call.Text("DisplayName")) is { Length: > 0 } name)
+        // The name that others see is one player's only.
+        if (
+            Accounts.CleanName(call.Text("DisplayName")) is { Length: > 0 } name
+            && !call.Office.Accounts.IsTakenByAnother(call.Session.AccountId, name)
+        )
             call.State.ProfileName = name;
 
         DailyReset.ApplyIfDue(call.State, call.Now);

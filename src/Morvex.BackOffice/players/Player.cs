@@ -3,17 +3,16 @@ namespace Morvex.BackOffice;
 /// <summary>One player's records for the length of one request.</summary>
 public sealed class Player
 {
-    private const string LedgerKey = "Ledger";
-
     private readonly Records records;
     private CampaignDataState? campaign;
 
-    private Player(Records records, string accountId, MetaDataState state)
+    private Player(Records records, string accountId, MetaDataState state, Ledger ledger, CampaignDataState? campaign)
     {
         this.records = records;
+        this.campaign = campaign;
         AccountId = accountId;
         State = state;
-        Ledger = records.Read<Ledger>(accountId, LedgerKey) ?? new();
+        Ledger = ledger;
     }
 
     public string AccountId { get; }
@@ -31,18 +30,24 @@ public sealed class Player
 
     public bool CanAfford(ConsumableCost? cost) => Balances.CheckBalances(cost?.ConsumableCostItems ?? []);
 
+    /// <summary>Writes the records by the end of the transaction, and keeps them at hand for the player's next request.</summary>
     public void Save()
     {
-        records.Write(AccountId, MetaStateSettings.DataKey_MetaDataState, State.ToJson());
-        records.Write(AccountId, LedgerKey, RecordJson.Write(Ledger));
-        if (campaign is not null)
-            records.Write(AccountId, MetaStateSettings.DataKey_CampaignData, campaign.ToJson());
+        records.Players.Save(new(AccountId, State, Ledger, campaign));
     }
 
     internal static Player Load(Records records, string accountId, DateTime now)
     {
-        var state = records.Read<MetaDataState>(accountId, MetaStateSettings.DataKey_MetaDataState);
-        var player = new Player(records, accountId, state ?? NewPlayer.Create(now));
+        var player = records.Players.Take(accountId) is { } kept
+            ? new Player(records, accountId, kept.State, kept.Ledger, kept.Campaign)
+            : new Player(
+                records,
+                accountId,
+                records.Read<MetaDataState>(accountId, MetaStateSettings.DataKey_MetaDataState)
+                    ?? NewPlayer.Create(now),
+                records.Read<Ledger>(accountId, PlayerCache.Entry.LedgerKey) ?? new(),
+                campaign: null
+            );
         Refill.Energy.CatchUp(player, now);
         Refill.FreeKit.CatchUp(player, now);
         return player;

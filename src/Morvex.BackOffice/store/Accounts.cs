@@ -11,15 +11,27 @@ public sealed class Accounts
     private const int MaxSecretLength = 2048;
     private const int MaxNameLength = 25;
     private const int MaxSessionsPerAccount = 10;
+    private const int MaxKeptSessions = 16_384;
     private static readonly TimeSpan SessionLength = TimeSpan.FromDays(30);
 
+    /// <summary>Live sessions as found, when this is the one connection that changes them; null on a reader.</summary>
+    private readonly Dictionary<string, (Session Session, long Expires)>? sessions;
     private readonly SqliteConnection sql;
     private readonly AccountPace? pace;
+    private readonly Store? store;
 
     internal Accounts(SqliteConnection sql, AccountPace? pace = null)
     {
         this.sql = sql;
         this.pace = pace;
+    }
+
+    /// <summary>Keeps the sessions it finds, as only this store's own connection changes them.</summary>
+    internal Accounts(Store store, AccountPace? pace = null)
+        : this(store.Sql, pace)
+    {
+        this.store = store;
+        sessions = [];
     }
 
     /// <summary>
@@ -51,6 +63,7 @@ public sealed class Accounts
         };
 
         string token = Secrets.NewToken();
+        ForgetSessions(accountId);
         sql.Execute(
             """
             INSERT INTO sessions (token_hash, account, expires) VALUES (@hash, @accountId, @expires);
@@ -69,14 +82,30 @@ public sealed class Accounts
     }
 
     /// <exception cref="BackEndException">The token belongs to no live session.</exception>
-    public Session Authenticate(string token, DateTime now) =>
-        sql.QueryFirstOrDefault<Session>(
+    public Session Authenticate(string token, DateTime now)
+    {
+        string hash = Secrets.Hash(token);
+        if (sessions?.GetValueOrDefault(hash) is ({ } known, long expires) && expires > now.Ticks)
+            return known;
+        var found = sql.QueryFirstOrDefault<(string TokenHash, string AccountId, string? DeviceHash, long Expires)>(
             """
-            SELECT token_hash AS TokenHash, account AS AccountId, device_hash AS DeviceHash
+            SELECT token_hash, account, device_hash, expires
             FROM sessions WHERE token_hash = @hash AND expires > @now
             """,
-            new { hash = Secrets.Hash(token), now = now.Ticks }
-        ) ?? throw new BackEndException(BackEndErrorCode.NotLoggedIn, "Log in first.");
+            new { hash, now = now.Ticks }
+        );
+        if (found.TokenHash is null)
+            throw new BackEndException(BackEndErrorCode.NotLoggedIn, "Log in first.");
+        var session = new Session(found.TokenHash, found.AccountId, found.DeviceHash);
+        if (sessions is not null)
+        {
+            if (sessions.Count >= MaxKeptSessions)
+                sessions.Clear();
+            sessions[hash] = (session, found.Expires);
+            store?.OnUndo(() => sessions.Remove(hash));
+        }
+        return session;
+    }
 
     /// <summary>Makes an account that no identity opens yet.</summary>
     public string Create()
@@ -89,9 +118,28 @@ public sealed class Accounts
     public string? GetDisplayName(string accountId) =>
         sql.ExecuteScalar<string>("SELECT display_name FROM accounts WHERE id = @accountId", new { accountId });
 
-    public void SetDisplayName(string accountId, string name) =>
-        sql.Execute(
-            "UPDATE accounts SET display_name = @name WHERE id = @accountId",
+    /// <summary>
+    /// Names the account, cleaned as <see cref="CleanName"/> does. A name is one account's on this server: names that
+    /// differ only in the case of their Latin letters count as one.
+    /// </summary>
+    /// <exception cref="BackEndException">Another account goes by that name, or the name keeps nothing to show.</exception>
+    public void SetDisplayName(string accountId, string name)
+    {
+        string clean = CleanName(name);
+        if (clean.Length == 0)
+            throw new BackEndException(BackEndErrorCode.InvalidRequest, "A name needs something to show.");
+        if (IsTakenByAnother(accountId, clean))
+            throw new BackEndException(
+                BackEndErrorCode.NameNotAvailable,
+                $"Another commander is already called \"{clean}\": choose another name."
+            );
+        sql.Execute("UPDATE accounts SET display_name = @clean WHERE id = @accountId", new { accountId, clean });
+    }
+
+    /// <summary>Whether an account other than this one goes by the name, as <see cref="SetDisplayName"/> compares names.</summary>
+    public bool IsTakenByAnother(string accountId, string name) =>
+        sql.ExecuteScalar<bool>(
+            "SELECT EXISTS (SELECT 1 FROM accounts WHERE display_name = @name COLLATE NOCASE AND id <> @accountId)",
             new { accountId, name = CleanName(name) }
         );
 
@@ -104,11 +152,26 @@ public sealed class Accounts
         Link(identity, accountId);
     }
 
-    internal void SetDevice(Session session, string deviceHash) =>
+    internal void SetDevice(Session session, string deviceHash)
+    {
+        sessions?.Remove(session.TokenHash);
         sql.Execute(
             "UPDATE sessions SET device_hash = @deviceHash WHERE token_hash = @TokenHash",
             new { deviceHash, session.TokenHash }
         );
+    }
+
+    /// <summary>Before the account's sessions change.</summary>
+    private void ForgetSessions(string accountId)
+    {
+        if (sessions is null)
+            return;
+        foreach (var (hash, (session, _)) in sessions)
+        {
+            if (session.AccountId == accountId)
+                sessions.Remove(hash);
+        }
+    }
 
     private (string? Account, string? SecretHash) Find(Identity identity) =>
         sql.QueryFirstOrDefault<(string?, string?)>(

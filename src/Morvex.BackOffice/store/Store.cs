@@ -34,11 +34,23 @@ internal sealed class Store : IDisposable
             CREATE TABLE arenas (name TEXT PRIMARY KEY, people INTEGER NOT NULL);
             CREATE INDEX statistics_by_value ON statistics (name, value);
             """,
+        """
+            CREATE INDEX accounts_by_name ON accounts (display_name COLLATE NOCASE);
+            """,
     ];
+
+    /// <summary>What to undo in memory if the transaction under way, or its step, is rolled back; latest last.</summary>
+    private readonly List<Action> undo = [];
 
     private Store(SqliteConnection connection) => Sql = connection;
 
     public SqliteConnection Sql { get; }
+
+    /// <summary>Whether a transaction is under way on the connection.</summary>
+    public bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0;
+
+    /// <summary>Raised inside each transaction, once its work is done and before it commits.</summary>
+    public event Action? Committing;
 
     /// <summary>
     /// Makes the store if there is none, readable by its owner alone. One that cannot be used is left as it is, and so
@@ -57,7 +69,16 @@ internal sealed class Store : IDisposable
             file.Delete();
         }
         if (!File.Exists(path))
-            Create(path);
+        {
+            try
+            {
+                Create(path);
+            }
+            catch (SqliteException error)
+            {
+                throw new IOException($"The store {path} cannot be made: {error.Message}", error);
+            }
+        }
 
         var store = new Store(Connect(path));
         try
@@ -104,15 +125,19 @@ internal sealed class Store : IDisposable
     public void InTransaction(Action work)
     {
         Sql.Execute("BEGIN IMMEDIATE");
+        undo.Clear();
         try
         {
             work();
+            Committing?.Invoke();
             Sql.Execute("COMMIT");
+            undo.Clear();
         }
         catch
         {
+            Undo(0);
             // After some failures, such as a full disk, SQLite has rolled back already.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0)
+            if (IsInTransaction)
                 Sql.Execute("ROLLBACK");
             throw;
         }
@@ -121,6 +146,7 @@ internal sealed class Store : IDisposable
     /// <summary>Runs one step of a transaction. If it throws, its changes alone are undone and the exception is returned.</summary>
     public Exception? TryStep(Action step)
     {
+        int mark = undo.Count;
         Sql.Execute("SAVEPOINT step");
         try
         {
@@ -131,8 +157,23 @@ internal sealed class Store : IDisposable
         catch (Exception error)
         {
             Sql.Execute("ROLLBACK TO step; RELEASE step");
+            Undo(mark);
             return error;
         }
+    }
+
+    /// <summary>Has the action run if the transaction under way, or the step in it, is rolled back.</summary>
+    public void OnUndo(Action action)
+    {
+        if (IsInTransaction)
+            undo.Add(action);
+    }
+
+    private void Undo(int mark)
+    {
+        for (int index = undo.Count - 1; index >= mark; index--)
+            undo[index]();
+        undo.RemoveRange(mark, undo.Count - mark);
     }
 
     public void Dispose() => Sql.Dispose();
@@ -146,7 +187,9 @@ internal sealed class Store : IDisposable
         if (version > Migrations.Length)
             throw new IOException($"The store {path} was written by a newer version of Morvex.");
 
-        Sql.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY");
+        Sql.Execute(
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144"
+        );
         for (; version < Migrations.Length; version++)
             InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));
     }

@@ -87,6 +87,8 @@ internal sealed class Pointer
         var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
         Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
+        if (dragged is not null)
+            Send<IDropHandler>(Nearest<IDropHandler>(Hovered), static (handler, pointer) => handler.OnDrop(pointer));
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
         origin = pressed = clickable = dragged = null;
     }

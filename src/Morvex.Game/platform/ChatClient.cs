@@ -132,9 +132,9 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
                 options => options.AccessTokenProvider = () => Task.FromResult(sessionToken())
             )
             .Build();
-        hub.On<string, string, string>(
+        hub.On<string, string, string, string>(
             BackEndRoutes.ChatLine,
-            (channel, sender, text) => arrived.Enqueue(new ChatLine(channel, sender, text))
+            (channel, senderId, sender, text) => arrived.Enqueue(new ChatLine(channel, senderId, sender, text))
         );
         return hub;
     }

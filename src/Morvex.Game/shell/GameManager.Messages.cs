@@ -59,10 +59,16 @@ public sealed partial class GameManager
     private Message UnavailableMessage(GameUnavailableMessageType reason)
     {
         var notice = UnavailableNotice.For(reason);
+        // What went wrong lies on this machine, and the log says what; trying again may not mend it.
+        string log =
+            reason == GameUnavailableMessageType.BACKOFFICE_ERROR
+                ? $"<br><br>{Ui.Text("Homescreen.GameUnavailable.LogPath", GameLog.PathIn(Application.DataFolder))}"
+                : "";
         var message = new Message
         {
             Title = Ui.Text(notice.Title),
-            Description = $"{Ui.Text(notice.Message)}<br><br>{Ui.Text("Homescreen.GameUnavailable.ErrorCode", reason)}",
+            Description =
+                $"{Ui.Text(notice.Message)}{log}<br><br>{Ui.Text("Homescreen.GameUnavailable.ErrorCode", reason)}",
             IconSceneObject = Ui.Emblem("Emblem", Place.Fill(), $"Icons/{notice.Glyph}", Look.Player),
             AllButtons = [Ui.Text(notice.Button).ToUpperInvariant()],
             LayerName = MessageLayer.Blocking,

@@ -18,6 +18,16 @@ public sealed class MorvexGame : IDisposable
         Scenes.Load(MorvexSceneManager.RootScene);
     }
 
+    /// <summary>Shows why the game cannot start, in place of the game, until the player closes it.</summary>
+    public static void ShowStartFailure(string problem)
+    {
+        Singleton<MorvexGame>.Value = new MorvexGame();
+        SortingLayers.Define();
+        GameManager.LoadTexts();
+        Scenes.Register(StartFailureSceneBuilder.SceneName, () => StartFailureSceneBuilder.Build(problem));
+        Scenes.Load(StartFailureSceneBuilder.SceneName);
+    }
+
     /// <summary>The rules know no world, so what they hold is let go of here.</summary>
     public void Dispose()
     {

@@ -17,6 +17,24 @@ public partial class StageAbilityAction
             );
 
     /// <summary>
+    /// What is wrong with a condition's argument in an ability whose level has that many actions; null when nothing is.
+    /// An argument "$N,value" must name one of those actions by its place, counted from 1.
+    /// </summary>
+    public static string? ArgumentFault(string? argument, int actionCount)
+    {
+        string text = (argument ?? "").Replace(" ", "", StringComparison.Ordinal);
+        if (!text.StartsWith('$'))
+            return null;
+        string position = text[1..].Split(',')[0];
+        return
+            int.TryParse(position, NumberStyles.None, CultureInfo.InvariantCulture, out int place)
+            && place >= 1
+            && place <= actionCount
+            ? null
+            : $"The condition '{text}' refers to no action: it must name one from 1 to {actionCount} by its place.";
+    }
+
+    /// <summary>
     /// Whether the action's condition holds for the doctor, system and disease that a script is looking at; false without
     /// a condition. An argument of the form "$2,value" tests what the second action affected instead.
     /// </summary>

@@ -56,6 +56,12 @@ public partial class StageAbilityAction(AbilityActionData abilityActionData)
     /// <summary>Whether the action has run and did something.</summary>
     public virtual bool ProducedResult => false;
 
+    /// <summary>
+    /// Whether the action can change a side's health now through diseases that are held, so that it is worth playing
+    /// when no disease is left to hit.
+    /// </summary>
+    public virtual bool ActsOnHeldDiseases => false;
+
     /// <summary>Whether the ability must ask the player for this action's target. Diseases are selected beforehand.</summary>
     public bool RequireUserInput =>
         Stage.Controller is not null

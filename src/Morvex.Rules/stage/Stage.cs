@@ -21,15 +21,18 @@ public partial class Stage : IStagePlayer, IStageTimerBased, IDisposable
     public Stage(IAnatomyManager anatomyManager, StageDifficulty difficulty, StageId stageId, string victimName)
         : this(anatomyManager, difficulty, stageId, victimName, StageBuilder.GetStageModeFromStageId(stageId)) { }
 
+    /// <param name="playerAnatomyManager">The player's side; by default a health of its own.</param>
     protected Stage(
         IAnatomyManager anatomyManager,
         StageDifficulty difficulty,
         StageId stageId,
         string victimName,
-        StageMode stageMode
+        StageMode stageMode,
+        IAnatomyManager? playerAnatomyManager = null
     )
     {
         this.victimName = victimName;
+        PlayerAnatomyManager = playerAnatomyManager ?? new GenericAnatomyManager();
         StageAnatomyManager = anatomyManager;
         StageDifficulty = difficulty;
         StageId = stageId;
@@ -93,7 +96,7 @@ public partial class Stage : IStagePlayer, IStageTimerBased, IDisposable
     public AiCardPlayerBase AiCardPlayer { get; }
 
     /// <summary>The health of the player's side.</summary>
-    public IAnatomyManager PlayerAnatomyManager { get; } = new GenericAnatomyManager();
+    public IAnatomyManager PlayerAnatomyManager { get; }
 
     /// <summary>The health of the patient's body in the scene, which belongs to neither side.</summary>
     public IAnatomyManager StageAnatomyManager { get; }
@@ -156,7 +159,8 @@ public partial class Stage : IStagePlayer, IStageTimerBased, IDisposable
             if (PlayerAnatomyManager.AvailableSystems.Contains(system))
                 continue;
             PlayerAnatomyManager.AvailableSystems.Add(system);
-            StageAnatomyManager.AvailableSystems.Add(system);
+            if (StageAnatomyManager != PlayerAnatomyManager)
+                StageAnatomyManager.AvailableSystems.Add(system);
             GetOpponentAnatomyManager().AvailableSystems.Add(system);
         }
     }

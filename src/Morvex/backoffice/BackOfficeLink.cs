@@ -17,7 +17,9 @@ public sealed class BackOfficeLink : IDisposable
 
     /// <param name="dataFolder">The user's folder; null for <see cref="DefaultDataFolder"/>.</param>
     /// <param name="server">A shared back office; null for the game's own, which starts now.</param>
-    /// <exception cref="IOException">Another game is using the folder; the message is fit to show.</exception>
+    /// <exception cref="IOException">
+    /// Another game is using the folder, or it cannot be written; the message is fit to show and names the folder.
+    /// </exception>
     public BackOfficeLink(string? dataFolder, Uri? server)
     {
         string root = Path.GetFullPath(dataFolder ?? DefaultDataFolder);

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using Morvex.Engine;
+using zudeviduduvoze.commonscripts.playfab;
 
 namespace Morvex;
 
@@ -31,7 +32,7 @@ public sealed class ServerProcess : IDisposable
         Address = Task.Run(ReadAddressAsync);
     }
 
-    /// <summary>Ends once the server listens, or fails with an <see cref="IOException"/> that says why it does not.</summary>
+    /// <summary>Ends once the server listens, or fails with a <see cref="BackOfficeStartException"/> that says why it does not.</summary>
     public Task<Uri> Address { get; }
 
     public bool IsRunning => !process.HasExited;
@@ -89,7 +90,9 @@ public sealed class ServerProcess : IDisposable
                 return new Uri(line[ReadyPrefix.Length..]);
         }
         await process.WaitForExitAsync();
-        throw new IOException(errors.Length > 0 ? errors.ToString().Trim() : "The back office did not start.");
+        throw new BackOfficeStartException(
+            errors.Length > 0 ? errors.ToString().Trim() : "The back office did not start."
+        );
     }
 
     private void OnErrorLine(string? line)

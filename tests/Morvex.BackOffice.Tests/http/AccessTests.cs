@@ -58,6 +58,22 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
+    public async Task ANameIsOneAccountsOnlyHoweverItIsAskedFor()
+    {
+        await Me.Post<Acknowledgement>(BackEndRoutes.DisplayName, new DisplayNameRequest("Doc_Ash"));
+        await Me.Call(PlayerLogin, "DisplayName=Doc_Ash&UniqueId=my-device");
+        var other = await Caller.Enter(Server.Address, "another-device");
+
+        var refusal = await other.Post<BackEndError>(BackEndRoutes.DisplayName, new DisplayNameRequest("doc_ash"));
+        await other.Call(PlayerLogin, "DisplayName=Doc_Ash&UniqueId=another-device");
+
+        Assert.Equal(BackEndErrorCode.NameNotAvailable, refusal.Code);
+        Assert.Contains("\"doc_ash\"", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal("Doc", RecordJson.Read<MetaDataState>(await other.Record("MetaDataState") ?? "").ProfileName);
+        Assert.Equal("Doc_Ash", RecordJson.Read<MetaDataState>(await Me.Record("MetaDataState") ?? "").ProfileName);
+    }
+
+    [Fact]
     public async Task ThePublishersTicketOpensOnlyTheAccountItWasLinkedTo()
     {
         LoginRequest byTicket = new(LoginKind.Publisher, "ticket", CreateAccount: true, "7");

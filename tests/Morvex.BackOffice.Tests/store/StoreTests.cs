@@ -37,6 +37,70 @@ public sealed class StoreTests : ServerTest
         Assert.Null(await Me.Record("Inbox"));
     }
 
+    [Fact]
+    public async Task APlayerSavedByWorkThatFailsIsReadAsItWasBefore()
+    {
+        await Set("Gold", 0);
+        await Assert.ThrowsAsync<TimeoutException>(() =>
+            Server.Queue.RunAsync<bool>(office =>
+            {
+                var player = office.LoadPlayer(Me.AccountId);
+                player.Balances.SetConsumableAmount(Consumable.Require("Gold"), 1000);
+                player.Save();
+                throw new TimeoutException();
+            })
+        );
+
+        Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));
+    }
+
+    [Fact]
+    public async Task RequestsThatShareAWriteSeeEachOthersChangesAndNotThoseUndone()
+    {
+        var started = new TaskCompletionSource();
+        var release = new TaskCompletionSource();
+        var held = Server.Queue.RunAsync(_ =>
+        {
+            started.SetResult();
+            release.Task.Wait();
+            return 0;
+        });
+        await started.Task;
+        // Two sessions of one player and a third party, all in one shared write.
+        var saved = GiveGold("first session", 500, fail: false);
+        var undone = GiveGold("second session", 9999, fail: true);
+        var seen = Server.Queue.RunAsync(
+            office => office.Records.Read<MetaDataState>(Me.AccountId, "MetaDataState")!.Consumables,
+            "someone else",
+            CancellationToken.None
+        );
+        release.SetResult();
+        await Task.WhenAll(held, saved);
+        await Assert.ThrowsAsync<TimeoutException>(() => undone);
+
+        Assert.Equal(500, (await seen).GetConsumable("Gold")?.Amount);
+        Assert.Equal(500, await Me.Balance("Gold"));
+        Assert.Equal(
+            500,
+            await Server.Queue.RunAsync(office =>
+                office.LoadPlayer(Me.AccountId).Balances.GetConsumable("Gold")?.Amount
+            )
+        );
+
+        Task<int> GiveGold(string lane, int amount, bool fail) =>
+            Server.Queue.RunAsync(
+                office =>
+                {
+                    var player = office.LoadPlayer(Me.AccountId);
+                    player.Balances.SetConsumableAmount(Consumable.Require("Gold"), amount);
+                    player.Save();
+                    return fail ? throw new TimeoutException() : 0;
+                },
+                lane,
+                CancellationToken.None
+            );
+    }
+
     [Theory]
     [InlineData(0, "damaged")]
     [InlineData(4096 * 2, "damaged")]

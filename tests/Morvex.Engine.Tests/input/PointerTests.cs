@@ -94,6 +94,27 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void ADragThatEndsOverATargetDropsOnItBeforeTheDraggedNodeHearsTheEnd()
+    {
+        Show(
+            new Node("Table")
+            {
+                new Node("Target", Place.Center(200, 200).At(300, 0)) { new Image(), new DropProbe(Trace, "target") },
+                new Node("Card", Place.Center(100, 100)) { new Image(), new DragProbe(Trace) },
+            }
+        );
+
+        Drag(Center, new Vector2(300, 0));
+        Expect("drop on target", "end drag");
+
+        Drag(Center + new Vector2(300, 0), new Vector2(0, 300));
+        Expect();
+
+        Click(Center + new Vector2(300, 0));
+        Expect();
+    }
+
+    [Fact]
     public void ATurnedNodeIsHitWhereItIsDrawn()
     {
         var bar = Show(new Node("Bar", Place.Center(400, 20)) { new Image() }.Turned(45));
@@ -103,6 +124,25 @@ public sealed class PointerTests : CanvasTest
     }
 
     private static Node Blocker(string name) => new(name) { new Image() };
+
+    private sealed class DropProbe(List<string> trace, string name) : Component, IDropHandler
+    {
+        public void OnDrop(PointerEvent pointer) => trace.Add($"drop on {name}");
+    }
+
+    // Lets the pointer through while it is dragged, as a card does, so that what lies under it can be found.
+    private sealed class DragProbe(List<string> trace) : Component, IDragHandler
+    {
+        public void OnBeginDrag(PointerEvent pointer) => Node.Require<Image>().RaycastTarget = false;
+
+        public void OnDrag(PointerEvent pointer) { }
+
+        public void OnEndDrag(PointerEvent pointer)
+        {
+            trace.Add("end drag");
+            Node.Require<Image>().RaycastTarget = true;
+        }
+    }
 
     private sealed class Probe(List<string> trace)
         : Component,

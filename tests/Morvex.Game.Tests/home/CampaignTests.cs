@@ -67,8 +67,25 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(6, shown.Count);
         Assert.False(Screen.AllMissionListItem[6].Node.IsActive);
         Assert.All(shown, item => Assert.True(item.Lock.IsActive));
+        // A mission is named by its place on the chapter's road, as a player counts them, not by its id.
+        Assert.Equal(["1", "2", "3", "4", "5", "6"], shown.Select(item => item.Text));
         Assert.False(Screen.FightButton.IsEnabled);
         Assert.False(Screen.AutoWin.IsEnabled);
+    }
+
+    // The first win's experience comes beside the experience of every win: the two look alike but for the first's mark.
+    [Fact]
+    public void AFirstWinsRewardIsMarkedBesideTheSameItemOfEveryWin()
+    {
+        game.Dispose();
+        game = Home.Start(Home.Player(level: 9, won: "1.1.4", []));
+        game.OpenCampaign("General Hospital");
+        var experience = Screen
+            .RewardItemContainer.GetAllInChildren<RewardListItem>()
+            .Where(entry => entry.RewardDataItem?.Consumable.Name == "PlayerXp")
+            .ToList();
+        Assert.Equal(2, experience.Count);
+        Assert.Equal([false, true], experience.Select(entry => Driver.IsShown(entry.OnlyOnce)).Order());
     }
 
     [Theory]

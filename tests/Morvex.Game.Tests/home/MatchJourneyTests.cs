@@ -40,4 +40,48 @@ public sealed class MatchJourneyTests
         game.Press(Key.Escape);
         game.AwaitScreen(ScreenName.Main);
     }
+
+    // The campaign counts what it spends however the player came to its match: here from Where to find, opened on
+    // the roster, which counts nothing.
+    [Fact]
+    public void AMatchPlayedFromWhereToFindComesBackToACampaignThatCountsItsCurrencies()
+    {
+        using var game = Home.Start(
+            Home.Player(level: 9, won: "1.1.4") with
+            {
+                Doctors = [new("GloriaCross", Level: 40), new("EggheadGregg", Level: 40), new("DrLewis", Level: 40)],
+            }
+        );
+        var home = HomescreenManager.Instance!;
+        game.Click("DoctorButton");
+        game.AwaitScreen(ScreenName.Doctors);
+        FindScreen.Instance.SetFindItem(Consumable.Require("Gauze"), 40);
+        home.NavigationChanged(home.GetScreenByName(ScreenName.Doctors), ScreenName.Find, 0);
+        game.AwaitScreen(ScreenName.Find);
+        game.Wait(0.5f);
+        game.Click(game.FindAll<FindScreenListItem>().First(row => row.PlayFooter.IsActive).PlayButton.Node);
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        Assert.Equal(["Energy", "Gold", "Gems"], Counters(home));
+        game.Until(() => game.CanClick("ReadyButton"));
+        game.Click("ReadyButton");
+
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.SetAutoMode(true);
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Campaign);
+        game.Wait(1);
+        Assert.Equal(["Energy", "Gold", "Gems"], Counters(home));
+    }
+
+    private static string[] Counters(HomescreenManager home) =>
+        [
+            .. home
+                .AllConsumableOnTopBar.Where(counter => counter.Node.IsActive)
+                .Select(counter => $"{counter.ConsumableType}"),
+        ];
 }

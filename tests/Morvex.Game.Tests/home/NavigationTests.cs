@@ -146,5 +146,12 @@ public sealed class NavigationTests : IDisposable
         game.AwaitScreen(ScreenName.Shop);
         Home.Manager.SetTopBarConsumable(ShopType.Arena);
         Assert.Equal(["ArenaTokens", "ArenaCredits", "Gems"], Counters());
+
+        // Their pictures are the arena's own: resting the pointer on one names it.
+        var tokens = Home.Manager.AllConsumableOnTopBar.Single(counter =>
+            counter.ConsumableType == ConsumableType.ArenaTokens
+        );
+        game.Hover(tokens.Node);
+        game.Until(() => game.ShowsText("Arena Tokens"), 2);
     }
 }

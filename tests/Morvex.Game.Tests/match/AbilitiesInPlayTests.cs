@@ -70,6 +70,40 @@ public sealed class AbilitiesInPlayTests
         Assert.DoesNotContain(logged, line => line.StartsWith("SHOW CAPTURE", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void WithNothingLeftToHitAHeldDiseaseCanStillBeMadeToStrike()
+    {
+        using var game = GameDriver.Start(Alone("SpicyC"));
+        var controller = game.StartMission("1.1.1");
+        var stage = controller.Stage!;
+        // Every disease is held and has struck; only Spicy C's Heartburn can still change a side's health.
+        var sides = new[] { (IStagePlayer)stage, stage.Opponent };
+        foreach (
+            var (index, disease) in stage.HealthConditionDictionary.GetDiseasesBySystem(SystemName.Undefined).Index()
+        )
+        {
+            var side = sides[index % 2];
+            stage.ConditionManager.HitDisease(disease, side, disease.DiseaseHealth(side));
+            disease.ActivatedOnSystemTurn = true;
+        }
+        var spicy = stage.Squad.Members.Single(member => member.Doctor.DoctorId == "SpicyC");
+        void Charge() => spicy.AbilitiesEnergy.ForEach(status => status.CurrentEnergy = status.EnergyRequired);
+        Charge();
+        controller.OnTurnFinish += Charge;
+        Assert.True(spicy.Doctor.Abilities[2].CurrentLevel > 0);
+
+        game.Until(() => controller.IsAwaitingUserChoice && controller.CurrentSquadMember == spicy, 120);
+        var heartburn = controller
+            .StagePanel!.StageHud.CardsPanel!.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities[2];
+        game.Until(() => game.CanClick(heartburn.Node), 5);
+        int health = stage.GetOpponentAnatomyManager().CurrentHealth();
+        game.Click(heartburn.Node);
+        game.Until(() => stage.GetOpponentAnatomyManager().CurrentHealth() < health, 30);
+
+        Assert.False(stage.StageTurnManager.IsGameOver);
+    }
+
     private static AccountSetup Alone(string doctorId) =>
         AccountSetup.PastTutorials with
         {

@@ -106,6 +106,20 @@ public sealed class OutageTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatCannotBeOpenedIsNotTakenForALostConnection()
+    {
+        using var game = Start();
+        server.DamageStore();
+
+        game.Relaunch(waitsForScene: false);
+        AwaitBlock(game, BACKOFFICE_ERROR);
+        Assert.True(game.ShowsText(GameLog.PathIn(Application.DataFolder)));
+
+        server.MendStore();
+        ComeBack(game, "Try again");
+    }
+
+    [Fact]
     public void ADamagedDatabaseIsFetchedAgain()
     {
         using var game = Start();

@@ -50,7 +50,7 @@ public sealed class SettingsPanelTests
         )
         {
             Assert.True(tile.Get<CanvasGroup>()?.Alpha < 1, tile.Name);
-            Assert.Equal("NOT AVAILABLE ON THIS COMPUTER", user.Text);
+            Assert.Equal("NOT ON THIS COMPUTER", user.Text);
         }
         Assert.False(panel.PelloranButton.ButtonComponent.Interactable);
         Assert.Throws<DriverException>(() => game.Click(panel.PelloranButton.Node));

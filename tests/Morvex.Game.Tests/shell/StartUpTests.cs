@@ -27,6 +27,35 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void APlayerWhoseDeviceKeyIsDamagedIsToldOnceWhereItIsKept()
+    {
+        using var game = GameDriver.Start();
+        string key = Path.Combine(game.DataFolder, Device.IdFileName);
+
+        game.Relaunch(whileClosed: () => File.WriteAllText(key, "half a ke"), waitsForScene: false);
+
+        game.Until(() => game.ShowsText($"The damaged key is kept in {key}.corrupted"), 30);
+        Assert.Equal("half a ke", File.ReadAllText(key + ".corrupted"));
+        game.ClickText("Got it");
+        game.Relaunch(waitsForScene: false);
+        game.Until(() => GameManager.Existing is { IsBackOfficeReady: true }, 30);
+        game.Wait(1);
+        Assert.False(game.ShowsText("The damaged key"));
+    }
+
+    [Fact]
+    public void AGameThatCannotStartSaysWhyInItsWindowUntilThePlayerQuits()
+    {
+        const string problem = "Morvex cannot write to the folder /nowhere. Read-only file system.";
+        using var driver = Driver.Headless(() => MorvexGame.ShowStartFailure(problem));
+        driver.Wait(1);
+
+        Assert.True(driver.ShowsText("Morvex cannot start") && driver.ShowsText(problem));
+        driver.ClickText("Quit");
+        Assert.True(World.Current.IsQuitRequested);
+    }
+
+    [Fact]
     public void ARestartWhileStartingDropsTheRepliesToTheShellItEnds()
     {
         using var game = GameDriver.Start();

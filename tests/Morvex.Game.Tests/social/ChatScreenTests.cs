@@ -61,6 +61,32 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void NoOneElseCanTakeThePlayersNameOrPassALineOffAsTheirs()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
+        string name = PlayFabManager.Instance.PlayerName;
+
+        // Names are one player's, however their letters are cased.
+        using var impostor = ChatStranger.Connect(game, server, name.ToUpperInvariant());
+        Assert.Equal(BackEndErrorCode.NameNotAvailable, impostor.NameRefusal?.Code);
+        Assert.Contains(name.ToUpperInvariant(), impostor.NameRefusal!.Message, StringComparison.Ordinal);
+        using var other = ChatStranger.Connect(game, server);
+        using var echo = ChatStranger.Connect(game, server, "marlowe");
+        Assert.Equal(BackEndErrorCode.NameNotAvailable, echo.NameRefusal?.Code);
+
+        Assert.True(impostor.Say("it is me"));
+        Assert.True(other.Say("hello"));
+        game.Click("HomescreenChatBar");
+        game.Until(() => Rows(game).Count == 2);
+
+        Assert.All(Rows(game), row => Assert.Equal(Align.TopLeft, row.HorizontalLayoutGroup.Align));
+        Assert.Equal(["", "Marlowe"], Rows(game).Select(row => row.Nickname.Text));
+        Assert.All(chat.AllMessages, line => Assert.False(line.IsUser));
+    }
+
+    [Fact]
     public void TheBarShowsTheTwoNewestLinesCutBeforeTheyAreEscaped()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
@@ -82,7 +108,8 @@ public sealed class ChatScreenTests : IDisposable
         chat.AddMessage(
             new()
             {
-                UserID = chat.UserId!,
+                UserID = PlayFabManager.Instance.PlayerName,
+                SenderId = chat.UserId!,
                 Message = fifty,
                 DateTime = start.AddSeconds(1),
             }
@@ -95,7 +122,7 @@ public sealed class ChatScreenTests : IDisposable
                 DateTime = start.AddSeconds(2),
             }
         );
-        Assert.Equal([$"{chat.UserId}: {fifty}", $"Ines: {markup[..47]}..."], Lines(bar));
+        Assert.Equal([$"{PlayFabManager.Instance.PlayerName}: {fifty}", $"Ines: {markup[..47]}..."], Lines(bar));
         Assert.Contains(ChatScreen.ChatUserColor, bar.ChatText.Text, StringComparison.Ordinal);
     }
 

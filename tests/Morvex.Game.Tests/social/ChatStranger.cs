@@ -3,24 +3,31 @@ using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Morvex.Game.Tests;
 
-/// <summary>Another player, named Marlowe, connected to the chat on a session of their own, and the lines they hear.</summary>
+/// <summary>
+/// Another player, named Marlowe unless told otherwise, connected to the chat on a session of their own, and the lines
+/// they hear.
+/// </summary>
 internal sealed class ChatStranger : IDisposable
 {
     private readonly HubConnection hub;
 
     private ChatStranger(HubConnection hub) => this.hub = hub;
 
-    /// <summary>Each line heard, as its channel, sender and text.</summary>
-    public ConcurrentQueue<(string Channel, string Sender, string Text)> Heard { get; } = new();
+    /// <summary>Each line heard, as its channel, sender's account id, sender's name and text.</summary>
+    public ConcurrentQueue<(string Channel, string SenderId, string Sender, string Text)> Heard { get; } = new();
 
-    /// <summary>Logs Marlowe in on the game's back office and connects them to the chat.</summary>
-    public static ChatStranger Connect(GameDriver game, TestBackOffice server)
+    /// <summary>Why the back office would not give the stranger the name they asked for; null when it did.</summary>
+    public BackEndError? NameRefusal { get; private set; }
+
+    /// <summary>Logs the stranger in on the game's back office, asks for the name, and connects them to the chat.</summary>
+    public static ChatStranger Connect(GameDriver game, TestBackOffice server, string name = "Marlowe")
     {
         var backEnd = new BackEndClient(server.Address);
         LoginResult? login = null;
-        backEnd.Login(new LoginRequest(LoginKind.Custom, "marlowes-phone", true), done => login = done, _ => { });
+        backEnd.Login(new LoginRequest(LoginKind.Custom, $"{name}'s phone", true), done => login = done, _ => { });
         game.Until(() => login is not null);
-        backEnd.SetDisplayName("Marlowe");
+        BackEndError? refusal = null;
+        backEnd.SetDisplayName(name, refused => refusal = refused);
         game.Step(2);
 
         var stranger = new ChatStranger(
@@ -31,9 +38,10 @@ internal sealed class ChatStranger : IDisposable
                 )
                 .Build()
         );
-        stranger.hub.On<string, string, string>(
+        stranger.NameRefusal = refusal;
+        stranger.hub.On<string, string, string, string>(
             BackEndRoutes.ChatLine,
-            (channel, sender, text) => stranger.Heard.Enqueue((channel, sender, text))
+            (channel, senderId, sender, text) => stranger.Heard.Enqueue((channel, senderId, sender, text))
         );
         stranger.hub.StartAsync().Wait();
         return stranger;

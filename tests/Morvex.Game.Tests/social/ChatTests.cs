@@ -18,14 +18,38 @@ public sealed class ChatTests : IDisposable
         Assert.True(chat.SendToGlobalChat(Markup));
         game.Until(() => chat.AllMessages.Count == 1);
         var mine = chat.AllMessages[0];
-        Assert.Equal((Markup, true, chat.UserId), (mine.Message, mine.IsUser, mine.UserID));
+        string name = PlayFabManager.Instance.PlayerName;
+        Assert.Equal((Markup, true, name), (mine.Message, mine.IsUser, mine.UserID));
         game.Until(() => !other.Heard.IsEmpty);
-        Assert.Equal((MetaStateSettings.ChatWorldMainLobby, chat.UserId, Markup), other.Heard.Single());
+        Assert.Equal(
+            (MetaStateSettings.ChatWorldMainLobby, PlayFabManager.Instance.PlayFabId, name, Markup),
+            other.Heard.Single()
+        );
 
         Assert.True(other.Say("Hi"));
         game.Until(() => chat.AllMessages.Count == 2);
         var theirs = chat.AllMessages[0];
         Assert.Equal(("Hi", false, "Marlowe"), (theirs.Message, theirs.IsUser, theirs.UserID));
+    }
+
+    [Fact]
+    public void ADefaultNameThatAnotherPlayerHoldsGivesWayToOneWithTheWholeProfileNumber()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        UserProfileManager.Instance.UserProfileData!.Id = 1234567890;
+        GameData.Save();
+        string taken = $"{Ui.Text("Homescreen.DefaultPlayerName")}#1234";
+        using var other = ChatStranger.Connect(game, server, taken);
+        Assert.Null(other.NameRefusal);
+
+        game.Relaunch();
+
+        string name = $"{Ui.Text("Homescreen.DefaultPlayerName")}#1234567890";
+        Assert.Equal(name, PlayFabManager.Instance.PlayerName);
+        var chat = Connected(game);
+        Assert.True(chat.SendToGlobalChat("hello"));
+        game.Until(() => other.Heard.Any(line => line.Text == "hello"));
+        Assert.Equal(name, other.Heard.Single(line => line.Text == "hello").Sender);
     }
 
     [Fact]

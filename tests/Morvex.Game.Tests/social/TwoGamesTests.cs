@@ -31,12 +31,13 @@ public sealed class TwoGamesTests : IDisposable
         game.Type($"{Compose}/ChatInputField", Mine);
         game.Click($"{Compose}/ChatButton");
         var chat = ChatManager.Instance!;
-        Assert.Equal(chat.UserId, peer.Heard(Mine));
+        string myName = PlayFabManager.Instance.PlayerName;
+        Assert.Equal(myName, peer.Heard(Mine));
         const string Theirs = "<i>rematch?</i> مرحبا";
         peer.Say(Theirs);
         game.Until(() => chat.AllMessages.Any(message => message.Message == Theirs), 20, "the other's line");
         string theirName = chat.AllMessages.First(message => message.Message == Theirs).UserID;
-        Assert.NotEqual(chat.UserId, theirName);
+        Assert.NotEqual(myName, theirName);
         game.Click("HomeButton");
 
         // Both join at the bottom; then they stand third and fourth, where the search offers every place above.
@@ -65,7 +66,7 @@ public sealed class TwoGamesTests : IDisposable
             .Select(place => $"{place.RankText.Text} {place.Title!.PlainText}")
             .ToList();
         Assert.Equal(shown, peer.Board());
-        Assert.Equal($"{3.ToString(CultureInfo.CurrentCulture)} {chat.UserId}", shown[2]);
+        Assert.Equal($"{3.ToString(CultureInfo.CurrentCulture)} {myName}", shown[2]);
         Assert.Equal($"{4.ToString(CultureInfo.CurrentCulture)} {theirName}", shown[3]);
     }
 }

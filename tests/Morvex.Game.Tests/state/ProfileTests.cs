@@ -104,6 +104,44 @@ public sealed class ProfileTests : IDisposable
             );
     }
 
+    [Theory]
+    [InlineData("UserProfile.dat")]
+    [InlineData(Device.IdFileName)]
+    public void AFolderInAFilesPlaceIsMovedAsideAsADamagedFile(string name)
+    {
+        string path = Path.Combine(Application.DataFolder, name);
+        string id = Device.UniqueId;
+        File.Delete(path);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+
+        GameData.Load();
+
+        Assert.Equal(name != Device.IdFileName, id == Device.UniqueId);
+        Assert.True(File.Exists(path));
+        Assert.True(Directory.Exists(Path.Combine(path + ".corrupted", "inside")));
+        Assert.Equal(Profiles.UserProfileData?.Id, GameData.Current.UserId);
+        Assert.Equal(name == Device.IdFileName ? path + ".corrupted" : null, Device.TakeMovedAsideKey());
+    }
+
+    [Fact]
+    public void EveryDamagedDeviceKeyIsKeptAndToldOfOnce()
+    {
+        string path = Path.Combine(Application.DataFolder, Device.IdFileName);
+        string good = Device.UniqueId;
+        foreach (string damaged in new[] { "", good[..^1] })
+        {
+            File.WriteAllText(path, damaged);
+            Assert.NotEqual(good, Device.UniqueId);
+        }
+        File.WriteAllText(path, $"{good.ToUpperInvariant()}\n");
+
+        Assert.Equal(good.ToUpperInvariant(), Device.UniqueId);
+        Assert.Equal(good[..^1], File.ReadAllText(path + ".corrupted.2"));
+        Assert.Equal("", File.ReadAllText(path + ".corrupted"));
+        Assert.Equal(path + ".corrupted.2", Device.TakeMovedAsideKey());
+        Assert.Null(Device.TakeMovedAsideKey());
+    }
+
     [Fact]
     public void AFailingListenerIsLoggedAndCostsNeitherTheStartUpNorAGoodFile()
     {

@@ -44,6 +44,11 @@ public sealed class ContentCheckTests : IDisposable
         "Count: 1 }, chance: 50, when: { test: IsSystem, argument: Nervous, chance: 80 } }\n  - id: BoosterShot",
         "abilities[0].actions[0].when.chance"
     )]
+    [InlineData("doctors/Kathy", "{ Damage: 1.0..1.2, Count: 1 } }\n  - id: BoosterShot", "{ Damag: 1.0..1.2, Count: 1 } }\n  - id: BoosterShot", "abilities[0].actions[0].with.Damag")]
+    [InlineData("doctors/EggheadGregg", "with: { Damage: 1.1..1.3 }", "with: { Damag: 1.1..1.3 }", "abilities[0].actions[0].when.with.Damag")]
+    [InlineData("doctors/Kathy", "{ do: HitDisease, with: { Damage: 1.0..1.2, Count: 1 } }", "{ do: HitDisease, Damag: 2, with: { Damage: 1.0..1.2, Count: 1 } }", "abilities[0].actions[0].Damag")]
+    [InlineData("doctors/EggheadGregg", "test: HasAllyTag, argument: Healer", "test: IsTier, argument: \"$2,1\"", "abilities[0].actions[0].when.argument")]
+    [InlineData("doctors/EggheadGregg", "test: HasAllyTag, argument: Healer", "test: IsTier, argument: \"$first,1\"", "abilities[0].actions[0].when.argument")]
     [InlineData("diseases/Nervous", "after: [Sciatica]", "after: [Asthma]", "Neuropathy.after")]
     [InlineData("diseases/Nervous", "Concussion: {", "Concussion: { after: [Epilepsy],", "Migraine.after")]
     [InlineData("campaigns/0-first-day", "wave: 2", "wave: 3", "chapters.1[3].waves")]
@@ -56,6 +61,21 @@ public sealed class ContentCheckTests : IDisposable
     public void ASlipIsReportedByFileAndField(string name, string sound, string slip, string field)
     {
         string file = $"content/data/{name}.yaml";
+        Assert.Contains(sound, Repository.ReadText(file), StringComparison.Ordinal);
+        CopyContent().With(file, Repository.ReadText(file).Replace(sound, slip, StringComparison.Ordinal));
+
+        Assert.Contains((file, field), Faults().Select(fault => (fault.File, fault.Field)));
+    }
+
+    [Theory]
+    [InlineData("stages/KillWithinDays", "FasterCollapse]", "FasterColapse]", "boosters")]
+    [InlineData("stages/KillAllSystems", "value: 200", "value: 2000", "")]
+    [InlineData("stages/CureTreatments", "preExisting: [Strep throat]", "preExisting: [Step throat]", "")]
+    [InlineData("conditions", "diagnoses: [Blood test]", "diagnoses: []", "diseases.Shingles")]
+    [InlineData("conditions", "Swollen glands: { severity: Mild }", "Swolen glands: { severity: Mild }", "diseases.Strep throat.symptoms.Swolen glands")]
+    public void ASlipInTheRealTimeStagesIsReportedByFileAndField(string name, string sound, string slip, string field)
+    {
+        string file = $"content/realtime/{name}.yaml";
         Assert.Contains(sound, Repository.ReadText(file), StringComparison.Ordinal);
         CopyContent().With(file, Repository.ReadText(file).Replace(sound, slip, StringComparison.Ordinal));
 
@@ -80,7 +100,7 @@ public sealed class ContentCheckTests : IDisposable
 
     private ScratchTree CopyContent()
     {
-        foreach (string file in Repository.Files("content/data").Concat(Repository.Files("content/texts")))
+        foreach (string file in new[] { "content/data", "content/texts", "content/realtime" }.SelectMany(folder => Repository.Files(folder)))
             tree.With(file, Repository.ReadText(file));
         return tree;
     }

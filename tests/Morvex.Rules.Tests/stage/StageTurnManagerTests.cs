@@ -139,6 +139,34 @@ public sealed class StageTurnManagerTests : IDisposable
         Assert.Equal((userWon, 80 - handicap, 80), (result.UserWon, result.UserHealth, result.OpponentHealth));
     }
 
+    [Theory]
+    [InlineData("ActivateDisease", "Random", true)]
+    [InlineData("Uncapture", "Random", true)]
+    [InlineData("ActivateDisease", "AllCapturedOnTurn", false)]
+    [InlineData("Uncapture", "Random,Chain", false)]
+    public void ADoctorWhoCanStillMakeAHeldDiseaseStrikeOrSetOneFreeKeepsTheBoardOpen(
+        string script,
+        string parameter,
+        bool open
+    )
+    {
+        data.AddDoctor("Striker", abilities: [new(TestAction.Hit), new(TestAction.Hit, new(script, parameter, 1, 1))]);
+        data.Open();
+        var stage = new MatchSetup([Doctor("Striker")], [Bot()])
+        {
+            BioMapConfig = MissionDataBioMapConfig.Onboarding1,
+        }.Build(new GenericAnatomyManager());
+        stage.Capture("CirculatoryA", "CirculatoryB");
+        stage.Opponent.Capture("CirculatoryC");
+        stage.Wound(10);
+
+        var result = new HeadlessMatch(stage).PlayToEnd();
+
+        // Once the three captures have struck, both sides stand at 80, and nothing else can change that.
+        Assert.Equal(open, (result.UserHealth, result.OpponentHealth) != (80, 80));
+        Assert.Equal(open, result.UserHealth == 0 || result.OpponentHealth == 0);
+    }
+
     [Fact]
     public void CapturesThatCanDealNothingDoNotKeepTheMatchOpenButLocksDo()
     {

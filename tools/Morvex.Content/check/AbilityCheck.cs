@@ -62,12 +62,13 @@ internal sealed class AbilityCheck(CompiledData data) : DataCheck(data)
             );
             Expect(level.AbilityActions.Count > 0, field["actions"], $"level {level.Level} has no steps");
             foreach (var action in level.AbilityActions)
-                CheckAction(action, level.Level);
+                CheckAction(action, level);
         }
     }
 
-    private void CheckAction(AbilityActionData action, int level)
+    private void CheckAction(AbilityActionData action, AbilityDataLevel row)
     {
+        int level = row.Level;
         var field = SourceOf(action);
         Expect(Chance(action.DropRate), field["chance"], "must be a percentage from 0 to 100");
         Expect(Chance(action.RunTimeDropRate), field, "its chance when it comes must be a percentage from 0 to 100");
@@ -86,6 +87,8 @@ internal sealed class AbilityCheck(CompiledData data) : DataCheck(data)
             return;
 
         var when = SourceOf(condition);
+        if (StageAbilityAction.ArgumentFault(condition.Argument, row.AbilityActions.Count) is { } wrong)
+            Fault(when["argument"], $"at level {level}: {wrong}");
         Expect(Chance(condition.DropRate), when["chance"], "must be a percentage from 0 to 100");
         Expect(
             condition.DropRate is 0 or 100 || StageAbilityAction.CanDecideDropRate(condition.ConditionType),

@@ -70,11 +70,13 @@ internal sealed partial class CodeCheck(
     }
 
     // Comments and other strings are matched too, only so that what is inside them is passed over. A name that the code
-    // defines itself, as the key of a dictionary entry, is not a request.
+    // defines itself, as the key of a dictionary entry, is not a request, and neither is the name of a condition's picture
+    // handed to Icon.
     [GeneratedRegex(
         """
             //.*
             | '(?:\\.|[^'\\])'
+            | (?<![\w.])Icon\(\s*"[^"/\\\n]*"
             | (?:(?<call>Ui\.Text|ResourceManager\.(?:GetValue|Format)|SoundManager\.Play)\(\s*)? "(?<text>%?[A-Za-z][\w./-]*%?)" (?!\]\ =\ ) (?<more>\s*\+)?
             | "(?:\\.|[^"\\\n])*"
             """,

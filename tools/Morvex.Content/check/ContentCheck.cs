@@ -25,16 +25,21 @@ public static class ContentCheck
             .. new AssetCheck(data, assets).Run(),
             .. new CodeCheck(sources, texts, assets).Run(),
         ];
-        ContentException.ThrowIfAny(faults.Distinct());
+        var (doctors, diseases) = (Table<CardData>.Rows.Count, Table<DiseaseMetaData>.Rows.Count);
+        var (missions, consumables) = (Table<MissionData>.Rows.Count, Table<Consumable>.Rows.Count);
+        // The real-time stages have game data of their own, which takes the place of the game's from here on.
+        var (realTimeFaults, stages) = RealTimeCheck.Run(sources, texts);
+        ContentException.ThrowIfAny(faults.Concat(realTimeFaults).Distinct());
 
         return new
         {
-            Doctors = Table<CardData>.Rows.Count,
-            Diseases = Table<DiseaseMetaData>.Rows.Count,
-            Missions = Table<MissionData>.Rows.Count,
-            Consumables = Table<Consumable>.Rows.Count,
+            Doctors = doctors,
+            Diseases = diseases,
+            Missions = missions,
+            Consumables = consumables,
             Texts = texts.Count,
             Assets = assets.Count,
+            RealTimeStages = stages,
         };
     }
 }

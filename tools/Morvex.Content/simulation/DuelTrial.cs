@@ -6,8 +6,8 @@ namespace Morvex.Content.Simulation;
 public sealed class DuelTrial(CompiledData data, int seed)
 {
     private const int Matches = 10_000;
-    private const double LeastWinRate = 0.35;
-    private const double MostWinRate = 0.65;
+    private const double LeastWinRate = 0.4;
+    private const double MostWinRate = 0.6;
     private const int LeastMatchesPerSecond = 200;
 
     public void Run(SimulationReport report)

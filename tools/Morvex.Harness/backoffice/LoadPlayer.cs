@@ -10,7 +10,8 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
 {
     private const string Mission = "0.1.4";
 
-    private readonly HttpClient http = new() { BaseAddress = server };
+    /// <summary>As patient as the game.</summary>
+    private readonly HttpClient http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
     private int step;
 
     public async Task LogInAsync(string deviceId)
@@ -23,22 +24,58 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
     }
 
     /// <summary>
-    /// Makes a call every interval and gives their latencies in milliseconds. Each counts from when the call was due,
-    /// so a server that falls behind cannot hide it by slowing the player down.
+    /// Makes a call every interval and gives the latencies of those served, in milliseconds. Each counts from when the
+    /// call was due, so a server that falls behind cannot hide it by slowing the player down. A call that the server
+    /// turns away as busy, or that times out as the game's would, is counted apart.
     /// </summary>
-    public async Task<List<double>> PlayAsync(TimeSpan firstCall, TimeSpan interval, TimeSpan length)
+    public async Task<Run> PlayAsync(TimeSpan firstCall, TimeSpan interval, TimeSpan length)
     {
-        List<double> latencies = [];
+        var run = new Run();
         var watch = Stopwatch.StartNew();
         for (var due = firstCall; due < length; due += interval)
         {
             if (due - watch.Elapsed is { Ticks: > 0 } early)
                 await Task.Delay(early);
-            await CallAsync(NextCall());
-            latencies.Add(Math.Max(0, (watch.Elapsed - due).TotalMilliseconds));
+            switch (await CallAsync(NextCall()))
+            {
+                case BackEndErrorCode.Busy:
+                    run.Busy++;
+                    break;
+                case BackEndErrorCode.Unreachable:
+                    run.Lost++;
+                    break;
+                default:
+                    run.Latencies.Add(Math.Max(0, (watch.Elapsed - due).TotalMilliseconds));
+                    break;
+            }
         }
-        return latencies;
+        return run;
     }
+
+    /// <summary>Sends the same request over and over, each as soon as the last is answered, until cancelled.</summary>
+    public async Task FloodAsync(string body, Action answered, CancellationToken stop)
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+                using var response = await http.PostAsync(BackEndRoutes.Execute, content, stop);
+                await response.Content.ReadAsStringAsync(stop);
+                answered();
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested) { }
+        }
+    }
+
+    public Task UnlockArenaAsync() =>
+        PostAsync<ExecuteResult>(
+            BackEndRoutes.Execute,
+            new ExecuteRequest(
+                CloudScriptMethod.FunctionName,
+                JsonSerializer.SerializeToElement(Call(BackOfficeMethods.ArenaUnlock))
+            )
+        );
 
     /// <summary>Reads a leaderboard every interval, around the player and from the top by turns, and gives the latencies.</summary>
     public async Task<List<double>> ReadBoardAsync(
@@ -68,6 +105,16 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
 
     public void Dispose() => http.Dispose();
 
+    /// <summary>What one player's calls came to.</summary>
+    public sealed class Run
+    {
+        public List<double> Latencies { get; } = [];
+
+        public int Busy { get; set; }
+
+        public int Lost { get; set; }
+    }
+
     private static CloudScriptMethod Call(string method) => new(method, allowRetry: false);
 
     private CloudScriptMethod NextCall() =>
@@ -87,18 +134,36 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
                 .With("value", step),
         };
 
-    private async Task CallAsync(CloudScriptMethod call)
+    /// <summary>Gives null when the call was served as the game expects, else why not.</summary>
+    private async Task<BackEndErrorCode?> CallAsync(CloudScriptMethod call)
     {
         var request = new ExecuteRequest(CloudScriptMethod.FunctionName, JsonSerializer.SerializeToElement(call));
-        var result = await PostAsync<ExecuteResult>(BackEndRoutes.Execute, request);
-        var reply = result
-            .FunctionResult?.EnumerateObject()
-            .First()
-            .Value.Deserialize<CloudScriptResponse>(RecordJson.Options);
-        bool declined =
-            reply?.Params.Values.Any(json => RecordJson.Read<GenericRequestRewardResult>(json).Result == 0) ?? true;
-        if (reply?.ResponseCode != ResponseCode.Success || declined)
-            throw new InvalidOperationException($"{call.Method} changed nothing. {reply?.ErrorMessage}");
+        HttpResponseMessage response;
+        try
+        {
+            response = await http.PostAsJsonAsync(BackEndRoutes.Execute, request, RecordJson.Options);
+        }
+        catch (TaskCanceledException)
+        {
+            return BackEndErrorCode.Unreachable;
+        }
+        using (response)
+        {
+            if (response.StatusCode == System.Net.HttpStatusCode.ServiceUnavailable)
+                return BackEndErrorCode.Busy;
+            var result = RecordJson.Read<ExecuteResult>(
+                await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync()
+            );
+            var reply = result
+                .FunctionResult?.EnumerateObject()
+                .First()
+                .Value.Deserialize<CloudScriptResponse>(RecordJson.Options);
+            bool declined =
+                reply?.Params.Values.Any(json => RecordJson.Read<GenericRequestRewardResult>(json).Result == 0) ?? true;
+            if (reply?.ResponseCode != ResponseCode.Success || declined)
+                throw new InvalidOperationException($"{call.Method} changed nothing. {reply?.ErrorMessage}");
+            return null;
+        }
     }
 
     private async Task<T> PostAsync<T>(string route, object request)

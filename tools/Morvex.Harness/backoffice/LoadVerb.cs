@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Morvex.Harness;
 
@@ -8,6 +9,12 @@ internal static class LoadVerb
 {
     private const double MaxLaunchMs = 1500;
     private const double MaxP99Ms = 50;
+
+    /// <summary>What an honest player may wait while others flood the server.</summary>
+    private const double MaxFloodedP99Ms = 100;
+
+    /// <summary>About 235 KB of calls in one request.</summary>
+    private const int FloodCalls = 5000;
     private const string Board = "Arena_Load";
     private const int BoardSize = 100_000;
 
@@ -17,14 +24,34 @@ internal static class LoadVerb
 
     public static Command Create()
     {
-        var players = new Option<int>("--players") { DefaultValueFactory = _ => 200 };
-        var rate = new Option<int>("--rate")
+        var players = new Option<int>("--players")
         {
-            Description = "Calls a second, of all players.",
-            DefaultValueFactory = _ => 1000,
+            Description = "Players calling at once, each on a connection of their own.",
+            DefaultValueFactory = _ => 200,
         };
-        var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 10 };
-        var command = new Command("load", "Measures the back office under many players.") { players, rate, seconds };
+        var rates = new Option<int[]>("--rate")
+        {
+            Description = "Calls offered a second, of all players together: one step of the run for each rate.",
+            DefaultValueFactory = _ => [1000],
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var flood = new Option<int>("--flood")
+        {
+            Description =
+                $"Clients that meanwhile send batches of {FloodCalls:N0} arena calls, each right after the last.",
+        };
+        var seconds = new Option<int>("--seconds")
+        {
+            Description = "How long each step lasts.",
+            DefaultValueFactory = _ => 10,
+        };
+        var command = new Command("load", "Measures the back office under many players.")
+        {
+            players,
+            rates,
+            flood,
+            seconds,
+        };
         command.SetAction(line =>
         {
             var report = new Report();
@@ -33,7 +60,13 @@ internal static class LoadVerb
             report.Try(
                 "load",
                 () =>
-                    MeasureLoadAsync(report, line.GetValue(players), line.GetValue(rate), length)
+                    MeasureLoadAsync(
+                            report,
+                            line.GetValue(players),
+                            line.GetValue(rates) ?? [],
+                            line.GetValue(flood),
+                            length
+                        )
                         .GetAwaiter()
                         .GetResult()
             );
@@ -60,7 +93,7 @@ internal static class LoadVerb
             report.Fault($"The back office took more than {MaxLaunchMs} ms to answer.");
     }
 
-    private static async Task MeasureLoadAsync(Report report, int count, int rate, TimeSpan length)
+    private static async Task MeasureLoadAsync(Report report, int count, int[] rates, int floods, TimeSpan length)
     {
         using var server = new TestBackOffice();
         var veteran = Veteran();
@@ -72,18 +105,53 @@ internal static class LoadVerb
             players.Add(new LoadPlayer(server.Address));
             await players[^1].LogInAsync($"player-{index}");
         }
-
-        var interval = TimeSpan.FromSeconds((double)count / rate);
-        await Task.WhenAll(
-            players.Select((player, index) => player.PlayAsync(interval * index / count, interval, WarmUp))
-        );
-        var watch = Stopwatch.StartNew();
-        var runs = await Task.WhenAll(
-            players.Select((player, index) => player.PlayAsync(interval * index / count, interval, length))
-        );
-        watch.Stop();
         report.Add("players", count);
-        Judge(report, "", runs, watch.Elapsed);
+        report.Add("flood", floods);
+
+        using var stopFlood = new CancellationTokenSource();
+        var flooding = await StartFloodAsync(server, veteran, floods, stopFlood.Token);
+        Console.WriteLine("offered/s   done/s   busy/s   lost   p50 ms   p99 ms   flood batches/s");
+        List<object> steps = [];
+        double peak = 0;
+        for (int step = 0; step < rates.Length; step++)
+        {
+            var interval = TimeSpan.FromSeconds((double)count / rates[step]);
+            if (step == 0)
+                await PlayAsync(players, interval, WarmUp);
+            int floodedBefore = flooding.Answered;
+            var watch = Stopwatch.StartNew();
+            var runs = await PlayAsync(players, interval, length);
+            watch.Stop();
+            double seconds = watch.Elapsed.TotalSeconds;
+            double[] latencies = [.. runs.SelectMany(run => run.Latencies).Order()];
+            var figures = new
+            {
+                Offered = rates[step],
+                Done = Math.Round(latencies.Length / seconds),
+                Busy = Math.Round(runs.Sum(run => run.Busy) / seconds),
+                Lost = runs.Sum(run => run.Lost),
+                P50Ms = Math.Round(Percentile(latencies, 0.5), 1),
+                P99Ms = Math.Round(Percentile(latencies, 0.99), 1),
+                FloodBatches = Math.Round((flooding.Answered - floodedBefore) / seconds),
+            };
+            steps.Add(figures);
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"{figures.Offered, 9} {figures.Done, 8} {figures.Busy, 8} {figures.Lost, 6} {figures.P50Ms, 8} {figures.P99Ms, 8} {figures.FloodBatches, 17}"
+                )
+            );
+
+            double goal = floods > 0 ? MaxFloodedP99Ms : MaxP99Ms;
+            bool saturated = figures.Done < 0.98 * figures.Offered;
+            if (!saturated && figures.P99Ms >= goal)
+                report.Fault($"At {figures.Offered} calls a second, one in a hundred took {goal} ms or more.");
+            if (saturated && figures.Done < 0.9 * peak)
+                report.Fault($"At {figures.Offered} calls a second, the server did less than 90% of its best.");
+            peak = Math.Max(peak, figures.Done);
+        }
+        await stopFlood.CancelAsync();
+        await flooding.Ended;
+        report.Add("steps", steps);
 
         // The same players read a board of a hundred thousand, on which they stand too.
         server.FillBoard(Board, BoardSize, accounts);
@@ -93,31 +161,66 @@ internal static class LoadVerb
                 (player, index) => player.ReadBoardAsync(Board, readInterval * index / count, readInterval, WarmUp)
             )
         );
-        watch.Restart();
-        runs = await Task.WhenAll(
+        var readWatch = Stopwatch.StartNew();
+        var reads = await Task.WhenAll(
             players.Select(
                 (player, index) => player.ReadBoardAsync(Board, readInterval * index / count, readInterval, length)
             )
         );
-        watch.Stop();
+        readWatch.Stop();
         players.ForEach(player => player.Dispose());
         report.Add("boardSize", BoardSize);
-        Judge(report, "board", runs, watch.Elapsed);
+        double[] readLatencies = [.. reads.SelectMany(run => run).Order()];
+        report.Add("boardCallsPerSecond", Math.Round(readLatencies.Length / readWatch.Elapsed.TotalSeconds));
+        report.Add("boardP50Ms", Math.Round(Percentile(readLatencies, 0.5), 1));
+        report.Add("boardP99Ms", Math.Round(Percentile(readLatencies, 0.99), 1));
+        if (Percentile(readLatencies, 0.99) >= MaxP99Ms)
+            report.Fault($"One board read in a hundred took {MaxP99Ms} ms or more.");
     }
 
-    private static void Judge(Report report, string prefix, List<double>[] runs, TimeSpan elapsed)
+    /// <summary>The players' calls spread evenly over each interval.</summary>
+    private static Task<LoadPlayer.Run[]> PlayAsync(List<LoadPlayer> players, TimeSpan interval, TimeSpan length) =>
+        Task.WhenAll(
+            players.Select((player, index) => player.PlayAsync(interval * index / players.Count, interval, length))
+        );
+
+    private static double Percentile(double[] sorted, double share) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
+
+    /// <summary>Clients who each send one batch of arena calls after another, as fast as they are answered.</summary>
+    private static async Task<Flooding> StartFloodAsync(
+        TestBackOffice server,
+        AccountSetup setup,
+        int count,
+        CancellationToken stop
+    )
     {
-        double[] latencies = [.. runs.SelectMany(run => run).Order()];
-        double p99 = latencies[(int)(latencies.Length * 0.99)];
-        string Name(string figure) =>
-            prefix.Length == 0 ? figure : prefix + char.ToUpperInvariant(figure[0]) + figure[1..];
-        report.Add(Name("callsPerSecond"), Math.Round(latencies.Length / elapsed.TotalSeconds));
-        report.Add(Name("p50Ms"), Math.Round(latencies[latencies.Length / 2], 1));
-        report.Add(Name("p99Ms"), Math.Round(p99, 1));
-        if (p99 >= MaxP99Ms)
-            report.Fault(
-                $"{(prefix.Length == 0 ? "One call" : "One board read")} in a hundred took {MaxP99Ms} ms or more."
+        var batch = Enumerable.Repeat(
+            new CloudScriptMethod(BackOfficeMethods.GetArenaOpponents, allowRetry: false),
+            FloodCalls
+        );
+        string body = JsonSerializer.Serialize(
+            new ExecuteRequest(CloudScriptMethod.FunctionName, JsonSerializer.SerializeToElement(batch)),
+            RecordJson.Options
+        );
+        var flooding = new Flooding();
+        List<Task> clients = [];
+        for (int index = 0; index < count; index++)
+        {
+            server.PrepareDevice($"flood-{index}", setup);
+            var client = new LoadPlayer(server.Address);
+            await client.LogInAsync($"flood-{index}");
+            await client.UnlockArenaAsync();
+            clients.Add(
+                Task.Run(async () =>
+                {
+                    using (client)
+                        await client.FloodAsync(body, () => Interlocked.Increment(ref flooding.Count), stop);
+                })
             );
+        }
+        flooding.Ended = Task.WhenAll(clients);
+        return flooding;
     }
 
     /// <summary>A player with every doctor and item, so that each call reads and writes a record of full size.</summary>
@@ -131,5 +234,14 @@ internal static class LoadVerb
             Doctors = [.. data.Rows<CardData>().Select(card => new DoctorSetup(card.Name, Level: 20, GearTier: 3))],
             Balances = data.Rows<Consumable>().ToDictionary(item => item.Name, _ => 100_000),
         };
+    }
+
+    private sealed class Flooding
+    {
+        public int Count;
+
+        public int Answered => Volatile.Read(ref Count);
+
+        public Task Ended { get; set; } = Task.CompletedTask;
     }
 }

@@ -9,6 +9,8 @@ public sealed class TestBackOffice : IDisposable
     private readonly string? contentFolder;
     private readonly Uri? attached;
     private readonly Func<string, string>? prepareElsewhere;
+    private const string KeptAside = ".kept";
+
     private TimeSpan clockOffset;
     private ServerProcess? process;
 
@@ -96,6 +98,25 @@ public sealed class TestBackOffice : IDisposable
             typeof(TestBackOffice).Assembly,
             TestServerVerb.Arguments(DataFolder, contentFolder, clockOffset)
         );
+
+    /// <summary>Starts the server again on a store that cannot be opened, having set the real one aside.</summary>
+    public void DamageStore()
+    {
+        Kill();
+        foreach (string file in Directory.GetFiles(DataFolder, "store.db*"))
+            File.Move(file, file + KeptAside);
+        File.WriteAllText(Path.Combine(DataFolder, "store.db"), "This is no database, however long one looks at it.");
+        Start();
+    }
+
+    /// <summary>Starts the server again on the store that <see cref="DamageStore"/> set aside.</summary>
+    public void MendStore()
+    {
+        Kill();
+        foreach (string file in Directory.GetFiles(DataFolder, "store.db*" + KeptAside))
+            File.Move(file, file[..^KeptAside.Length], overwrite: true);
+        Start();
+    }
 
     /// <summary>Ends the server as a crash would.</summary>
     public void Kill()

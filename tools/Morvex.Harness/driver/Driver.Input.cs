@@ -74,13 +74,15 @@ public partial class Driver
     public void Drag(Node node, Vector2 units, float seconds = 0.3f) => DragFrom(Reach(node), units, seconds);
 
     /// <summary>Drags from a screen point by a distance in canvas units, and lets go while still moving.</summary>
-    public void DragFrom(Vector2 start, Vector2 units, float seconds = 0.3f)
+    /// <param name="whileHeld">Runs at the end of the way, just before the release.</param>
+    public void DragFrom(Vector2 start, Vector2 units, float seconds = 0.3f, Action? whileHeld = null)
     {
         var frames = Math.Max(1, FramesIn(seconds));
         Feed.MovePointer(start);
         Feed.Press(Key.Mouse0);
         for (var frame = 1; frame <= frames; frame++)
             MovePointer(start + units * Screen.ScaleFactor * frame / frames);
+        whileHeld?.Invoke();
         Feed.Release(Key.Mouse0);
         Step();
     }

@@ -40,6 +40,12 @@ internal sealed class ArenaTour : ITourStop
         game.Until(() => ArenaInfo.Instance.CurrentRank > 1, 10, "the player is ranked");
         game.Wait(3);
         tour.Shot("hub");
+        // The arena's counters have pictures of their own, and name themselves under the pointer.
+        game.Hover("TopBar/ConsumableArenaTokens");
+        game.Wait(0.8f);
+        tour.Shot("counter-name");
+        game.Hover("ArenaScreen/Body");
+        game.Wait(0.3f);
 
         Glance("ArenaScreen/Body/Side/Buttons/SetDefenseButton", "defence");
         Search("ArenaScreen/Body/Side/Buttons/StartButton", "opponents");

@@ -33,6 +33,21 @@ internal sealed class BlitzTour : ITourStop
         game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.BlitzSquad);
         game.Wait(1.5f);
         tour.Shot("squad");
+
+        // A doctor taken out of the squad after a blitz match an hour and a half ago shows the rest it has left.
+        var selector = (
+            (BlitzSquadScreen)HomescreenManager.Instance!.GetScreenByName(ScreenName.BlitzSquad)!
+        ).SquadSelector;
+        string rested = selector.AllSquadMemberContainer[0].CurrentDoctorStackInfo!.CardId;
+        var state = GameData.Current.MetaDataState.GetDoctorById(rested)!;
+        var lastUse = state.LastBlitzUse;
+        state.LastBlitzUse = MorvexUtils.GetServerUTCDatetime() - TimeSpan.FromMinutes(90);
+        game.Click("BlitzSquadScreen/SquadSelector/SquadMember1/ClickZone");
+        game.Wait(1);
+        tour.Shot("squad-resting");
+        state.LastBlitzUse = lastUse;
+        game.Click($"DoctorContainer_{rested.ToUpperInvariant()}");
+        game.Wait(0.5f);
         game.Click("BlitzSquadScreen/ReadyButton");
         game.Until(() => game.CanClick("BattleButton"), 15);
 

@@ -85,6 +85,19 @@ internal sealed class HudTour : ITourStop
         ]);
         game.Wait(1);
         tour.Shot("end-mission" + suffix);
+        // The most that a mission gives, on the narrowest screen.
+        mission.Open([
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Gold), 1200),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Xp), 300),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Energy), 6),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.Gems), 20),
+            RewardDataItem.Of(Consumable.Require(ConsumableNames.ShardOf("GloriaCross")), 5),
+            RewardDataItem.Of(Consumable.Require("Saline"), 2),
+        ]);
+        game.Resize(1024, 768);
+        game.Wait(1);
+        tour.Shot("end-mission-six-1024x768" + suffix);
+        game.Resize(tour.Size.Width, tour.Size.Height);
         MessageManager.Instance.CloseCurrentMessages();
 
         var arena = hud.EndStageArenaPanel().Require<EndStageArenaPanel>();

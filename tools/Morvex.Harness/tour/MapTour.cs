@@ -33,6 +33,8 @@ internal sealed class MapTour : ITourStop
         bench.Capture("Common cold", stage);
         bench.Disease("Anemia").AddLock(stage.Opponent, 2);
         bench.Node("Anemia").UpdateLock();
+        bench.Disease("Atherosclerosis").AddLock(stage, 2);
+        bench.Node("Atherosclerosis").UpdateLock();
         bench.Capture("Chronic stress", stage.Opponent);
         bench.Map.UpdateAllConditions(1);
         bench.Bars.ManualUpdate();

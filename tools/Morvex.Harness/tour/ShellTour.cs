@@ -2,7 +2,10 @@ using zudeviduduvoze.morvex.stage;
 
 namespace Morvex.Harness;
 
-/// <summary>What surrounds play: the loading screen, the settings, a match paused, and each notice that turns a player away.</summary>
+/// <summary>
+/// What surrounds play: the loading screen, the settings, a match paused, each notice that turns a player away, and the
+/// one for a damaged device key.
+/// </summary>
 internal sealed class ShellTour : ITourStop
 {
     public string Name => "shell";
@@ -40,6 +43,33 @@ internal sealed class ShellTour : ITourStop
         Notice(game, tour, "update");
         server.SetServerInfo(null);
         ComeBack(game, "Update");
+
+        server.DamageStore();
+        game.Relaunch(waitsForScene: false);
+        Notice(game, tour, "store-damaged");
+        server.MendStore();
+        ComeBack(game, "Try again");
+
+        string key = Path.Combine(game.DataFolder, Device.IdFileName);
+        game.Relaunch(whileClosed: () => File.WriteAllText(key, "half a ke"), waitsForScene: false);
+        game.Until(() => game.ShowsText("The damaged key is kept"), 30, "the player is told of the damaged key");
+        game.Wait(1.5f);
+        tour.Shot("key-damaged");
+        game.ClickText("Got it");
+
+        // A data folder that the game may not write to is told in the window, before anything else starts.
+        string problem;
+        try
+        {
+            using var link = new BackOfficeLink("/sys/kernel", server: null);
+            problem = "The system's own folder was writable.";
+        }
+        catch (IOException refusal)
+        {
+            problem = refusal.Message;
+        }
+        tour.Start(() => MorvexGame.ShowStartFailure(problem)).Wait(1);
+        tour.Shot("folder-unusable");
 
         // The match part needs no server of its own, and this one goes with the end of the stop.
         game = tour.StartGame(MatchBenchmark.Account);

@@ -80,6 +80,13 @@ internal sealed class ShopTour : ITourStop
         game.Click("OpenKitButton");
         game.Wait(3.5f);
         tour.Shot("chamber-opened");
+        // The free kit without its fragments: it cannot be opened, and says when it can.
+        game.Click("OpenKitButton");
+        game.Wait(2);
+        game.Player.Consumables.SetConsumableAmount(Consumable.Require(MetaStateSettings.FreeKitFragment), 0);
+        OrbChamberScreen.Instance.CurrentKitData = KitData.GetByName(MetaStateSettings.FreeKitId);
+        game.Wait(2);
+        tour.Shot("chamber-waiting");
 
         FindScreen.Instance.SetFindItem(Consumable.Require("Saline"), 40);
         var manager = HomescreenManager.Instance!;

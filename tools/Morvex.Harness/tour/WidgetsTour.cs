@@ -1,4 +1,5 @@
 using zudeviduduvoze.morvex.healthconditions;
+using zudeviduduvoze.morvex.stage;
 
 namespace Morvex.Harness;
 
@@ -13,6 +14,69 @@ internal sealed class WidgetsTour : ITourStop
         var controller = game.StartMissionAtPlayerTurn(MatchBenchmark.MissionId);
         game.Wait(2);
         Roulette(tour, game, controller);
+        BottomPanel(tour, game, controller);
+        Cards(tour, game, controller);
+    }
+
+    private static void Cards(Tour tour, GameDriver game, StageManager controller)
+    {
+        var panel = controller.StagePanel!.StageHud.CardsPanel;
+        var stacks = CardTable.Open(panel, controller.Stage!, 2, 4, 1, 3, 6);
+        var (play, discard) = (panel.DropZone[0], panel.DropZone[1]);
+        panel.OnCardDropped += (card, zone) =>
+        {
+            if (zone == discard)
+                panel.DiscardCard(card);
+            else
+                panel.SpentCard(card, true);
+        };
+        panel.UpdateCostValue(3);
+        panel.UpdateCategory(
+            $"{controller.Stage!.HealthConditionDictionary.Conditions.OfType<Disease>().First().Data.TargetSystem}"
+        );
+        game.Wait(1);
+        tour.Shot("cards");
+
+        var card = panel.CurrentCards.OfType<CardUI>().First(card => card.State == CardState.Available);
+        var from = Screen.WorldToScreen(card.Node.Position);
+        var to = Screen.WorldToScreen(play.Node.Position);
+        game.DragFrom(
+            from,
+            (to - from) / Screen.ScaleFactor,
+            0.6f,
+            () =>
+            {
+                game.Wait(0.3f);
+                tour.Shot("cards-drag");
+            }
+        );
+        game.Wait(0.5f);
+        CardTable.Deal(panel, stacks.Where(stack => panel.CurrentCards.Any(card => card.StackInfo == stack)));
+        game.Wait(1);
+        tour.Shot("cards-played");
+        CardTable.Close(panel);
+    }
+
+    private static void BottomPanel(Tour tour, GameDriver game, StageManager controller)
+    {
+        foreach (var item in BottomPanelBuilder.PoolItems())
+            QLPoolingSystem.Instance.AddItem(item);
+        // A stage played in real time has this bar where a turn-based one has its doctors' panel.
+        var hud = controller.StagePanel!.StageHud;
+        hud.CardsPanel.Node.SetActive(false);
+        var panel = BottomPanelBuilder.Build(out _, out _);
+        hud.Node.Add(panel.Node);
+        panel.SetDays(12, new DateTime(2026, 3, 1));
+        panel.SetBioPoints(340);
+        game.Wait(2);
+        panel.SetBioPoints(385);
+        panel.NotifyBioResourceUpgrade();
+        game.Wait(0.4f);
+        tour.Shot("bottom-panel");
+        game.Wait(49);
+        tour.Shot("bottom-panel-countdown");
+        panel.Node.Destroy();
+        hud.CardsPanel.Node.SetActive(true);
     }
 
     private static void Roulette(Tour tour, GameDriver game, StageManager controller)

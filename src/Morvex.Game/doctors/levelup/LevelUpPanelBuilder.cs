@@ -90,16 +90,23 @@ public static class LevelUpPanelBuilder
         spent = new Node("Spent", Place.TopBand(52))
         {
             new Row(Look.SmallGap, Align.Center),
-            new Node("Caption", Place.Sized(90, 44))
+            new Node("Caption", Place.Sized(0, 44))
             {
-                Ui.Strong(align: Align.Right, color: Look.TextSecondary),
+                Ui.Strong(color: Look.TextSecondary),
                 new ResourceUiText("Homescreen.LevelUp.Spent"),
+                new SizeFitter(Axes.Horizontal),
             },
         };
         for (int slot = 0; slot < SpentSlots; slot++)
         {
             spent.Add(new Node($"Icon{slot}", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) });
-            spent.Add(new Node($"Amount{slot}", Place.Sized(110, 44)) { Ui.Strong().As(out var amount) });
+            spent.Add(
+                new Node($"Amount{slot}", Place.Sized(0, 44))
+                {
+                    Ui.Strong().As(out var amount),
+                    new SizeFitter(Axes.Horizontal),
+                }
+            );
             (icons, amounts) = ([.. icons, icon], [.. amounts, amount]);
         }
         return spent;

@@ -54,6 +54,7 @@ public sealed partial class SystemTurnAnimation
             lightning.Path.AddRange(dummy);
             lightning.Trigger(W + P);
             Later(W + P, () => lightning.Reset());
+            HandToHitList(stage, bar, systemTurn!, userTurn, W);
         }
 
         FlyTrail(trail, inTurn, W, target, userTurn);
@@ -99,6 +100,19 @@ public sealed partial class SystemTurnAnimation
             SystemName.Nervous or SystemName.Digestive => [.. diseases.OrderByDescending(X)],
             _ => [.. diseases],
         };
+    }
+
+    // The bar's list of hits is told of each hitting disease, and cleared before the turn ends.
+    private void HandToHitList(IEffectStage stage, Node bar, SystemTurn systemTurn, bool userTurn, float W)
+    {
+        if (bar.Get<SystemBar>()?.DiseaseHitPanel is not { } hits)
+            return;
+
+        IStagePlayer side = userTurn ? stage.Stage : stage.Stage.Opponent;
+        foreach (var disease in currentDiseases)
+            if (stage.GetDiseaseNode(disease)?.Get<HealthConditionNodeBase2D>() is { } node)
+                hits.AddDisease(node, systemTurn, side);
+        Later(W + timeBetweenAttack - 0.5f, hits.Clear);
     }
 
     private void FlyTrail(AbilityTrail trail, bool inTurn, float W, Node? target, bool userTurn)

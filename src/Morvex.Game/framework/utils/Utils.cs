@@ -86,6 +86,14 @@ public static partial class Utils
     /// <summary>The nearest whole number, halves going to the even neighbour.</summary>
     public static string FormatNumber(float number) => (MathF.Round(number) + 0f).ToString(CultureInfo.CurrentCulture);
 
+    /// <summary>The day without a leading zero, the short month name and the year: 5 Mar 2024.</summary>
+    public static string FormatDate(DateTime date) =>
+        date.Day.ToString(CultureInfo.CurrentCulture)
+        + " "
+        + date.ToString("MMM", CultureInfo.CurrentCulture)
+        + " "
+        + date.Year.ToString(CultureInfo.CurrentCulture);
+
     public static DateTime UnixTimeStampToDateTime(long unixTimeStamp) =>
         DateTime.UnixEpoch.AddMilliseconds(unixTimeStamp);
 

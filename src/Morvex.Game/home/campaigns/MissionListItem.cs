@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace zudeviduduvoze.morvex.homescreenmobile;
 
 /// <summary>A mission on the chapter's road: its number, its medals, its lock and the doctor whose shards it gives.</summary>
@@ -26,7 +28,8 @@ public sealed class MissionListItem : GenericButton
     public void SetMission(Mission mission)
     {
         Mission = mission;
-        Text = mission.MissionData.MissionId;
+        // The chapter is shown beside the road, so a mission goes by its number in it.
+        Text = mission.MissionData.Number.ToString(CultureInfo.CurrentCulture);
         bool available = mission.IsAvailable;
         SetEnable(available, 0, applyStyle: true, onlyStyle: true);
         Lock.SetActive(!available);

@@ -24,7 +24,17 @@ public sealed partial class HomescreenManager
     {
         switch (CurrentScreen)
         {
-            case ScreenName.Main or ScreenName.Challenge or ScreenName.Objective:
+            // The campaign's screens spend energy whatever screen led to them, the roster or Where to find included.
+            case ScreenName.Main
+            or ScreenName.Challenge
+            or ScreenName.Objective
+            or ScreenName.CampaignList
+            or ScreenName.Campaign:
+                ShowCounters(ConsumableType.Gold, ConsumableType.Gems, ConsumableType.Energy);
+                break;
+            // The squad screen of a campaign's mission too; a challenge's or an event's keeps the counters it came with.
+            case ScreenName.CampaignSquadSelector
+                when CampaignSquadSelectorScreen.Instance?.CurrentGameMode is CampaignData:
                 ShowCounters(ConsumableType.Gold, ConsumableType.Gems, ConsumableType.Energy);
                 break;
             case ScreenName.Doctors:

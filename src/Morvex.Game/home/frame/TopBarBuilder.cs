@@ -106,12 +106,20 @@ public static class TopBarBuilder
                 new Node("Glyph", Place.Fill(10)) { Ui.Icon("Icons/Plus", Look.Ink) },
             },
         };
+        // The arena's and the blitz's counters have pictures of their own, so every counter names itself on hover.
+        var name = node.Add(
+            new QLTooltipAnchor
+            {
+                TooltipInfo = new MessageTooltip { ToolTipPosition = QLTooltipPosition.BottomMiddle },
+            }
+        );
         var counter = node.Add(
             new UIConsumable
             {
                 ConsumableType = type,
                 ConsumableImage = image,
                 ConsumableAmountText = amount,
+                Name = name,
             }
         );
         counters.Add(counter);

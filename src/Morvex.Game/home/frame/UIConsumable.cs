@@ -13,6 +13,9 @@ public sealed class UIConsumable : GenericButton
 
     public required Label ConsumableAmountText { get; init; }
 
+    /// <summary>The tooltip that names the counter's consumable.</summary>
+    public QLTooltipAnchor? Name { get; init; }
+
     private void Init()
     {
         if (ConsumableType != ConsumableType.Undefined)
@@ -27,6 +30,7 @@ public sealed class UIConsumable : GenericButton
             balances.OnConsumableStateChanged -= ConsumableStateChanged;
         ConsumableStateChanged(consumable);
         ConsumableImage.Sprite = GameManager.Instance.GetConsumableImage(consumable);
+        Name?.TooltipInfo.Title = consumable.DisplayName;
         balances.OnConsumableStateChanged += ConsumableStateChanged;
         hasListener = true;
     }

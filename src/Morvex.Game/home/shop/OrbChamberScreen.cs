@@ -10,6 +10,12 @@ public sealed class OrbChamberScreen : ScreenBase
 {
     private const float UnlockCollectSeconds = 3;
 
+    /// <summary>When the drawn items come out of the opening crate, with the light inside it.</summary>
+    private const float RevealSeconds = 0.9f;
+
+    private Routine? nextKitTimer;
+    private bool isOpening;
+
     private static OrbChamberScreen? instance;
 
     private KitData? currentKitData;
@@ -48,6 +54,10 @@ public sealed class OrbChamberScreen : ScreenBase
 
     public required Label KitTitle { get; init; }
     public required Label FragmentText { get; init; }
+
+    /// <summary>Under a free kit that cannot be opened yet: when its next fragments come.</summary>
+    public required Node NextKit { get; init; }
+    public required Label NextKitTime { get; init; }
     public required GameNotification Notification { get; init; }
 
     public KitData? CurrentKitData
@@ -79,11 +89,14 @@ public sealed class OrbChamberScreen : ScreenBase
         WorldSpaceCanvasGroup.Node.SetActive(true);
         WorldSpaceCanvasGroup.KillTweens();
         WorldSpaceCanvasGroup.TweenAlpha(1, speed).SetUnscaled();
+        GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged += FragmentsChanged;
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         base.Disappear(speed, disableScreenOnFinish);
+        if (GameData.IsLoaded)
+            GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
         RemoveOpenBoxEffect();
         Crate.Node.SetActive(false);
         WorldSpaceCanvasGroup.Node.SetActive(false);
@@ -103,16 +116,10 @@ public sealed class OrbChamberScreen : ScreenBase
 
         CurrentKitCost = new ConsumableCost();
         var fragments = Consumable.Require(kit.DefaultConsumableName);
-        int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(fragments);
-        // The fragments held against what one opening takes, so that a held kit reads as a full count; fragments for
-        // more kits than one are counted by the badge, not past the full count.
-        int toward = kit.FragmentCost > 0 ? Math.Min(held, kit.FragmentCost) : held;
-        FragmentText.Text = string.Create(
-            CultureInfo.CurrentCulture,
-            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {toward}/{kit.FragmentCost}"
-        );
+        int held = ShowFragments(kit);
         UpdateNotification();
         ShowOpenState();
+        ShowNextKit(null);
 
         if (kit.FragmentCost > 0 && held >= kit.FragmentCost)
         {
@@ -124,6 +131,8 @@ public sealed class OrbChamberScreen : ScreenBase
         {
             OpenKitButton.SetEnableResource(false);
             OpenKitButton.SetEnable(false);
+            if (kit.DefaultConsumableName == MetaStateSettings.FreeKitFragment)
+                ShowNextKit(FreeKits.NextRefill(GameData.Current.MetaDataState, MorvexUtils.GetServerUTCDatetime()));
         }
         else
         {
@@ -160,6 +169,7 @@ public sealed class OrbChamberScreen : ScreenBase
             OpenKitButton.SetEnable(false);
             foreach (var entry in RewardListItems)
                 entry.Node.SetActive(false);
+            isOpening = true;
             ShopManager.ConsumeKit(GameData.Current.MetaDataState, kit.KitName, PurchaseKitCompleted);
             return;
         }
@@ -175,12 +185,25 @@ public sealed class OrbChamberScreen : ScreenBase
     public void PurchaseKitCompleted(ShopRequestResult result)
     {
         LastPurchaseSucceeded = result.Result == GenericRequestRewardResultType.Success;
+        isOpening = false;
         if (result.Result == GenericRequestRewardResultType.Success)
         {
-            // Only the drawn items show; a slot the draw left empty must not keep the loot of an earlier opening.
+            // Only the drawn items show, once the crate is open; a slot the draw left empty must not keep the loot of
+            // an earlier opening.
             var items = result.GetReward();
-            foreach (var (index, entry) in RewardListItems.Index())
-                entry.Show(index < items.Count ? items[index] : null);
+            Tweens
+                .DelayedCall(
+                    RevealSeconds,
+                    () =>
+                    {
+                        foreach (var (index, entry) in RewardListItems.Index())
+                            entry.Show(index < items.Count ? items[index] : null);
+                    },
+                    unscaled: true
+                )
+                .SetTarget(this);
+            if (currentKitData is { } kit)
+                ShowFragments(kit);
 
             Crate.Animator.Play("CrateOpen");
             GameManager.Instance.DelayedCall(0.9f, ShowOpenBoxEffect);
@@ -203,6 +226,45 @@ public sealed class OrbChamberScreen : ScreenBase
         OnPurchaseKitCompleted?.Invoke();
     }
 
+    /// <summary>
+    /// Writes the fragments held against what one opening takes, so that a held kit reads as a full count; fragments
+    /// for more kits than one are counted by the badge, not past the full count.
+    /// </summary>
+    private int ShowFragments(KitData kit)
+    {
+        int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(kit.DefaultConsumableName);
+        int toward = kit.FragmentCost > 0 ? Math.Min(held, kit.FragmentCost) : held;
+        FragmentText.Text = string.Create(
+            CultureInfo.CurrentCulture,
+            $"{Ui.Text("Homescreen.KitChamber.Fragments")} {toward}/{kit.FragmentCost}"
+        );
+        return held;
+    }
+
+    // Fragments that time brings while the chamber waits ready are counted at once, and may open the kit.
+    private void FragmentsChanged(Consumable consumable)
+    {
+        if (
+            !isOpening
+            && currentKitData is { } kit
+            && consumable.Name == kit.DefaultConsumableName
+            && OpenKitButton.Text == OpenText
+        )
+            SetKitData();
+    }
+
+    /// <summary>Counts down to the next fragments of a free kit, or hides the line when there is no time to tell.</summary>
+    private void ShowNextKit(DateTime? next)
+    {
+        nextKitTimer?.Stop();
+        nextKitTimer = null;
+        var now = MorvexUtils.GetServerUTCDatetime();
+        bool shown = next > now;
+        NextKit.SetActive(shown);
+        if (shown)
+            nextKitTimer = StartRoutine(Countdown.Of(next!.Value - now, NextKitTime, () => NextKit.SetActive(false)));
+    }
+
     public void RemoveOpenBoxEffect()
     {
         AppearInBox.Node.SetActive(false);
@@ -222,6 +284,8 @@ public sealed class OrbChamberScreen : ScreenBase
 
     protected override void OnDispose()
     {
+        if (GameData.IsLoaded)
+            GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
         if (instance == this)
             instance = null;
     }

@@ -2,7 +2,9 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public static class OrbChamberScreenBuilder
 {
-    private const float CrateScale = 430;
+    // The open crate's lid stays below the prizes on the shortest screens, 16:9 and 21:9.
+    private const float CrateScale = 350;
+    private const float PrizeSize = 140;
 
     private static readonly LootBoxColorInfo[] Colors =
     [
@@ -87,21 +89,36 @@ public static class OrbChamberScreenBuilder
             new Node("WorldSpaceCanvas", Place.Fill(), active: false)
             {
                 new CanvasGroup().As(out var group),
-                new Node("KitTitle", Place.TopBand(70).At(0, -ShopScreenBuilder.TopBarRoom - 10))
+                new Node("KitTitle", Place.TopBand(64).At(0, -ShopScreenBuilder.TopBarRoom))
                 {
                     Ui.Title(align: Align.Center).As(out var kitTitle),
                 },
-                new Node("FragmentText", Place.TopBand(36).At(0, -ShopScreenBuilder.TopBarRoom - 82))
+                new Node("FragmentText", Place.TopBand(36).At(0, -ShopScreenBuilder.TopBarRoom - 64))
                 {
                     Ui.Caption(align: Align.Center).As(out var fragments),
                 },
-                new Node("Rewards", Place.TopBand(250).At(0, -ShopScreenBuilder.TopBarRoom - 140))
+                new Node("Rewards", Place.TopBand(PrizeSize + 50).At(0, -ShopScreenBuilder.TopBarRoom - 112))
                 {
                     new Row(Look.Gap * 2, Align.Center),
                     Reward("Left", out var left),
                     Reward("Middle", out var middle),
                     Reward("Right", out var right),
                 },
+                new Node("NextKit", Place.TopBand(28).At(0, -ShopScreenBuilder.TopBarRoom - 112), active: false)
+                {
+                    new Row(6, Align.Center),
+                    new Node("Caption", Place.Sized(0, 28))
+                    {
+                        Ui.Caption(),
+                        new ResourceUiText("Homescreen.KitChamber.NextFree"),
+                        new SizeFitter(Axes.Horizontal),
+                    },
+                    new Node("Time", Place.Sized(0, 28))
+                    {
+                        Ui.Caption(color: Look.Gold).As(out var nextKitTime),
+                        new SizeFitter(Axes.Horizontal),
+                    },
+                }.As(out var nextKit),
                 Widgets
                     .ResourceButton("OpenKitButton", Place.Bottom(440, 96).At(0, 40), ButtonStyle.Primary, out var open)
                     .With(new ChangeButtonColor())
@@ -133,6 +150,8 @@ public static class OrbChamberScreenBuilder
                 SceneAnimator = animator,
                 KitTitle = kitTitle,
                 FragmentText = fragments,
+                NextKit = nextKit,
+                NextKitTime = nextKitTime,
                 Notification = badge,
             }
         );
@@ -141,10 +160,10 @@ public static class OrbChamberScreenBuilder
 
     private static Node Reward(string name, out KitChamberReward reward)
     {
-        var node = new Node(name, Place.Sized(230, 250), active: false)
+        var node = new Node(name, Place.Sized(PrizeSize + 70, PrizeSize + 50), active: false)
         {
-            Widgets.Reward(Place.Top(170, 170), out var item),
-            new Node("Name", Place.BottomBand(60)) { Ui.Strong(align: Align.Center).As(out var label) },
+            Widgets.Reward(Place.Top(PrizeSize, PrizeSize), out var item),
+            new Node("Name", Place.BottomBand(46)) { Ui.Strong(align: Align.Center).As(out var label) },
         };
         // The names stand over the open crate's glow: a dark halo keeps them readable on it.
         label.GlowColor = Look.GroundDeep.WithAlpha(0.8f);

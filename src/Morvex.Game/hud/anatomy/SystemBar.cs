@@ -53,6 +53,9 @@ public sealed partial class SystemBar : Component
     /// <summary>The icons of the buffs on the system, under the bar.</summary>
     public AbilityBuffUIPanel? BuffPanel { get; init; }
 
+    /// <summary>The list of the diseases hit in this system's turn.</summary>
+    public DiseaseHitPanel? DiseaseHitPanel { get; init; }
+
     /// <summary>The system's body part; none while it is out of play.</summary>
     public SystemBase? SystemBase { get; set; }
 

@@ -81,6 +81,15 @@ public static class SystemBarBuilder
                 },
             },
             BuffIcons.BuildBarStrip(Place.BottomBand(44).At(0, -52)).As(out var buffs),
+            // The diseases hit in the system's turn, below the buffs; a turn-based match gives it no rows.
+            new Node("DiseaseHitPanel", Place.Bottom(360, 0).At(0, -104))
+            {
+                new Node("Container", Place.TopBand(0))
+                {
+                    new Column(Look.SmallGap / 2),
+                    new SizeFitter(Axes.Vertical),
+                }.As(out var hitRows),
+            }.As(out var hits),
             new GenericButton().As(out var button),
             new CanvasGroup().As(out var hexGroup),
         };
@@ -111,6 +120,7 @@ public static class SystemBarBuilder
                 TauntSign = taunt,
                 HexCanvasGroup = hexGroup,
                 BuffPanel = buffs.Require<AbilityBuffUIPanel>(),
+                DiseaseHitPanel = hits.Add(new DiseaseHitPanel { Container = hitRows }),
             }
         );
     }

@@ -9,9 +9,18 @@ public static class EndPanelsBuilder
     // The mission panel's caption, above its rewards.
     private const float CaptionRoom = 54;
 
+    /// <summary>The mission panel holds the most rewards that a mission gives in one row, with room at its ends.</summary>
+    public const float MissionWidth =
+        EndStagePanel.MostRewards * EndStagePanel.RewardSize
+        + (EndStagePanel.MostRewards - 1) * Look.SmallGap
+        + 2 * Look.Gap;
+
     public static EndStagePanel Mission()
     {
-        var node = new Node("EndStagePanel", Place.Sized(Width, CaptionRoom + EndStagePanel.RewardSize + Look.Gap))
+        var node = new Node(
+            "EndStagePanel",
+            Place.Sized(Math.Max(Width, MissionWidth), CaptionRoom + EndStagePanel.RewardSize + Look.Gap)
+        )
         {
             new Node("Caption", Place.TopBand(34)) { Ui.Overline(Ui.Text("Stage.EndPanel.Rewards"), Align.Center) },
             new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(

@@ -5,6 +5,9 @@ public sealed class EndStagePanel : Component
 {
     public const float RewardSize = 132;
 
+    /// <summary>The most rewards that the end of a mission shows, all in one row.</summary>
+    public const int MostRewards = 6;
+
     private readonly List<RewardListItem> allRewardListItem = [];
 
     public required Node RewardItemContainer { get; init; }

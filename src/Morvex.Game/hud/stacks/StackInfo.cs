@@ -8,6 +8,8 @@ public sealed class StackInfo
 {
     public const string DoctorType = "Ability";
 
+    public const string DiseaseType = "Disease";
+
     /// <summary>The doctor's id, or the name of the body system or condition.</summary>
     public string CardId { get; set; } = "";
 
@@ -57,6 +59,30 @@ public sealed class StackInfo
 
     /// <summary>Only the first is shown.</summary>
     public List<StackMastery> CardMasteries { get; set; } = [];
+
+    public Sprite? CardBorderImage { get; set; }
+
+    /// <summary>The history panel that records the card when it is played; none when empty.</summary>
+    public string? CardHistoryPanelName { get; set; }
+
+    public Sprite? CardCategoryIcon { get; set; }
+
+    /// <summary>The body system that a card belongs to; a card without one belongs to every system.</summary>
+    public string? CardCategory { get; set; }
+
+    /// <summary>Whether a card is shown as belonging to the selected system; its view writes it.</summary>
+    public bool CardCategoryAvailable { get; set; }
+
+    /// <summary>A played card is recorded in its history with a bar of its progress.</summary>
+    public bool CardShowProgress { get; set; }
+
+    public bool CardIsDraggableWhenUnavailable { get; set; }
+
+    /// <summary>A played card's progress, in percent.</summary>
+    public float CardProgress { get; set; }
+
+    /// <summary>Cards are ordered by it, and lit once the cost value reaches it.</summary>
+    public int CardCost { get; set; }
 
     /// <summary>The pool entry from which a card's view is taken.</summary>
     public string CardTemplateName { get; set; } = "";

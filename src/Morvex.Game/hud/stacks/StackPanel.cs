@@ -4,7 +4,7 @@ namespace zudeviduduvoze.commonscripts.stacks;
 /// The doctors of a match on screen: both sides' portraits, the acting doctor with its abilities, and the timeline. It
 /// keeps the descriptors it is given, and passes clicks and holds of ability buttons on.
 /// </summary>
-public sealed class StackPanel : Component
+public sealed partial class StackPanel : Component
 {
     public const string CONTAINER_TIMELINE = "Timeline";
 
@@ -29,7 +29,11 @@ public sealed class StackPanel : Component
     public TimelinePanel Timeline => CardContainers.OfType<TimelinePanel>().Single();
 
     /// <summary>Readies the panel for a match.</summary>
-    public void Init() => Dispose();
+    public void Init()
+    {
+        Dispose();
+        CardDiscard?.OnDiscardAvailable(0.25f);
+    }
 
     public void AddStack(StackInfo stack)
     {
@@ -115,7 +119,16 @@ public sealed class StackPanel : Component
             panel.PlayAbility(played);
     }
 
-    public void UpdateCategory(string category) => CurrentCategory = category;
+    /// <summary>Shows every item as belonging to the body system selected or not; only cards change.</summary>
+    public void UpdateCategory(string category)
+    {
+        if (category == CurrentCategory)
+            return;
+
+        CurrentCategory = category;
+        foreach (var item in CurrentCards)
+            item.UpdateCategory(category, 0.25f);
+    }
 
     /// <summary>Forgets the portraits that are shown. They stay on screen until the next showing.</summary>
     public void RemoveStacks()
@@ -137,6 +150,7 @@ public sealed class StackPanel : Component
 
     protected override void OnCreate()
     {
+        WireCards();
         foreach (var panel in CharacterSelectedPanel)
         {
             panel.OnAbilityClick += (character, button, flag) =>

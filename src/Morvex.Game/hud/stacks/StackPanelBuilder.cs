@@ -12,8 +12,31 @@ public static class StackPanelBuilder
             CharacterColumnBuilder.Build("Opponent", isUser: false),
             TimelineBuilder.Build(),
         ];
-        var node = new Node("CardsPanel") { user.Node, opponent.Node, containers.Select(container => container.Node) };
-        return node.Add(new StackPanel { CardContainers = containers, CharacterSelectedPanel = [user, opponent] });
+        // The table of playable cards, which only a stage played in real time shows.
+        var cards = CardPanelBuilder.Build(
+            out var hand,
+            out var playZone,
+            out var discardZone,
+            out var discard,
+            out var history
+        );
+        var node = new Node("CardsPanel")
+        {
+            user.Node,
+            opponent.Node,
+            containers.Select(container => container.Node),
+            cards,
+        };
+        return node.Add(
+            new StackPanel
+            {
+                CardContainers = [.. containers, hand],
+                CharacterSelectedPanel = [user, opponent],
+                DropZone = [playZone, discardZone],
+                CardDiscard = discard,
+                CardHistoryPanels = [history],
+            }
+        );
     }
 
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>

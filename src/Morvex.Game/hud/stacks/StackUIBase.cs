@@ -13,6 +13,9 @@ public abstract class StackUIBase : Component, IPointerClickHandler
 
     public CardState State { get; private set; }
 
+    /// <summary>For a card: whether the cost value has reached its cost.</summary>
+    public bool EnoughCostValue { get; protected set; }
+
     /// <summary>Shows a descriptor. A new view starts unavailable; one that is used again keeps its state.</summary>
     public virtual void InitStack(StackInfo stackInfo)
     {
@@ -25,6 +28,12 @@ public abstract class StackUIBase : Component, IPointerClickHandler
 
     public virtual void UpdateCooldown(float cooldown, float speed, bool animate = false) =>
         StackInfo.CardCooldown = cooldown;
+
+    /// <summary>Shows whether the stack belongs to the body system selected; only cards do.</summary>
+    public virtual void UpdateCategory(string? category, float speed, bool force = false) { }
+
+    /// <summary>Shows whether the stack can be afforded; only cards can.</summary>
+    public virtual void UpdateCostValue(float availableCostValue, float speed) { }
 
     public virtual void OnPointerClick(PointerEvent pointer) => OnCardClick?.Invoke(this);
 

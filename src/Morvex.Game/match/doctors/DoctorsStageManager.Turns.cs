@@ -43,7 +43,7 @@ public sealed partial class DoctorsStageManager
         SelectRandomDisease();
     }
 
-    /// <summary>Chooses a disease to target at random, or ends the turn when nothing can be hit.</summary>
+    /// <summary>Chooses a disease to target at random, or ends the turn when nothing can be played on any.</summary>
     public void SelectRandomDisease()
     {
         if (stageManager is not { StageIsOver: false } controller || controller.HealthConditionPanel is not { } map)
@@ -73,6 +73,21 @@ public sealed partial class DoctorsStageManager
                 ];
         }
 
+        // With nothing left to hit, an ability that acts on held diseases may still be played: one of those is the target.
+        if (
+            candidates.Count == 0
+            && controller.Stage is { } stage
+            && !TurnRules.MustPass(stage, controller.CurrentAbilities)
+        )
+            candidates =
+            [
+                .. map.Biomap.AllNodes.Where(node =>
+                    node.IsAvailableForSelection
+                    && node.HealthCondition is Disease disease
+                    && stage.ConditionManager.HasCondition(disease)
+                    && open.Contains(disease.TargetSystem)
+                ),
+            ];
         if (candidates.Count == 0)
         {
             PassTurnLater();

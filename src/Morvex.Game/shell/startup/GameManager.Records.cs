@@ -39,7 +39,7 @@ public sealed partial class GameManager
         BackEndClient.Instance.ReadTitleData(
             [TitleDataKey_CdnManifest, TitleDataKey_ServerInfo, TitleDataKey_EventManager],
             DownloadTitleData_Completed,
-            OnHostUnreachable
+            OnBackEndFailure
         );
     }
 
@@ -86,7 +86,7 @@ public sealed partial class GameManager
             BackEndClient.Instance.ReadPlayerRecords(
                 [DataKey_MetaDataState, DataKey_CampaignData, DataKey_CurrentArena, DataKey_Inbox],
                 OnUserDataComplete,
-                OnHostUnreachable
+                OnBackEndFailure
             );
     }
 
@@ -122,12 +122,31 @@ public sealed partial class GameManager
             RoutineTasksManager.Instance.Start();
         // Once in a run, at the first ready step that succeeds, even if earlier ones did not.
         if (ChatManager.Instance is { IsSetUp: false } chat)
-            chat.SetupChat(GameData.Current.MetaDataState.ProfileName ?? PlayFabManager.Instance.PlayerName);
+            chat.SetupChat(PlayFabManager.Instance.PlayFabId);
         Log.Info("OnBackOfficeReady - All Completed.");
         LocalNotificationManager.Clear();
         SettingsPanel.Instance.SetSettings();
         OnBackOfficeReady?.Invoke();
         PelloranManager.Instance.LinkPelloranAccount();
+        TellOfMovedKey();
+    }
+
+    /// <summary>A damaged device key cost the player their account on this device; they are told where it lies.</summary>
+    private void TellOfMovedKey()
+    {
+        if (Device.TakeMovedAsideKey() is not { } aside)
+            return;
+        var message = ShowGenericMessage(
+            Ui.Text("Homescreen.DamagedKey.Title"),
+            Ui.Text("Homescreen.DamagedKey.Message", aside),
+            image: null,
+            show: false
+        );
+        message.IconSceneObject = Ui.Emblem("Emblem", Place.Fill(), "Icons/Lock", Look.Player);
+        // A new player's first tutorial begins at once, and this must be read before it.
+        message.LayerName = MessageLayer.Blocking;
+        message.AllButtons.Add(Ui.Text("Homescreen.DamagedKey.Button").ToUpperInvariant());
+        MessageManager.Instance.AddMessage(message);
     }
 
     private bool OpenGameData()

@@ -42,12 +42,18 @@ public sealed partial class GameManager
 
     private static void LoadCulture(string culture)
     {
+        LoadTexts(culture);
+        GameData.Current.GameSettings.Culture = culture;
+    }
+
+    /// <summary>Reads the built-in texts of a language, and formats numbers and dates as it does.</summary>
+    internal static void LoadTexts(string culture = Culture)
+    {
         var path = ResourceFile.GetPathFromLanguage(culture, LanguagePath);
         var file =
             ResourceFile.GetResourceFile(path, Assets.ReadText)
             ?? throw new FileNotFoundException($"The texts \"{path}\" are missing.");
         ResourceManager.LoadCulture(file, culture);
-        GameData.Current.GameSettings.Culture = culture;
 
         var language = ResourceFile.GetSystemLanguageFromShortCultureCode(culture);
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(
@@ -61,6 +67,7 @@ public sealed partial class GameManager
         persistent.Node.GetOrAdd<PelloranManager>().InitializePelloran();
 
         GameServiceManager.GameService.OnGameServiceEvent += GameService_OnGameServiceEvent;
+        AchievementBase.Service = GameServiceManager.GameService;
         // The game service signs in once in a run, so a second attempt at the first start would wait for ever.
         if (persistent.HasSignInEnded)
             LoginPlayFab();
@@ -90,7 +97,7 @@ public sealed partial class GameManager
         else
             Login();
 
-        void Login() => PlayFabManager.Instance.Login(OnLoginSuccess, OnHostUnreachable);
+        void Login() => PlayFabManager.Instance.Login(OnLoginSuccess, OnBackEndFailure);
     }
 
     private void OnLoginSuccess(LoginResult result)
@@ -100,8 +107,14 @@ public sealed partial class GameManager
         DownloadTitleData();
     }
 
-    private void OnHostUnreachable(BackEndError error) =>
-        FailStartUp(GameUnavailableMessageType.HOST_UNREACHABLE, error.Message);
+    /// <summary>Only a server that gives no answer at all may be a matter of the connection.</summary>
+    private void OnBackEndFailure(BackEndError error) =>
+        FailStartUp(
+            error.Code == BackEndErrorCode.Unreachable
+                ? GameUnavailableMessageType.HOST_UNREACHABLE
+                : GameUnavailableMessageType.BACKOFFICE_ERROR,
+            error.Message
+        );
 
     private void FailStartUp(GameUnavailableMessageType reason, string cause)
     {

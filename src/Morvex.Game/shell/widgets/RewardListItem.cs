@@ -38,7 +38,8 @@ public sealed class RewardListItem : GenericButton
                 ?? throw new InvalidOperationException($"This scene's pool has no {PoolName}.");
             parent.Add(node).Scaled(1).Place = Place.Sized(size, size);
             var entry = node.Require<RewardListItem>();
-            entry.SetReward(reward.Consumable, reward.Amount);
+            // The reward itself, so that a first win's share keeps its mark beside the same item of every win.
+            entry.SetReward(reward);
             allRewardListItem.Add(entry);
         }
     }

@@ -12,7 +12,7 @@ public sealed class ChatManager : Component
 
     public static ChatManager? Instance => Singleton<ChatManager>.Value;
 
-    /// <summary>The player's name on the chat, which the back office also sends their own lines under.</summary>
+    /// <summary>The player's account id, which the back office sends with each of their lines.</summary>
     public string? UserId { get; set; }
 
     public ChatClient? ChatClient { get; set; }
@@ -26,7 +26,7 @@ public sealed class ChatManager : Component
     public List<ChatMessageEntry> AllMessages =>
         [.. Enumerable.Reverse(allMessages).OrderByDescending(message => message.DateTime)];
 
-    /// <summary>Connects to the world chat under the player's name.</summary>
+    /// <summary>Connects to the world chat as the player's account.</summary>
     public void SetupChat(string userId)
     {
         UserId = userId;
@@ -48,7 +48,7 @@ public sealed class ChatManager : Component
         if (allMessages.Count >= MaxHistoryLenght)
             allMessages.RemoveAt(0);
         allMessages.Add(message);
-        message.IsUser = message.UserID == UserId;
+        message.IsUser = !string.IsNullOrEmpty(UserId) && message.SenderId == UserId;
         OnMessageReceived?.Invoke(message);
         Log.Info($"Chat RECEIVED: {message.UserID} : {message.Message}");
     }
@@ -79,6 +79,7 @@ public sealed class ChatManager : Component
                 Channel = line.Channel,
                 DateTime = DateTime.Now,
                 UserID = line.Sender,
+                SenderId = line.SenderId,
                 Message = line.Text,
             }
         );

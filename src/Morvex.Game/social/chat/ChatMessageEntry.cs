@@ -11,6 +11,9 @@ public sealed class ChatMessageEntry
     /// <summary>The sender's name, exactly as sent: it is text to show literally, never markup.</summary>
     public string UserID { get; set; } = "";
 
+    /// <summary>The sender's account id, by which the game knows its own lines: names can look alike, ids cannot.</summary>
+    public string SenderId { get; set; } = "";
+
     public string Message { get; set; } = "";
 
     public bool IsUser { get; set; }

@@ -33,8 +33,9 @@ public sealed class BackEndClient(Func<Task<Uri>> locate) : IDisposable
     public void Login(LoginRequest identity, Action<LoginResult> onResult, Action<BackEndError> onError) =>
         Send(BackEndRoutes.Login, identity, onResult, onError);
 
-    public void SetDisplayName(string name) =>
-        Send<Acknowledgement>(BackEndRoutes.DisplayName, new DisplayNameRequest(name), _ => { }, _ => { });
+    /// <summary>Names the account; another account's name is refused with <see cref="BackEndErrorCode.NameNotAvailable"/>.</summary>
+    public void SetDisplayName(string name, Action<BackEndError>? onError = null) =>
+        Send<Acknowledgement>(BackEndRoutes.DisplayName, new DisplayNameRequest(name), _ => { }, onError ?? (_ => { }));
 
     public void LinkPublisherAccount(
         string ticket,

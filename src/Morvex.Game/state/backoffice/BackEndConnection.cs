@@ -56,6 +56,10 @@ internal sealed class BackEndConnection(Func<Task<Uri>> locate) : IDisposable
                 SessionToken = login.SessionToken;
             return (result, null);
         }
+        catch (BackOfficeStartException failure)
+        {
+            return (null, new BackEndError(BackEndErrorCode.ServerFailure, failure.Message));
+        }
         catch (Exception exception)
         {
             // Starting the server, the network and the answer's form can each fail; to the game they are all one.

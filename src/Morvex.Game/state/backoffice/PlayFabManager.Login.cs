@@ -11,6 +11,9 @@ public sealed partial class PlayFabManager
     public string PlayFabId { get; private set; } = "";
 
     /// <summary>The name that the game service gave at the last login.</summary>
+    /// <summary>How many digits of the profile id the longer default name carries: all of them.</summary>
+    private const int LongNameDigits = 10;
+
     public string PlayerName { get; private set; } = "";
 
     /// <summary>Logs in with the game service's account if it is signed in, and as this device if not.</summary>
@@ -61,13 +64,40 @@ public sealed partial class PlayFabManager
             identity,
             result =>
             {
-                PlayerName = GameServiceManager.GameService.PlayerName;
-                if (PlayerName.Length > 0)
-                    BackEnd.SetDisplayName(PlayerName);
+                ClaimName([
+                    .. new[]
+                    {
+                        GameServiceManager.GameService.PlayerName,
+                        GameServiceBase.GetDefaultProfileName(),
+                        GameServiceBase.GetDefaultProfileName(digits: LongNameDigits),
+                    }
+                        .Where(name => name.Length > 0)
+                        .Distinct(),
+                ]);
                 onSuccess(result);
             },
             onFailure
         );
+
+    /// <summary>
+    /// Names the account with the first of the names that no other player holds on this back office: a name once
+    /// refused, the default name with a few digits of the profile, then with all of them.
+    /// </summary>
+    private void ClaimName(IReadOnlyList<string> names)
+    {
+        if (names.Count == 0)
+            return;
+        PlayerName = names[0];
+        BackEnd.SetDisplayName(
+            names[0],
+            refusal =>
+            {
+                Log.Info($"DISPLAY NAME REFUSED - {refusal.Message}");
+                if (refusal.Code == BackEndErrorCode.NameNotAvailable)
+                    ClaimName([.. names.Skip(1)]);
+            }
+        );
+    }
 
     private void LoginAs(LoginRequest identity, Action<LoginResult> onSuccess, Action<BackEndError> onFailure)
     {

@@ -2,9 +2,14 @@ using System.Globalization;
 
 namespace zudeviduduvoze.commonscripts.gameservice;
 
-/// <summary>The local game service: always signed in as the local profile, with no achievements, leaderboards or friends.</summary>
+/// <summary>
+/// The local game service: always signed in as the local profile, with a record of the achievements reported in this
+/// run, and no leaderboards or friends.
+/// </summary>
 public class GameServiceBase : IGameService
 {
+    private readonly AchievementRecord achievements = new();
+
     public event Action<GameServiceEvent>? OnGameServiceEvent;
 
     public virtual bool IsSignedIn => true;
@@ -24,9 +29,14 @@ public class GameServiceBase : IGameService
         RaiseGameServiceEvent(new GameServiceEvent(GameServiceEventType.AchievementsReady));
     }
 
-    public virtual bool IsAchivementCompleted(string achievementId) => false;
+    /// <summary>The achievements reported to this service, by id, with their completion in percent.</summary>
+    public IReadOnlyDictionary<string, int> Achievements => achievements.Completions;
 
-    public virtual void ReportAchivement(string achievementId, int completion) { }
+    public virtual bool IsAchivementCompleted(string achievementId) =>
+        achievements.IsAchivementCompleted(achievementId);
+
+    public virtual void ReportAchivement(string achievementId, int completion) =>
+        achievements.ReportAchivement(achievementId, completion);
 
     public virtual void SubmitScore(string leaderboardId, int score, bool forceUpdate) { }
 
@@ -38,6 +48,7 @@ public class GameServiceBase : IGameService
 
     public void RaiseGameServiceEvent(GameServiceEvent happened) => OnGameServiceEvent?.Invoke(happened);
 
-    public static string GetDefaultProfileName() =>
-        $"{ResourceManager.GetValue("Homescreen.DefaultPlayerName")}#{string.Concat(ProfileId.Take(4))}";
+    /// <summary>The name of a player who has none of their own, told apart by the first digits of the profile id.</summary>
+    public static string GetDefaultProfileName(int digits = 4) =>
+        $"{ResourceManager.GetValue("Homescreen.DefaultPlayerName")}#{string.Concat(ProfileId.Take(digits))}";
 }

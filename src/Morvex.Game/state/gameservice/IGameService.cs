@@ -1,10 +1,8 @@
 namespace zudeviduduvoze.commonscripts.gameservice;
 
 /// <summary>A platform's player account, with its achievements and leaderboards.</summary>
-public interface IGameService
+public interface IGameService : IAchievementService
 {
-    bool IsSignedIn { get; }
-
     string PlayerName { get; }
 
     string PlayerId { get; }
@@ -13,11 +11,6 @@ public interface IGameService
 
     /// <summary>Starts the sign-in, whose outcome arrives as an event.</summary>
     void Init();
-
-    bool IsAchivementCompleted(string achievementId);
-
-    /// <param name="completion">In percent.</param>
-    void ReportAchivement(string achievementId, int completion);
 
     void SubmitScore(string leaderboardId, int score, bool forceUpdate);
 

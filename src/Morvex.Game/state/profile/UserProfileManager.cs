@@ -17,6 +17,11 @@ public sealed class UserProfileManager
     /// <summary>Always ends with a profile, loaded or new.</summary>
     public void Load()
     {
+        if (Directory.Exists(Filepath))
+        {
+            Recover($"{Filepath} is a folder.");
+            return;
+        }
         if (!File.Exists(Filepath))
         {
             Reset();
@@ -30,10 +35,7 @@ public sealed class UserProfileManager
         }
         catch (Exception error) when (error is InvalidDataException || IsFileError(error))
         {
-            Raise(UserProfileEventType.UserProfileError);
-            Log.Warning($"Could not load UserProfileData. {error.Message}");
-            TryFileStep(() => File.Move(Filepath, CorruptedPath, overwrite: true));
-            Reset();
+            Recover(error.Message);
             return;
         }
 
@@ -65,6 +67,24 @@ public sealed class UserProfileManager
         NrbfFile.Write(Filepath, ProfileFormat.Profile, profile);
         Raise(UserProfileEventType.UserProfileSaved);
         Log.Info("User profile saved.");
+    }
+
+    /// <summary>Moves what stands in the profile's place aside, and begins a new profile.</summary>
+    private void Recover(string problem)
+    {
+        Raise(UserProfileEventType.UserProfileError);
+        Log.Warning($"Could not load UserProfileData. {problem}");
+        TryFileStep(() =>
+        {
+            if (!Directory.Exists(Filepath))
+            {
+                File.Move(Filepath, CorruptedPath, overwrite: true);
+                return;
+            }
+            File.Delete(CorruptedPath);
+            Directory.Move(Filepath, CorruptedPath);
+        });
+        Reset();
     }
 
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

@@ -6,6 +6,10 @@ public static class AbilityTargets
     /// <summary>Whether an ability can be played on a disease, and if not, where its target is to be found.</summary>
     public static AbilityAvailabilityState GetAvailability(StageAbility ability, Disease selected, SystemName shown)
     {
+        // With nothing left to hit, an ability that acts on held diseases needs no target of its own.
+        if (TurnRules.ActsOnHeldDiseases(ability) && TurnRules.GetTargets(ability.Source).Count == 0)
+            return AbilityAvailabilityState.Available;
+
         var inputs = GetInputs(ability).ToList();
 
         // A hit decides alone, and always lets the player pick again. Otherwise the last input decides.

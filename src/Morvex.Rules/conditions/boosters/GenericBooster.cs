@@ -31,11 +31,12 @@ public class GenericBooster(string id, BoosterType type, int cost) : BoosterBase
 
     private const int MaxEfficiency = 100;
     private const int InstantRiskFactorRatio = 25;
+    private const string OverweightPrefix = "Booster.";
     private static readonly string[] OverweightConditions =
     [
-        "Booster.Overweight",
-        "Booster.Obese",
-        "Booster.MorbidlyObese",
+        OverweightPrefix + "Overweight",
+        OverweightPrefix + "Obese",
+        OverweightPrefix + "MorbidlyObese",
     ];
 
     public override void Init(Stage stage)

@@ -16,6 +16,21 @@ public static class StageBuilder
             Gender = gender,
         };
 
+    /// <summary>
+    /// Builds the real-time stage that a definition describes, with the rule-based opponent attached. An empty name gives
+    /// the patient the default for the definition's gender.
+    /// </summary>
+    public static Stage BuildGenericStage(IAnatomyManager anatomyManager, string? victimName, StageData stageData)
+    {
+        var stage = new GenericStage(
+            anatomyManager,
+            NameOrDefault(victimName, stageData.StageConfig.GenderType),
+            stageData
+        );
+        stage.AddAi(new AIBase(stage, StageDifficulty.Undefined));
+        return stage;
+    }
+
     public static StageMode GetStageModeFromStageId(StageId stageId) =>
         stageId is StageId.KillStageTutorial or StageId.KillStageTest ? StageMode.Kill : StageMode.Cure;
 

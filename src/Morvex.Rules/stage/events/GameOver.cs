@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.achievements;
+
 namespace zudeviduduvoze.morvex.gameevents;
 
 /// <summary>The end of a real-time stage, by its objective or by a side's health, and its entry in the player's history.</summary>
@@ -26,6 +28,7 @@ public sealed class GameOver : GameEvent
         if (recorded || Stage.StagePlayerType == StagePlayerType.Bot || Stage.StageId == StageId.SandboxStage)
             return;
         recorded = true;
+        AchievementManager.Instance.EvaluateAchievements((int)AchievementEventType.OnGameOver, Stage);
         if (Stage.IsGuidedTutorial || !GameData.IsLoaded)
             return;
 
@@ -42,8 +45,12 @@ public sealed class GameOver : GameEvent
 
     protected override void OnUpdate()
     {
+        // A stage's own verdict stands: the test of health below must not overturn it in the same update.
         if (!Stage.Simulating && Stage.GetCustomGameOverInfo() is { GameOver: true } verdict)
+        {
             ForceExecute(verdict.UserWon);
+            return;
+        }
 
         float playerHealth = Stage.GetAnatomyManager().OverallProgress();
         float opponentHealth = Stage.GetOpponentAnatomyManager().OverallProgress();

@@ -1,9 +1,12 @@
+using zudeviduduvoze.morvex.achievements;
+
 namespace zudeviduduvoze.morvex.gameevents;
 
 /// <summary>Once a body system has failed, it drags the whole body down every second.</summary>
 public sealed class SystemsCollapse : GameEvent
 {
     private int systemsDead;
+    private bool evaluatedAchievement;
 
     public SystemsCollapse(Stage stage)
         : base(nameof(SystemsCollapse), stage)
@@ -36,5 +39,9 @@ public sealed class SystemsCollapse : GameEvent
 
         CollaspeOrder.AddRange([.. dead.Except(CollaspeOrder)]);
         Execute(fromRandomizer: false);
+        if (evaluatedAchievement)
+            return;
+        evaluatedAchievement = true;
+        AchievementManager.Instance.EvaluateAchievements((int)AchievementEventType.OnSystemFailure, Stage);
     }
 }

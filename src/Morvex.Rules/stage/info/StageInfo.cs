@@ -37,6 +37,9 @@ public sealed class StageInfo
 
     public bool IsLocked => StarsRequired > 0;
 
+    /// <summary>No stars are kept for these stages.</summary>
+    public int StarsAcquired => 0;
+
     /// <summary>Its place among the listed stages of its mode, from 1; 0 when it is not listed.</summary>
     public int StageNumber => StageInfoManager.Instance.GetStages(StageMode).IndexOf(this) + 1;
 }

@@ -44,10 +44,38 @@ public static class TurnRules
             && AbilityTargets.GetDoctors(ability, StageAbilityInputType.Squad).Count == 0
         );
 
-    /// <summary>Whether a doctor has no target or no playable ability. Its turn then ends at once, and earns no energy.</summary>
+    /// <summary>
+    /// Whether a doctor has no playable ability: none with a target, nor, once no disease is left to hit, one that still
+    /// acts on held diseases. Its turn then ends at once, and earns no energy.
+    /// </summary>
     /// <param name="abilities">The doctor's abilities as built for this turn.</param>
-    public static bool MustPass(IStagePlayer side, IEnumerable<StageAbility> abilities) =>
-        GetTargets(side).Count == 0 || !abilities.Any(CanPlay);
+    public static bool MustPass(IStagePlayer side, IEnumerable<StageAbility> abilities)
+    {
+        bool anyTarget = GetTargets(side).Count > 0;
+        return !abilities.Any(ability => CanPlay(ability) && (anyTarget || ActsOnHeldDiseases(ability)));
+    }
+
+    /// <summary>Whether one of an ability's actions can change health through held diseases.</summary>
+    public static bool ActsOnHeldDiseases(StageAbility ability) =>
+        ability.ActionsOrder.Any(action => action.ActsOnHeldDiseases);
+
+    /// <summary>
+    /// Whether a doctor in play, of either side, has an ability unlocked and charged that can change health through held
+    /// diseases. Nothing else can once no disease is free and no captured one is left to strike.
+    /// </summary>
+    public static bool CanStillChangeHealth(Stage stage) =>
+        Playing(stage).Concat(Playing(stage.Opponent)).Any(each => each.Abilities.Any(ActsOnHeldDiseases));
+
+    private static IEnumerable<(SquadMember Member, IEnumerable<StageAbility> Abilities)> Playing(IStagePlayer side) =>
+        side.Squad.Members.Select(member =>
+            (
+                member,
+                member
+                    .Doctor.Abilities.Where(ability => ability.CurrentLevel > 0 && member.CanRunAbility(ability))
+                    .Select(ability => ability.TryCreateStageAbility(side, member, forceLevel: 0))
+                    .OfType<StageAbility>()
+            )
+        );
 
     private static IEnumerable<Disease> GetOpenDiseases(IStagePlayer side) =>
         GetOpenSystems(side).SelectMany(side.GetStage().HealthConditionDictionary.GetDiseasesBySystem);

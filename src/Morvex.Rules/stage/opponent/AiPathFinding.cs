@@ -28,12 +28,22 @@ public sealed partial class AiPathFinding(IStagePlayer source)
     /// <param name="useAbility">Replaces the choice of an ability.</param>
     public StageAbility? PlanTurn(SquadMember member, Disease? useDisease = null, StageAbility? useAbility = null)
     {
-        if (
-            (useDisease ?? ChooseDisease(member)) is not { } disease
-            || (useAbility ?? ChooseAbility(member)) is not { } ability
-        )
-            return null;
+        if ((useDisease ?? ChooseDisease(member)) is { } free)
+            return (useAbility ?? ChooseAbility(member)) is { } ability ? Aimed(ability, member, free) : null;
 
+        // Nothing is left to hit: only an ability that acts on held diseases is worth playing, aimed at one of those.
+        if (
+            (useAbility ?? ChooseAbility(member, TurnRules.ActsOnHeldDiseases)) is { } onHeld
+            && TurnRules.ActsOnHeldDiseases(onHeld)
+            && Stage.ConditionManager.ActiveDisease.Keys.FirstOrDefault(disease => !disease.IsLockedForPlayer(source))
+                is { } held
+        )
+            return Aimed(onHeld, member, held);
+        return null;
+    }
+
+    private StageAbility Aimed(StageAbility ability, SquadMember member, Disease disease)
+    {
         foreach (var action in ability.Actions)
             Aim(action, ability, member, disease);
         return ability;
@@ -66,12 +76,13 @@ public sealed partial class AiPathFinding(IStagePlayer source)
     }
 
     /// <summary>The doctor's last ability that is unlocked, charged and has something to act on.</summary>
-    private StageAbility? ChooseAbility(SquadMember member) =>
+    /// <param name="worth">What the ability must also do to be chosen.</param>
+    private StageAbility? ChooseAbility(SquadMember member, Func<StageAbility, bool>? worth = null) =>
         Enumerable
             .Reverse(member.Doctor.Abilities)
             .Where(ability => ability.CurrentLevel > 0 && member.CanRunAbility(ability))
             .Select(ability => ability.TryCreateStageAbility(source, member, forceLevel: 0))
-            .FirstOrDefault(ability => ability is { HasAvailableChoices: true });
+            .FirstOrDefault(ability => ability is { HasAvailableChoices: true } && (worth?.Invoke(ability) ?? true));
 
     private void Aim(StageAbilityAction action, StageAbility ability, SquadMember member, Disease disease)
     {

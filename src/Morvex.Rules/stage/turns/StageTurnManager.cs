@@ -207,12 +207,16 @@ public sealed partial class StageTurnManager : IDisposable
         OnGameOver?.Invoke(player > opponent);
     }
 
-    /// <summary>Nothing is left to capture and nothing captured can still strike, so no health can change any more.</summary>
+    /// <summary>
+    /// Nothing is left to capture, nothing captured can still strike, and no doctor can make a held disease strike or
+    /// set one free: no health can change any more.
+    /// </summary>
     private bool IsBoardSpent() =>
         !stage
             .HealthConditionDictionary.GetDiseasesBySystem(SystemName.Undefined)
             .Any(disease => disease.GetAvailabilityState(stage.ConditionManager) == AvailabilityState.Available)
         && !AllSystemTurns.Any(system =>
             system.GetNextDamage(stage).BaseDamage > 0 || system.GetNextDamage(stage.Opponent).BaseDamage > 0
-        );
+        )
+        && !TurnRules.CanStillChangeHealth(stage);
 }

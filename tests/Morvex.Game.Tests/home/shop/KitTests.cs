@@ -55,6 +55,10 @@ public sealed class KitTests
         game.Until(() => chamber.OpenKitButton.Text == Ui.Text("Homescreen.Shop.Kits.Collect").ToUpperInvariant());
         game.Flush();
         Assert.Equal(0, game.Balance("CashKit-Fragment"));
+        // The fragments are spent at once; the items come out with the light of the opening crate.
+        Assert.EndsWith(" 0/2000", chamber.FragmentText.Text);
+        Assert.Equal(0, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
+        game.Wait(1);
         Assert.Equal(3, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
         Assert.False(game.CanClick("OpenKitButton"));
 
@@ -65,6 +69,7 @@ public sealed class KitTests
             Rewards = [new("Gold", 10)],
         };
         chamber.PurchaseKitCompleted(gold);
+        game.Wait(1);
         Assert.Equal(1, chamber.RewardListItems.Count(slot => slot.Node.IsActive));
 
         game.Wait(3);
@@ -76,6 +81,29 @@ public sealed class KitTests
         game.Click("OpenKitButton");
         game.Until(() => game.ShowsKey("Homescreen.Meta.Find"));
         Assert.Equal(0, game.Balance("Gems"));
+    }
+
+    // The free kit has no price: until time brings its fragments, the chamber says when they come.
+    [Fact]
+    public void A_free_kit_that_cannot_be_opened_yet_counts_down_to_its_next_fragments()
+    {
+        using var game = ShopJourney.Start(new() { [MetaStateSettings.FreeKitFragment] = 0 });
+        var clock = game.Player.InternalDataState.GetRefillState(MetaStateSettings.FreeKitFragment)!;
+        clock.LastRefill = ServerClock.ToUnixSeconds(MorvexUtils.GetServerUTCDatetime().AddMinutes(-90));
+        game.Click("MainScreen/FreeKitsButton");
+        var chamber = OrbChamberScreen.Instance;
+        game.Until(() => Driver.IsShown(chamber.OpenKitButton.Node));
+
+        Assert.False(chamber.OpenKitButton.IsEnabled);
+        Assert.True(Driver.IsShown(chamber.NextKit));
+        Assert.StartsWith("2h 29m", chamber.NextKitTime.Text, StringComparison.Ordinal);
+
+        // Fragments that come while the chamber is shown open the kit.
+        game.Player.Consumables.SetConsumableAmount(Consumable.Require(MetaStateSettings.FreeKitFragment), 2000);
+        game.Step(2);
+        Assert.True(chamber.OpenKitButton.IsEnabled);
+        Assert.False(chamber.NextKit.IsActive);
+        Assert.EndsWith(" 2000/2000", chamber.FragmentText.Text);
     }
 
     [Fact]

@@ -8,8 +8,23 @@ public sealed class FirstStageTutorialTests
         using var game = GameDriver.Start(new AccountSetup());
         Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
         var shown = new List<string>();
+        string? struck = null;
+        List<string> rivals = [];
 
-        game.WalkTutorial("S1", step => shown.Add(step.StepId!));
+        game.WalkTutorial(
+            "S1",
+            step =>
+            {
+                shown.Add(step.StepId!);
+                if (step.StepId != "EnemyBioPoints")
+                    return;
+                struck = step.Text;
+                rivals =
+                [
+                    .. MatchGame.Controller.Stage!.Opponent.Squad.Members.Select(member => member.Doctor.DisplayName),
+                ];
+            }
+        );
 
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S1"));
@@ -18,5 +33,9 @@ public sealed class FirstStageTutorialTests
         Assert.Equal(["DrLewisWithExplanation", "UserSquad", "AbilityBasicClick"], shown.Take(3));
         Assert.Equal(["DrLewis4", "UserReputation"], shown.Skip(14).Take(2));
         Assert.Equal("WellDone", shown[^1]);
+        // A capture belongs to a side, not to one of its doctors, so the strike is put down to the rivals.
+        Assert.Contains("rivals", struck, StringComparison.Ordinal);
+        Assert.NotEmpty(rivals);
+        Assert.All(rivals, rival => Assert.DoesNotContain(rival, struck, StringComparison.Ordinal));
     }
 }

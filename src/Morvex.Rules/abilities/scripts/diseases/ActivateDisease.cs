@@ -10,6 +10,11 @@ public sealed class ActivateDisease(AbilityActionData row)
 
     public override bool ProducedResult => Executed && AllActivateDiseaseResult.Count > 0;
 
+    /// <summary>A held disease strikes again, unless the action takes only those captured in the same use.</summary>
+    public override bool ActsOnHeldDiseases =>
+        Parameter != DiseaseSelectionParam.AllCapturedOnTurn
+        && Conditions.GetDiseasesHeldBy(Source).Exists(disease => PlanStrike(disease).SystemDamage > 0);
+
     public override void Ability_Execute(ResultBase? result)
     {
         foreach (var strike in ResultsToApply(result, AllActivateDiseaseResult))

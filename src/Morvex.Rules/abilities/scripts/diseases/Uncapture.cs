@@ -13,6 +13,11 @@ public sealed class Uncapture(AbilityActionData row)
 
     public override bool ProducedResult => Executed && AllUncaptureDiseaseResults.Count > 0;
 
+    /// <summary>A released disease can be taken again, and then it strikes afresh. A chain follows an earlier release.</summary>
+    public override bool ActsOnHeldDiseases =>
+        UncaptureModeType == UncaptureModeType.Default
+        && Conditions.GetDiseasesHeldBy(Source.Opponent).Exists(disease => PlanRelease(disease).RemovedDamage > 0);
+
     public override void Ability_Execute(ResultBase? result)
     {
         foreach (var release in ResultsToApply(result, AllUncaptureDiseaseResults))

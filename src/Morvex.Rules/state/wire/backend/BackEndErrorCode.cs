@@ -13,6 +13,12 @@ public enum BackEndErrorCode
     TooManyRequests = 429,
     ServerFailure = 500,
 
+    /// <summary>The back office has more to do than it can answer in time; to the game, it cannot be reached.</summary>
+    Busy = 503,
+
     /// <summary>The publisher's account is linked to another player.</summary>
     AccountAlreadyClaimed = 1012,
+
+    /// <summary>Another account goes by that display name already.</summary>
+    NameNotAvailable = 1058,
 }

@@ -9,7 +9,7 @@ public abstract class AchievementBase
         EventType = eventType;
         IsActive = CheckIfAchievementEnabled();
         if (IsActive)
-            Console.WriteLine($"Achievement {Id} is ready.");
+            RulesLog.Info($"Achievement {Id} is ready.");
     }
 
     public string Id { get; }
@@ -22,7 +22,8 @@ public abstract class AchievementBase
     /// <summary>The game service's name for it. Read during construction, so an override may rely on <see cref="Id"/> only.</summary>
     public virtual string PlatformAchievementId => Id;
 
-    private static GameServiceBase Service => GameServiceManager.GameService;
+    /// <summary>Where earned achievements are reported; the game puts its game service here.</summary>
+    public static IAchievementService Service { get; set; } = new AchievementRecord();
 
     public void EvaluateAchievement(object? args)
     {
@@ -37,7 +38,7 @@ public abstract class AchievementBase
     public void MarkAsCompleted()
     {
         IsActive = false;
-        Console.WriteLine($"Achievement {Id} is completed!");
+        RulesLog.Info($"Achievement {Id} is completed!");
         if (Service.IsSignedIn)
             Service.ReportAchivement(PlatformAchievementId, 100);
     }

@@ -1,0 +1,163 @@
+namespace Morvex.BackOffice;
+
+/// <summary>
+/// The players last saved, as read objects, so that the next request of each need not read its records anew, and the
+/// writes of those saved in the transaction under way, which are turned into text side by side just before it commits.
+/// It holds only what is on disk or in that transaction: a write by other code goes through it, and undoing the step or
+/// the transaction that saved a player undoes what it holds of them.
+/// </summary>
+internal sealed class PlayerCache
+{
+    /// <summary>About as many players as play at once on a busy server.</summary>
+    private const int Capacity = 4096;
+
+    private readonly Store store;
+    private readonly Records records;
+    private readonly Dictionary<string, LinkedListNode<Entry>> byAccount = [];
+    private readonly LinkedList<Entry> byUse = [];
+
+    /// <summary>The records saved in this transaction and not yet written, by account.</summary>
+    private readonly Dictionary<string, Pending> pending = [];
+
+    public PlayerCache(Store store, Records records)
+    {
+        this.store = store;
+        this.records = records;
+        store.Committing += WritePending;
+    }
+
+    /// <summary>The records that a player is read from and saved to.</summary>
+    public static readonly string[] Keys =
+    [
+        MetaStateSettings.DataKey_MetaDataState,
+        Entry.LedgerKey,
+        MetaStateSettings.DataKey_CampaignData,
+    ];
+
+    public sealed record Entry(string AccountId, MetaDataState State, Ledger Ledger, CampaignDataState? Campaign)
+    {
+        public const string LedgerKey = "Ledger";
+
+        public Dictionary<string, string> ToTexts()
+        {
+            Dictionary<string, string> texts = new()
+            {
+                [MetaStateSettings.DataKey_MetaDataState] = State.ToJson(),
+                [LedgerKey] = RecordJson.Write(Ledger),
+            };
+            if (Campaign is not null)
+                texts[MetaStateSettings.DataKey_CampaignData] = Campaign.ToJson();
+            return texts;
+        }
+    }
+
+    /// <summary>Takes the player out: changes made to the objects last only once they are saved again.</summary>
+    public Entry? Take(string accountId)
+    {
+        // What was saved stays as it was, whatever this request goes on to do with the objects.
+        if (pending.GetValueOrDefault(accountId) is { Live: not null } saved)
+            saved.Freeze();
+        if (!byAccount.Remove(accountId, out var node))
+            return null;
+        byUse.Remove(node);
+        return node.Value;
+    }
+
+    /// <summary>Keeps the player, and writes their records before the transaction commits, or at once outside one.</summary>
+    public void Save(Entry entry)
+    {
+        Forget(entry.AccountId);
+        if (!store.IsInTransaction)
+        {
+            foreach (var (key, text) in entry.ToTexts())
+                records.WriteNow(entry.AccountId, key, text);
+        }
+        else
+        {
+            var before = pending.GetValueOrDefault(entry.AccountId);
+            pending[entry.AccountId] = new Pending(entry);
+            store.OnUndo(() =>
+            {
+                if (before is null)
+                    pending.Remove(entry.AccountId);
+                else
+                    pending[entry.AccountId] = before;
+            });
+        }
+        byAccount[entry.AccountId] = byUse.AddFirst(entry);
+        store.OnUndo(() => Forget(entry.AccountId));
+        if (byUse.Count > Capacity)
+            Forget(byUse.Last!.Value.AccountId);
+    }
+
+    /// <summary>The text of a record saved in this transaction and not yet written, if it is one.</summary>
+    public bool TryReadPending(string accountId, string key, out string? text)
+    {
+        text = null;
+        if (pending.GetValueOrDefault(accountId) is not { } saved)
+            return false;
+        saved.Freeze();
+        return saved.Texts!.TryGetValue(key, out text);
+    }
+
+    /// <summary>
+    /// Before a write by other code: the player is read anew next time, and a record of theirs that waits to be written
+    /// is written with the new text instead. Gives whether the write is left to this cache.
+    /// </summary>
+    public bool TakeWrite(string accountId, string key, string text)
+    {
+        Forget(accountId);
+        if (pending.GetValueOrDefault(accountId) is not { } saved || !Keys.Contains(key))
+            return false;
+        saved.Freeze();
+        var texts = new Dictionary<string, string>(saved.Texts!) { [key] = text };
+        pending[accountId] = new Pending(texts);
+        store.OnUndo(() => pending[accountId] = saved);
+        return true;
+    }
+
+    public void Clear()
+    {
+        byAccount.Clear();
+        byUse.Clear();
+    }
+
+    public void Forget(string accountId)
+    {
+        if (byAccount.Remove(accountId, out var node))
+            byUse.Remove(node);
+    }
+
+    /// <summary>Turns the saved players into text on every core, then writes them.</summary>
+    private void WritePending()
+    {
+        var saved = pending.ToArray();
+        Parallel.ForEach(saved, each => each.Value.Freeze());
+        foreach (var (accountId, each) in saved)
+        {
+            foreach (var (key, text) in each.Texts!)
+                records.WriteNow(accountId, key, text);
+        }
+        pending.Clear();
+    }
+
+    /// <summary>A player's records as saved: still the objects, or their text once anything else may touch them.</summary>
+    private sealed class Pending
+    {
+        public Pending(Entry live) => Live = live;
+
+        public Pending(Dictionary<string, string> texts) => Texts = texts;
+
+        public Entry? Live { get; private set; }
+
+        public Dictionary<string, string>? Texts { get; private set; }
+
+        public void Freeze()
+        {
+            if (Live is null)
+                return;
+            Texts = Live.ToTexts();
+            Live = null;
+        }
+    }
+}
