@@ -23,6 +23,9 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
     private const float ConnectedLineDelay = 0.2f;
     private const string FallbackColor = "#FFFFFF";
 
+    /// <summary>The red of the game's own lines.</summary>
+    private const string SystemRed = "#FF4D4D";
+
     private readonly List<ChatRoomString> allChats = [];
     private bool isMouseOver;
     private bool chatInputFocus;
@@ -229,7 +232,7 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
         {
             AddTextSystem(
                 string.Format(CultureInfo.InvariantCulture, Ui.Text("Multiplayer.Chat.TooMuchMessage"), wait),
-                "red"
+                SystemRed
             );
             ChatRoomInput.Node.SetActive(true);
             ChatRoomInput.Focus();
@@ -624,7 +627,7 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
                 Tweens
                     .DelayedCall(
                         ConnectedLineDelay,
-                        () => AddTextSystem(Ui.Text("Multiplayer.Chat.ConnectedMessage"), "red"),
+                        () => AddTextSystem(Ui.Text("Multiplayer.Chat.ConnectedMessage"), SystemRed),
                         unscaled: true
                     )
                     .SetTarget(this),

@@ -20,7 +20,8 @@ public static class ChatRoomBuilder
             new Node("Log", Place.Fill(Look.SmallGap, Look.SmallGap, Look.SmallGap, FieldHeight + Look.SmallGap * 2))
             {
                 new Mask(),
-                new Node("ChatRoomText", Place.Fill())
+                // Room on the left for the lines' small outdent.
+                new Node("ChatRoomText", Place.Fill(8, 0, 0, 0))
                 {
                     new Label("", Look.SmallSize, FontWeight.Medium, Align.BottomLeft)
                     {
