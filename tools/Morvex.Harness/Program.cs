@@ -12,6 +12,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     RandomVerb.Create(),
     AccountVerb.Create(),
     MessageServerVerb.Create(),
+    FakeAccountsVerb.Create(),
     StageSimVerb.Create(),
 };
 
