@@ -1,3 +1,4 @@
+using zudeviduduvoze.commonscripts.chat;
 using zudeviduduvoze.morvex.stage.stagebuilder;
 
 namespace zudeviduduvoze.morvex.stage;
@@ -95,6 +96,7 @@ public sealed partial class StageManager
         StagePanel?.StageHud.CardsPanel?.Init();
         AnatomyManager.InitAfterStage(built);
         StagePanel?.Init();
+        InitChatRoom(options, built);
         PlayMusic(built);
 
         Log.Info("//////////////STAGE READY LOADING");
@@ -106,6 +108,21 @@ public sealed partial class StageManager
         doctorsStageManager.Init(StageTurnManager.AllDoctorsInMission);
         // A scripted first stage keeps the Auto button's word out of the newcomer's way.
         StagePanel?.StageHud.AutoButton?.ButtonText?.Node.SetActive(!options.IsInTutorial || SandBoxMode);
+    }
+
+    /// <summary>The chat over the match, which only a match between players opens.</summary>
+    private void InitChatRoom(UserStageOptions options, Stage built)
+    {
+        if (ChatRoom.Instance is not { } chat)
+            return;
+        chat.Init(
+            GameServiceManager.GameService.PlayerName,
+            built.StageMode == StageMode.Cure ? "#17E2FF" : "#FF4500FF",
+            QueuedMainThreadDispatcher.Instance(),
+            options.StageId == StageId.MultiplayerArena
+        );
+        chat.UpdateParent(StagePanel?.StageHud.ChatRoomPlaceHolder);
+        chat.HideWhenOutOfFocus = true;
     }
 
     /// <summary>The doctors and their effects are loaded: the match is shown, and starts once the loading screen is gone.</summary>

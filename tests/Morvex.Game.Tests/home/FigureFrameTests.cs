@@ -25,6 +25,32 @@ public sealed class FigureFrameTests
         Assert.Equal(ShownFigure(game, screen).LocalScale.X, narrow, 3);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_Doctors_tile_holds_its_figures_whole(int width, int height)
+    {
+        using var game = Home.Start(options: new GameOptions { Size = (width, height) });
+        var tile = game.Find("MainScreen/DoctorButton");
+        var figures = tile.GetAllInChildren<Figure>().ToList();
+        game.Until(() => (figures = tile.GetAllInChildren<Figure>().ToList()).Count == 3, 10, "three doctors stand");
+        game.Step(2);
+
+        var frame = Screen.RectOf(tile);
+        Assert.All(
+            figures,
+            figure =>
+            {
+                var drawn = figure.ScreenBounds;
+                Assert.True(
+                    drawn.Min.X >= frame.Min.X && drawn.Max.X <= frame.Max.X,
+                    $"At {width}x{height} {figure.Node.Name} stands at {drawn}, out of the tile at {frame}."
+                );
+            }
+        );
+    }
+
     private static void Open(GameDriver game, ScreenName screen)
     {
         switch (screen)

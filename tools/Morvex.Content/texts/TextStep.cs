@@ -7,6 +7,9 @@ public static class TextStep
 {
     private const string Folder = "content/texts";
 
+    /// <summary>The chat room's emojis, the same in every language.</summary>
+    private const string EmojiList = "content/texts/Emoji.xml";
+
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         sources
             .Files(Folder, "*.yaml")
@@ -18,7 +21,16 @@ public static class TextStep
                 Inputs = [$"{Folder}/{language}"],
                 Code = ["tools/Morvex.Content/texts"],
                 Run = output => output.Asset($"Lang/{language}.xml", ToXml(Read(sources, language))),
-            });
+            })
+            .Append(
+                new ContentJob
+                {
+                    Name = "emoji list",
+                    Inputs = [EmojiList],
+                    Code = ["tools/Morvex.Content/texts/TextStep.cs"],
+                    Run = output => output.Asset("Emoji/Emoji.xml", sources.ReadText(EmojiList)),
+                }
+            );
 
     /// <summary>Every text of a language by its key. A key without a text, or one given twice, is a fault.</summary>
     public static IReadOnlyDictionary<string, string> Read(SourceTree sources, string language)

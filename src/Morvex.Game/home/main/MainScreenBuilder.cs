@@ -244,15 +244,15 @@ public static class MainScreenBuilder
             out _,
             "Images/Home/DoctorsBackdropKill"
         );
-        // The doctors stand in shares of the tile's height, so that they fill a tall tile on a narrow screen as they do
-        // a short one; their room is wide enough that the height decides their size.
-        Node Stand(string name, float x, float width, float bottom, float top) =>
-            new(name, new Place(new(0.5f, bottom), new(0.5f, top), new(0.5f, 0), new(x, 0), new(width, 0)));
+        // The doctors stand in shares of the tile, so that they fill a tall tile on a narrow screen as they do a short
+        // one; where the tile is tall for its width, as at 4:3, its width decides their size and they stay whole in it.
+        Node Stand(string name, float left, float right, float bottom, float top) =>
+            new(name, new Place(new(left, bottom), new(right, top), new(0.5f, 0), Vector2.Zero, Vector2.Zero));
         var places = new Node("Figures", Place.Fill())
         {
-            Stand("Left", -140, 300, 0.135f, 0.8f),
-            Stand("Right", 140, 300, 0.135f, 0.8f),
-            Stand("Middle", 0, 400, 0.086f, 0.85f),
+            Stand("Left", 0.03f, 0.5f, 0.135f, 0.8f),
+            Stand("Right", 0.5f, 0.97f, 0.135f, 0.8f),
+            Stand("Middle", 0.15f, 0.85f, 0.086f, 0.85f),
         };
         figures = places.Add(
             new DoctorsTileFigures { Places = [places.Find("Left")!, places.Find("Middle")!, places.Find("Right")!] }

@@ -10,15 +10,18 @@ public static class SystemBarLayout
     public const float Height = 96;
     public const float Y = 366;
 
-    /// <summary>From the centre of the screen, as every bar is in the same place whatever the window's shape.</summary>
+    /// <summary>
+    /// From the centre of the screen, as every bar is in the same place whatever the window's shape. The two inner bars
+    /// leave the selected disease's name room of its own between them.
+    /// </summary>
     public static Vector2 Of(SystemName system) =>
         new(
             system switch
             {
-                SystemName.Circulatory => -620,
-                SystemName.Respiratory => -320,
-                SystemName.Nervous => 320,
-                SystemName.Digestive => 620,
+                SystemName.Circulatory => -650,
+                SystemName.Respiratory => -340,
+                SystemName.Nervous => 340,
+                SystemName.Digestive => 650,
                 _ => 0,
             },
             Y

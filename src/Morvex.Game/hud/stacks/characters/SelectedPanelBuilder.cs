@@ -78,7 +78,8 @@ internal static class SelectedPanelBuilder
                 BoxLayer = figures,
                 // Low and to the left, clear of the disease labels nearest the corner.
                 StartAnchorPoint = Place.Top(BoxSide, 2 * BoxSide).At(-480, 0),
-                AllAnchorPoint = [18, 206],
+                // Far enough in that the widest doctor's hands stay on the screen.
+                AllAnchorPoint = [84, 272],
             }
         );
     }
