@@ -21,6 +21,12 @@ public sealed record BackOfficeOptions
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>
+    /// Whether the accounts that testing tools make may set statistics of their own. Only a server started for tests
+    /// is, and even there no other account may.
+    /// </summary>
+    public bool AcceptsTestAccounts { get; init; }
+
+    /// <summary>
     /// Rewrites a downloaded file's bytes on their way out, given its name as the manifest lists it. Only a host that
     /// builds the server in code can set it, to test how games take damaged transfers; unset, files go out as they are.
     /// </summary>

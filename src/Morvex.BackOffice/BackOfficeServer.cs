@@ -60,7 +60,14 @@ public sealed class BackOfficeServer : IAsyncDisposable
             var services = app.Services;
             // The queue first: it opens the store that the readers read.
             var queue = services.GetRequiredService<OfficeQueue>();
-            new Endpoints(app, queue, services.GetRequiredService<Readers>(), app.Logger, options.DownloadFilter).Map();
+            new Endpoints(
+                app,
+                queue,
+                services.GetRequiredService<Readers>(),
+                app.Logger,
+                options.DownloadFilter,
+                options.AcceptsTestAccounts
+            ).Map();
             app.UseWebSockets();
             app.MapHub<ChatHub>("/" + BackEndRoutes.Chat);
             await app.StartAsync();

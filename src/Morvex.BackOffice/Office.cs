@@ -14,7 +14,10 @@ public sealed class Office : IDisposable
         try
         {
             Store = Store.Open(Path.Combine(options.DataFolder, Store.FileName));
-            Accounts = new Accounts(Store, new AccountPace(options.NewAccountsPerMinute));
+            Accounts = new Accounts(Store, new AccountPace(options.NewAccountsPerMinute))
+            {
+                TracksTestAccounts = options.AcceptsTestAccounts,
+            };
             Records = new Records(Store);
             Leaderboards = new Leaderboards(Store.Sql);
             Duties = new Duties(Store);

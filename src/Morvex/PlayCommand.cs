@@ -21,9 +21,11 @@ internal static class PlayCommand
             Description = "The address of a shared back office. Without it, the game runs its own.",
             CustomParser = ParseServer,
         };
+        var developer = new Option<bool>("--dev") { Description = "Shows the developer's tools in a match." };
         command.Add(data);
         command.Add(server);
-        command.SetAction(line => Run(line.GetValue(data), line.GetValue(server)));
+        command.Add(developer);
+        command.SetAction(line => Run(line.GetValue(data), line.GetValue(server), line.GetValue(developer)));
         return command;
     }
 
@@ -51,7 +53,7 @@ internal static class PlayCommand
         return null;
     }
 
-    private static int Run(string? dataFolder, Uri? server)
+    private static int Run(string? dataFolder, Uri? server, bool developer)
     {
         try
         {
@@ -77,7 +79,7 @@ internal static class PlayCommand
                 backOffice.DataFolder,
                 placementFile: Path.Combine(backOffice.DataFolder, "window.txt")
             );
-            MorvexGame.Start(backOffice.Connect(), settings);
+            MorvexGame.Start(backOffice.Connect(), settings, developer);
             // A system that shuts down, or Ctrl+C in a terminal, ends the game as closing its window does, so that
             // the profile is written and the last changes reach the back office. A second signal ends it at once.
             using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndGracefully);

@@ -11,6 +11,8 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     PeerVerb.Create(),
     RandomVerb.Create(),
     AccountVerb.Create(),
+    MessageServerVerb.Create(),
+    FakeAccountsVerb.Create(),
     StageSimVerb.Create(),
 };
 

@@ -13,7 +13,8 @@ internal sealed class Endpoints(
     OfficeQueue queue,
     Readers readers,
     ILogger log,
-    Func<string, byte[], byte[]>? downloadFilter
+    Func<string, byte[], byte[]>? downloadFilter,
+    bool acceptsTestAccounts = false
 )
 {
     private const string ContentRoute = "content/";
@@ -45,6 +46,8 @@ internal sealed class Endpoints(
         Post<DataRequest>(BackEndRoutes.ReadOnlyData, ReadRecords);
         Post<DownloadAddressRequest>(BackEndRoutes.DownloadAddress, GetDownloadAddress);
         Post<LeaderboardRequest>(BackEndRoutes.Leaderboard, ReadLeaderboard);
+        if (acceptsTestAccounts)
+            Post<StatisticRequest>(BackEndRoutes.Statistics, SetStatistic);
 
         // Players write no data of their own, and are not told apart by segment.
         Post<DataRequest>(BackEndRoutes.OwnData, (_, _, _) => new DataResult([]));
@@ -56,6 +59,14 @@ internal sealed class Endpoints(
     private static object SetDisplayName(Office office, Session session, DisplayNameRequest request)
     {
         office.Accounts.SetDisplayName(session.AccountId, request.DisplayName);
+        return new Acknowledgement();
+    }
+
+    private static object SetStatistic(Office office, Session session, StatisticRequest request)
+    {
+        if (!office.Accounts.IsMadeForTests(session.AccountId))
+            throw new BackEndException(BackEndErrorCode.NotFound, "Only accounts made for tests keep such statistics.");
+        office.Leaderboards.SetValue(request.StatisticName, session.AccountId, request.Value, office.Now);
         return new Acknowledgement();
     }
 
@@ -154,7 +165,23 @@ internal sealed class Endpoints(
     {
         // The key is only ever looked up among the published files; it never becomes a path.
         string key = http.GetRouteValue("key") as string ?? "";
-        if (await queue.RunAsync(office => office.Content.Find(key)) is not { } content)
+        var caller = Caller.Of(http);
+        byte[]? content;
+        try
+        {
+            content = await queue.RunAsync(office => office.Content.Find(key), caller.Lane, caller.Cancel);
+        }
+        catch (BackEndException refusal) when (refusal.Error.Code == BackEndErrorCode.Busy)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            http.Response.Headers.RetryAfter = "1";
+            return;
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        if (content is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

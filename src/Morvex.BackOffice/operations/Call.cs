@@ -23,6 +23,8 @@ internal sealed class Call(
 
     public DateTime Now => office.Now;
 
+    public bool Has(string name) => method.Params.ContainsKey(name);
+
     /// <summary>An argument that is a name, an id or another short text.</summary>
     public string Text(string name) =>
         Raw(name) is { Length: <= MaxNameLength } text ? text : throw Malformed($"\"{name}\" is too long.");

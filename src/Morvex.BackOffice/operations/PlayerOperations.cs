@@ -12,9 +12,13 @@ internal static class PlayerOperations
     /// <summary>Settles everything that time has done, since the game is about to read the records whole.</summary>
     public static void Login(Call call)
     {
-        string device = Secrets.Hash(call.Text("UniqueId"));
-        call.Player.Ledger.LastDevice = device;
-        call.Office.Accounts.SetDevice(call.Session, device);
+        // A game names its device; a bot that testing tools log in has none.
+        if (call.Has("UniqueId"))
+        {
+            string device = Secrets.Hash(call.Text("UniqueId"));
+            call.Player.Ledger.LastDevice = device;
+            call.Office.Accounts.SetDevice(call.Session, device);
+        }
         // The name that others see is one player's only.
         if (
             Accounts.CleanName(call.Text("DisplayName")) is { Length: > 0 } name

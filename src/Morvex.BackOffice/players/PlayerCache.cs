@@ -2,9 +2,9 @@ namespace Morvex.BackOffice;
 
 /// <summary>
 /// The players last saved, as read objects, so that the next request of each need not read its records anew, and the
-/// writes of those saved in the transaction under way, which are turned into text side by side just before it commits.
-/// It holds only what is on disk or in that transaction: a write by other code goes through it, and undoing the step or
-/// the transaction that saved a player undoes what it holds of them.
+/// records of those saved in the transaction under way, which are turned into text on other threads as soon as saved
+/// and written just before it commits. It holds only what is on disk or in that transaction: a write by other code goes
+/// through it, and undoing the step or the transaction that saved a player undoes what it holds of them.
 /// </summary>
 internal sealed class PlayerCache
 {
@@ -128,23 +128,31 @@ internal sealed class PlayerCache
             byUse.Remove(node);
     }
 
-    /// <summary>Turns the saved players into text on every core, then writes them.</summary>
+    /// <summary>Writes the saved players' records, once their texts are made.</summary>
     private void WritePending()
     {
-        var saved = pending.ToArray();
-        Parallel.ForEach(saved, each => each.Value.Freeze());
-        foreach (var (accountId, each) in saved)
+        foreach (var (accountId, each) in pending)
         {
+            each.Freeze();
             foreach (var (key, text) in each.Texts!)
                 records.WriteNow(accountId, key, text);
         }
         pending.Clear();
     }
 
-    /// <summary>A player's records as saved: still the objects, or their text once anything else may touch them.</summary>
+    /// <summary>
+    /// A player's records as saved. Their text is made on another thread from the moment they are saved, while the queue
+    /// goes on with other players; nothing touches the objects again before <see cref="Freeze"/> has waited for it.
+    /// </summary>
     private sealed class Pending
     {
-        public Pending(Entry live) => Live = live;
+        private Task<Dictionary<string, string>>? writing;
+
+        public Pending(Entry live)
+        {
+            Live = live;
+            writing = Task.Run(live.ToTexts);
+        }
 
         public Pending(Dictionary<string, string> texts) => Texts = texts;
 
@@ -154,10 +162,10 @@ internal sealed class PlayerCache
 
         public void Freeze()
         {
-            if (Live is null)
+            if (writing is null)
                 return;
-            Texts = Live.ToTexts();
-            Live = null;
+            Texts = writing.GetAwaiter().GetResult();
+            (writing, Live) = (null, null);
         }
     }
 }

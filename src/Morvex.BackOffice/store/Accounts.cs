@@ -20,6 +20,9 @@ public sealed class Accounts
     private readonly AccountPace? pace;
     private readonly Store? store;
 
+    /// <summary>The accounts that testing tools made since the server started, by their own kind of login.</summary>
+    private readonly HashSet<string> madeForTests = [];
+
     internal Accounts(SqliteConnection sql, AccountPace? pace = null)
     {
         this.sql = sql;
@@ -38,6 +41,12 @@ public sealed class Accounts
     /// Makes a name fit to show to other players: short and on one line. Whatever else it holds, markup characters and
     /// every script included, the game shows as it was written.
     /// </summary>
+    /// <summary>Whether accounts made by a custom login, as testing tools make them, are told apart.</summary>
+    internal bool TracksTestAccounts { get; init; }
+
+    /// <summary>Whether testing tools made the account, on a server that tells them apart.</summary>
+    public bool IsMadeForTests(string accountId) => madeForTests.Contains(accountId);
+
     public static string CleanName(string name) =>
         string.Concat(name.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(MaxNameLength))
             .Trim();
@@ -58,7 +67,7 @@ public sealed class Accounts
                     BackEndErrorCode.TooManyRequests,
                     "Too many accounts were made from this address; try again in a minute."
                 )
-                : Link(identity, Create()),
+                : MadeBy(request.Kind, Link(identity, Create())),
             _ => throw new BackEndException(BackEndErrorCode.NotLoggedIn, "No account answers to this identity."),
         };
 
@@ -210,5 +219,12 @@ public sealed class Accounts
                 throw new BackEndException(BackEndErrorCode.InvalidRequest, "The identity is incomplete.");
             return new Identity(kind, Secrets.Hash(key), Secrets.Hash(secret));
         }
+    }
+
+    private string MadeBy(LoginKind kind, string accountId)
+    {
+        if (TracksTestAccounts && kind == LoginKind.Custom)
+            madeForTests.Add(accountId);
+        return accountId;
     }
 }

@@ -1,5 +1,3 @@
-using Dapper;
-
 namespace Morvex.BackOffice;
 
 /// <summary>The texts kept for each account, by key.</summary>
@@ -15,13 +13,19 @@ public sealed class Records
 
     internal PlayerCache Players { get; }
 
-    public string? Read(string accountId, string key) =>
-        Players.TryReadPending(accountId, key, out string? saved)
-            ? saved
-            : store.Sql.ExecuteScalar<string>(
-                "SELECT value FROM records WHERE account = @accountId AND key = @key",
-                new { accountId, key }
-            );
+    public string? Read(string accountId, string key)
+    {
+        if (Players.TryReadPending(accountId, key, out string? saved))
+            return saved;
+        var read = store.Prepared(
+            "SELECT value FROM records WHERE account = $account AND key = $key",
+            "$account",
+            "$key"
+        );
+        read.Parameters[0].Value = accountId;
+        read.Parameters[1].Value = key;
+        return read.ExecuteScalar() as string;
+    }
 
     public T? Read<T>(string accountId, string key)
         where T : class => Read(accountId, key) is { } json ? RecordJson.Read<T>(json) : null;
@@ -33,17 +37,20 @@ public sealed class Records
             WriteNow(accountId, key, value);
     }
 
-    internal void WriteNow(string accountId, string key, string value) =>
-        store.Sql.Execute(
+    internal void WriteNow(string accountId, string key, string value)
+    {
+        var write = store.Prepared(
             """
-            INSERT INTO records VALUES (@accountId, @key, @value)
+            INSERT INTO records VALUES ($account, $key, $value)
             ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value
             """,
-            new
-            {
-                accountId,
-                key,
-                value,
-            }
+            "$account",
+            "$key",
+            "$value"
         );
+        write.Parameters[0].Value = accountId;
+        write.Parameters[1].Value = key;
+        write.Parameters[2].Value = value;
+        write.ExecuteNonQuery();
+    }
 }

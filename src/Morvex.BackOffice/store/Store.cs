@@ -42,6 +42,9 @@ internal sealed class Store : IDisposable
     /// <summary>What to undo in memory if the transaction under way, or its step, is rolled back; latest last.</summary>
     private readonly List<Action> undo = [];
 
+    /// <summary>Statements run with every request, each prepared once.</summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
     private Store(SqliteConnection connection) => Sql = connection;
 
     public SqliteConnection Sql { get; }
@@ -147,11 +150,11 @@ internal sealed class Store : IDisposable
     public Exception? TryStep(Action step)
     {
         int mark = undo.Count;
-        Sql.Execute("SAVEPOINT step");
+        Prepared("SAVEPOINT step").ExecuteNonQuery();
         try
         {
             step();
-            Sql.Execute("RELEASE step");
+            Prepared("RELEASE step").ExecuteNonQuery();
             return null;
         }
         catch (Exception error)
@@ -160,6 +163,19 @@ internal sealed class Store : IDisposable
             Undo(mark);
             return error;
         }
+    }
+
+    /// <summary>A statement to run often, with parameters named as in <paramref name="text"/>; one at a time.</summary>
+    public SqliteCommand Prepared(string text, params string[] parameters)
+    {
+        if (prepared.TryGetValue(text, out var command))
+            return command;
+        command = Sql.CreateCommand();
+        command.CommandText = text;
+        foreach (string name in parameters)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        prepared[text] = command;
+        return command;
     }
 
     /// <summary>Has the action run if the transaction under way, or the step in it, is rolled back.</summary>
@@ -176,7 +192,12 @@ internal sealed class Store : IDisposable
         undo.RemoveRange(mark, undo.Count - mark);
     }
 
-    public void Dispose() => Sql.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        Sql.Dispose();
+    }
 
     private void Prepare(string path)
     {
@@ -188,7 +209,7 @@ internal sealed class Store : IDisposable
             throw new IOException($"The store {path} was written by a newer version of Morvex.");
 
         Sql.Execute(
-            "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144"
+            "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144; PRAGMA wal_autocheckpoint = 16384"
         );
         for (; version < Migrations.Length; version++)
             InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));

@@ -110,10 +110,16 @@ public sealed partial class Label
                     continue;
 
                 var pen = new Vector2(x * quads.Scale, baseline + MathF.Round(character.Raise * quads.Scale));
+                var fade = index < fades.Count ? fades[index] : 1;
+                if (fade <= 0)
+                    continue;
                 if (character.Sprite is null)
-                    AddGlyph(quads, character, pen, effect ?? character.Style.Color ?? Color.WithAlpha(1), grow, blur);
+                {
+                    var color = effect ?? character.Style.Color ?? Color.WithAlpha(1);
+                    AddGlyph(quads, character, pen, color.WithAlpha(color.A * fade), grow, blur);
+                }
                 else if (effect is null && character.Sprite is Picture picture)
-                    AddPicture(quads, picture, character.Style, pen);
+                    AddPicture(quads, picture, character.Style with { Alpha = character.Style.Alpha * fade }, pen);
             }
         }
     }

@@ -10,6 +10,7 @@ namespace Morvex.Engine;
 public sealed partial class Label : Graphic, IMeasurable
 {
     private readonly List<TextCharacter> characters = [];
+    private readonly List<float> fades = [];
     private readonly TextLayout layout = new();
     private bool isParsed;
     private Vector2? arrangedFor;
@@ -116,6 +117,24 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public int LineCount => Arranged().Lines.Length;
 
+    /// <summary>The characters that the text shows, pictures and line breaks included and tags left out.</summary>
+    public int CharacterCount => Parsed().Count;
+
+    /// <summary>
+    /// Fades one character, counted as <see cref="CharacterCount"/> counts, without laying the text out again. A fade
+    /// stays with its character when text is added after it.
+    /// </summary>
+    public void SetCharacterAlpha(int index, float alpha)
+    {
+        Parsed();
+        if (index < 0 || index >= fades.Count || fades[index] == alpha)
+            return;
+        fades[index] = alpha;
+        InvalidateMesh();
+    }
+
+    public float CharacterAlpha(int index) => index >= 0 && index < Parsed().Count ? fades[index] : 1;
+
     /// <summary>Whether the text spills over its rectangle, or a word had to be split, and no ellipsis was asked for.</summary>
     public bool IsOverflowing
     {
@@ -172,6 +191,10 @@ public sealed partial class Label : Graphic, IMeasurable
             characters[index] = characters[index] with { CodePoint = capital.Value };
         }
         RightToLeft.Arrange(characters);
+        if (fades.Count > characters.Count)
+            fades.RemoveRange(characters.Count, fades.Count - characters.Count);
+        while (fades.Count < characters.Count)
+            fades.Add(1);
         isParsed = true;
         return characters;
     }

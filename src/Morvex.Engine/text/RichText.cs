@@ -5,7 +5,8 @@ namespace Morvex.Engine;
 
 /// <summary>
 /// The tags of a label's text: <c>b</c>, <c>i</c>, <c>color=#rrggbb</c>, <c>size=30</c> (or <c>80%</c>, <c>+4</c>),
-/// <c>alpha=#80</c>, <c>br</c>, <c>noparse</c>, and <c>sprite="Asset/Path"</c> or <c>sprite="Folder" name="File"</c>.
+/// <c>alpha=#80</c>, <c>br</c>, <c>noparse</c>, <c>sprite="Asset/Path"</c> or <c>sprite="Folder" name="File"</c>, and
+/// <c>pos=12</c>, which puts the next character that many units from the start of its line.
 /// Anything else in angle brackets shows as it is written.
 /// </summary>
 public static class RichText

@@ -14,6 +14,7 @@ internal sealed class RichTextReader(string text, TextStyle plain, List<TextChar
     private readonly Stack<float> sizes = new();
     private TextStyle style;
     private int position;
+    private float? penAt;
 
     public void Read(bool withTags)
     {
@@ -29,8 +30,14 @@ internal sealed class RichTextReader(string text, TextStyle plain, List<TextChar
     {
         Rune.DecodeFromUtf16(text.AsSpan(position), out var rune, out var length);
         if (!Rune.IsControl(rune) || rune.Value is '\n' or '\t')
-            characters.Add(new TextCharacter(rune.Value, style, position));
+            Add(new TextCharacter(rune.Value, style, position));
         position += length;
+    }
+
+    private void Add(TextCharacter character)
+    {
+        characters.Add(character with { PenAt = penAt });
+        penAt = null;
     }
 
     private bool TryReadTag()
@@ -61,7 +68,7 @@ internal sealed class RichTextReader(string text, TextStyle plain, List<TextChar
     private bool ApplySwitch(ReadOnlySpan<char> tag)
     {
         if (tag is "br")
-            characters.Add(new TextCharacter('\n', style, position));
+            Add(new TextCharacter('\n', style, position));
 
         return Restyle(
             tag switch
@@ -98,7 +105,10 @@ internal sealed class RichTextReader(string text, TextStyle plain, List<TextChar
                 return Restyle(style with { Alpha = alpha / 255f });
             case "sprite":
                 var path = value.ToString().Replace("\"", "").Replace(" name=", "/");
-                characters.Add(new TextCharacter(ObjectReplacement, style, position, Sprite.Load(path)));
+                Add(new TextCharacter(ObjectReplacement, style, position, Sprite.Load(path)));
+                return true;
+            case "pos" when float.TryParse(value.Trim('"'), CultureInfo.InvariantCulture, out var pen):
+                penAt = pen;
                 return true;
             default:
                 return false;

@@ -17,6 +17,9 @@ internal record struct TextCharacter(int CodePoint, TextStyle Style, int Source,
     /// <summary>The pen, from the start of the line.</summary>
     public float X { get; set; }
 
+    /// <summary>Where a <c>pos</c> tag before it puts its pen, from the start of the line; null where none does.</summary>
+    public float? PenAt { get; set; }
+
     public float Advance { get; set; }
 
     /// <summary>How far above the baseline it is drawn, as a mark stacked on another is.</summary>

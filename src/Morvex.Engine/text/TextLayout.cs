@@ -74,7 +74,7 @@ internal sealed class TextLayout
         {
             ref var character = ref text[index];
             Shape(ref character);
-            character.X = index > first ? pen + Gap(text[index - 1], character) : 0;
+            character.X = character.PenAt ?? (index > first ? pen + Gap(text[index - 1], character) : 0);
             pen = character.X + character.Advance;
 
             if (character.CodePoint == '\n')

@@ -1,3 +1,4 @@
+using zudeviduduvoze.commonscripts.chat;
 using zudeviduduvoze.morvex.stage.stagebuilder;
 
 namespace zudeviduduvoze.morvex.stage;
@@ -68,6 +69,12 @@ public sealed partial class StageManager
             foreach (var doctorId in GameData.Current.MetaDataState.GetSelectedSquad(mode).Doctors)
                 squad.AddMember(MetaManager.Current.GetDoctorById(doctorId));
         SandBoxMode = false;
+        if (ShowsDeveloperOverlay)
+        {
+            // The overlay plays abilities that are not the turn's own, which only the sandbox allows.
+            StagePanel?.StageHud.DeveloperOverlay?.SetActive(true);
+            SandBoxMode = true;
+        }
 
         var tutorials = TutorialManager.Instance;
         if (tutorials is { IsInTutorial: false })
@@ -89,6 +96,7 @@ public sealed partial class StageManager
         StagePanel?.StageHud.CardsPanel?.Init();
         AnatomyManager.InitAfterStage(built);
         StagePanel?.Init();
+        InitChatRoom(options, built);
         PlayMusic(built);
 
         Log.Info("//////////////STAGE READY LOADING");
@@ -102,12 +110,29 @@ public sealed partial class StageManager
         StagePanel?.StageHud.AutoButton?.ButtonText?.Node.SetActive(!options.IsInTutorial || SandBoxMode);
     }
 
+    /// <summary>The chat over the match, which only a match between players opens.</summary>
+    private void InitChatRoom(UserStageOptions options, Stage built)
+    {
+        if (ChatRoom.Instance is not { } chat)
+            return;
+        chat.Init(
+            GameServiceManager.GameService.PlayerName,
+            built.StageMode == StageMode.Cure ? "#17E2FF" : "#FF4500FF",
+            QueuedMainThreadDispatcher.Instance(),
+            options.StageId == StageId.MultiplayerArena
+        );
+        chat.UpdateParent(StagePanel?.StageHud.ChatRoomPlaceHolder);
+        chat.HideWhenOutOfFocus = true;
+    }
+
     /// <summary>The doctors and their effects are loaded: the match is shown, and starts once the loading screen is gone.</summary>
     public void DoctorsStageManagerReady()
     {
         doctorsStageManager.OnInitReady -= DoctorsStageManagerReady;
         if (stage is not { } current || StageIsOver)
             return;
+        if (StagePanel?.StageHud.DeveloperOverlay is { IsActive: true })
+            AbilityDevPanel.Instance?.Init();
 
         doctorsStageManager.RefreshSquads();
         current.Start();
@@ -280,4 +305,30 @@ public sealed partial class StageManager
     }
 
     private Tween Delay(float seconds, Action call) => GameManager.Instance.DelayedCall(seconds, call);
+
+    /// <summary>A developer's game, or one against a back office other than the live one.</summary>
+    private static bool ShowsDeveloperOverlay =>
+        MorvexGame.IsDeveloper || GameManager.Existing is { Environment: not BackOfficeEnvironement.Prod };
+
+    /// <summary>The developer's save of the stage as it stands, beside the player's profile, which is saved too.</summary>
+    public const string DebugFileName = "DebugGame.dat";
+
+    /// <summary>Writes the stage to <see cref="DebugFileName"/> and saves the local profile.</summary>
+    public void SaveDebugFile()
+    {
+        if (stage is { } current)
+        {
+            try
+            {
+                GameSave.ToDebugFile(current, Application.DataFolder, DebugFileName);
+                Log.Info($"The stage is saved in {DebugFileName}.");
+            }
+            catch (Exception error)
+                when (error is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Log.Error($"The stage could not be saved in {DebugFileName}: {error.Message}");
+            }
+        }
+        GameData.Save();
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class StageManager
     private float chargeUpTime = FirstChargeUpTime;
     private bool isCurrentUserTurn;
     private StageAbility? currentStageAbility;
+
+    /// <summary>The ability under way, from its execution to its end.</summary>
+    public StageAbility? PlayingAbility => currentStageAbility;
     private Action<StageAbility>? lastStartedEvent;
     private Action<StageAbility>? lastCompletedEvent;
     private Tween? pendingRun;
@@ -300,8 +303,16 @@ public sealed partial class StageManager
             () =>
             {
                 pendingComputerPlay = null;
-                if (!StageIsOver && CurrentSquadMember == member && currentStageAbility is null)
-                    pathFinding.PlayTurn(member);
+                if (StageIsOver || CurrentSquadMember != member || currentStageAbility is not null)
+                    return;
+                // A developer's choice for the computer's turn stands for its own, unless it cannot be played.
+                if (
+                    pathFinding == stage?.AiCardPlayer.AiPathFinding
+                    && AbilityDevPanel.Instance is { IsOpponentChosen: true } developer
+                    && developer.PlayAbility(false)
+                )
+                    return;
+                pathFinding.PlayTurn(member);
             }
         );
     }

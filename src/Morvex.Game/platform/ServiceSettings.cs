@@ -24,6 +24,15 @@ public sealed class ServiceSettings
     public string RollbarAddress { get; init; } = "";
     public string RollbarClientId { get; init; } = "";
 
+    /// <summary>The older web back office's address, HTTPS, ending with "/".</summary>
+    public string LegacyBackOfficeAddress { get; init; } = "";
+
+    /// <summary>The players' web service that gives avatars, HTTPS, ending with "/".</summary>
+    public string SteamWebApiAddress { get; init; } = "";
+
+    /// <summary>That service's key: 32 upper-case hexadecimal digits.</summary>
+    public string SteamApiKey { get; init; } = "";
+
     public long PellGameId { get; init; }
     public string PellMobileApiKey { get; init; } = "";
     public string PellAnalyticsDevId { get; init; } = "";

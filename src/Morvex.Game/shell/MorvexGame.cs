@@ -5,10 +5,15 @@ public sealed class MorvexGame : IDisposable
 {
     private MorvexGame() => RulesLog.OnMessage += ForwardRulesLog;
 
+    /// <summary>Whether the game runs for a developer, who sees the developer's tools in a match.</summary>
+    public static bool IsDeveloper => Singleton<MorvexGame>.Value?.developer == true;
+
+    private bool developer;
+
     /// <summary>Registers every scene and loads the first, which starts the game up against the given back office.</summary>
-    public static void Start(BackEndClient backEnd, ServiceSettings? settings = null)
+    public static void Start(BackEndClient backEnd, ServiceSettings? settings = null, bool developer = false)
     {
-        Singleton<MorvexGame>.Value = new MorvexGame();
+        Singleton<MorvexGame>.Value = new MorvexGame { developer = developer };
         SortingLayers.Define();
         PlayerServices.Start(backEnd, settings);
 

@@ -29,8 +29,14 @@ public sealed class AccessTests : ServerTest
             (await stranger.Post<BackEndError>(BackEndRoutes.Execute, status)).Code
         );
 
+        // Ten later logins push the first session out, though it was just used.
+        var latest = Me;
+        for (int login = 0; login < 10; login++)
+            latest = await Caller.Enter(Server.Address, "my-secret-device");
+        Assert.Equal(BackEndErrorCode.NotLoggedIn, (await Me.Post<BackEndError>(BackEndRoutes.Execute, status)).Code);
+
         Clock.Advance(TimeSpan.FromDays(31));
-        var expired = await Me.Post<BackEndError>(BackEndRoutes.ReadOnlyData, new DataRequest(["MetaDataState"]));
+        var expired = await latest.Post<BackEndError>(BackEndRoutes.ReadOnlyData, new DataRequest(["MetaDataState"]));
         Assert.Equal(BackEndErrorCode.NotLoggedIn, expired.Code);
     }
 

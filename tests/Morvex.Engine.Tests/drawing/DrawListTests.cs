@@ -160,6 +160,26 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void ACharacterFadesOnItsOwnAndKeepsItsFadeWhenTextIsAddedAfterIt()
+    {
+        var label = new Label("AB") { Color = Color.White };
+        Show(new Node("Log", Place.BottomLeft(400, 100)) { label });
+        label.SetCharacterAlpha(1, 0.5f);
+        label.Text += "C";
+        Draw();
+
+        // Premultiplied white: the second letter's four corners carry half of each channel, the others all of it.
+        var alphas = list.Vertices.ToArray().Select(vertex => vertex.Color >> 24).Chunk(4).ToArray();
+        Assert.Equal([255u, 128u, 255u], alphas.Select(corners => Assert.Single(corners.Distinct())));
+
+        label.SetCharacterAlpha(0, 0);
+        label.Text = "A";
+        Draw();
+        Assert.Empty(list.Vertices.ToArray());
+        Assert.Equal((1, 1f), (label.CharacterCount, label.CharacterAlpha(5)));
+    }
+
+    [Fact]
     public void ASpotIsWorkedOutFromWhereEachPixelLiesOnItAndReadsNoMask()
     {
         Show(new Node("Halo", Place.BottomLeft(600, 300)) { new Image(Shape.Spot, Color.White.WithAlpha(0.5f)) });

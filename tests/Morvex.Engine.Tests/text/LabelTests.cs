@@ -33,6 +33,18 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void APosTagPutsTheNextCharacterAtItsPlaceOnTheLine()
+    {
+        var label = Show(new Node("Log", Place.TopLeft(600, 200)) { new Label("<pos=40>ab<br><pos=-5>c<pos=x>d") })
+            .Require<Label>();
+        var characters = label.Characters.ToArray();
+        Assert.Equal(40, characters[0].X);
+        Assert.True(characters[1].X > 40);
+        Assert.Equal(-5, characters[3].X);
+        Assert.Equal("ab\nc<pos=x>d", RichText.Strip(label.Text));
+    }
+
+    [Fact]
     public void EveryWeightHasLatinGreekAndCyrillic()
     {
         foreach (var weight in Enum.GetValues<FontWeight>())

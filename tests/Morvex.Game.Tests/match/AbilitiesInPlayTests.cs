@@ -99,6 +99,8 @@ public sealed class AbilitiesInPlayTests
         game.Until(() => game.CanClick(heartburn.Node), 5);
         int health = stage.GetOpponentAnatomyManager().CurrentHealth();
         game.Click(heartburn.Node);
+        // Its hit on the selected disease, which is held, comes to nothing, and says so.
+        game.Until(() => game.ShowsText(Ui.Text("Stage.InfoText.Miss")), 15);
         game.Until(() => stage.GetOpponentAnatomyManager().CurrentHealth() < health, 30);
 
         Assert.False(stage.StageTurnManager.IsGameOver);

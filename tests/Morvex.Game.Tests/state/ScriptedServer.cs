@@ -19,6 +19,13 @@ public sealed class ScriptedServer : IDisposable
         {
             using var body = new StreamReader(http.Request.Body);
             Requests.Enqueue((http.Request.Path.ToString(), await body.ReadToEndAsync()));
+            Queries.Enqueue(http.Request.QueryString.ToString());
+            if (Routes.TryGetValue(http.Request.Path.ToString(), out var route))
+            {
+                http.Response.ContentType = route.Type;
+                await http.Response.Body.WriteAsync(route.Body);
+                return;
+            }
             http.Response.StatusCode = Status;
             await http.Response.WriteAsync(Answer);
         });
@@ -28,6 +35,12 @@ public sealed class ScriptedServer : IDisposable
     public Uri Address => new(app.Urls.First());
 
     public ConcurrentQueue<(string Path, string Body)> Requests { get; } = [];
+
+    /// <summary>The query of each request, in the order of <see cref="Requests"/>.</summary>
+    public ConcurrentQueue<string> Queries { get; } = [];
+
+    /// <summary>Answers for given paths; any other path gets <see cref="Answer"/>.</summary>
+    public ConcurrentDictionary<string, (string Type, byte[] Body)> Routes { get; } = [];
 
     public int Status { get; set; } = 200;
 

@@ -18,7 +18,18 @@ public static class TextStep
                 Inputs = [$"{Folder}/{language}"],
                 Code = ["tools/Morvex.Content/texts"],
                 Run = output => output.Asset($"Lang/{language}.xml", ToXml(Read(sources, language))),
-            });
+            })
+            .Concat(
+                sources
+                    .Files(Folder, "Emoji.xml")
+                    .Select(list => new ContentJob
+                    {
+                        Name = "emoji list",
+                        Inputs = [list],
+                        Code = ["tools/Morvex.Content/texts/TextStep.cs"],
+                        Run = output => output.Asset("Emoji/Emoji.xml", sources.ReadText(list)),
+                    })
+            );
 
     /// <summary>Every text of a language by its key. A key without a text, or one given twice, is a fault.</summary>
     public static IReadOnlyDictionary<string, string> Read(SourceTree sources, string language)

@@ -35,6 +35,7 @@ internal static class TestServerVerb
                     Urls = parsed.GetRequiredValue(urls),
                     Clock = clock,
                     DownloadFilter = (_, content) => truncatesDownloads ? content[..(content.Length / 2)] : content,
+                    AcceptsTestAccounts = true,
                 };
                 if (parsed.GetValue(content) is { Length: > 0 } folder)
                     options = options with { ContentFolder = folder };

@@ -7,14 +7,15 @@ public sealed partial class GameDriver
 {
     /// <summary>Fills the launch options for a campaign mission, shows the match and waits until the first actor is named.</summary>
     /// <param name="missionId">Campaign, chapter and number, as in "1.1.1".</param>
-    public StageManager StartMission(string missionId)
+    /// <param name="stageId">The kind of stage, which decides, say, whether the chat over the match opens.</param>
+    public StageManager StartMission(string missionId, StageId stageId = StageId.CureStageTest)
     {
         var mission = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == missionId);
         var options = new UserStageOptions
         {
             PatientName = UserStageOptions.DefaultPatientName,
             BodyPath = UserStageOptions.DefaultBodyPath,
-            StageId = StageId.CureStageTest,
+            StageId = stageId,
         };
         options.SetMission(mission);
         GameManager.Instance.StageOptions = options;

@@ -114,7 +114,7 @@ public sealed partial class GameDriver : Driver
 
     private void Launch(bool waitsForScene)
     {
-        MorvexGame.Start(Server.Connect(), options.Services);
+        MorvexGame.Start(Server.Connect(), options.Services, options.Developer);
         if (waitsForScene)
             WaitForScene();
     }

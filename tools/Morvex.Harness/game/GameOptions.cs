@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// </summary>
     public bool OfferPopups { get; init; }
 
+    /// <summary>Whether the game runs for a developer, as <c>play --dev</c> does, with the developer's overlay in a match.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Whether the game gets a window, which screenshots and benchmarks need.</summary>
     public bool Windowed { get; init; }
 

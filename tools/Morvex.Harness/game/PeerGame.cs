@@ -51,6 +51,15 @@ public sealed class PeerGame : IDisposable
     /// <summary>Opens the arena, which places a newcomer on its board, and gives the rank shown.</summary>
     public int OpenArena() => RecordJson.Read<int>(Ask("arena"));
 
+    /// <summary>Opens a match between players and seats the player in a room of the message server on this machine.</summary>
+    public void JoinRoom(int port, string room) => Ask($"room {port} {room}");
+
+    /// <summary>Writes a line in the match's chat, with Enter to open the field and Enter to send.</summary>
+    public void SayInRoom(string text) => Ask($"room-say {text}");
+
+    /// <summary>Waits for the match's chat to show a text, and gives the log as it reads.</summary>
+    public string HeardInRoom(string text) => Ask($"room-heard {text}");
+
     /// <summary>The arena board's rows as the ranking screen shows them: rank, a space, and name.</summary>
     public List<string> Board() => RecordJson.Read<List<string>>(Ask("board"));
 

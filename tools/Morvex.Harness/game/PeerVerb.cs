@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Globalization;
+using zudeviduduvoze.commonscripts.chat;
 
 namespace Morvex.Harness;
 
@@ -85,6 +87,23 @@ internal static class PeerVerb
                 string shown = RecordJson.Write(rows.Select(row => $"{row.RankText.Text} {row.Title!.PlainText}"));
                 game.Press(Key.Escape);
                 return shown;
+            case "room":
+                var (port, room) = argument.Split(' ', 2) is [var number, var name]
+                    ? (int.Parse(number, CultureInfo.InvariantCulture), name)
+                    : (0, "");
+                ChatRooms.Join(game, port, room);
+                return "";
+            case "room-say":
+                ChatRooms.Say(game, argument);
+                return "";
+            case "room-heard":
+                var log = ChatRoom.Instance!.ChatRoomText;
+                game.Until(
+                    () => RichText.Strip(log.Text).Contains(argument, StringComparison.Ordinal),
+                    Patience,
+                    "the line"
+                );
+                return RichText.Strip(log.Text).ReplaceLineEndings(" | ");
             default:
                 throw new InvalidOperationException($"There is no order \"{verb}\".");
         }

@@ -1,11 +1,5 @@
 using System.CommandLine;
-using System.Text.Json;
-using zudeviduduvoze.commonscripts.gameservice;
-using zudeviduduvoze.commonscripts.utils;
-using zudeviduduvoze.morvex.achievements;
-using zudeviduduvoze.morvex.data;
 using zudeviduduvoze.morvex.stage;
-using zudeviduduvoze.morvex.stage.stagebuilder;
 
 namespace Morvex.Harness;
 
@@ -15,8 +9,6 @@ namespace Morvex.Harness;
 /// </summary>
 internal static class StageSimVerb
 {
-    private const string Folder = "assets/StageData";
-
     public static Command Create()
     {
         var stage = new Option<string?>("--stage") { Description = "The stage to play; all of them by default." };
@@ -47,48 +39,23 @@ internal static class StageSimVerb
     private static int Run(string? only, int seed, int days, string[]? boosters)
     {
         var report = new Report();
-        string folder = Path.Combine(AppContext.BaseDirectory, Folder);
-        var stages = JsonSerializer.Deserialize<Dictionary<string, StageListEntry>>(
-            File.ReadAllText(Path.Combine(folder, "Stages.json"))
-        )!;
+        var stages = StageSim.Stages();
+        if (only is not null && !stages.Contains(only))
+            report.Fault($"No stage is named {only}; there are {string.Join(", ", stages)}.");
         var results = new Dictionary<string, GenericStageRunResult>();
-        DataLayer.Instance.Init(Path.Combine(folder, "RealTime.db"));
-        try
+        foreach (string name in stages.Where(stage => only is null || stage == only))
         {
-            foreach (var (name, entry) in stages.Where(stage => only is null || stage.Key == only))
-            {
-                report.Try(
-                    name,
-                    () =>
-                    {
-                        // Each stage earns its achievements as in a game of its own.
-                        AchievementBase.Service = new AchievementRecord();
-                        AchievementManager.Kill();
-                        QLRandom.Seed(seed);
-                        var definition = StageData.Deserialize(
-                            File.ReadAllBytes(Path.Combine(folder, $"{name}.StageData"))
-                        );
-                        var run = new GenericStageRun(
-                            definition,
-                            boosters is { Length: > 0 } ? boosters : entry.Boosters
-                        );
-                        run.Start();
-                        if (!run.PlayFor(days))
-                            report.Fault($"{name}: not over after {days} days");
-                        results[name] = run.Result();
-                    }
-                );
-            }
-            if (only is not null && results.Count == 0 && !stages.ContainsKey(only))
-                report.Fault($"No stage is named {only}; there are {string.Join(", ", stages.Keys)}.");
-        }
-        finally
-        {
-            DataLayer.Kill();
+            report.Try(
+                name,
+                () =>
+                {
+                    results[name] = StageSim.Play(name, seed, days, boosters);
+                    if (!results[name].GameOver)
+                        report.Fault($"{name}: not over after {days} days");
+                }
+            );
         }
         report.Add("stages", results);
         return report.Finish();
     }
-
-    private sealed record StageListEntry(List<string> Boosters);
 }

@@ -94,7 +94,8 @@ public class HitDiseaseEffect : AbilityEffectBase
             () =>
             {
                 Land(diseaseResult);
-                Texts.ShowInfoTextOnDisease(node, text, 1);
+                // A disease that is held or locked takes nothing from the hit.
+                Texts.ShowInfoTextOnDisease(node, diseaseResult.WasIgnored ? Say("Miss") : text, 1);
                 Sound("HealthConditionPanel_Node_Bought");
                 Sound($"{Origins.Of(member)}_Impact");
             }

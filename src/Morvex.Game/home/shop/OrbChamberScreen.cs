@@ -16,6 +16,9 @@ public sealed class OrbChamberScreen : ScreenBase
     private Routine? nextKitTimer;
     private bool isOpening;
 
+    /// <summary>The balances whose fragments the chamber follows while it is shown.</summary>
+    private ConsumableState? watchedBalances;
+
     private static OrbChamberScreen? instance;
 
     private KitData? currentKitData;
@@ -89,14 +92,15 @@ public sealed class OrbChamberScreen : ScreenBase
         WorldSpaceCanvasGroup.Node.SetActive(true);
         WorldSpaceCanvasGroup.KillTweens();
         WorldSpaceCanvasGroup.TweenAlpha(1, speed).SetUnscaled();
-        GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged += FragmentsChanged;
+        StopWatchingFragments();
+        watchedBalances = GameData.Current.MetaDataState.Consumables;
+        watchedBalances.OnConsumableStateChanged += FragmentsChanged;
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         base.Disappear(speed, disableScreenOnFinish);
-        if (GameData.IsLoaded)
-            GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
+        StopWatchingFragments();
         RemoveOpenBoxEffect();
         Crate.Node.SetActive(false);
         WorldSpaceCanvasGroup.Node.SetActive(false);
@@ -241,6 +245,12 @@ public sealed class OrbChamberScreen : ScreenBase
         return held;
     }
 
+    private void StopWatchingFragments()
+    {
+        watchedBalances?.OnConsumableStateChanged -= FragmentsChanged;
+        watchedBalances = null;
+    }
+
     // Fragments that time brings while the chamber waits ready are counted at once, and may open the kit.
     private void FragmentsChanged(Consumable consumable)
     {
@@ -284,8 +294,7 @@ public sealed class OrbChamberScreen : ScreenBase
 
     protected override void OnDispose()
     {
-        if (GameData.IsLoaded)
-            GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged -= FragmentsChanged;
+        StopWatchingFragments();
         if (instance == this)
             instance = null;
     }

@@ -93,9 +93,31 @@ public static class OrbChamberScreenBuilder
                 {
                     Ui.Title(align: Align.Center).As(out var kitTitle),
                 },
-                new Node("FragmentText", Place.TopBand(36).At(0, -ShopScreenBuilder.TopBarRoom - 64))
+                // Under a free kit that cannot be opened yet, the line goes on to say when it can.
+                new Node("Fragments", Place.TopBand(36).At(0, -ShopScreenBuilder.TopBarRoom - 64))
                 {
-                    Ui.Caption(align: Align.Center).As(out var fragments),
+                    new Row(10, Align.Center),
+                    new Node("FragmentText", Place.Sized(0, 36))
+                    {
+                        Ui.Caption(align: Align.Center).As(out var fragments),
+                        new SizeFitter(Axes.Horizontal),
+                    },
+                    new Node("NextKit", Place.Sized(0, 36), active: false)
+                    {
+                        new Row(6, Align.Center),
+                        new SizeFitter(Axes.Horizontal),
+                        new Node("Caption", Place.Sized(0, 36))
+                        {
+                            Ui.Caption(),
+                            new ResourceUiText("Homescreen.KitChamber.NextFree"),
+                            new SizeFitter(Axes.Horizontal),
+                        },
+                        new Node("Time", Place.Sized(0, 36))
+                        {
+                            Ui.Caption(color: Look.Gold).As(out var nextKitTime),
+                            new SizeFitter(Axes.Horizontal),
+                        },
+                    }.As(out var nextKit),
                 },
                 new Node("Rewards", Place.TopBand(PrizeSize + 50).At(0, -ShopScreenBuilder.TopBarRoom - 112))
                 {
@@ -104,21 +126,6 @@ public static class OrbChamberScreenBuilder
                     Reward("Middle", out var middle),
                     Reward("Right", out var right),
                 },
-                new Node("NextKit", Place.TopBand(28).At(0, -ShopScreenBuilder.TopBarRoom - 112), active: false)
-                {
-                    new Row(6, Align.Center),
-                    new Node("Caption", Place.Sized(0, 28))
-                    {
-                        Ui.Caption(),
-                        new ResourceUiText("Homescreen.KitChamber.NextFree"),
-                        new SizeFitter(Axes.Horizontal),
-                    },
-                    new Node("Time", Place.Sized(0, 28))
-                    {
-                        Ui.Caption(color: Look.Gold).As(out var nextKitTime),
-                        new SizeFitter(Axes.Horizontal),
-                    },
-                }.As(out var nextKit),
                 Widgets
                     .ResourceButton("OpenKitButton", Place.Bottom(440, 96).At(0, 40), ButtonStyle.Primary, out var open)
                     .With(new ChangeButtonColor())

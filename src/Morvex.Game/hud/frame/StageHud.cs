@@ -55,4 +55,7 @@ public sealed class StageHud : Component
     public required GenericButton SettingButton { get; init; }
 
     public required TurnPanel TurnPanel { get; init; }
+
+    /// <summary>The developer's overlay, which only a developer's match shows.</summary>
+    public Node? DeveloperOverlay { get; init; }
 }

@@ -1,3 +1,5 @@
+using zudeviduduvoze.commonscripts.chat;
+
 namespace zudeviduduvoze.morvex.stage;
 
 /// <summary>The heads-up display of the match: both squads' health, the menu, the banners and the card panel.</summary>
@@ -44,10 +46,13 @@ public static class StageHudBuilder
                 // Escape is the device's back button, which in a match is the pause of the settings.
                 MenuButton("SettingButton", "Icons/Settings", "", out var settings).With(new EscapeShortcut()),
             },
-            new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)).As(out var chat),
+            new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)) { ChatRoomBuilder.Build() }.As(
+                out var chat
+            ),
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
             targets.Node,
+            AbilityDevPanelBuilder.Build(out _).As(out var developer),
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
         // An ability held to be read keeps its bubble off what it would take, and off the names shown on them.
@@ -76,6 +81,7 @@ public static class StageHudBuilder
                 AutoButton = auto,
                 SettingButton = settings,
                 TurnPanel = turn,
+                DeveloperOverlay = developer,
             }
         );
     }

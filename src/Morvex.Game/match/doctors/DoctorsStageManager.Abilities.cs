@@ -48,11 +48,12 @@ public sealed partial class DoctorsStageManager
     }
 
     /// <summary>Plays an available ability at once, asks for a target first when it needs one, or lets the computer aim it.</summary>
-    public void PlayAbility(SquadMember squadMember, DoctorAbility ability, StageAbility stageAbility)
+    /// <returns>Whether the ability is played or awaits its target.</returns>
+    public bool PlayAbility(SquadMember squadMember, DoctorAbility ability, StageAbility stageAbility)
     {
         Log.Info("PLAY ABILITY");
         if (stageManager is not { Stage: { } stage } controller || controller.StageIsOver)
-            return;
+            return false;
 
         int index = controller.CurrentAbilities.IndexOf(stageAbility);
         AbilityAvailabilityState availability;
@@ -63,7 +64,7 @@ public sealed partial class DoctorsStageManager
         else if (index >= 0 && index < controller.CurrentAbilitiesAvailabilityState.Count)
             availability = controller.CurrentAbilitiesAvailabilityState[index];
         else
-            return;
+            return false;
         controller.HealthConditionPanel?.CurrentSelectionAvailabilityState = availability;
 
         var shownSystem = controller.AnatomyManager.CurrentOverSystem;
@@ -79,13 +80,41 @@ public sealed partial class DoctorsStageManager
                 controller.ExecuteAbilityAction(squadMember, stageAbility);
             else
                 stage.AiCardPlayer.AiPathFinding.PlayTurn(squadMember, null, stageAbility);
-            return;
+            return true;
         }
         if (availability != AbilityAvailabilityState.AvailableInCurrentSystem)
-            return;
+            return false;
 
         controller.AskforUserInput(stageAbility, AbilityTargets.GetInputToAsk(stageAbility), false);
         WaitForTarget(controller, squadMember, stageAbility);
+        return true;
+    }
+
+    /// <summary>Plays any doctor's ability, built at the given level, for the doctor that a side's panel shows.</summary>
+    /// <returns>Whether the ability is played or awaits its target.</returns>
+    public bool PlayDevAbility(CharacterUI character, string doctorId, string abilityId, int useLevel)
+    {
+        if (stageManager is not { Stage: { } stage })
+            return false;
+
+        var ability = MetaManager
+            .Current.Doctors.FirstOrDefault(doctor => doctor.DoctorId == doctorId)
+            ?.Abilities.FirstOrDefault(known => known.AbilityId == abilityId);
+        var isUser = character.StackInfo.CardContainerId == CONTAINER_ID_USER;
+        var squad = isUser ? stage.Squad : stage.Opponent.Squad;
+        if (
+            ability is null
+            || character.StackInfo.CardObject is not Doctor shown
+            || squad.GetSquadMemberById(shown) is not { } member
+        )
+        {
+            Log.Warning($"No ability {abilityId} of {doctorId} to play for {character.StackInfo.CardId}");
+            return false;
+        }
+        IStagePlayer source = isUser ? stage : stage.AiCardPlayer;
+        // A level typed beyond the ability's own is played at the nearest that it has.
+        var level = Math.Clamp(useLevel, 1, Math.Max(1, ability.AbilityData.AbilityLevelsData.Count));
+        return ability.TryCreateStageAbility(source, member, level) is { } built && PlayAbility(member, ability, built);
     }
 
     /// <summary>Executes an ability that a path finder has chosen and aimed, for the opponent or in automatic play.</summary>

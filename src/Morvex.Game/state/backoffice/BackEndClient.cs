@@ -34,8 +34,17 @@ public sealed class BackEndClient(Func<Task<Uri>> locate) : IDisposable
         Send(BackEndRoutes.Login, identity, onResult, onError);
 
     /// <summary>Names the account; another account's name is refused with <see cref="BackEndErrorCode.NameNotAvailable"/>.</summary>
-    public void SetDisplayName(string name, Action<BackEndError>? onError = null) =>
-        Send<Acknowledgement>(BackEndRoutes.DisplayName, new DisplayNameRequest(name), _ => { }, onError ?? (_ => { }));
+    public void SetDisplayName(string name, Action<BackEndError>? onError = null, Action? onDone = null) =>
+        Send<Acknowledgement>(
+            BackEndRoutes.DisplayName,
+            new DisplayNameRequest(name),
+            _ => onDone?.Invoke(),
+            onError ?? (_ => { })
+        );
+
+    /// <summary>Sets one of the player's statistics, on a back office started for tests.</summary>
+    public void UpdatePlayerStatistic(string name, int value, Action onDone, Action<BackEndError> onError) =>
+        Send<Acknowledgement>(BackEndRoutes.Statistics, new StatisticRequest(name, value), _ => onDone(), onError);
 
     public void LinkPublisherAccount(
         string ticket,

@@ -67,6 +67,43 @@ public static partial class Ui
         };
     }
 
+    /// <summary>A choice among many texts, whose list opens below it and scrolls.</summary>
+    public static Node Dropdown(string name, Place place, out Dropdown dropdown, float listHeight = 420)
+    {
+        var caption = Line("", Look.CaptionSize, FontWeight.Medium, Align.Left, Look.Text);
+        caption.Ellipsis = true;
+        var list = new Node("List", Place.BottomBand(listHeight).At(0, -listHeight - 6))
+        {
+            // Over whatever stands below the drop-down, to the eye and to the pointer.
+            new Canvas { OverrideSorting = true, SortingOrder = 30 },
+            Window(),
+            ScrollList("Options", Place.Fill(8), new Column(2), out var options),
+        };
+        var node = new Node(name, place)
+        {
+            Well(),
+            new GenericButton().As(out var face),
+            new Node("Caption", Place.Fill(18, 0, 56, 0)) { caption },
+            new Node("Chevron", Place.Right(28, 28).Inset(16, 0)) { Icon("Icons/Down", Look.TextSecondary) },
+            list,
+        };
+        dropdown = node.Add(
+            new Dropdown
+            {
+                Face = face,
+                Caption = caption,
+                List = list,
+                Content = options.ContentPanel,
+                OptionTemplate = option =>
+                {
+                    var row = Button("Option", Place.TopBand(48), ButtonStyle.Tab, out var button, option);
+                    return (row, button);
+                },
+            }
+        );
+        return node;
+    }
+
     /// <summary>A line for the player to type in.</summary>
     public static Node Field(string name, Place place, string placeholder, out InputField field)
     {

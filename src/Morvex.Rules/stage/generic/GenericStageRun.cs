@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using zudeviduduvoze.commonscripts.gameservice;
 using zudeviduduvoze.morvex.achievements;
 using zudeviduduvoze.morvex.cards;
@@ -94,9 +95,11 @@ public sealed class GenericStageRun
 /// <summary>One event of a stage's history: its day, its kind and what it concerned.</summary>
 public sealed record GenericStageRunEntry(int Day, string Event, string? Item);
 
+/// <summary>What a played stage came to; its mode and objective are written by name in JSON.</summary>
 public sealed record GenericStageRunResult(
-    StageMode Mode,
-    StageConfigObjectiveType Objective,
+    [property: JsonConverter(typeof(JsonStringEnumConverter<StageMode>))] StageMode Mode,
+    [property: JsonConverter(typeof(JsonStringEnumConverter<StageConfigObjectiveType>))]
+        StageConfigObjectiveType Objective,
     bool GameOver,
     bool UserWon,
     int Days,

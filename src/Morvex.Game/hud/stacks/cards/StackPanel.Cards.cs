@@ -244,7 +244,7 @@ public sealed partial class StackPanel
                 node.AnchorMin = node.AnchorMax = new Vector2(0, 1);
                 var (width, height) = (node.Size.X * node.LocalScale.X, node.Size.Y * node.LocalScale.X);
                 node.AnchoredPosition = new Vector2(width / 2 + order * (width + placeBetweenCard), -height);
-                CurrentCards.Add(card);
+                // The panel counts the container's cards as shown once they are all dealt.
                 container.CurrentStackUI.Add(card);
             }
             PlaceCard(card, 0.5f);

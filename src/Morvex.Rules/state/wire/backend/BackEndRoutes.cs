@@ -17,6 +17,9 @@ public static class BackEndRoutes
     public const string DownloadAddress = "api/download-address";
     public const string Leaderboard = "api/leaderboard";
 
+    /// <summary>Statistics that testing tools give the accounts they make; only a server started for tests has it.</summary>
+    public const string Statistics = "api/statistics";
+
     /// <summary>The chat's live connection; the session token goes with it as "access_token".</summary>
     public const string Chat = "api/chat";
 

@@ -18,6 +18,9 @@ public sealed record LinkRequest(string Ticket, string PublisherUserId)
 
 public sealed record DisplayNameRequest(string DisplayName);
 
+/// <summary>Sets one of the player's statistics; only a back office started for tests takes it.</summary>
+public sealed record StatisticRequest(string StatisticName, int Value);
+
 /// <param name="Argument">One <see cref="CloudScriptMethod"/>, or an array of them.</param>
 public sealed record ExecuteRequest(string FunctionName, JsonElement Argument);
 
