@@ -34,6 +34,12 @@ public static class StageSceneBuilder
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
+        if (stagePanel.StageHud.DeveloperOverlay is { } overlay)
+        {
+            // A developer's picture of the match leaves out the developer's own tools.
+            var capture = controllers.Add(new QLScreenCapture { ObjectToHideWhenCapture = [overlay] });
+            overlay.Require<AbilityDevPanel>().ScreenCapture = capture;
+        }
         var controller = controllers.Add(
             new StageManager
             {

@@ -33,4 +33,19 @@ public sealed partial class GameDriver
         Until(() => controller.IsAwaitingUserChoice, 30, "the player's turn");
         return controller;
     }
+
+    /// <summary>Puts a performance test in the match scene, with the switch that it hands the patient to.</summary>
+    public DeactivateSwitch PlacePerformanceTest()
+    {
+        var scene = World.Current.Root.Children.Single(node => node.Name == MorvexSceneManager.MatchScene);
+        scene.Add(
+            new Node("PerformanceTesting")
+            {
+                new PerformanceTesting(),
+                new Node(PerformanceTesting.SwitchName) { new DeactivateSwitch().As(out var toggle) },
+            }
+        );
+        Step();
+        return toggle;
+    }
 }
