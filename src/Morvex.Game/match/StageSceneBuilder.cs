@@ -11,6 +11,8 @@ public static class StageSceneBuilder
         var root = new Node(MorvexSceneManager.MatchScene)
         {
             new Canvas(),
+            // The whole screen, but for copies of the match shown side by side.
+            new SceneCamera().As(out var view),
             new Node("Pool")
             {
                 new QLPoolingSystem { poolingItems = [.. StageHudBuilder.PoolItems()] }.As(out var pool),
@@ -43,6 +45,7 @@ public static class StageSceneBuilder
         var controller = controllers.Add(
             new StageManager
             {
+                CameraInScene = [view.Camera],
                 AnatomyManager = anatomy,
                 Clock = clock,
                 doctorsStageManager = doctors,

@@ -14,7 +14,7 @@ public sealed class PerformanceTesting : Component
     public void AddBody()
     {
         // Away from a match there is no patient to wait for.
-        if (StageManager.Instance is not { } stage)
+        if (StageManager.InstanceOf(this) is not { } stage)
             return;
 
         if (stage.AnatomyManager.Body is not { IsDestroyed: false } body)
