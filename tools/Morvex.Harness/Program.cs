@@ -14,6 +14,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     MessageServerVerb.Create(),
     FakeAccountsVerb.Create(),
     StageSimVerb.Create(),
+    SideBySideVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

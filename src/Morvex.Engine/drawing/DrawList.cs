@@ -12,6 +12,7 @@ public sealed class DrawList(Atlas atlas)
     private Vertex[] vertices = new Vertex[4096];
     private int quadCount;
     private PaintState state;
+    private Matrix3x2 placement;
 
     /// <summary>The group alpha of the component being drawn. Quads are faded by it.</summary>
     public float Alpha => state.Alpha;
@@ -41,12 +42,21 @@ public sealed class DrawList(Atlas atlas)
         Layout.Update();
         var entries = order.Collect(skipTransparent: true);
         var first = Math.Max(0, entries.Length - 1);
-        while (first > 0 && !(entries[first].Item is Backdrop backdrop && backdrop.HidesAll(entries[first].State)))
+        while (
+            first > 0
+            && !(
+                entries[first].Item is Backdrop backdrop
+                && !entries[first].State.IsPlaced
+                && backdrop.HidesAll(entries[first].State)
+            )
+        )
             first--;
 
         foreach (ref readonly var entry in entries[first..])
         {
             state = entry.State;
+            if (state.IsPlaced)
+                placement = state.View!.Placement;
             if (!state.Clip.Bounds.IsEmpty)
                 Guard.Run(static call => call.Item.Draw(call.List), (entry.Item, List: this));
         }
@@ -94,7 +104,7 @@ public sealed class DrawList(Atlas atlas)
             ref readonly var corner = ref corners[index];
             target[index] = new Vertex
             {
-                Position = corner.Position,
+                Position = state.IsPlaced ? Vector2.Transform(corner.Position, placement) : corner.Position,
                 TextureCoordinate = region.At(corner.Point),
                 Color = Pack(corner.Color.Premultiplied() * tint),
                 Tone = tone,
@@ -104,11 +114,12 @@ public sealed class DrawList(Atlas atlas)
 
     /// <summary>Has the host blur the frame so far into a texture, before it draws what follows.</summary>
     internal void Blur(Texture texture, float radius) =>
-        batches.Add(new DrawBatch(texture, Clip, quadCount, 0, new BlurRequest(radius)));
+        batches.Add(new DrawBatch(texture, PlacedClip, quadCount, 0, new BlurRequest(radius)));
 
     internal void Add(QuadMesh mesh, in Matrix3x2 toScreen, Color color, float greyscale, BlendMode blend)
     {
         var (tint, tone) = (Tint(color, blend), Tone(greyscale));
+        var placed = state.IsPlaced ? toScreen * placement : toScreen;
         var textures = mesh.Textures;
         for (int first = 0, end = 0; first < textures.Length; first = end)
         {
@@ -121,7 +132,7 @@ public sealed class DrawList(Atlas atlas)
             {
                 ref readonly var from = ref source[index];
                 ref var to = ref target[index];
-                to.Position = Vector2.Transform(from.Position, toScreen);
+                to.Position = Vector2.Transform(from.Position, placed);
                 to.TextureCoordinate = from.TextureCoordinate;
                 to.Color = Pack(from.Color * tint);
                 to.Tone = tone;
@@ -142,16 +153,34 @@ public sealed class DrawList(Atlas atlas)
     private uint Tone(float greyscale) =>
         Pack(new Vector4(Math.Max(greyscale, state.Greyscale), state.Brightness * 127 / 255, 0, 0));
 
+    /// <summary>The clip as it falls on the screen, in the viewport of the scene drawn.</summary>
+    private Clip PlacedClip
+    {
+        get
+        {
+            if (!state.IsPlaced)
+                return Clip;
+
+            var (view, clip) = (state.View!, Clip);
+            return new Clip(
+                view.Place(clip.Bounds),
+                clip.Rounded == default ? default : view.Place(clip.Rounded),
+                clip.Radius * view.Viewport.Height
+            );
+        }
+    }
+
     private Span<Vertex> Reserve(Texture texture, int quads)
     {
+        var clip = PlacedClip;
         if (
             Batches is not [.., var last]
             || last.Texture != texture
-            || last.Clip != Clip
+            || last.Clip != clip
             || last.QuadCount + quads > DrawBatch.MaxQuads
         )
         {
-            batches.Add(new DrawBatch(texture, Clip, quadCount, 0));
+            batches.Add(new DrawBatch(texture, clip, quadCount, 0));
             texture.LastDrawn = Time.Frame;
         }
         CollectionsMarshal.AsSpan(batches)[^1].QuadCount += quads;

@@ -35,6 +35,9 @@ internal sealed class PaintOrder<T>
                     return;
                 case Graphic or { Enabled: false }:
                     break;
+                case SceneCamera view:
+                    state.View = view.Camera;
+                    break;
                 case SortingGroup found:
                     sorting = found.Sorts ? found : sorting;
                     state.ReceivesInput = (found as Canvas)?.ReceivesInput ?? state.ReceivesInput;

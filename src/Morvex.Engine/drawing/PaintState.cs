@@ -12,4 +12,10 @@ internal record struct PaintState(Clip Clip)
     public bool ReceivesInput { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>The camera of the scene drawn, when its scene has one of its own.</summary>
+    public Camera? View { get; set; }
+
+    /// <summary>Whether the view draws elsewhere than over the whole screen.</summary>
+    public readonly bool IsPlaced => View is { IsPlaced: true };
 }

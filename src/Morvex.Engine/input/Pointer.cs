@@ -34,10 +34,13 @@ internal sealed class Pointer
         for (var index = entries.Length - 1; index >= 0; index--)
         {
             var (target, node, state) = entries[index];
+            // A scene shown in part of the screen is hit where it is laid out.
+            var laidOut = state.IsPlaced ? state.View!.Unplace(point) : point;
             if (
-                state is { ReceivesInput: true, BlocksRaycasts: true }
-                && state.Clip.Bounds.Contains(point)
-                && target.Contains(point)
+                laidOut is { } at
+                && state is { ReceivesInput: true, BlocksRaycasts: true }
+                && state.Clip.Bounds.Contains(at)
+                && target.Contains(at)
             )
                 return node;
         }

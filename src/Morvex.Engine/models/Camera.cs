@@ -1,14 +1,41 @@
 namespace Morvex.Engine;
 
 /// <summary>
-/// The one view of the world. It looks along z at the canvas plane, z = 0, from the distance at which its field of
-/// view just takes in the canvas. Depth makes figures larger or smaller; flat things ignore it.
+/// A view of the world. It looks along z at the canvas plane, z = 0, from the distance at which its field of view just
+/// takes in the canvas. Depth makes figures larger or smaller; flat things ignore it. <see cref="Main"/> shows the
+/// world; a scene with a <see cref="SceneCamera"/> is shown through that one's, in its viewport.
 /// </summary>
 public sealed class Camera
 {
     private const float NearestDistance = 0.1f;
 
+    /// <summary>The viewport of the whole screen.</summary>
+    public static readonly Rect WholeScreen = new(0, 0, 1, 1);
+
     public static Camera Main => Singleton<Camera>.GetOrCreate(() => new Camera());
+
+    /// <summary>
+    /// Where on the screen the camera's picture goes, in fractions of the screen from its bottom left. What it shows
+    /// is laid out for the whole screen and shrunk into this rectangle.
+    /// </summary>
+    public Rect Viewport { get; set; } = WholeScreen;
+
+    /// <summary>Whether the picture fills less than the whole screen, or another part of it.</summary>
+    internal bool IsPlaced => Viewport != WholeScreen;
+
+    /// <summary>From the screen as the camera's scene is laid out to the screen's pixels.</summary>
+    internal Matrix3x2 Placement =>
+        Matrix3x2.CreateScale(Viewport.Size) * Matrix3x2.CreateTranslation(Viewport.Min * Screen.Size);
+
+    /// <summary>A screen point where the scene is laid out; null outside the viewport.</summary>
+    internal Vector2? Unplace(Vector2 point)
+    {
+        var area = new Rect(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
+        return area.Contains(point) ? (point - area.Min) / Viewport.Size : null;
+    }
+
+    /// <summary>A rectangle where the scene is laid out, as it falls on the screen.</summary>
+    internal Rect Place(Rect rect) => new(Vector2.Transform(rect.Min, Placement), rect.Size * Viewport.Size);
 
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;

@@ -3,8 +3,8 @@ namespace zudeviduduvoze.morvex.stage.ui;
 /// <summary>What the match's panels read and keep of the match they show; the match controller is one.</summary>
 public interface IStageView
 {
-    /// <summary>The controller of the match shown, if any.</summary>
-    static IStageView? Current => StageManager.Instance;
+    /// <summary>The controller of the caller's own match, also where copies of the match run side by side.</summary>
+    static IStageView? Of(Component caller) => StageManager.InstanceOf(caller);
 
     Stage? Stage { get; }
 

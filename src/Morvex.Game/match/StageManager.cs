@@ -15,7 +15,10 @@ public sealed partial class StageManager : SimultaneousSceneBase, IStageControll
     private Stage? stage;
 
     /// <summary>The match controller of the scene that is running, or null outside a match scene.</summary>
-    public static StageManager? Instance => SimultaneousInstance as StageManager;
+    public static StageManager? Instance => simultaneousSceneInstance as StageManager;
+
+    /// <summary>The controller of the caller's own match, also where copies of the match run side by side.</summary>
+    public static StageManager? InstanceOf(Component caller) => SimultaneousInstance(caller) as StageManager;
 
     /// <summary>The match model; null before start-up has built it and after the match is disposed.</summary>
     public Stage? Stage => stage;

@@ -11,6 +11,8 @@ public static class StageSceneBuilder
         var root = new Node(MorvexSceneManager.MatchScene)
         {
             new Canvas(),
+            // The whole screen, but for copies of the match shown side by side.
+            new SceneCamera().As(out var view),
             new Node("Pool")
             {
                 new QLPoolingSystem { poolingItems = [.. StageHudBuilder.PoolItems()] }.As(out var pool),
@@ -34,9 +36,16 @@ public static class StageSceneBuilder
                 new DoctorsStageManager { SystemTurnAnimation = systemTurns }.As(out var doctors),
             }
         );
+        if (stagePanel.StageHud.DeveloperOverlay is { } overlay)
+        {
+            // A developer's picture of the match leaves out the developer's own tools.
+            var capture = controllers.Add(new QLScreenCapture { ObjectToHideWhenCapture = [overlay] });
+            overlay.Require<AbilityDevPanel>().ScreenCapture = capture;
+        }
         var controller = controllers.Add(
             new StageManager
             {
+                CameraInScene = [view.Camera],
                 AnatomyManager = anatomy,
                 Clock = clock,
                 doctorsStageManager = doctors,

@@ -406,6 +406,37 @@ public sealed class DrawListTests : CanvasTest
         Assert.NotEmpty(released);
     }
 
+    [Fact]
+    public void A_scene_with_a_camera_of_its_own_is_drawn_and_hit_in_that_cameras_viewport()
+    {
+        var camera = new Camera { Viewport = new Rect(0.5f, 0, 0.5f, 0.5f) };
+        var scene = World.Root.Add(
+            new Node("Copy")
+            {
+                new Canvas(),
+                new SceneCamera { Camera = camera },
+            }
+        );
+        var card = scene.Add(new Node("Card", Place.Center(200, 100)) { new Image(Icon) });
+        Draw();
+
+        var corners = list.Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
+        Assert.Equal(new Vector2(1390, 245), corners.Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(1490, 295), corners.Aggregate(Vector2.Max));
+        Assert.Equal(new Rect(960, 0, 960, 540), Assert.Single(list.Batches.ToArray()).Clip.Bounds);
+        Assert.Same(card, Input.HitTest(new Vector2(1440, 270)));
+        Assert.Null(Input.HitTest(new Vector2(900, 500)));
+
+        // Back over the whole screen, it is drawn and hit where it is laid out.
+        camera.Viewport = Camera.WholeScreen;
+        Draw();
+        Assert.Equal(
+            new Vector2(860, 490),
+            list.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector2.Min)
+        );
+        Assert.Same(card, Input.HitTest(new Vector2(900, 500)));
+    }
+
     private void Draw(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)

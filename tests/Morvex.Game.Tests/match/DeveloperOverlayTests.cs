@@ -76,6 +76,25 @@ public sealed class DeveloperOverlayTests
         Assert.True(File.Exists(file));
     }
 
+    [Fact]
+    public void The_x_key_pictures_a_developers_match_without_the_overlay_for_that_frame()
+    {
+        using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Developer = true });
+        var controller = game.StartMissionAtPlayerTurn("1.1.1");
+        var overlay = controller.StagePanel!.StageHud.DeveloperOverlay!;
+        var capture = AbilityDevPanel.Instance!.ScreenCapture!;
+
+        World.Current.Input.Press(Key.X);
+        game.Step();
+        Assert.False(overlay.IsActive);
+        Assert.Equal(1, capture.captureNum);
+
+        World.Current.Input.Release(Key.X);
+        game.Step();
+        Assert.True(overlay.IsActive);
+        Assert.Equal(1, capture.captureNum);
+    }
+
     private static UserInputPanel Targets(StageManager controller) => controller.StagePanel!.StageHud.UserInputPanel!;
 
     private static (string Option, string Doctor, string Ability) Choice(

@@ -29,7 +29,7 @@ public sealed class AnatomyPanel : Component
     /// <summary>The match shown; the scene's controller when not set.</summary>
     public IStageView? StageManager
     {
-        get => field ?? IStageView.Current;
+        get => field ?? IStageView.Of(this);
         set;
     }
 

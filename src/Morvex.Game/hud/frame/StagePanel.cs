@@ -22,7 +22,7 @@ public sealed class StagePanel : Component
     /// <summary>Readies the display for the match that has just been built.</summary>
     public void Init()
     {
-        stage = StageManager.Instance?.Stage;
+        stage = StageManager.InstanceOf(this)?.Stage;
         if (stage is not null)
             StageHud.StageTopPanel.Init(stage);
     }

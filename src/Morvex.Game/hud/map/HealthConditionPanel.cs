@@ -12,7 +12,7 @@ public sealed partial class HealthConditionPanel : Component
     /// <summary>The match shown; the scene's controller when not set.</summary>
     public IStageView? StageManager
     {
-        get => field ?? IStageView.Current;
+        get => field ?? IStageView.Of(this);
         set;
     }
 

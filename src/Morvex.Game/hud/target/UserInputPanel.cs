@@ -27,7 +27,7 @@ public sealed partial class UserInputPanel : Component
     /// <summary>The match shown; the scene's controller when not set.</summary>
     public IStageView? StageManager
     {
-        get => field ?? IStageView.Current;
+        get => field ?? IStageView.Of(this);
         set;
     }
 

@@ -26,6 +26,9 @@ public sealed class AbilityDevPanel : Component
     /// <summary>The row that developer keys go in.</summary>
     public required Node Keys { get; init; }
 
+    /// <summary>What the X key saves a picture of the match with, for a developer.</summary>
+    public QLScreenCapture? ScreenCapture { get; set; }
+
     /// <summary>The panel of the match that shows one.</summary>
     public static AbilityDevPanel? Instance => Singleton<AbilityDevPanel>.Value;
 
@@ -79,6 +82,12 @@ public sealed class AbilityDevPanel : Component
         Singleton<AbilityDevPanel>.Value = this;
         AbilityLevel.Text = "1";
         SaveDebugButton.OnClick += _ => StageManager.Instance?.SaveDebugFile();
+    }
+
+    protected override void OnFrame()
+    {
+        if (MorvexGame.IsDeveloper && Input.Focused is null && Input.WasPressed(Key.X))
+            ScreenCapture?.Capture();
     }
 
     private void PlayForPlayer(GenericButton button) => PlayAbility(true);

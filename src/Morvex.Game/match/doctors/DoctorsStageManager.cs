@@ -37,7 +37,7 @@ public sealed partial class DoctorsStageManager : Component
     /// <summary>Raised once the doctors' figures and the ability effects are loaded.</summary>
     public event Action? OnInitReady;
 
-    private StageManager? stageManager => StageManager.Instance;
+    private StageManager? stageManager => StageManager.InstanceOf(this);
 
     private StackPanel? CardPanel => stageManager?.StagePanel?.StageHud.CardsPanel;
 

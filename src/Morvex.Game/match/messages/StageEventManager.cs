@@ -78,7 +78,7 @@ public sealed class StageEventManager : Component
         if (stage is not { IsStarted: true } current)
             return;
 
-        stageManager = StageManager.Instance;
+        stageManager = StageManager.InstanceOf(this);
         switch (e.Type)
         {
             case StageEventType.GameEventTriggered when e.Args is GameEvent gameEvent:
