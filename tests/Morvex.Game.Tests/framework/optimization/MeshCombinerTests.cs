@@ -46,6 +46,24 @@ public sealed class MeshCombinerTests : EmptyWorldTest
         Assert.True(Vector3.Distance(expected.Max, bounds.Max) < 1e-3f, $"{bounds} is not {expected}");
     }
 
+    [Fact]
+    public void A_material_switch_fills_every_slot_of_every_mesh_but_the_excepted_ones()
+    {
+        var scenery = new Node("Scenery", Place.Point);
+        var (plain, layered, kept) = (
+            Block(scenery, "Plain", 0),
+            Block(scenery, "Layered", 3),
+            Block(scenery, "Kept", 6)
+        );
+        layered.Materials.Add(new Material(Shader.Ghost));
+        var ghost = new Material(Shader.Ghost);
+        scenery.Add(new SwitchMaterial { MaterialToUse = ghost, Exception = [kept.Node] });
+        World.Current.Root.Add(scenery);
+
+        Assert.Equal([ghost, ghost, ghost], plain.Materials.Concat(layered.Materials));
+        Assert.Equal(Shader.Smart, kept.Material.Shader);
+    }
+
     private static MeshRenderer Block(Node parent, string name, float x)
     {
         var block = Model.StandIn(name).Instantiate().GetAllInChildren<MeshRenderer>().Single();
