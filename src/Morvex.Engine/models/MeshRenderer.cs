@@ -16,12 +16,25 @@ public sealed class MeshRenderer(Mesh mesh, Material material) : Component
     /// <summary>The vertices at rest as the morph channels shape them, ready to be posed.</summary>
     public ReadOnlySpan<ModelVertex> Shape => Morph is { } morph ? morph.Vertices : Mesh.Vertices;
 
+    /// <summary>True for a mesh that follows its own node, not bones.</summary>
+    public bool IsRigid => Bones.Length == 0;
+
     /// <summary>How many matrices <see cref="GetMatrices"/> writes.</summary>
     public int MatrixCount => Math.Max(Bones.Length, 1);
 
     internal Node[] Bones { get; init; } = [];
 
     internal Matrix4x4[] InverseBinds { get; init; } = [];
+
+    /// <summary>A rigid copy of the mesh as its bones and morph channels hold it now, in world space.</summary>
+    public Mesh Bake()
+    {
+        var matrices = new Matrix4x4[MatrixCount];
+        GetMatrices(Matrix4x4.Identity, matrices);
+        var posed = new ModelVertex[Mesh.Vertices.Length];
+        Mesh.Pose(Shape, matrices, posed);
+        return new Mesh(posed, Mesh.Paint, Mesh.Indices);
+    }
 
     /// <summary>Writes what the mesh's pose needs to carry the mesh into the world and on through a view.</summary>
     public void GetMatrices(in Matrix4x4 view, Span<Matrix4x4> matrices)
