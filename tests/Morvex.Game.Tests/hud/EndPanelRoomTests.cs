@@ -37,6 +37,18 @@ public sealed class EndPanelRoomTests
         panel.Open([.. names.Select(name => RewardDataItem.Of(Consumable.Require(name), 5))]);
         game.Wait(1);
 
+        // Its text keeps the size beside the screen's height that the look's least, 18 units at 1080, has.
+        var least = 18f * height / Canvas.ReferenceSize.Y;
+        foreach (
+            var label in game.Find(MessageStyles.WhiteBorderPanel)
+                .GetAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy && label.Text.Length > 0)
+        )
+        {
+            var pixels = label.FontSize * Screen.RectOf(label.Node).Height / label.Node.Rect.Height;
+            Assert.True(pixels >= least - 0.5f, $"\"{label.PlainText}\" is {pixels} px high at {width}x{height}.");
+        }
+
         var inside = Screen.RectOf(panel.Node);
         var margin = Look.SmallGap * Screen.ScaleFactor;
         Assert.All(

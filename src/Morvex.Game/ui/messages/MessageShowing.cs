@@ -30,7 +30,16 @@ internal sealed class MessageShowing
             )
         );
         BackImageClick = catcher;
-        Root.Add(panel.Node);
+        if (Style.GrowsOnTallScreens)
+            Root.Add(
+                new Node("Stand", Place.Fill())
+                {
+                    new TallScreenScale { Window = panel.Node },
+                    panel.Node,
+                }
+            );
+        else
+            Root.Add(panel.Node);
 
         panel.CloseButton?.OnClick += _ => onClick("");
         panel.CloseButton?.Node.SetActive(message.ShowClose);

@@ -18,6 +18,12 @@ public sealed record MessageStyle(string StyleName, MessageType Type)
 
     public MessageLayout MessageAlign { get; init; }
 
+    /// <summary>
+    /// Whether a popup grows on a screen taller than 16:9, as at 4:3, so that its text keeps the size that it has at 16:9
+    /// beside the screen's height, as far as the screen's width allows.
+    /// </summary>
+    public bool GrowsOnTallScreens { get; init; }
+
     /// <summary>With <see cref="MessageHoriziontalLayout.Right"/> a ticker slides in from the right; otherwise it fades in.</summary>
     public MessageHoriziontalLayout StartHorizontal { get; init; } = MessageHoriziontalLayout.Right;
 }

@@ -157,7 +157,8 @@ public static partial class MessageStyles
     ) =>
         new()
         {
-            MessageStyle = new(styleName, MessageType.Popup),
+            // The grand window ends a match, and is read at a glance on any screen.
+            MessageStyle = new(styleName, MessageType.Popup) { GrowsOnTallScreens = styleName == WhiteBorderPanel },
             Icon = icon,
             Title = title,
             Description = description,
