@@ -14,7 +14,7 @@ namespace Morvex.BackOffice;
 /// </remarks>
 public sealed class OfficeQueue : IDisposable
 {
-    private const int MaxRequestsPerCommit = 64;
+    private const int MaxRequestsPerCommit = 256;
 
     /// <summary>A game sends one request at a time, so a lane that holds more is sent by something else.</summary>
     private const int MaxWaitingInLane = 64;
@@ -37,8 +37,12 @@ public sealed class OfficeQueue : IDisposable
     private int waiting;
     private bool closed;
 
-    /// <summary>How long a request takes on average, for foreseeing waits; it follows the recent ones.</summary>
-    private double secondsPerRequest = 0.0005;
+    /// <summary>
+    /// The time spent on the last thousand requests or so, and their number, each fading as more follow: how long a
+    /// request takes on average, for foreseeing waits. One slow write does not make the queue turn everyone away.
+    /// </summary>
+    private double recentSeconds,
+        recentRequests;
 
     internal OfficeQueue(Office office)
     {
@@ -79,7 +83,7 @@ public sealed class OfficeQueue : IDisposable
             if (
                 waiting >= MaxWaiting
                 || (lane.Length > 0 && queue.Count >= MaxWaitingInLane)
-                || waiting * secondsPerRequest > MaxWait.TotalSeconds
+                || (recentRequests > 0 && waiting * recentSeconds / recentRequests > MaxWait.TotalSeconds)
             )
             {
                 if (queue.Count == 0)
@@ -116,9 +120,13 @@ public sealed class OfficeQueue : IDisposable
         {
             long started = Stopwatch.GetTimestamp();
             Commit(group);
-            double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds / group.Count;
+            double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            double fading = Math.Pow(0.999, group.Count);
             lock (gate)
-                secondsPerRequest += (seconds - secondsPerRequest) * 0.1;
+            {
+                recentSeconds = recentSeconds * fading + seconds;
+                recentRequests = recentRequests * fading + group.Count;
+            }
             group.Clear();
         }
     }

@@ -19,6 +19,9 @@ internal sealed class PlayerCache
     /// <summary>The records saved in this transaction and not yet written, by account.</summary>
     private readonly Dictionary<string, Pending> pending = [];
 
+    /// <summary>The texts last written of each player kept, so that a record unchanged is not written again.</summary>
+    private readonly Dictionary<string, Dictionary<string, string>> written = [];
+
     public PlayerCache(Store store, Records records)
     {
         this.store = store;
@@ -66,9 +69,10 @@ internal sealed class PlayerCache
     /// <summary>Keeps the player, and writes their records before the transaction commits, or at once outside one.</summary>
     public void Save(Entry entry)
     {
-        Forget(entry.AccountId);
+        Unlist(entry.AccountId);
         if (!store.IsInTransaction)
         {
+            written.Remove(entry.AccountId);
             foreach (var (key, text) in entry.ToTexts())
                 records.WriteNow(entry.AccountId, key, text);
         }
@@ -120,9 +124,16 @@ internal sealed class PlayerCache
     {
         byAccount.Clear();
         byUse.Clear();
+        written.Clear();
     }
 
     public void Forget(string accountId)
+    {
+        Unlist(accountId);
+        written.Remove(accountId);
+    }
+
+    private void Unlist(string accountId)
     {
         if (byAccount.Remove(accountId, out var node))
             byUse.Remove(node);
@@ -134,8 +145,20 @@ internal sealed class PlayerCache
         foreach (var (accountId, each) in pending)
         {
             each.Freeze();
+            var last = written.GetValueOrDefault(accountId);
             foreach (var (key, text) in each.Texts!)
-                records.WriteNow(accountId, key, text);
+            {
+                if (last?.GetValueOrDefault(key) != text)
+                    records.WriteNow(accountId, key, text);
+            }
+            if (byAccount.ContainsKey(accountId))
+            {
+                var now = new Dictionary<string, string>(last ?? []);
+                foreach (var (key, text) in each.Texts!)
+                    now[key] = text;
+                written[accountId] = now;
+                store.OnUndo(() => written.Remove(accountId));
+            }
         }
         pending.Clear();
     }
