@@ -165,7 +165,23 @@ internal sealed class Endpoints(
     {
         // The key is only ever looked up among the published files; it never becomes a path.
         string key = http.GetRouteValue("key") as string ?? "";
-        if (await queue.RunAsync(office => office.Content.Find(key)) is not { } content)
+        var caller = Caller.Of(http);
+        byte[]? content;
+        try
+        {
+            content = await queue.RunAsync(office => office.Content.Find(key), caller.Lane, caller.Cancel);
+        }
+        catch (BackEndException refusal) when (refusal.Error.Code == BackEndErrorCode.Busy)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            http.Response.Headers.RetryAfter = "1";
+            return;
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            return;
+        }
+        if (content is null)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;

@@ -2,9 +2,9 @@ namespace Morvex.BackOffice;
 
 /// <summary>
 /// The players last saved, as read objects, so that the next request of each need not read its records anew, and the
-/// writes of those saved in the transaction under way, which are turned into text side by side just before it commits.
-/// It holds only what is on disk or in that transaction: a write by other code goes through it, and undoing the step or
-/// the transaction that saved a player undoes what it holds of them.
+/// records of those saved in the transaction under way, which are turned into text on other threads as soon as saved
+/// and written just before it commits. It holds only what is on disk or in that transaction: a write by other code goes
+/// through it, and undoing the step or the transaction that saved a player undoes what it holds of them.
 /// </summary>
 internal sealed class PlayerCache
 {

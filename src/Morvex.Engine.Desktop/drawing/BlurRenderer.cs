@@ -24,6 +24,12 @@ internal sealed partial class BlurRenderer : IDisposable
     /// <summary>Makes <paramref name="result"/> a blurred copy of the source. It leaves another surface bound.</summary>
     public void Blur(Surface source, Texture result, float radius)
     {
+        if (radius <= 0)
+        {
+            Copy(source, result);
+            return;
+        }
+
         Rlgl.DisableScissorTest();
         Rlgl.DisableColorBlend();
         program.Use(Vector2.One);
@@ -50,6 +56,19 @@ internal sealed partial class BlurRenderer : IDisposable
         results[result] = copy;
         result.Handle = copy.Texture;
         Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Makes <paramref name="result"/> a plain copy of the source at the result's size.</summary>
+    private void Copy(Surface source, Texture result)
+    {
+        Rlgl.DisableScissorTest();
+        var copy = results.TryGetValue(result, out var kept) ? kept : Surface.Offscreen(result.Width, result.Height);
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, copy.Framebuffer);
+        // Upside down, so that it reads as the blurred copies do.
+        Blit(0, 0, source.Width, source.Height, 0, copy.Height, copy.Width, 0, ColorBuffer);
+        results[result] = copy;
+        result.Handle = copy.Texture;
     }
 
     /// <summary>Frees the copies that the frame did not show.</summary>

@@ -118,6 +118,9 @@ public sealed class DrawList(Atlas atlas)
     internal void Blur(Texture texture, float radius) =>
         batches.Add(new DrawBatch(texture, PlacedClip, quadCount, 0, new BlurRequest(radius)));
 
+    /// <summary>Has the host copy the frame so far into a texture, scaled to its size, before it draws what follows.</summary>
+    internal void Copy(Texture texture) => batches.Add(new DrawBatch(texture, Clip, quadCount, 0, new BlurRequest(0)));
+
     internal void Add(QuadMesh mesh, in Matrix3x2 toScreen, Color color, float greyscale, BlendMode blend)
     {
         var (tint, tone) = (Tint(color, blend), Tone(greyscale));

@@ -60,6 +60,14 @@ public sealed class Model
     /// <summary>A featureless figure, 1.8 units tall.</summary>
     public static Model StandIn(string name) => StandInModel.Create(name);
 
+    /// <summary>A model of one rigid part, for a mesh made in code.</summary>
+    public static Model FromMesh(string name, Mesh mesh, Shader shader) =>
+        new(
+            name,
+            [new ModelNode(name, -1, NodePose.Identity, new ModelPart(mesh, shader, [], []))],
+            [new AnimationClip("Idle", Length: 1, Loop: true, Next: null, Tracks: [])]
+        );
+
     /// <summary>
     /// Builds a node with a <see cref="Figure"/> and an <see cref="Animator"/>, which starts in "Idle" if there is such
     /// a clip, and a descendant for every bone and part. One unit of the model is one unit of the node's own space.

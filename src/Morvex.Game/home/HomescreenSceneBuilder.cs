@@ -45,7 +45,7 @@ public static class HomescreenSceneBuilder
             new Canvas(),
             new Node("Pool") { new QLPoolingSystem { poolingItems = [Widgets.RewardPoolItem()] }.As(out var pool) },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
-            Ui.Ground(),
+            Ui.Ground().As(out var ground),
             new Node("MainCanvas") { new Canvas().As(out var main) }.As(out var mainScreens),
             new Node("ChatCanvas") { new Canvas().As(out var chat), HomescreenChatBarBuilder.Build(out var chatBar) },
             new Node("TopNavCanvas") { new Canvas().As(out var topCanvas), TopBarBuilder.Build(out var top) },
@@ -57,11 +57,14 @@ public static class HomescreenSceneBuilder
         };
 
         var screens = new List<ScreenBase>();
+        var glows = new List<Node>();
         foreach (var screen in Screens())
         {
             var component = screen.Require<ScreenBase>();
             (component.ScreenType == ScreenType.OverCanvas ? overPanel.Content : mainScreens).Add(screen);
             screens.Add(component);
+            if (component is MainScreen)
+                glows.Add(screen.Find(MainScreenBuilder.GlowName)!);
         }
 
         root.Add(
@@ -82,6 +85,25 @@ public static class HomescreenSceneBuilder
                 CommanderCanvasGroup = top.Commander,
                 Commander = top.CommanderParts,
                 AllConsumableOnTopBar = top.Counters,
+            }
+        );
+        // Low draws the screens on the plain ground, without the grid or the soft light behind the main menu.
+        root.Add(
+            new Node("Quality")
+            {
+                new SwitchOnQualityBloom
+                {
+                    AllStep =
+                    [
+                        Ui.GridStep(ground),
+                        new SwitchOnQualityStep
+                        {
+                            StepId = "Glow",
+                            Objects = glows,
+                            QualityRequiredLevel = 1,
+                        },
+                    ],
+                },
             }
         );
         var scene = root.Add(new HomescreenScene { QLPoolingSystem = pool, SoundManager = sound });

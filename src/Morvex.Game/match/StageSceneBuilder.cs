@@ -18,7 +18,7 @@ public static class StageSceneBuilder
                 new QLPoolingSystem { poolingItems = [.. StageHudBuilder.PoolItems()] }.As(out var pool),
             },
             new Node("SoundManager") { new SoundManager { MaxEfxSoundSource = 12 }.As(out var sound) },
-            new Node("BackgroundContainer") { Ui.Ground() }.As(out var background),
+            new Node("BackgroundContainer") { Ui.Ground().As(out var ground) }.As(out var background),
             new Node("Patient") { new AnatomyManager().As(out var anatomy) }.As(out var patient),
         };
 
@@ -67,6 +67,7 @@ public static class StageSceneBuilder
         );
         effects.Stage = new MatchEffectStage(controller);
         root.Add(new StageScene { QLPoolingSystem = pool, SoundManager = sound });
+        root.Add(new Node("Quality") { new SwitchOnQuality { AllStep = [Ui.GridStep(ground)] } });
         return root;
     }
 }

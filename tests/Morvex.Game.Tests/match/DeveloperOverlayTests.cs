@@ -47,6 +47,22 @@ public sealed class DeveloperOverlayTests
     }
 
     [Fact]
+    public void A_choice_for_the_computer_that_cannot_be_played_leaves_it_its_own_turn()
+    {
+        using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Developer = true });
+        var controller = game.StartMissionAtPlayerTurn("1.1.1");
+        var panel = AbilityDevPanel.Instance!;
+        panel.AbilityDropdownOpponent.AddOptions(["Nobody - Nothing"]);
+        panel.AbilityDropdownOpponent.SetValue(panel.AbilityDropdownOpponent.Options.Count - 1);
+
+        game.Click("AutoButton");
+        game.Until(() => controller.StageTurnManager is { IsUserTurn: false, CurrentTurnBasedObject: SquadMember }, 60);
+        game.Until(() => controller.PlayingAbility is not null, 10, "the computer plays its own choice");
+        Assert.Contains(controller.PlayingAbility!.SquadMember, controller.Stage!.Opponent.Squad.Members);
+        Assert.Equal(0, panel.AbilityDropdownOpponent.value);
+    }
+
+    [Fact]
     public void The_overlay_saves_the_stage_in_its_debug_file()
     {
         using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Developer = true });

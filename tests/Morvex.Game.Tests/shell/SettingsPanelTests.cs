@@ -18,9 +18,16 @@ public sealed class SettingsPanelTests
         game.Press(Key.Backspace);
         Assert.Equal(10, music.Value);
 
+        var (grid, glow) = (
+            game.Find("HomescreenMobile/Ground").Require<GridLines>(),
+            game.Find("MainScreen/Background")
+        );
         game.Click("Levels/Low");
         Assert.Equal(0, Application.QualityLevel);
         Assert.Equal(["Low"], SelectedLevels(game));
+        Assert.Equal((false, false), (grid.Enabled, glow.IsActive));
+        game.Click("Levels/Medium");
+        Assert.Equal((true, true), (grid.Enabled, glow.IsActive));
         game.Click("Levels/High");
         Assert.Equal(["High"], SelectedLevels(game));
 

@@ -100,6 +100,12 @@ public sealed class PlayFabManagerTests : IDisposable
     [InlineData(200, """{"Error":{"Code":"E","Message":"m"}}""", "HostUnreachable", "BackofficeError")]
     [InlineData(200, "<html>", "HostUnreachable", "HostUnreachable")]
     [InlineData(502, "", "HostUnreachable", "HostUnreachable")]
+    [InlineData(
+        503,
+        """{"Code":503,"Message":"The back office is too busy to answer."}""",
+        "HostUnreachable",
+        "HostUnreachable"
+    )]
     public void EveryFailureBecomesTheOneEvent(int status, string answer, string direct, string batched)
     {
         (server.Status, server.Answer) = (status, answer);

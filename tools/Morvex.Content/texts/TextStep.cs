@@ -7,9 +7,6 @@ public static class TextStep
 {
     private const string Folder = "content/texts";
 
-    /// <summary>The chat room's emojis, the same in every language.</summary>
-    private const string EmojiList = "content/texts/Emoji.xml";
-
     public static IEnumerable<ContentJob> Plan(SourceTree sources) =>
         sources
             .Files(Folder, "*.yaml")
@@ -22,14 +19,16 @@ public static class TextStep
                 Code = ["tools/Morvex.Content/texts"],
                 Run = output => output.Asset($"Lang/{language}.xml", ToXml(Read(sources, language))),
             })
-            .Append(
-                new ContentJob
-                {
-                    Name = "emoji list",
-                    Inputs = [EmojiList],
-                    Code = ["tools/Morvex.Content/texts/TextStep.cs"],
-                    Run = output => output.Asset("Emoji/Emoji.xml", sources.ReadText(EmojiList)),
-                }
+            .Concat(
+                sources
+                    .Files(Folder, "Emoji.xml")
+                    .Select(list => new ContentJob
+                    {
+                        Name = "emoji list",
+                        Inputs = [list],
+                        Code = ["tools/Morvex.Content/texts/TextStep.cs"],
+                        Run = output => output.Asset("Emoji/Emoji.xml", sources.ReadText(list)),
+                    })
             );
 
     /// <summary>Every text of a language by its key. A key without a text, or one given twice, is a fault.</summary>

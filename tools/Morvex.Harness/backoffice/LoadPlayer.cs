@@ -26,13 +26,14 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
     /// <summary>
     /// Makes a call every interval and gives the latencies of those served, in milliseconds. Each counts from when the
     /// call was due, so a server that falls behind cannot hide it by slowing the player down. A call that the server
-    /// turns away as busy, or that times out as the game's would, is counted apart.
+    /// turns away as busy, or that times out as the game's would, is counted apart. The player stops at the end of the
+    /// length even if behind, so that a saturated server's rate is taken over all of it.
     /// </summary>
     public async Task<Run> PlayAsync(TimeSpan firstCall, TimeSpan interval, TimeSpan length)
     {
         var run = new Run();
         var watch = Stopwatch.StartNew();
-        for (var due = firstCall; due < length; due += interval)
+        for (var due = firstCall; due < length && watch.Elapsed < length; due += interval)
         {
             if (due - watch.Elapsed is { Ticks: > 0 } early)
                 await Task.Delay(early);

@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.themes;
+
 namespace Morvex.Harness;
 
 /// <summary>The home screens, for a player part-way through the game, in both themes.</summary>
@@ -28,6 +30,11 @@ internal sealed class HomeTour : ITourStop
         game.Click("CampaignListScreen/GoButton");
         game.Wait(1.5f);
         tour.Shot("campaign");
+        Theme.Instance!.SelectedTheme = ThemeType.Kill;
+        game.Wait(0.5f);
+        tour.Shot("campaign-kill");
+        Theme.Instance.SelectedTheme = ThemeType.Cure;
+        game.Wait(0.5f);
         game.Click("CampaignScreen/Mission4");
         game.Click("CampaignScreen/AutoWin");
         game.Wait(1);

@@ -17,11 +17,14 @@ public static class MainScreenBuilder
     private static readonly Color KillEmber = Theme.GenericPanelContour.Kill[0].Color;
     private static readonly Color KillGround = Theme.Homescreen_GenericDarkColor.Kill[0].Color;
 
+    /// <summary>The child that holds the soft patches of light behind the menu, which the lowest quality leaves out.</summary>
+    public const string GlowName = "Background";
+
     public static Node Build()
     {
         var node = new Node("MainScreen")
         {
-            new Node("Background", Place.Fill(-200, 0, -600, 0))
+            new Node(GlowName, Place.Fill(-200, 0, -600, 0))
             {
                 Halo(
                     Place.Fraction(0.05f, 0.1f, 0.45f, 0.95f),

@@ -55,6 +55,10 @@ public static class StageHudBuilder
             AbilityDevPanelBuilder.Build(out _).As(out var developer),
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
+        // An ability held to be read keeps its bubble off what it would take, and off the names shown on them.
+        foreach (var button in cards.Node.GetAllInChildren<StackUICharacterAbilityButton>(includeInactive: true))
+            if (button.Node.Get<QLTooltipAnchor>() is { } anchor)
+                anchor.TooltipInfo.KeepClear = () => HeldTargets(targets);
         return node.Add(
             new StageHud
             {
@@ -85,6 +89,16 @@ public static class StageHudBuilder
     /// <summary>What the match scene's pool must hold for the display.</summary>
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [.. StackPanelBuilder.PoolItems(), Widgets.RewardPoolItem()];
+
+    private static IEnumerable<Node> HeldTargets(UserInputPanel targets)
+    {
+        foreach (var choice in targets.AllChoices)
+        {
+            yield return choice.Node;
+            if (choice.Node.Get<HealthConditionNodeBase2D>() is { } disease)
+                yield return disease.NamePlate;
+        }
+    }
 
     private static Node TopPanel(out StageTopPanel panel)
     {

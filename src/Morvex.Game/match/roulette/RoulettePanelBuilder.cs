@@ -89,7 +89,7 @@ public static class RoulettePanelBuilder
                     },
                     new Node("Hint", Place.BottomBand(40).At(0, 36))
                     {
-                        Ui.Caption(Ui.Text("Stage.Roulette.Hint"), Align.Center, Look.Gold),
+                        Ui.Caption(Ui.Text("Stage.Roulette.Hint"), Align.Center, Look.Gold).As(out var hint),
                     },
                 },
             },
@@ -106,6 +106,8 @@ public static class RoulettePanelBuilder
                 PartIcon = icon,
             }
         );
+        // Once the wheel turns there is nothing more to do but watch.
+        roulette.OnRouletteStart += () => hint.TweenAlpha(0, 0.3f);
         return node.Add(
             new RouletteManager
             {

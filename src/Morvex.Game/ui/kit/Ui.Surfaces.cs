@@ -51,6 +51,18 @@ public static partial class Ui
     public static Node Ground() =>
         new("Ground") { Themed(Shape.Rectangle, Theme.HCP_BackgroundColor), new GridLines() };
 
+    /// <summary>The quality step that draws a ground's grid from the medium level up.</summary>
+    public static SwitchOnQualityStep GridStep(Node ground) =>
+        new()
+        {
+            StepId = "Grid",
+            Components =
+            [
+                new ComponentQualityInfo { Component = ground.Require<GridLines>(), ActivateOnQuality = true },
+            ],
+            QualityRequiredLevel = 1,
+        };
+
     /// <summary>A soft patch of light behind the focus of a screen.</summary>
     public static Node Halo(Place place, Color color) =>
         new("Halo", place) { new Image(Shape.Spot, color) { RaycastTarget = false } };
