@@ -13,6 +13,7 @@ public sealed class DrawList(Atlas atlas)
     private int quadCount;
     private PaintState state;
     private Matrix3x2 placement;
+    private bool isPlaced;
 
     /// <summary>The group alpha of the component being drawn. Quads are faded by it.</summary>
     public float Alpha => state.Alpha;
@@ -55,7 +56,8 @@ public sealed class DrawList(Atlas atlas)
         foreach (ref readonly var entry in entries[first..])
         {
             state = entry.State;
-            if (state.IsPlaced)
+            isPlaced = state.IsPlaced;
+            if (isPlaced)
                 placement = state.View!.Placement;
             if (!state.Clip.Bounds.IsEmpty)
                 Guard.Run(static call => call.Item.Draw(call.List), (entry.Item, List: this));
@@ -104,7 +106,7 @@ public sealed class DrawList(Atlas atlas)
             ref readonly var corner = ref corners[index];
             target[index] = new Vertex
             {
-                Position = state.IsPlaced ? Vector2.Transform(corner.Position, placement) : corner.Position,
+                Position = isPlaced ? Vector2.Transform(corner.Position, placement) : corner.Position,
                 TextureCoordinate = region.At(corner.Point),
                 Color = Pack(corner.Color.Premultiplied() * tint),
                 Tone = tone,
@@ -122,7 +124,7 @@ public sealed class DrawList(Atlas atlas)
     internal void Add(QuadMesh mesh, in Matrix3x2 toScreen, Color color, float greyscale, BlendMode blend)
     {
         var (tint, tone) = (Tint(color, blend), Tone(greyscale));
-        var placed = state.IsPlaced ? toScreen * placement : toScreen;
+        var placed = isPlaced ? toScreen * placement : toScreen;
         var textures = mesh.Textures;
         for (int first = 0, end = 0; first < textures.Length; first = end)
         {
@@ -161,7 +163,7 @@ public sealed class DrawList(Atlas atlas)
     {
         get
         {
-            if (!state.IsPlaced)
+            if (!isPlaced)
                 return Clip;
 
             var (view, clip) = (state.View!, Clip);

@@ -1,6 +1,6 @@
 namespace Morvex.Harness;
 
-/// <summary>A developer's match: the overlay open, and its list of abilities.</summary>
+/// <summary>A developer's match: the overlay open, its list of abilities, and the picture that the X key saves.</summary>
 internal sealed class DeveloperTour : ITourStop
 {
     public string Name => "developer";
@@ -16,5 +16,7 @@ internal sealed class DeveloperTour : ITourStop
         game.Click("DeveloperOverlay/AbilityDevPanel/PlayerAbilityRow/PlayerAbility");
         game.Wait(0.3f);
         tour.Shot("abilities");
+        game.Press(Key.X);
+        tour.Keep("capture", Path.Combine(game.DataFolder, "capture0.png"));
     }
 }

@@ -47,6 +47,15 @@ public sealed class Tour : IDisposable
             );
     }
 
+    /// <summary>Keeps a picture that the game saved itself beside the shots, or reports that there is none.</summary>
+    public void Keep(string name, string file)
+    {
+        if (File.Exists(file))
+            File.Copy(file, $"{prefix}-{name}.png", overwrite: true);
+        else
+            Fault($"the game saved no picture \"{Path.GetFileName(file)}\"");
+    }
+
     /// <summary>Reports something wrong that the stop saw.</summary>
     public void Fault(string problem) => report.Fault($"{Path.GetFileName(prefix)}: {problem}");
 
