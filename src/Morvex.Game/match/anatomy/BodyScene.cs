@@ -66,6 +66,15 @@ public static class BodyScene
                 AllAnimationStep = BodyRepertoire.Build(figure),
             }
         );
+
+        // The haze round the patient is the first thing that the lowest quality does without.
+        var aura = new SwitchOnQualityStep
+        {
+            StepId = "Aura",
+            Objects = [.. Parts("Aura").Select(part => part.Node)],
+            QualityRequiredLevel = 1,
+        };
+        body.Add(new SwitchOnQuality { AllStep = [aura] });
         return body;
 
         MeshRenderer[] Parts(params string[] names) => [.. parts.Where(part => names.Contains(part.Node.Name))];
