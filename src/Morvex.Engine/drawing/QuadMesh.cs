@@ -79,6 +79,13 @@ internal sealed partial class QuadMesh(Atlas atlas)
         );
     }
 
+    /// <summary>Moves every quad from <paramref name="firstQuad"/> on.</summary>
+    public void Transform(int firstQuad, in Matrix3x2 matrix)
+    {
+        for (var index = firstQuad * 4; index < vertices.Count; index++)
+            vertices[index] = vertices[index] with { Position = Vector2.Transform(vertices[index].Position, matrix) };
+    }
+
     /// <summary>Multiplies the colour of every quad from <paramref name="firstQuad"/> on.</summary>
     public void Tint(int firstQuad, Vector4 tint)
     {

@@ -47,6 +47,9 @@ public sealed class Camera
     /// <summary>How many times larger something looks at depth <paramref name="z"/> than in the canvas plane.</summary>
     public float MagnificationAt(float z) => Distance / Math.Max(Distance + z, NearestDistance);
 
+    /// <summary>How far a node stands from the camera, in world units.</summary>
+    public float DistanceTo(Node node) => Vector3.Distance(node.Position, new Vector3(0, 0, -Distance));
+
     /// <summary>The point of the canvas plane that is seen in the same place as a point of the world.</summary>
     public Vector3 Project(Vector3 point) => new(point.AsVector2() * MagnificationAt(point.Z), 0);
 

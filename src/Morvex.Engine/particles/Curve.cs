@@ -15,6 +15,9 @@ public sealed class Curve(params (float At, float Value)[] keys)
     /// <summary>From 0 to 1, fast at first, like a shock wave.</summary>
     public static Curve Burst { get; } = new((0, 0), (0.1f, 0.4f), (0.25f, 0.68f), (0.55f, 0.9f), (1, 1));
 
+    public IReadOnlyList<(float At, float Value)> Keys => keys;
+
+    /// <summary>Its value at a moment; before the first key it holds the first value, after the last the last.</summary>
     public float At(float moment)
     {
         for (int i = 1; i < keys.Length; i++)

@@ -46,6 +46,20 @@ public sealed partial class Label
     }
 
     /// <summary>
+    /// Moves each drawn character as one piece, to bend the text: it is given where the character stands and gives
+    /// the transformation of it, in the label's units. Null draws the text straight. Set it again to redraw.
+    /// </summary>
+    public Func<CharacterPlace, Matrix3x2>? Warp
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateMesh();
+        }
+    }
+
+    /// <summary>
     /// For an input field: how far the line is moved left, in place of the alignment. What leaves the rectangle is then
     /// not drawn.
     /// </summary>
@@ -99,6 +113,7 @@ public sealed partial class Label
     private void AddLayer(QuadMesh quads, Color? effect, float grow = 0, float blur = 0, float drop = 0)
     {
         var top = quads.Units.Y - (quads.Units.Y - layout.Size.Y) * Align.Lead(1);
+        var (left, right) = Warp is null ? (0, 0) : Extent();
         foreach (var line in layout.Lines)
         {
             var baseline = MathF.Round((top - line.Baseline) * quads.Scale) - drop;
@@ -113,6 +128,8 @@ public sealed partial class Label
                 var fade = index < fades.Count ? fades[index] : 1;
                 if (fade <= 0)
                     continue;
+
+                var first = quads.Textures.Length;
                 if (character.Sprite is null)
                 {
                     var color = effect ?? character.Style.Color ?? Color.WithAlpha(1);
@@ -120,8 +137,36 @@ public sealed partial class Label
                 }
                 else if (effect is null && character.Sprite is Picture picture)
                     AddPicture(quads, picture, character.Style with { Alpha = character.Style.Alpha * fade }, pen);
+
+                if (Warp is { } warp && quads.Textures.Length > first)
+                {
+                    var place = new CharacterPlace(new(x + character.Advance / 2, top - line.Baseline), left, right);
+                    var (toUnits, toPixels) = (
+                        Matrix3x2.CreateScale(1 / quads.Scale),
+                        Matrix3x2.CreateScale(quads.Scale)
+                    );
+                    quads.Transform(first, toUnits * warp(place) * toPixels);
+                }
             }
         }
+    }
+
+    /// <summary>Where the drawn characters begin and end, from the rectangle's left side.</summary>
+    private (float Left, float Right) Extent()
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var line in layout.Lines)
+        {
+            for (var index = line.First; index < line.End; index++)
+            {
+                var character = layout.Characters[index];
+                if (character.IsBlank)
+                    continue;
+                var x = LineStart(line) + character.X;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + character.Advance));
+            }
+        }
+        return left > right ? (0, 0) : (left, right);
     }
 
     private void AddGlyph(QuadMesh quads, in TextCharacter character, Vector2 pen, Color color, float grow, float blur)

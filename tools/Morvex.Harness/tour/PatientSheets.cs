@@ -1,3 +1,5 @@
+using zudeviduduvoze.commonscripts.light;
+
 namespace Morvex.Harness;
 
 /// <summary>The patient as a match places it, and contact sheets of its systems, its health and its animations.</summary>
@@ -18,6 +20,7 @@ internal sealed class PatientSheets : ITourStop
         Alone(tour, "at-rest", patientName: "");
         Alone(tour, "christmas", "Santa Claus");
         Alone(tour, "halloween", "Jack O Lantern");
+        Guttered(tour);
         Sheet(tour, "systems", columns: 4, Systems, (anatomy, system) => anatomy.SetOverSystem(system, true));
         Sheet(tour, "health", columns: 4, [100, 50, 30, 0], ShowHealth);
 
@@ -103,6 +106,20 @@ internal sealed class PatientSheets : ITourStop
         heads?.StageReady(new StageScenery(back, screen, ReplaceMusic: _ => { }));
         tour.Driver.Wait(patientName == "" ? 0.2f : 5);
         tour.Shot(shot);
+    }
+
+    /// <summary>The pumpkin's candle after a flicker that left it low.</summary>
+    private static void Guttered(Tour tour)
+    {
+        var light = World.Current.Root.GetAllInChildren<FlashingLight>().FirstOrDefault();
+        for (var tries = 0; light is { lightOn: true } && tries < 40; tries++)
+        {
+            light.FlashLight(true, FlashingLight.FlashSpeed);
+            tour.Driver.Wait(0.6f);
+        }
+        if (light is not { lightOn: false })
+            tour.Fault("the pumpkin's candle never went low");
+        tour.Shot("halloween-guttered");
     }
 
     private static void Sheet<T>(
