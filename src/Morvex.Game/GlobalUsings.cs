@@ -29,6 +29,7 @@ global using zudeviduduvoze.commonscripts.tutorials;
 global using zudeviduduvoze.commonscripts.ui;
 global using zudeviduduvoze.commonscripts.userprofile;
 global using zudeviduduvoze.commonscripts.utils;
+global using zudeviduduvoze.commonscripts.video;
 global using zudeviduduvoze.commonscripts.web;
 global using zudeviduduvoze.morvex;
 global using zudeviduduvoze.morvex.analytics;

@@ -34,6 +34,7 @@ public static class BuildVerb
             .. FigureStep.Plan(sources),
             .. PatientStep.Plan(sources),
             .. SoundStep.Plan(sources),
+            .. VideoStep.Plan(sources),
             .. PictureStep.Plan(sources),
             .. DataStep.Plan(sources),
             .. TextStep.Plan(sources),

@@ -23,6 +23,9 @@ public sealed class Atlas
     private readonly Dictionary<(PictureFile, int, int), TextureRegion?> pictures = [];
     private readonly Dictionary<ShapeMask, TextureRegion> masks = [];
 
+    // The textures that are written over again and again, such as a video's, each under what shows it.
+    private readonly Dictionary<object, Texture> replaced = [];
+
     // The textures of single pictures and masks, each with the key that it is found by.
     private readonly Dictionary<Texture, object> alone = [];
     private long texels;
@@ -80,6 +83,7 @@ public sealed class Atlas
         glyphs.Clear();
         pictures.Clear();
         masks.Clear();
+        replaced.Clear();
         texels = 0;
         White = AddWhite();
     }
@@ -104,6 +108,35 @@ public sealed class Atlas
         return pictures[(picture, width, height)] = region;
     }
 
+    /// <summary>The picture's pixels at the given size, which the caller takes; null when it cannot be decoded.</summary>
+    internal Bitmap? Rasterize(PictureFile picture, int width, int height) => rasterizer.Draw(picture, width, height);
+
+    /// <summary>
+    /// Puts the bitmap, which the atlas takes, in the texture that <paramref name="owner"/> writes over with each of
+    /// its pictures. It goes, as a single picture does, once it has not been drawn for a while.
+    /// </summary>
+    internal TextureRegion Replace(object owner, Bitmap bitmap)
+    {
+        if (
+            replaced.TryGetValue(owner, out var texture)
+            && (texture.Width, texture.Height) != (bitmap.Width, bitmap.Height)
+        )
+        {
+            alone.Remove(texture);
+            replaced.Remove(owner);
+            Release(texture);
+        }
+        if (!replaced.TryGetValue(owner, out texture))
+        {
+            texture = replaced[owner] = AddTexture(bitmap.Width, bitmap.Height);
+            alone[texture] = owner;
+        }
+
+        texture.Write(0, 0, bitmap);
+        OnWritten?.Invoke(texture);
+        return texture.Whole;
+    }
+
     internal TextureRegion Get(ShapeMask mask) =>
         masks.TryGetValue(mask, out var region) ? region : masks[mask] = Add(mask.Draw(), key: mask);
 
@@ -118,8 +151,10 @@ public sealed class Atlas
             alone.Remove(texture);
             if (key is ShapeMask mask)
                 masks.Remove(mask);
+            else if (key is ValueTuple<PictureFile, int, int> picture)
+                pictures.Remove(picture);
             else
-                pictures.Remove(((PictureFile, int, int))key);
+                replaced.Remove(key);
             Release(texture);
         }
 

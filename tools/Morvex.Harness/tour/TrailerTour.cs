@@ -1,0 +1,30 @@
+using zudeviduduvoze.commonscripts.video;
+
+namespace Morvex.Harness;
+
+/// <summary>The home scene's trailer as it plays, mid-clip, and the home screen once it has ended.</summary>
+internal sealed class TrailerTour : ITourStop
+{
+    public string Name => "trailer";
+
+    public void Run(Tour tour)
+    {
+        var game = tour.StartGame(AccountSetup.PastTutorials);
+        game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
+        var trailer = game.Host.World.Root.GetAllInChildren<QLVideoPlayer>(includeInactive: true).Single();
+        var finished = 0;
+        trailer.OnVideoFinish += () => finished++;
+
+        trailer.PlayVideo(null);
+        game.Until(() => trailer.Node.Get<VideoPlayer>()?.IsPlaying == true);
+        game.Wait(0.7f);
+        tour.Shot("beat");
+        game.Wait(1.6f);
+        tour.Shot("name");
+        game.Until(() => !trailer.IsPlaying, seconds: 10);
+        game.Wait(0.5f);
+        tour.Shot("after");
+        if (finished != 1)
+            tour.Fault($"the trailer finished {finished} times");
+    }
+}
