@@ -1,4 +1,5 @@
 using zudeviduduvoze.commonscripts.materials;
+using ShaderInfo = zudeviduduvoze.commonscripts.materials.ShaderInfo;
 using zudeviduduvoze.commonscripts.utils;
 
 namespace zudeviduduvoze.commonscripts.effects;
