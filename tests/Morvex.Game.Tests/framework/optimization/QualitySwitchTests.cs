@@ -67,6 +67,20 @@ public sealed class QualitySwitchTests : EmptyWorldTest
     }
 
     [Fact]
+    public void The_patient_goes_without_its_haze_at_the_lowest_quality()
+    {
+        var manager = Add(new PerformanceManager());
+        manager.ChangeQuality(0);
+        var body = World.Current.Root.Add(BodyScene.Build(GenderType.Male));
+        Driver.Step();
+        var aura = body.GetAllInChildren<MeshRenderer>(includeInactive: true).Single(part => part.Node.Name == "Aura");
+        Assert.False(aura.Node.IsActive);
+
+        manager.ChangeQuality(1);
+        Assert.True(aura.Node.IsActive);
+    }
+
+    [Fact]
     public void A_step_writes_each_kind_of_value_and_follows_every_change_of_quality_until_it_is_gone()
     {
         var manager = Add(new PerformanceManager());
