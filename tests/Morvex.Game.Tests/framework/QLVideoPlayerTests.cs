@@ -131,6 +131,25 @@ public sealed class QLVideoPlayerTests : EmptyWorldTest, IDisposable
         Assert.False(player.IsPlaying || video.IsPlaying || video.IsPrepared);
     }
 
+    [Fact]
+    public void The_other_start_shows_the_black_back_and_plays_as_soon_as_the_clip_is_prepared()
+    {
+        player.VideoClip = Clip(ShortClip, out var gate);
+        player.ShowBack();
+        Assert.True(player.Node.IsActive);
+        Assert.False(player.IsPlaying);
+
+        player.StartRoutine(player.PrepareVideo());
+        Run(3);
+        Expect();
+        gate.Set();
+        StartPreparing();
+        Run(0.1f);
+        Expect("play");
+        Run(1);
+        Expect("finish");
+    }
+
     public static TheoryData<string, float> Failures =>
         new()
         {

@@ -69,11 +69,12 @@ public sealed class QLVideoPlayer : Component
     public void ShowBack() => videoBackCanvas.Node.SetActive(true);
 
     /// <summary>
-    /// Another way to start, as a routine of this component: prepares the clip, looks once a frame, without a time
-    /// limit, whether it is ready, and then plays it.
+    /// Another way to start, as a routine of this component once it is shown (after <see cref="ShowBack"/>): prepares
+    /// the clip, looks once a frame, without a time limit, whether it is ready, and then plays it.
     /// </summary>
     public IEnumerator<Wait> PrepareVideo()
     {
+        videoPlayer.Clip ??= VideoClip;
         videoPlayer.Prepare();
         while (!videoPlayer.IsPrepared)
             yield return Wait.NextFrame;
