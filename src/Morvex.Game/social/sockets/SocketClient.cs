@@ -105,32 +105,10 @@ public class SocketClient
 
     /// <summary>Ends the connection without raising anything.</summary>
     /// <param name="fromEmptyBuffer">The peer has closed already, so the socket is only let go.</param>
-    public void Close(bool fromEmptyBuffer)
-    {
-        Connection? connection;
-        lock (gate)
-        {
-            if (!connected)
-                return;
-            connection = state;
-            (client, state, connected) = (null, null, false);
-        }
-        connection?.Close(shutDown: !fromEmptyBuffer);
-    }
+    public void Close(bool fromEmptyBuffer) => LetGo()?.Close(shutDown: !fromEmptyBuffer);
 
     /// <summary>Ends the connection once what was sent before has gone out, without raising anything.</summary>
-    public void CloseAfterSends()
-    {
-        Connection? connection;
-        lock (gate)
-        {
-            if (!connected)
-                return;
-            connection = state;
-            (client, state, connected) = (null, null, false);
-        }
-        connection?.CloseAfterSends();
-    }
+    public void CloseAfterSends() => LetGo()?.CloseAfterSends();
 
     protected virtual void SocketConnected() => OnSocketConnected?.Invoke(this, EventArgs.Empty);
 
@@ -139,6 +117,17 @@ public class SocketClient
     protected virtual void SocketConnectionLoss() => OnSocketConnectionLoss?.Invoke(this, EventArgs.Empty);
 
     protected virtual void DataReceived(SocketClientEventArgs args) => OnDataReceived?.Invoke(this, args);
+
+    /// <summary>Counts the client unconnected, and gives the connection it had, if any, for the caller to end.</summary>
+    private Connection? LetGo()
+    {
+        lock (gate)
+        {
+            var connection = connected ? state : null;
+            (client, state, connected) = (null, null, false);
+            return connection;
+        }
+    }
 
     /// <summary>The connection ended on its own: reported once, unless <see cref="Close"/> ended it first.</summary>
     private void Lost(Connection connection)
