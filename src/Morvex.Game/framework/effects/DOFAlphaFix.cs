@@ -1,6 +1,6 @@
 using zudeviduduvoze.commonscripts.materials;
-using ShaderInfo = zudeviduduvoze.commonscripts.materials.ShaderInfo;
 using zudeviduduvoze.commonscripts.utils;
+using ShaderInfo = zudeviduduvoze.commonscripts.materials.ShaderInfo;
 
 namespace zudeviduduvoze.commonscripts.effects;
 
