@@ -22,6 +22,26 @@ public sealed class AbilitiesInPlayTests
     }
 
     [Fact]
+    public void EscapeWhileATargetIsAskedForTakesTheQuestionBackAndPausesNothing()
+    {
+        using var game = GameDriver.Start(Alone("Toothterror"));
+        var controller = game.StartMissionAtPlayerTurn("1.1.1");
+        var button = ChargedTurnAfterAuto(game, controller, "Toothterror", ability: 1);
+        game.Click(button);
+        var targets = controller.StagePanel!.StageHud.UserInputPanel!;
+        game.Until(() => targets.IsShow, 5);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+
+        Assert.False(targets.IsShow);
+        Assert.False(SettingsPanel.Instance.IsSettingPanelOpen);
+        // The turn is the player's still, to choose again.
+        Assert.False(controller.IsInAbilityTurn);
+        Assert.True(game.CanClick(button));
+    }
+
+    [Fact]
     public void ALockThatTheAbilityLandsIsDrawnOnItsDisease()
     {
         using var game = GameDriver.Start(Alone("Saltsman"));

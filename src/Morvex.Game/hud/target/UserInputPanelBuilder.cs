@@ -16,13 +16,15 @@ public static class UserInputPanelBuilder
                 Prompt("Disease", "Stage.InfoText.SelectAvailableDisease", out var disease),
             },
             Ui.Button(
-                "Cancel",
-                Place.Bottom(260, Look.ButtonHeight).At(0, 150),
-                ButtonStyle.Normal,
-                out var cancel,
-                Ui.Text("Stage.InfoText.Cancel"),
-                "Icons/Close"
-            ),
+                    "Cancel",
+                    Place.Bottom(260, Look.ButtonHeight).At(0, 150),
+                    ButtonStyle.Normal,
+                    out var cancel,
+                    Ui.Text("Stage.InfoText.Cancel"),
+                    "Icons/Close"
+                )
+                // The device's back button takes the question back, as the button does.
+                .With(new EscapeShortcut()),
         };
         return node.Add(
             new UserInputPanel
