@@ -6,7 +6,7 @@ namespace Morvex.Game.Tests;
 public sealed class AbilitiesInPlayTests
 {
     [Fact]
-    public void AfterAutoIsSwitchedOffTheNextOwnTurnAsksForItsDoctorTarget()
+    public void AfterAutoIsSwitchedOffTheNextOwnTurnAsksForItsDoctorTargetAndEscapeTakesTheQuestionBack()
     {
         using var game = GameDriver.Start(Alone("Toothterror"));
         var controller = game.StartMissionAtPlayerTurn("1.1.1");
@@ -19,24 +19,13 @@ public sealed class AbilitiesInPlayTests
 
         Assert.Contains(targets.AllChoices, choice => game.CanClick(choice.Node));
         Assert.False(controller.IsInAbilityTurn);
-    }
 
-    [Fact]
-    public void EscapeWhileATargetIsAskedForTakesTheQuestionBackAndPausesNothing()
-    {
-        using var game = GameDriver.Start(Alone("Toothterror"));
-        var controller = game.StartMissionAtPlayerTurn("1.1.1");
-        var button = ChargedTurnAfterAuto(game, controller, "Toothterror", ability: 1);
-        game.Click(button);
-        var targets = controller.StagePanel!.StageHud.UserInputPanel!;
-        game.Until(() => targets.IsShow, 5);
-
+        // The device's back button takes the question back, as Cancel does, and pauses nothing.
         game.Press(Key.Escape);
         game.Wait(0.5f);
 
         Assert.False(targets.IsShow);
         Assert.False(SettingsPanel.Instance.IsSettingPanelOpen);
-        // The turn is the player's still, to choose again.
         Assert.False(controller.IsInAbilityTurn);
         Assert.True(game.CanClick(button));
     }
