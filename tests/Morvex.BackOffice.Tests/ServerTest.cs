@@ -56,4 +56,28 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Task Set(string name, int amount) =>
         Change(loaded => loaded.Balances.SetConsumableAmount(Consumable.Require(name), amount));
+
+    /// <summary>Keeps the queue's thread busy until disposed, so that requests pile up behind it.</summary>
+    protected async Task<IAsyncDisposable> Hold()
+    {
+        var started = new TaskCompletionSource();
+        var release = new TaskCompletionSource();
+        var held = Server.Queue.RunAsync(_ =>
+        {
+            started.SetResult();
+            release.Task.Wait();
+            return 0;
+        });
+        await started.Task;
+        return new Release(release, held);
+    }
+
+    private sealed record Release(TaskCompletionSource Gate, Task Held) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            Gate.SetResult();
+            await Held;
+        }
+    }
 }

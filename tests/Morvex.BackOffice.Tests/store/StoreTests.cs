@@ -57,15 +57,7 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task RequestsThatShareAWriteSeeEachOthersChangesAndNotThoseUndone()
     {
-        var started = new TaskCompletionSource();
-        var release = new TaskCompletionSource();
-        var held = Server.Queue.RunAsync(_ =>
-        {
-            started.SetResult();
-            release.Task.Wait();
-            return 0;
-        });
-        await started.Task;
+        var held = await Hold();
         // Two sessions of one player and a third party, all in one shared write.
         var saved = GiveGold("first session", 500, fail: false);
         var undone = GiveGold("second session", 9999, fail: true);
@@ -74,8 +66,8 @@ public sealed class StoreTests : ServerTest
             "someone else",
             CancellationToken.None
         );
-        release.SetResult();
-        await Task.WhenAll(held, saved);
+        await held.DisposeAsync();
+        await saved;
         await Assert.ThrowsAsync<TimeoutException>(() => undone);
 
         Assert.Equal(500, (await seen).GetConsumable("Gold")?.Amount);

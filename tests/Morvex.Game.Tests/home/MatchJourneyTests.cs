@@ -20,11 +20,7 @@ public sealed class MatchJourneyTests
         int gold = game.Balance("Gold");
         game.Click("ReadyButton");
 
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        controller.SetAutoMode(true);
-        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        var controller = PlayOnAutoToTheEnd(game);
         bool won = controller.UserWon;
         Assert.True(won);
         game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
@@ -65,11 +61,7 @@ public sealed class MatchJourneyTests
         game.Until(() => game.CanClick("ReadyButton"));
         game.Click("ReadyButton");
 
-        game.WaitForScene(MorvexSceneManager.MatchScene);
-        var controller = StageManager.Instance!;
-        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
-        controller.SetAutoMode(true);
-        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        PlayOnAutoToTheEnd(game);
         game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
 
         game.WaitForScene(MorvexSceneManager.HomeScene);
@@ -84,4 +76,15 @@ public sealed class MatchJourneyTests
                 .AllConsumableOnTopBar.Where(counter => counter.Node.IsActive)
                 .Select(counter => $"{counter.ConsumableType}"),
         ];
+
+    /// <summary>Waits for the match that was launched, lets Auto play it, and waits for its end panel.</summary>
+    private static StageManager PlayOnAutoToTheEnd(GameDriver game)
+    {
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        controller.SetAutoMode(true);
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()), 900);
+        return controller;
+    }
 }
