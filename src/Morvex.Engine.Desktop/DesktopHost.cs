@@ -27,6 +27,7 @@ public sealed class DesktopHost : Host
         NativeHeap.Configure();
         window = new Window(windowOptions);
         var atlas = new Atlas(rasterizer);
+        World.Rasterizer = rasterizer;
         renderer = new Renderer(atlas);
         figures = new FigureRenderer();
         DrawList = new DrawList(atlas) { Figures = { IsThrifty = Window.HasNoGpu } };
@@ -132,7 +133,7 @@ public sealed class DesktopHost : Host
 
     private void Render(Surface target, bool transparent = false)
     {
-        figures.Render(DrawList.Figures);
+        figures.Render(World.Display.CubeRenders, DrawList.Figures);
         renderer.Draw(DrawList, target, transparent);
     }
 

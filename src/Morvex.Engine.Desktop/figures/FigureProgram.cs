@@ -16,12 +16,21 @@ internal sealed unsafe class FigureProgram : IDisposable
     private readonly int grading;
     private readonly int glowColor;
     private readonly int glowLight;
+    private readonly int projection;
+    private readonly int hasCube;
+    private readonly (string Name, int Location)[] cubes;
 
     /// <param name="variant">A preprocessor symbol to compile the fragment shader with.</param>
-    public FigureProgram(Shader shader, string fragmentFile, string variant = "PLAIN")
+    /// <param name="vertexFile">The vertex shader: a figure's own, or the one for a face of a cube texture.</param>
+    public FigureProgram(
+        Shader shader,
+        string fragmentFile,
+        string variant = "PLAIN",
+        string vertexFile = "figure.vert"
+    )
     {
         program = Raylib.LoadShaderFromMemory(
-            Source("figure.vert"),
+            Source(vertexFile),
             $"{Source("common.frag")}\n#define {variant}\n{Source(fragmentFile)}"
         );
         if (program.Id == Rlgl.GetShaderIdDefault())
@@ -38,6 +47,9 @@ internal sealed unsafe class FigureProgram : IDisposable
         grading = Locate(nameof(grading));
         glowColor = Locate(nameof(glowColor));
         glowLight = Locate(nameof(glowLight));
+        projection = Locate(nameof(projection));
+        hasCube = Locate(nameof(hasCube));
+        cubes = [.. shader.Textures.Select(name => (name, Locate(name)))];
     }
 
     public void Use(FigureShot shot, Material material)
@@ -53,10 +65,52 @@ internal sealed unsafe class FigureProgram : IDisposable
         Set(flash, shot.Flash);
         Set(grading, new Vector4(gone, 1 / (whole - gone), shot.Greyscale, (float)Time.UnscaledNow));
 
+        SetProperties(material);
+    }
+
+    /// <summary>For a face of a cube texture, seen through its projection, without a figure's own effects.</summary>
+    public void UseForFace(in Matrix4x4 faceProjection, Material material)
+    {
+        Rlgl.EnableShader(program.Id);
+        Rlgl.SetUniformMatrix(projection, Matrix4x4.Transpose(faceProjection));
+        Set(flash, Vector4.Zero);
+        Set(grading, new Vector4(-1001, 1, 0, (float)Time.UnscaledNow));
+        SetProperties(material, sampleCubes: false);
+    }
+
+    /// <summary>Lets go of the cube textures that <see cref="Use"/> bound.</summary>
+    public static void UnbindCubes()
+    {
+        Rlgl.ActiveTextureSlot(CubeSlot);
+        Rlgl.DisableTextureCubemap();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    // The unit that a material's cube texture is bound to; the canvas samples from the first.
+    private const int CubeSlot = 1;
+
+    private void SetProperties(Material material, bool sampleCubes = true)
+    {
         foreach (var (name, location) in floats)
             Set(location, material.GetFloat(name));
         foreach (var (name, location) in colors)
             Set(location, material.GetColor(name));
+
+        // A cube texture is sampled once it has been rendered; before that, and within a face, the shader makes do.
+        float sampled = 0;
+        foreach (var (name, location) in cubes)
+        {
+            if (!sampleCubes || material.GetTexture(name) is not CubeTexture { Handle: not 0 } cube)
+                continue;
+
+            int slot = CubeSlot;
+            Rlgl.ActiveTextureSlot(slot);
+            Rlgl.EnableTextureCubemap(cube.Handle);
+            Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Int, 1);
+            Rlgl.ActiveTextureSlot(0);
+            sampled = 1;
+        }
+        Set(hasCube, sampled);
     }
 
     /// <summary>For the variant that draws a part's ghostly glow in the same pass: the glow's material.</summary>

@@ -33,6 +33,9 @@ public sealed class Display
     /// <summary>The captures that the host has yet to take.</summary>
     public Queue<CaptureRequest> Captures { get; } = new();
 
+    /// <summary>The cube textures that the host has yet to render, before it draws the next frame.</summary>
+    public Queue<CubeRender> CubeRenders { get; } = new();
+
     internal event Action? OnResized;
 
     internal Vector2 ViewOffset { get; set; }

@@ -5,6 +5,7 @@ public sealed class Material(Shader shader)
 {
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
+    private readonly Dictionary<string, ITexture> textures = [];
 
     public Shader Shader { get; set; } = shader;
 
@@ -13,6 +14,22 @@ public sealed class Material(Shader shader)
 
     public Color GetColor(string property) =>
         colors.TryGetValue(property, out var value) ? value : Shader.Colors.GetValueOrDefault(property, Color.White);
+
+    /// <summary>The texture that a texture property samples; null until one is set.</summary>
+    public ITexture? GetTexture(string property) => textures.GetValueOrDefault(property);
+
+    /// <summary>Whether the shader has a property of that name.</summary>
+    public bool HasProperty(string property) => Shader.HasProperty(property);
+
+    /// <summary>Sets a texture property, or clears it with null.</summary>
+    public Material SetTexture(string property, ITexture? texture)
+    {
+        if (texture is null)
+            textures.Remove(property);
+        else
+            textures[property] = texture;
+        return this;
+    }
 
     public Material SetFloat(string property, float value)
     {

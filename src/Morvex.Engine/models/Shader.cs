@@ -3,11 +3,17 @@ namespace Morvex.Engine;
 /// <summary>A way to draw a mesh, and the properties that a <see cref="Material"/> can set for it.</summary>
 public sealed class Shader
 {
-    private Shader(string name, Dictionary<string, float> floats, Dictionary<string, Color> colors)
+    private Shader(
+        string name,
+        Dictionary<string, float> floats,
+        Dictionary<string, Color> colors,
+        IReadOnlyList<string>? textures = null
+    )
     {
         Name = name;
         Floats = floats;
         Colors = colors;
+        Textures = textures ?? [];
     }
 
     /// <summary>
@@ -63,7 +69,17 @@ public sealed class Shader
             new() { ["_Color"] = new(0.2f, 0.74f, 1), ["_GlowColor"] = Color.White }
         );
 
-    public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell, Halo];
+    /// <summary>
+    /// Polished metal in the paint times "_Color", which mirrors the cube texture "_Cube" as strongly as
+    /// "_Reflectivity" says, and a soft sky of its own until it has one.
+    /// </summary>
+    public static Shader Polished { get; } =
+        new("Polished", new() { ["_Reflectivity"] = 0.8f }, new() { ["_Color"] = Color.White }, ["_Cube"]);
+
+    /// <summary>Flat and unlit: the texture "_MainTex" times "_Color", for a rectangle of the canvas.</summary>
+    public static Shader Unlit { get; } = new("Unlit", [], new() { ["_Color"] = Color.White }, ["_MainTex"]);
+
+    public static IReadOnlyList<Shader> All { get; } = [Smart, Tissue, Ghost, Shell, Halo, Polished, Unlit];
 
     public string Name { get; }
 
@@ -74,6 +90,13 @@ public sealed class Shader
     public IReadOnlyDictionary<string, Color> Colors { get; }
 
     public static Shader? Find(string? name) => All.FirstOrDefault(shader => shader.Name == name);
+
+    /// <summary>The names of the texture properties, which have no texture until a material sets one.</summary>
+    public IReadOnlyList<string> Textures { get; }
+
+    /// <summary>Whether the shader has a float, colour or texture property of that name.</summary>
+    public bool HasProperty(string property) =>
+        Floats.ContainsKey(property) || Colors.ContainsKey(property) || Textures.Contains(property);
 
     public override string ToString() => Name;
 }
