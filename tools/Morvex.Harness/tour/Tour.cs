@@ -39,13 +39,16 @@ public sealed class Tour : IDisposable
     /// <summary>Saves the screen, and reports each text on it that does not fit.</summary>
     public void Shot(string name)
     {
-        Driver.Screenshot($"{prefix}-{name}.png");
+        Driver.Screenshot(PathOf(name));
         ShotCount++;
         foreach (var label in Driver.OverflowingLabels.Where(overflowing.Add))
             report.Fault(
                 $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" does not fit {label.Node.Path} {label.Node.Size}"
             );
     }
+
+    /// <summary>The file that <see cref="Shot"/> writes under that name.</summary>
+    public string PathOf(string shot) => $"{prefix}-{shot}.png";
 
     /// <summary>Keeps a picture that the game saved itself beside the shots, or reports that there is none.</summary>
     public void Keep(string name, string file)
