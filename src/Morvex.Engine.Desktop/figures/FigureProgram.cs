@@ -6,9 +6,13 @@ namespace Morvex.Engine.Desktop;
 /// <summary>A compiled figure shader. A material's properties reach it as the uniforms of the same names.</summary>
 internal sealed unsafe class FigureProgram : IDisposable
 {
+    /// <summary>How many colours of a ramp a shader is given: the length of its uniform array.</summary>
+    private const int RampSamples = 6;
+
     private readonly Raylib_cs.Shader program;
     private readonly (string Name, int Location)[] floats;
     private readonly (string Name, int Location)[] colors;
+    private readonly (string Name, int Location)[] ramps;
     private readonly int clipScale;
     private readonly int clipOffset;
 
@@ -40,6 +44,7 @@ internal sealed unsafe class FigureProgram : IDisposable
 
         floats = [.. shader.Floats.Keys.Select(name => (name, Locate(name)))];
         colors = [.. shader.Colors.Keys.Select(name => (name, Locate(name)))];
+        ramps = [.. shader.Ramps.Select(name => (name, Locate(name)))];
         clipScale = Locate(nameof(clipScale));
         clipOffset = Locate(nameof(clipOffset));
 
@@ -111,6 +116,20 @@ internal sealed unsafe class FigureProgram : IDisposable
             sampled = 1;
         }
         Set(hasCube, sampled);
+        foreach (var (name, location) in ramps)
+            SetRamp(location, material.GetRamp(name));
+    }
+
+    /// <summary>A ramp reaches its shader as <see cref="RampSamples"/> colours along it; an absent one, as clear.</summary>
+    private static void SetRamp(int location, Gradient? ramp)
+    {
+        var samples = stackalloc Vector4[RampSamples];
+        for (int i = 0; i < RampSamples; i++)
+        {
+            var color = ramp?.Evaluate(i / (RampSamples - 1f)) ?? Color.Clear;
+            samples[i] = new Vector4(color.R, color.G, color.B, color.A);
+        }
+        Rlgl.SetUniform(location, samples, (int)ShaderUniformDataType.Vec4, RampSamples);
     }
 
     /// <summary>For the variant that draws a part's ghostly glow in the same pass: the glow's material.</summary>

@@ -26,6 +26,9 @@ internal sealed class FigureRenderer : IDisposable
     private readonly FigureProgram halo = new(Shader.Halo, "halo.frag");
     private readonly FigureProgram polished = new(Shader.Polished, "polished.frag");
     private readonly CubeRenderer cubes = new();
+    private readonly FigureProgram orb = new(Shader.Orb, "orb.frag");
+    private readonly FigureProgram glass = new(Shader.Glass, "glass.frag");
+    private readonly FigureProgram forceField = new(Shader.ForceField, "forcefield.frag");
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
@@ -66,7 +69,23 @@ internal sealed class FigureRenderer : IDisposable
     {
         foreach (
             var owned in (IDisposable[])
-                [meshes, targets, framebuffer, smart, dissolving, glowing, tissue, ghost, shell, halo, polished, cubes]
+                [
+                    meshes,
+                    targets,
+                    framebuffer,
+                    smart,
+                    dissolving,
+                    glowing,
+                    tissue,
+                    ghost,
+                    shell,
+                    halo,
+                    orb,
+                    glass,
+                    forceField,
+                    polished,
+                    cubes,
+                ]
         )
             owned.Dispose();
     }
@@ -94,8 +113,12 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
+        // A core, a glow over it, then the glass round both and any field round that: each over what is behind it.
+        DrawParts(shot, Shader.Orb, orb);
         DrawParts(shot, Shader.Ghost, ghost);
         DrawParts(shot, Shader.Shell, shell);
+        DrawParts(shot, Shader.Glass, glass);
+        DrawParts(shot, Shader.ForceField, forceField);
     }
 
     private void DrawParts(FigureShot shot, Shader shader, FigureProgram program)

@@ -6,6 +6,7 @@ public sealed class Material(Shader shader)
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, ITexture> textures = [];
+    private readonly Dictionary<string, Gradient> ramps = [];
 
     public Shader Shader { get; set; } = shader;
 
@@ -40,6 +41,19 @@ public sealed class Material(Shader shader)
     public Material SetColor(string property, Color value)
     {
         colors[property] = value;
+        return this;
+    }
+
+    /// <summary>A ramp of colours, a picture of one row, to be looked up by the shader; null when none is set.</summary>
+    public Gradient? GetRamp(string property) => ramps.GetValueOrDefault(property);
+
+    /// <summary>Sets a ramp, or takes it away with null.</summary>
+    public Material SetRamp(string property, Gradient? ramp)
+    {
+        if (ramp is null)
+            ramps.Remove(property);
+        else
+            ramps[property] = ramp;
         return this;
     }
 
