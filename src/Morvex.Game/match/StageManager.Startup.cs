@@ -8,6 +8,7 @@ namespace zudeviduduvoze.morvex.stage;
 public sealed partial class StageManager
 {
     private const float TurnLoopDelay = 0.1f;
+    private const float BodyFatDelay = 1;
     private const int MatchFrameRate = 60;
     private const float MusicVolume = 0.4f;
 
@@ -135,6 +136,7 @@ public sealed partial class StageManager
             AbilityDevPanel.Instance?.Init();
 
         doctorsStageManager.RefreshSquads();
+        Delay(BodyFatDelay, () => InitBodyFat(current));
         current.Start();
         doctorsStageManager.StartCardManager();
         doctorsStageManager.LinkBuffStrips();
@@ -176,6 +178,13 @@ public sealed partial class StageManager
         ResumeStage();
         Delay(TurnLoopDelay, InitStageTurnManager);
         Singleton<PerformanceManager>.Value?.ChangeFps(MatchFrameRate);
+    }
+
+    /// <summary>The patient's build follows the lifestyles of the match, once the doctors stand.</summary>
+    private void InitBodyFat(Stage current)
+    {
+        if (stage == current && AnatomyManager.Body?.Get<BodyFat>() is { } fat)
+            fat.Init(current.ConditionManager, IsMultiplayerStartCure || IsMultiplayerStartKill);
     }
 
     /// <summary>Binds the system bars, shows the timeline and names the first actor.</summary>
