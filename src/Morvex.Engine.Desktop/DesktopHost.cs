@@ -16,6 +16,7 @@ public sealed class DesktopHost : Host
 
     private readonly Window window;
     private readonly SkiaRasterizer rasterizer = new();
+    private readonly Atlas atlas;
     private readonly Renderer renderer;
     private readonly FigureRenderer figures;
     private volatile bool isEndRequested;
@@ -26,7 +27,7 @@ public sealed class DesktopHost : Host
     {
         NativeHeap.Configure();
         window = new Window(windowOptions);
-        var atlas = new Atlas(rasterizer);
+        atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true };
         World.Rasterizer = rasterizer;
         renderer = new Renderer(atlas);
         figures = new FigureRenderer();
@@ -37,7 +38,7 @@ public sealed class DesktopHost : Host
         if (
             windowOptions.Icon is { } path
             && Sprite.Load(path).File is { } file
-            && rasterizer.Draw(file, IconSize, IconSize) is { } icon
+            && rasterizer.Draw(file, PictureCut.Whole(IconSize, IconSize)) is { } icon
         )
         {
             using (icon)
@@ -110,7 +111,15 @@ public sealed class DesktopHost : Host
     public void Capture(CaptureRequest request)
     {
         using var surface = Surface.Offscreen((int)Screen.Width, (int)Screen.Height);
-        DrawList.Build();
+        atlas.ShowsAllNow = true;
+        try
+        {
+            DrawList.Build();
+        }
+        finally
+        {
+            atlas.ShowsAllNow = false;
+        }
         Render(surface, request.Transparent);
         using var shot = surface.Read();
         PngFile.Write(request.File, shot);
@@ -125,6 +134,7 @@ public sealed class DesktopHost : Host
     public override void Dispose()
     {
         base.Dispose();
+        atlas.StopDrawing();
         figures.Dispose();
         renderer.Dispose();
         rasterizer.Dispose();

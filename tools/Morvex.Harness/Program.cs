@@ -6,6 +6,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     TourVerb.Create(),
     FramesVerb.Create(),
     PaceVerb.Create(),
+    EnterVerb.Create(),
     LoadVerb.Create(),
     TestServerVerb.Create(),
     PeerVerb.Create(),

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -17,7 +18,8 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     private readonly Dictionary<Font, SKTypeface> typefaces = [];
 
     // The drawing commands of each SVG file drawn so far: its parsed document, many times larger, is let go at once.
-    private readonly Dictionary<PictureFile, SKPicture> drawings = [];
+    // Pictures are drawn on several threads, and a recorded drawing can be played on any number of them at once.
+    private readonly ConcurrentDictionary<PictureFile, Lazy<SKPicture>> drawings = [];
 
     public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph)
     {
@@ -53,11 +55,11 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
         return (bitmap, box.Left, -box.Top);
     }
 
-    public Bitmap? Draw(PictureFile picture, int width, int height)
+    public Bitmap? Draw(PictureFile picture, PictureCut cut)
     {
         try
         {
-            return picture.IsVector ? DrawVector(picture, width, height) : DrawPixels(picture, width, height);
+            return picture.IsVector ? DrawVector(picture, cut) : DrawPixels(picture, cut);
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
@@ -68,18 +70,20 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
 
     public void Dispose()
     {
-        foreach (var resource in typefaces.Values.Concat<IDisposable>(drawings.Values))
+        var recorded = drawings.Values.Where(drawing => drawing.IsValueCreated).Select(drawing => drawing.Value);
+        foreach (var resource in typefaces.Values.Concat<IDisposable>(recorded))
             resource.Dispose();
     }
 
-    private static Bitmap DrawPixels(PictureFile picture, int width, int height)
+    private static Bitmap DrawPixels(PictureFile picture, PictureCut cut)
     {
         using var image = SKImage.FromEncodedData(picture.Bytes) ?? throw new InvalidDataException("It is damaged.");
         var sampling =
-            width * 2 > image.Width
+            cut.Width * 2 > image.Width
                 ? new SKSamplingOptions(SKCubicResampler.CatmullRom)
                 : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return Render(width, height, canvas => canvas.DrawImage(image, SKRect.Create(width, height), sampling));
+        var whole = SKRect.Create(-cut.Left, -cut.Top, cut.Width, cut.Height);
+        return Render(cut.PartWidth, cut.PartHeight, canvas => canvas.DrawImage(image, whole, sampling));
     }
 
     private static unsafe Bitmap Render(int width, int height, Action<SKCanvas> draw)
@@ -102,13 +106,14 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
         }
     }
 
-    private Bitmap DrawVector(PictureFile picture, int width, int height)
+    private Bitmap DrawVector(PictureFile picture, PictureCut cut)
     {
-        if (!drawings.TryGetValue(picture, out var drawing))
-            drawings[picture] = drawing = Record(picture);
-
-        var scale = SKMatrix.CreateScale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
-        return Render(width, height, canvas => canvas.DrawPicture(drawing, in scale));
+        var drawing = drawings.GetOrAdd(picture, file => new Lazy<SKPicture>(() => Record(file))).Value;
+        var place = SKMatrix.Concat(
+            SKMatrix.CreateTranslation(-cut.Left, -cut.Top),
+            SKMatrix.CreateScale(cut.Width / drawing.CullRect.Width, cut.Height / drawing.CullRect.Height)
+        );
+        return Render(cut.PartWidth, cut.PartHeight, canvas => canvas.DrawPicture(drawing, in place));
     }
 
     /// <summary>Parses an SVG file, and keeps what drawing it takes apart from the document.</summary>

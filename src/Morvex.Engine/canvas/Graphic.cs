@@ -91,6 +91,7 @@ public abstract class Graphic : Component, IDrawable, IHitTarget
 
         if (
             isMeshStale
+            || mesh.IsProvisional
             || !IsClose(mesh.Units, size)
             || !IsClose(mesh.Scale, scale)
             || (mesh.IsChanging && !isChanging)

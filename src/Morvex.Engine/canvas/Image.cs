@@ -71,19 +71,13 @@ public sealed class Image : Graphic
             _ => quads.Size,
         };
         var area = new Rect(Vector2.Round((quads.Size - size) / 2), size);
-        (Sprite ?? Shape.Rectangle).Build(quads, area.Min, area.Size);
-        if (Covers)
-            Crop(quads);
+        var box = new Rect(Vector2.Zero, quads.Size);
+        if (Sprite is Picture art)
+            art.Build(quads, area.Min, area.Size, shown: box);
+        else
+            (Sprite ?? Shape.Rectangle).Build(quads, area.Min, area.Size);
         if (FillAmount < 1)
-            CutToFill(quads, Covers ? new Rect(Vector2.Zero, quads.Size) : area);
-    }
-
-    private static void Crop(QuadMesh quads)
-    {
-        quads.KeepSide(Vector2.Zero, Vector2.UnitX);
-        quads.KeepSide(Vector2.Zero, Vector2.UnitY);
-        quads.KeepSide(quads.Size, -Vector2.UnitX);
-        quads.KeepSide(quads.Size, -Vector2.UnitY);
+            CutToFill(quads, Covers ? box : area);
     }
 
     private void CutToFill(QuadMesh quads, Rect area)

@@ -16,11 +16,28 @@ public sealed class Atlas
     // would otherwise keep its largest pictures, and the pages filled while it was shown.
     private const long FramesUnseen = 300;
 
+    // A picture drawn on another thread comes in over a fifth of a second, as a screen fades in, rather than at once.
+    private const float RevealSeconds = 0.2f;
+
+    // A picture being drawn on another thread that no frame has asked for in this many is no longer wanted.
+    private const long BuildsUnasked = 2;
+
+    // Two pictures at a time: the drawing is spread over more cores than one, and the bitmaps drawn and not yet
+    // uploaded stay few, as the software renderer's threads need the other cores and the memory counts.
+    private static readonly TaskScheduler Aside = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default,
+        maxConcurrencyLevel: 2
+    ).ConcurrentScheduler;
+
     private readonly IRasterizer rasterizer;
     private readonly List<AtlasPage> pages = [];
     private readonly List<Texture> textures = [];
     private readonly Dictionary<GlyphRequest, AtlasGlyph?> glyphs = [];
-    private readonly Dictionary<(PictureFile, int, int), TextureRegion?> pictures = [];
+    private readonly Dictionary<(PictureFile, PictureCut), TextureRegion?> pictures = [];
+
+    // The pictures being drawn on other threads, and those that came in lately, each with when it came in.
+    private readonly Dictionary<(PictureFile, PictureCut), Drawing> drawing = [];
+    private readonly Dictionary<(PictureFile, PictureCut), double> revealed = [];
     private readonly Dictionary<ShapeMask, TextureRegion> masks = [];
 
     // The textures that are written over again and again, such as a video's, each under what shows it.
@@ -32,12 +49,16 @@ public sealed class Atlas
     private long budget = LeastBudget;
     private bool justEmptied;
     private long lastTrim;
+    private long builds;
 
     public Atlas(IRasterizer rasterizer)
     {
         this.rasterizer = rasterizer;
         White = AddWhite();
     }
+
+    /// <summary>Whether a picture is being drawn on another thread.</summary>
+    internal bool IsDrawingAside => drawing.Values.Any(pending => !pending.Task.IsCompleted);
 
     /// <summary>Raised for each texture that the atlas lets go of.</summary>
     public event Action<Texture>? OnReleased;
@@ -52,11 +73,26 @@ public sealed class Atlas
     public TextureRegion White { get; private set; }
 
     /// <summary>
+    /// Whether pictures too large to pack are drawn on other threads: a frame that first shows one goes on without
+    /// it, and it comes in, fading, a few frames later. Each takes a quarter to half a second to draw at a large
+    /// window's size, which on the main thread would stall the frame.
+    /// </summary>
+    public bool DrawsLargePicturesAside { get; init; }
+
+    /// <summary>
+    /// Whether the frames built now show every picture in full, drawing or waiting for what they need: a capture of
+    /// the screen must not catch a picture on its way.
+    /// </summary>
+    public bool ShowsAllNow { get; set; }
+
+    /// <summary>
     /// Lets go of what has long been unseen, and starts afresh when sizes that are no longer shown have piled up.
     /// Called between frames.
     /// </summary>
     internal void Trim()
     {
+        builds++;
+        TakeDrawn();
         ReleaseUnseen(before: Time.Frame - FramesUnseen);
 
         // Over the budget, the textures that the last frame did not draw go first, which may spare the rest.
@@ -82,6 +118,7 @@ public sealed class Atlas
         pages.Clear();
         glyphs.Clear();
         pictures.Clear();
+        revealed.Clear();
         masks.Clear();
         replaced.Clear();
         texels = 0;
@@ -98,18 +135,54 @@ public sealed class Atlas
         return glyphs[request] = glyph;
     }
 
-    internal TextureRegion? Get(PictureFile picture, int width, int height)
+    /// <summary>The picture, or the part of it that the cut keeps, drawn now if it has not been.</summary>
+    internal TextureRegion? Get(PictureFile picture, PictureCut cut)
     {
-        if (pictures.TryGetValue((picture, width, height), out var region))
+        var key = (picture, cut);
+        if (pictures.TryGetValue(key, out var region))
             return region;
 
-        if (rasterizer.Draw(picture, width, height) is { } bitmap)
-            region = Add(bitmap, key: (picture, width, height));
-        return pictures[(picture, width, height)] = region;
+        var bitmap = drawing.Remove(key, out var pending) ? Result(pending) : rasterizer.Draw(picture, cut);
+        return pictures[key] = bitmap is null ? null : Add(bitmap, key);
     }
 
-    /// <summary>The picture's pixels at the given size, which the caller takes; null when it cannot be decoded.</summary>
-    internal Bitmap? Rasterize(PictureFile picture, int width, int height) => rasterizer.Draw(picture, width, height);
+    /// <summary>
+    /// The picture, or the part of it that the cut keeps, as far as it is shown yet. A large one is drawn on another
+    /// thread when <see cref="DrawsLargePicturesAside"/> is set: until it is drawn there is no region, and for a
+    /// moment after, its <paramref name="opacity"/> grows from 0 to 1. Null with an opacity of 1 when the picture
+    /// cannot be drawn.
+    /// </summary>
+    internal TextureRegion? Show(PictureFile picture, PictureCut cut, out float opacity)
+    {
+        var key = (picture, cut);
+        opacity = 1;
+        if (pictures.TryGetValue(key, out var region))
+        {
+            if (!ShowsAllNow && revealed.TryGetValue(key, out var since))
+                opacity = Math.Clamp((float)(Time.UnscaledNow - since) / RevealSeconds, 0, 1);
+            return region;
+        }
+
+        if (ShowsAllNow || !DrawsLargePicturesAside || Math.Max(cut.PartWidth, cut.PartHeight) <= LargestPacked)
+            return Get(picture, cut);
+
+        if (!drawing.TryGetValue(key, out var pending))
+            drawing[key] = pending = DrawAside(picture, cut);
+        pending.LastAsked = builds;
+        opacity = 0;
+        return null;
+    }
+
+    /// <summary>The picture's pixels, which the caller takes; null when it cannot be decoded.</summary>
+    internal Bitmap? Rasterize(PictureFile picture, PictureCut cut) => rasterizer.Draw(picture, cut);
+
+    /// <summary>Waits for the pictures being drawn on other threads, and lets their pixels go.</summary>
+    public void StopDrawing()
+    {
+        foreach (var pending in drawing.Values)
+            Result(pending)?.Dispose();
+        drawing.Clear();
+    }
 
     /// <summary>
     /// Puts the bitmap, which the atlas takes, in the texture that <paramref name="owner"/> writes over with each of
@@ -151,7 +224,7 @@ public sealed class Atlas
             alone.Remove(texture);
             if (key is ShapeMask mask)
                 masks.Remove(mask);
-            else if (key is ValueTuple<PictureFile, int, int> picture)
+            else if (key is ValueTuple<PictureFile, PictureCut> picture)
                 pictures.Remove(picture);
             else
                 replaced.Remove(key);
@@ -187,6 +260,61 @@ public sealed class Atlas
         {
             if (region.Texture.IsReleased)
                 masks.Remove(mask);
+        }
+    }
+
+    private static Bitmap? Result(Drawing pending)
+    {
+        try
+        {
+            return pending.Task.GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Log.Warning($"A picture could not be drawn: {exception.Message}");
+            return null;
+        }
+    }
+
+    private Drawing DrawAside(PictureFile picture, PictureCut cut)
+    {
+        var pending = new Drawing { LastAsked = builds };
+        pending.Task = Task.Factory.StartNew(
+            () => IsWanted(pending) ? rasterizer.Draw(picture, cut) : null,
+            CancellationToken.None,
+            TaskCreationOptions.None,
+            Aside
+        );
+        return pending;
+    }
+
+    /// <summary>Whether a frame has lately asked for the picture: one whose screen has gone is not drawn or kept.</summary>
+    private bool IsWanted(Drawing pending) =>
+        Volatile.Read(ref pending.LastAsked) >= Volatile.Read(ref builds) - BuildsUnasked;
+
+    /// <summary>Puts the pictures drawn on other threads since the last frame in place, to be revealed from now on.</summary>
+    private void TakeDrawn()
+    {
+        foreach (var (key, pending) in drawing)
+        {
+            if (!pending.Task.IsCompleted)
+                continue;
+
+            drawing.Remove(key);
+            var bitmap = Result(pending);
+            if (!IsWanted(pending))
+            {
+                bitmap?.Dispose();
+                continue;
+            }
+            pictures[key] = bitmap is null ? null : Add(bitmap, key);
+            revealed[key] = Time.UnscaledNow;
+        }
+
+        foreach (var (key, since) in revealed)
+        {
+            if (Time.UnscaledNow - since >= RevealSeconds)
+                revealed.Remove(key);
         }
     }
 
@@ -242,5 +370,14 @@ public sealed class Atlas
         texels += width * height;
         textures.Add(new Texture(width, height) { LastDrawn = Time.Frame });
         return textures[^1];
+    }
+
+    /// <summary>A picture on its way from another thread.</summary>
+    private sealed class Drawing
+    {
+        public Task<Bitmap?> Task = null!;
+
+        // The build that last asked for it. Written on the main thread, read on the one that draws it.
+        public long LastAsked;
     }
 }

@@ -1,6 +1,9 @@
 namespace Morvex.Engine;
 
-/// <summary>Turns glyphs and picture files into pixels: the part of drawing that needs a native library.</summary>
+/// <summary>
+/// Turns glyphs and picture files into pixels: the part of drawing that needs a native library. Glyphs are asked for
+/// on the main thread; pictures may be asked for on any thread, several at once.
+/// </summary>
 public interface IRasterizer
 {
     /// <summary>
@@ -9,6 +12,9 @@ public interface IRasterizer
     /// </summary>
     (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph);
 
-    /// <summary>The picture stretched to the given size, or null when its file cannot be decoded.</summary>
-    Bitmap? Draw(PictureFile picture, int width, int height);
+    /// <summary>
+    /// The part of the picture that the cut keeps, the picture stretched to the cut's size, or null when its file
+    /// cannot be decoded.
+    /// </summary>
+    Bitmap? Draw(PictureFile picture, PictureCut cut);
 }

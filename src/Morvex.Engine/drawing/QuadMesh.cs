@@ -42,6 +42,12 @@ internal sealed partial class QuadMesh(Atlas atlas)
     /// <summary>Whether the graphic is growing or shrinking, and so not worth rasterising at its exact size.</summary>
     public bool IsChanging { get; private set; }
 
+    /// <summary>
+    /// Whether the quads show something on its way, such as a picture still being drawn or fading in, and are to be
+    /// built again in the next frame.
+    /// </summary>
+    public bool IsProvisional { get; set; }
+
     /// <summary>Four for each quad.</summary>
     public ReadOnlySpan<MeshVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -53,7 +59,7 @@ internal sealed partial class QuadMesh(Atlas atlas)
 
     public void Restart(Vector2 units, float scale, bool isChanging)
     {
-        (Units, Scale, IsChanging) = (units, scale, isChanging);
+        (Units, Scale, IsChanging, IsProvisional) = (units, scale, isChanging, false);
         vertices.Clear();
         textures.Clear();
         sources.Clear();

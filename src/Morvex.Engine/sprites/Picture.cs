@@ -38,31 +38,67 @@ public sealed record Picture : Sprite
     /// <summary>The smallest size in whole pixels that has the picture's proportions and covers the room.</summary>
     internal Vector2 Cover(Vector2 room) => Vector2.Round(Size * Math.Max(room.X / Size.X, room.Y / Size.Y));
 
+    /// <summary>All of the picture, drawn now at about the given size in pixels if it has not been.</summary>
     /// <param name="roughly">Accepts the next standard size, for a picture whose size keeps changing.</param>
-    internal TextureRegion? Region(Atlas atlas, Vector2 pixels, bool roughly)
-    {
-        if (File is not { } file)
-            return null;
+    internal TextureRegion? Region(Atlas atlas, Vector2 pixels, bool roughly) =>
+        File is { } file && DrawnSize(file, pixels, roughly) is var (width, height)
+            ? atlas.Get(file, PictureCut.Whole(width, height))
+            : null;
 
+    internal override void Build(QuadMesh mesh, Vector2 min, Vector2 size) =>
+        Build(mesh, min, size, new Rect(min, size));
+
+    /// <summary>
+    /// Adds the part of the picture, laid over the rectangle from <paramref name="min"/>, that lies within
+    /// <paramref name="shown"/>. Only that part is drawn: a picture that covers its box draws nothing that it cuts away.
+    /// </summary>
+    internal void Build(QuadMesh mesh, Vector2 min, Vector2 size, Rect shown)
+    {
+        var visible = shown.Intersect(new Rect(min, size));
+        if (visible.IsEmpty)
+            return;
+
+        if (File is not { } file)
+            Fallback.Build(mesh, visible.Min, visible.Size);
+        else if (IsSliced)
+            BuildSlices(mesh, file, min, size);
+        else
+            BuildPart(mesh, file, new Rect(min, size), visible);
+    }
+
+    private static (int Width, int Height) DrawnSize(PictureFile file, Vector2 pixels, bool roughly)
+    {
         var size = Vector2.Max(pixels, Vector2.One);
         if (roughly)
             size = new Vector2(QuadMesh.StepUp(size.X), QuadMesh.StepUp(size.Y));
         size = Vector2.Round(Vector2.Min(size, file.IsVector ? new Vector2(LargestSide) : file.Size));
-        return atlas.Get(file, (int)size.X, (int)size.Y);
+        return ((int)size.X, (int)size.Y);
     }
 
-    internal override void Build(QuadMesh mesh, Vector2 min, Vector2 size)
+    private static void BuildPart(QuadMesh mesh, PictureFile file, Rect whole, Rect visible)
     {
-        if (Region(mesh.Atlas, IsSliced ? Size * mesh.Scale : size, mesh.IsChanging && !IsSliced) is not { } region)
+        var (width, height) = DrawnSize(file, whole.Size, mesh.IsChanging);
+
+        // The mesh's y runs up, the picture's rows down.
+        var from = new Vector2(visible.Min.X - whole.Min.X, whole.Max.Y - visible.Max.Y) / whole.Size;
+        var to = new Vector2(visible.Max.X - whole.Min.X, whole.Max.Y - visible.Min.Y) / whole.Size;
+        var region = mesh.Atlas.Show(file, PictureCut.Between(width, height, from, to), out var opacity);
+        mesh.IsProvisional |= opacity < 1;
+        if (region is { } drawn)
+            mesh.Add(drawn, visible.Min, visible.Max, new Vector4(opacity));
+        else if (opacity >= 1)
+            Fallback.Build(mesh, visible.Min, visible.Size);
+    }
+
+    private void BuildSlices(QuadMesh mesh, PictureFile file, Vector2 min, Vector2 size)
+    {
+        var (width, height) = DrawnSize(file, Size * mesh.Scale, roughly: false);
+        if (mesh.Atlas.Get(file, PictureCut.Whole(width, height)) is not { } region)
+        {
             Fallback.Build(mesh, min, size);
-        else if (IsSliced)
-            BuildSlices(mesh, region, min, size);
-        else
-            mesh.Add(region, min, min + size, Vector4.One);
-    }
+            return;
+        }
 
-    private void BuildSlices(QuadMesh mesh, TextureRegion region, Vector2 min, Vector2 size)
-    {
         var (low, high) = (new Vector2(Border.Left, Border.Bottom), new Vector2(Border.Right, Border.Top));
         var scale = Vector2.Min(new Vector2(mesh.Scale), size / (low + high));
         ReadOnlySpan<Vector2> cuts = [min, min + low * scale, min + size - high * scale, min + size];

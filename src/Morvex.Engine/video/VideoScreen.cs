@@ -21,7 +21,7 @@ public sealed class VideoScreen : Component, IDrawable
         if (shown != (file, player.Frame) || region.Texture.IsReleased)
         {
             var picture = file.Frames[player.Frame];
-            if (list.Atlas.Rasterize(picture, file.Width, file.Height) is not { } bitmap)
+            if (list.Atlas.Rasterize(picture, PictureCut.Whole(file.Width, file.Height)) is not { } bitmap)
                 return;
             region = list.Atlas.Replace(this, bitmap);
             shown = (file, player.Frame);

@@ -78,17 +78,20 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Theory]
-    [InlineData(40, 300)]
-    [InlineData(400, 30)]
-    public void ACoveringPictureFillsItsRectangleAndNoMore(float width, float height)
+    [InlineData(40, 300, 280, 0)]
+    [InlineData(400, 30, 0, 85)]
+    public void ACoveringPictureFillsItsRectangleAndDrawsNothingThatItCutsAway(int width, int height, int left, int top)
     {
         Show(new Node("Card", Place.BottomLeft(width, height)) { new Image(Icon) { Covers = true } });
         Draw();
 
         var corners = list.Vertices.ToArray().Select(vertex => vertex.Position).ToList();
-        Assert.InRange(corners.Aggregate(Vector2.Min).Length(), 0, 1.5f);
-        Assert.InRange(Vector2.Distance(new(width, height), corners.Aggregate(Vector2.Max)), 0, 1.5f);
-        Assert.Equal(2 * rasterizer.Pictures[^1].Item2, rasterizer.Pictures[^1].Item1);
+        Assert.Equal(Vector2.Zero, corners.Aggregate(Vector2.Min));
+        Assert.Equal(new Vector2(width, height), corners.Aggregate(Vector2.Max));
+        var whole = Math.Max(width, 2 * height);
+        Assert.Equal(new PictureCut(whole, whole / 2, left, top, width, height), rasterizer.Cuts[^1]);
+        var (low, high) = (list.Vertices[0].TextureCoordinate, list.Vertices[2].TextureCoordinate);
+        Assert.Equal(new Vector2(width, height), Vector2.Round(Vector2.Abs(high - low) * 1024));
     }
 
     [Fact]
@@ -321,7 +324,7 @@ public sealed class DrawListTests : CanvasTest
         Draw();
         var pageOf = sizes.ToDictionary(
             size => size,
-            size => atlas.Get(Icon!.File!, size.Width, size.Height)!.Value.Texture
+            size => atlas.Get(Icon!.File!, PictureCut.Whole(size.Width, size.Height))!.Value.Texture
         );
         var (first, second) = (
             atlas.White.Texture,
@@ -450,15 +453,18 @@ public sealed class DrawListTests : CanvasTest
     {
         public List<(int, int)> Pictures { get; } = [];
 
+        public List<PictureCut> Cuts { get; } = [];
+
         /// <summary>The bitmaps of the pictures, in the order drawn.</summary>
         public List<Bitmap> Bitmaps { get; } = [];
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
-        public Bitmap Draw(PictureFile picture, int width, int height)
+        public Bitmap Draw(PictureFile picture, PictureCut cut)
         {
-            Pictures.Add((width, height));
-            Bitmaps.Add(new Bitmap(width, height));
+            Pictures.Add((cut.Width, cut.Height));
+            Cuts.Add(cut);
+            Bitmaps.Add(new Bitmap(cut.PartWidth, cut.PartHeight));
             return Bitmaps[^1];
         }
     }

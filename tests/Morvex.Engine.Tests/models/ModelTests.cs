@@ -165,6 +165,6 @@ public sealed class ModelTests : ModelTest
     {
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => null;
 
-        public Bitmap Draw(PictureFile picture, int width, int height) => new(width, height);
+        public Bitmap Draw(PictureFile picture, PictureCut cut) => new(cut.PartWidth, cut.PartHeight);
     }
 }

@@ -174,10 +174,10 @@ public sealed class VideoTests : CanvasTest
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => null;
 
-        public Bitmap Draw(PictureFile picture, int width, int height)
+        public Bitmap Draw(PictureFile picture, PictureCut cut)
         {
-            Drawn.Add((width, height));
-            return new Bitmap(width, height);
+            Drawn.Add((cut.Width, cut.Height));
+            return new Bitmap(cut.Width, cut.Height);
         }
     }
 }

@@ -1,0 +1,148 @@
+namespace Morvex.Engine.Tests;
+
+/// <summary>Large pictures drawn on other threads, as a window's host draws them.</summary>
+public sealed class PicturesAsideTests : CanvasTest
+{
+    private static readonly Picture? Art = Sprite.FromBytes("<svg viewBox='0 0 2 1'/>"u8.ToArray());
+
+    private readonly GatedRasterizer rasterizer = new();
+    private readonly Atlas atlas;
+    private readonly DrawList list;
+
+    public PicturesAsideTests() =>
+        list = new DrawList(atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true });
+
+    [Fact]
+    public void ALargePictureIsDrawnOnAnotherThreadWhileTheScreenGoesOnAndThenFadesIn()
+    {
+        Show(
+            new Node("Screen")
+            {
+                new Node("Icon", Place.BottomLeft(100, 50)) { new Image(Art) },
+                new Node("Backdrop", Place.Center(1600, 800)) { new Image(Art) },
+            }
+        );
+        Draw(frames: 3);
+
+        // The icon is drawn at once; in place of the backdrop there is nothing, no fallback or box.
+        Assert.Equal([new Vector2(100, 50)], Positions().Select(Size).Distinct());
+        Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.NotEqual(
+            Environment.CurrentManagedThreadId,
+            rasterizer.Asked.Single(ask => ask.Cut.Width == 1600).Thread
+        );
+
+        rasterizer.Gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
+        var opacities = new List<uint>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            Draw();
+            opacities.Add(list.Vertices[^1].Color >> 24);
+        }
+
+        Assert.Equal(new Vector2(1600, 800), Size(Positions()[^1]));
+        Assert.Equal(opacities.Order(), opacities);
+        Assert.InRange(opacities[0], 0u, 30u);
+        Assert.InRange(opacities[6], 100u, 160u);
+        Assert.Equal(255u, opacities[^1]);
+        Assert.Equal(2, rasterizer.Asked.Count);
+    }
+
+    [Fact]
+    public void ACaptureShowsEveryPictureInFullAndWaitsForOneOnItsWay()
+    {
+        Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Art) });
+        Draw();
+        Show(new Node("Other", Place.Center(1200, 600)) { new Image(Art) });
+
+        atlas.ShowsAllNow = true;
+        rasterizer.Gate.Set();
+        Draw();
+
+        Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.Equal(Environment.CurrentManagedThreadId, rasterizer.Asked[^1].Thread);
+        Assert.Equal(8, list.Vertices.Length);
+        Assert.All(list.Vertices.ToArray(), vertex => Assert.Equal(255u, vertex.Color >> 24));
+    }
+
+    [Fact]
+    public void PicturesOfAScreenLeftBeforeTheyAreDrawnAreNeitherDrawnNorKept()
+    {
+        var written = new List<Texture>();
+        atlas.OnWritten += written.Add;
+        var screen = Show(
+            new Node("Screen")
+            {
+                new[] { 1600, 1400, 1200 }.Select(width => new Node("Backdrop", Place.Center(width, width / 2))
+                {
+                    new Image(Art),
+                }),
+            }
+        );
+        Draw();
+        written.Clear();
+
+        // Two are being drawn, the third waits its turn, and the screen goes.
+        screen.SetActive(false);
+        Draw(frames: 3);
+        rasterizer.Gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
+        Draw();
+
+        Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.Empty(written);
+        Assert.All(rasterizer.Drawn, bitmap => Assert.Throws<ObjectDisposedException>(() => bitmap.Pixels.Length));
+    }
+
+    private static Vector2 Size(Rect rect) => rect.Size;
+
+    private List<Rect> Positions()
+    {
+        var vertices = list.Vertices.ToArray();
+        return
+        [
+            .. vertices
+                .Chunk(4)
+                .Select(quad =>
+                    Rect.FromCorners(
+                        quad.Select(vertex => vertex.Position).Aggregate(Vector2.Min),
+                        quad.Select(vertex => vertex.Position).Aggregate(Vector2.Max)
+                    )
+                ),
+        ];
+    }
+
+    private void Draw(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+            list.Build();
+        }
+    }
+
+    /// <summary>Draws small pictures at once, and large ones only once its gate opens.</summary>
+    private sealed class GatedRasterizer : IRasterizer
+    {
+        public ManualResetEventSlim Gate { get; } = new();
+
+        public List<(PictureCut Cut, int Thread)> Asked { get; } = [];
+
+        public List<Bitmap> Drawn { get; } = [];
+
+        public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
+
+        public Bitmap Draw(PictureFile picture, PictureCut cut)
+        {
+            lock (Asked)
+                Asked.Add((cut, Environment.CurrentManagedThreadId));
+            if (cut.Width > 512)
+                Gate.Wait();
+            var bitmap = new Bitmap(cut.PartWidth, cut.PartHeight);
+            lock (Drawn)
+                Drawn.Add(bitmap);
+            return bitmap;
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Morvex.Engine.Desktop;
+
+namespace Morvex.Harness;
+
+/// <summary>
+/// The frames of entering a screen in a real window, each stepped and drawn as the game's own loop does: the longest
+/// is the stall a player sees. Home is entered from the game's launch, the campaign list and the shop from home.
+/// </summary>
+internal static class EnterVerb
+{
+    private const double LongestFrameMs = 100;
+
+    // What follows the click: the screen's fade and whatever it draws after.
+    private const float SecondsAfter = 3;
+
+    private static readonly (string Name, string Button, ScreenName Screen)[] Screens =
+    [
+        ("campaign-list", "CampaignButton/PlayButton", ScreenName.CampaignList),
+        ("shop", "MainScreen/ShopButton", ScreenName.Shop),
+    ];
+
+    public static Command Create()
+    {
+        var only = new Option<string?>("--only") { Description = "Enters only home, campaign-list or shop." };
+        var size = new SizeOption(2560, 1440);
+        var command = new Command("enter", "Times the frames of entering home, the campaign list and the shop.")
+        {
+            only,
+            size,
+        };
+        command.SetAction(line => Run(line.GetValue(only), line.GetValue(size)));
+        return command;
+    }
+
+    private static int Run(string? only, (int Width, int Height) size)
+    {
+        var report = new Report();
+        var wanted = Screens.Where(screen => only is null || screen.Name.StartsWith(only, StringComparison.Ordinal));
+        if (only is null || "home".StartsWith(only, StringComparison.Ordinal))
+            report.Try(
+                "home",
+                () =>
+                {
+                    var (game, home) = EnterHome(size);
+                    game.Dispose();
+                    Judge(report, "home", home);
+                }
+            );
+        foreach (var (name, button, screen) in wanted)
+            report.Try(name, () => Judge(report, name, EnterFromHome(size, button, screen)));
+        return report.Finish();
+    }
+
+    private static void Judge(Report report, string name, EnteringFigures figures)
+    {
+        report.Add(name, figures);
+        if (figures.LongestMs > LongestFrameMs)
+            report.Fault($"{name}: a frame took {figures.LongestMs} ms, longer than {LongestFrameMs} ms");
+    }
+
+    /// <summary>Launches the game and draws each frame until its home screen has settled.</summary>
+    private static (GameDriver Game, EnteringFigures Home) EnterHome((int Width, int Height) size)
+    {
+        var game = GameDriver.Start(
+            AccountSetup.Levelled,
+            new GameOptions
+            {
+                Windowed = true,
+                Size = size,
+                WaitsForScene = false,
+            }
+        );
+        try
+        {
+            var frames = new Frames((DesktopHost)game.Host);
+            frames.Until(
+                () => HomescreenManager.Instance?.CurrentScreen == ScreenName.Main && game.CanClick("CampaignButton"),
+                seconds: 60
+            );
+            frames.Run(SecondsAfter);
+            return (game, frames.Figures);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private static EnteringFigures EnterFromHome((int Width, int Height) size, string button, ScreenName screen)
+    {
+        var (game, _) = EnterHome(size);
+        using (game)
+        {
+            var frames = new Frames((DesktopHost)game.Host);
+            game.Click(button);
+            frames.Until(() => HomescreenManager.Instance?.CurrentScreen == screen, seconds: 10);
+            frames.Run(SecondsAfter);
+            return frames.Figures;
+        }
+    }
+
+    /// <summary>Steps and draws frames one after another, each timed on the wall.</summary>
+    private sealed class Frames(DesktopHost host)
+    {
+        private readonly List<double> times = [];
+
+        public EnteringFigures Figures
+        {
+            get
+            {
+                var sorted = times.Order().ToList();
+                return new EnteringFigures(
+                    times.Count,
+                    Math.Round(sorted[^1], 1),
+                    Math.Round(sorted[sorted.Count / 2], 1),
+                    times.Count(time => time > LongestFrameMs),
+                    [.. times.Select(time => Math.Round(time, 1)).Order().Reverse().Take(5)]
+                );
+            }
+        }
+
+        public void Run(float seconds)
+        {
+            for (var left = (int)(seconds / Host.FrameSeconds); left > 0; left--)
+                Frame();
+        }
+
+        public void Until(Func<bool> condition, float seconds)
+        {
+            for (var left = (int)(seconds / Host.FrameSeconds); !condition(); left--)
+            {
+                if (left == 0)
+                    throw new DriverException($"The screen was not shown within {seconds} s.");
+                Frame();
+            }
+        }
+
+        private void Frame()
+        {
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            host.Draw();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
+
+/// <summary>The frames of entering a screen, from the click (or the launch) until some seconds after it was shown.</summary>
+/// <param name="Over100Ms">How many frames took longer than a tenth of a second.</param>
+/// <param name="LongestFramesMs">The five longest, longest first.</param>
+internal sealed record EnteringFigures(
+    int Frames,
+    double LongestMs,
+    double MedianMs,
+    int Over100Ms,
+    IReadOnlyList<double> LongestFramesMs
+);
