@@ -11,10 +11,10 @@ public sealed class SpriteToMaskTests : EmptyWorldTest
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => null;
 
-        public Bitmap? Draw(PictureFile picture, int width, int height)
+        public Bitmap? Draw(PictureFile picture, PictureCut cut)
         {
-            Drawn.Add((picture.Name, width, height));
-            var bitmap = new Bitmap(width, height);
+            Drawn.Add((picture.Name, cut.PartWidth, cut.PartHeight));
+            var bitmap = new Bitmap(cut.PartWidth, cut.PartHeight);
             ((Span<byte>)[255, 0, 0, 255]).CopyTo(bitmap.Pixels);
             return bitmap;
         }

@@ -26,7 +26,7 @@ public sealed class SpriteToMask : Component
             pixels[i] = byte.MaxValue;
         if (
             sprite is Picture { File: { } file }
-            && World.Current.Rasterizer?.Draw(file, image.Width, image.Height) is { } drawn
+            && World.Current.Rasterizer?.Draw(file, PictureCut.Whole(image.Width, image.Height)) is { } drawn
         )
         {
             using (drawn)
