@@ -26,7 +26,7 @@ public sealed class PicturesAsideTests : CanvasTest
 
         // The icon is drawn at once; in place of the backdrop there is nothing, no fallback or box.
         Assert.Equal([new Vector2(100, 50)], Positions().Select(Size).Distinct());
-        Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.True(rasterizer.WaitUntilAsked(2));
         Assert.NotEqual(
             Environment.CurrentManagedThreadId,
             rasterizer.Asked.Single(ask => ask.Cut.Width == 1600).Thread
@@ -84,6 +84,7 @@ public sealed class PicturesAsideTests : CanvasTest
         written.Clear();
 
         // Two are being drawn, the third waits its turn, and the screen goes.
+        Assert.True(rasterizer.WaitUntilAsked(2));
         screen.SetActive(false);
         Draw(frames: 3);
         rasterizer.Gate.Set();
@@ -130,6 +131,17 @@ public sealed class PicturesAsideTests : CanvasTest
         public List<(PictureCut Cut, int Thread)> Asked { get; } = [];
 
         public List<Bitmap> Drawn { get; } = [];
+
+        /// <summary>Whether the pictures sent to other threads have reached the rasterizer, which takes its time.</summary>
+        public bool WaitUntilAsked(int count) =>
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    lock (Asked)
+                        return Asked.Count >= count;
+                },
+                TimeSpan.FromSeconds(5)
+            );
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
