@@ -13,6 +13,7 @@ internal sealed unsafe class CubeRenderer : IDisposable
     private const int TextureCubeMap = 0x8513;
     private const int MinFilter = 0x2801;
     private const int LinearMipmapLinear = 0x2703;
+    private const int CulledFaces = 0; // the front, as the binding counts
 
     private static readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)
         GlFunctions.Find("glGenerateMipmap");
@@ -55,8 +56,9 @@ internal sealed unsafe class CubeRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
 
-        // The faces' views turn the world's handedness round, and a part is seen from every side besides.
-        Rlgl.DisableBackfaceCulling();
+        // A face's view mirrors the world, so what a figure's view sees as a back face winds the other way here.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CulledFaces);
         var background = request.Background;
         for (int face = 0; face < request.Views.Length; face++)
         {
@@ -103,6 +105,7 @@ internal sealed unsafe class CubeRenderer : IDisposable
             Rlgl.DisableTextureCubemap();
         }
         Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Frees the cube textures whose objects are gone.</summary>

@@ -24,7 +24,7 @@ internal sealed class MirrorTour : ITourStop
     {
         var driver = tour.Driver;
         var surroundings = new Node("Surroundings", Place.Point);
-        var camera = new CubeCamera { Seen = surroundings, Background = Color.Hex("#1b2233") };
+        var camera = new CubeCamera { Seen = surroundings, Background = Color.Hex("#2b4470") };
         var cubemapper = new Cubemapper
         {
             sourceCamera = camera,
