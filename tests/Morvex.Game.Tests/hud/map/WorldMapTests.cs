@@ -167,6 +167,21 @@ public sealed class WorldMapTests : MapBenchTest
     }
 
     [Fact]
+    public void ADiseaseLockedForTheWholeMissionSaysSoOnItsBallOnce()
+    {
+        var node = Ball("Heart failure");
+        var disease = Disease("Heart failure");
+        disease.StageLocked = true;
+        node.Init(disease);
+        node.Init(disease);
+
+        var anchor = Assert.Single(node.HealthConditionNodeSceneObject.GetAllInChildren<QLTooltipAnchor>());
+        Assert.Equal(Ui.Text("HealthConditionPanel.Node.StageLocked.Title"), anchor.TooltipInfo.Title);
+        Assert.Equal(QLTooltipPosition.FollowMouse, anchor.TooltipInfo.ToolTipPosition);
+        Assert.Empty(Ball("Anemia").HealthConditionNodeSceneObject.GetAllInChildren<QLTooltipAnchor>());
+    }
+
+    [Fact]
     public void AShowAfterADelayedHideKeepsTheNodeShown()
     {
         var node = Ball("Anemia");
