@@ -291,6 +291,14 @@ public sealed class WorldMapTests : MapBenchTest
         disease.SetState(unlocked, 0, force: true);
         disease.ClickRelay!.OnPointerDown(new PointerEvent(default, default, default, OverInterface()));
         Assert.Empty(clicks);
+
+        // The plain relay passes on every press.
+        var plain = disease.Node.Add(new Node("Plain")).Add(new BiomapClick());
+        var presses = 0;
+        plain.NodeClicked += () => presses++;
+        plain.OnPointerDown(new PointerEvent(default, default, default, OverInterface()));
+        plain.OnPointerDown(new PointerEvent(default, default, default, plain.Node));
+        Assert.Equal(2, presses);
     }
 
     [Theory]
