@@ -85,10 +85,12 @@ internal sealed class WorldMapTour : ITourStop
             node.StageManager = bench;
             if (node is BiomapSystemNode systemNode)
             {
+                // The player's health of the system, and the lead over the opponent's.
                 var health = bench.Stage.GetAnatomyManager().GetSystemInfoByName(system)?.Health ?? 100;
+                var theirs = bench.Stage.GetOpponentAnatomyManager().GetSystemInfoByName(system)?.Health ?? 100;
                 systemNode.BiomapSystemHealth!.StageManager = bench;
                 systemNode.BiomapSystemHealth.Init();
-                systemNode.UpdateSystemHealth(health, health - 100);
+                systemNode.UpdateSystemHealth(health, health - theirs);
                 continue;
             }
             node.Init(bench.Disease(node.Name));
