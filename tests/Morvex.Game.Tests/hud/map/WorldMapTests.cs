@@ -182,6 +182,44 @@ public sealed class WorldMapTests : MapBenchTest
     }
 
     [Fact]
+    public void EachStateHasItsLookAndItsShield()
+    {
+        Assert.Equal(StageMode.Cure, Stage.StageMode);
+        var node = Ball("Agina");
+        var glass = node.HealthConditionGlassBallMaterial!;
+        var icon = node.IconSpriteRenderer!;
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Available }, 0, force: true);
+        Assert.Equal(node.HealthConditionBorderNodeAvailableColor, node.CircleBorder!.Color);
+        Assert.Same(node.HealthConditionNodeGlassBallRainbowAvailableTexture, glass.GetRamp("_RainbowTex"));
+        Assert.Same(node.defaultIcon, icon.Sprite);
+        Assert.False(node.Shield!.IsOn);
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.BlockedByPlayer }, 0, force: true);
+        Assert.Same(node.lockIcon, icon.Sprite);
+        Assert.Equal(node.HealthConditionNodeIconLockColor, icon.Color);
+        Assert.Null(glass.GetRamp("_RainbowTex"));
+        Assert.Equal(ShieldType.BlockedByShield, node.CurrentShieldType);
+
+        // Held in a curing match, the disease is the holder's path alone: locked to the other, behind its shield.
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Purchased }, 0, force: true);
+        Assert.Same(node.defaultIcon, icon.Sprite);
+        Assert.Equal(ShieldType.ExclusiveToPlayer, node.CurrentShieldType);
+        Assert.Same(node.PathExclusiveToPlayerShieldMaterial, node.Shield.Material);
+        Assert.Equal(
+            node.HealthConditionNodeLockedColor,
+            node.HealthConditionNodeSceneObjectMaterial!.GetColor("_MainColor")
+        );
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Cured }, 0, force: true);
+        Assert.Equal(ShieldType.BlockedByTreatment, node.CurrentShieldType);
+        Assert.Equal(
+            node.HealthConditionNodeCuredColor,
+            node.HealthConditionNodeSceneObjectMaterial.GetColor("_MainColor")
+        );
+    }
+
+    [Fact]
     public void AShowAfterADelayedHideKeepsTheNodeShown()
     {
         var node = Ball("Anemia");
