@@ -6,7 +6,8 @@ namespace Morvex.Content.WorldMap;
 
 /// <summary>
 /// The pieces of the disease map that stands in the scene: a ball of glass round a glowing core, the ring that borders
-/// it, the field that shields it, and the rod that links two balls. Each is a metre across, or long, about its middle.
+/// it, the field that shields it, and the rod that links two balls. Each is a metre across about its middle, and the rod
+/// a metre long from its end.
 /// </summary>
 public static class WorldMapStep
 {
@@ -46,13 +47,16 @@ public static class WorldMapStep
             Cell = .008f,
         };
 
-    /// <summary>A thin sphere a little larger than the ball; its shader draws the cells of the field.</summary>
+    /// <summary>
+    /// A sphere a little larger than the ball, of which only the side towards the viewer is drawn; its shader draws the
+    /// cells of the field, and the ball shows through.
+    /// </summary>
     private static Layer Field() =>
-        new(Ball(Vector3.Zero, BallRadius * 1.24f).Shell(.012f), new Paint(Vector3.One))
+        new(Ball(Vector3.Zero, BallRadius * 1.24f), new Paint(Vector3.One))
         {
             Part = "Shield",
             Material = "ForceField",
-            Cell = .018f,
+            Cell = .02f,
         };
 
     /// <summary>

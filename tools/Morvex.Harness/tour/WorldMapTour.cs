@@ -11,6 +11,8 @@ namespace Morvex.Harness;
 /// </summary>
 internal sealed class WorldMapTour : ITourStop
 {
+    private const float Zoom = 2.6f;
+
     public string Name => "worldmap";
 
     public void Run(Tour tour)
@@ -49,6 +51,14 @@ internal sealed class WorldMapTour : ITourStop
         tour.Driver.Wait(3);
         tour.Shot("circulatory");
 
+        // Near, the two shields: the held path's and the shielded system's.
+        var root = scene.Root;
+        var focus = (Node(scene, SystemName.Circulatory, "Hypertension").startPos + shielded.startPos) / 2;
+        (root.LocalScale, root.LocalPosition) = (new Vector3(Zoom), -focus * Zoom);
+        tour.Driver.Wait(0.5f);
+        tour.Shot("shields");
+        (root.LocalScale, root.LocalPosition) = (Vector3.One, Vector3.Zero);
+
         var chosen = Node(scene, SystemName.Circulatory, "High cholesterol");
         chosen.Selected(true);
         chosen.SetDiagnosisHighlightState(true, 0.5f);
@@ -57,7 +67,7 @@ internal sealed class WorldMapTour : ITourStop
         tooltip.SetActive(true);
         tour.Driver.Wait(1.5f);
         var at = chosen.Node.LocalPosition;
-        tooltip.LocalPosition = new Vector3(at.X + BiomapSceneBuilder.BallSize + 140, at.Y + 40, 0);
+        tooltip.LocalPosition = new Vector3(at.X + 40, at.Y + BiomapSceneBuilder.BallSize + 60, 0);
         tour.Driver.Wait(0.5f);
         tour.Shot("selected");
 
@@ -75,10 +85,12 @@ internal sealed class WorldMapTour : ITourStop
             node.StageManager = bench;
             if (node is BiomapSystemNode systemNode)
             {
+                // The player's health of the system, and the lead over the opponent's.
                 var health = bench.Stage.GetAnatomyManager().GetSystemInfoByName(system)?.Health ?? 100;
+                var theirs = bench.Stage.GetOpponentAnatomyManager().GetSystemInfoByName(system)?.Health ?? 100;
                 systemNode.BiomapSystemHealth!.StageManager = bench;
                 systemNode.BiomapSystemHealth.Init();
-                systemNode.UpdateSystemHealth(health, health - 100);
+                systemNode.UpdateSystemHealth(health, health - theirs);
                 continue;
             }
             node.Init(bench.Disease(node.Name));

@@ -167,6 +167,59 @@ public sealed class WorldMapTests : MapBenchTest
     }
 
     [Fact]
+    public void ADiseaseLockedForTheWholeMissionSaysSoOnItsBallOnce()
+    {
+        var node = Ball("Heart failure");
+        var disease = Disease("Heart failure");
+        disease.StageLocked = true;
+        node.Init(disease);
+        node.Init(disease);
+
+        var anchor = Assert.Single(node.HealthConditionNodeSceneObject.GetAllInChildren<QLTooltipAnchor>());
+        Assert.Equal(Ui.Text("HealthConditionPanel.Node.StageLocked.Title"), anchor.TooltipInfo.Title);
+        Assert.Equal(QLTooltipPosition.FollowMouse, anchor.TooltipInfo.ToolTipPosition);
+        Assert.Empty(Ball("Anemia").HealthConditionNodeSceneObject.GetAllInChildren<QLTooltipAnchor>());
+    }
+
+    [Fact]
+    public void EachStateHasItsLookAndItsShield()
+    {
+        Assert.Equal(StageMode.Cure, Stage.StageMode);
+        var node = Ball("Agina");
+        var glass = node.HealthConditionGlassBallMaterial!;
+        var icon = node.IconSpriteRenderer!;
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Available }, 0, force: true);
+        Assert.Equal(node.HealthConditionBorderNodeAvailableColor, node.CircleBorder!.Color);
+        Assert.Same(node.HealthConditionNodeGlassBallRainbowAvailableTexture, glass.GetRamp("_RainbowTex"));
+        Assert.Same(node.defaultIcon, icon.Sprite);
+        Assert.False(node.Shield!.IsOn);
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.BlockedByPlayer }, 0, force: true);
+        Assert.Same(node.lockIcon, icon.Sprite);
+        Assert.Equal(node.HealthConditionNodeIconLockColor, icon.Color);
+        Assert.Null(glass.GetRamp("_RainbowTex"));
+        Assert.Equal(ShieldType.BlockedByShield, node.CurrentShieldType);
+
+        // Held in a curing match, the disease is the holder's path alone: locked to the other, behind its shield.
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Purchased }, 0, force: true);
+        Assert.Same(node.defaultIcon, icon.Sprite);
+        Assert.Equal(ShieldType.ExclusiveToPlayer, node.CurrentShieldType);
+        Assert.Same(node.PathExclusiveToPlayerShieldMaterial, node.Shield.Material);
+        Assert.Equal(
+            node.HealthConditionNodeLockedColor,
+            node.HealthConditionNodeSceneObjectMaterial!.GetColor("_MainColor")
+        );
+
+        node.SetState(new HealthConditionNodeState { State = AvailabilityState.Cured }, 0, force: true);
+        Assert.Equal(ShieldType.BlockedByTreatment, node.CurrentShieldType);
+        Assert.Equal(
+            node.HealthConditionNodeCuredColor,
+            node.HealthConditionNodeSceneObjectMaterial.GetColor("_MainColor")
+        );
+    }
+
+    [Fact]
     public void AShowAfterADelayedHideKeepsTheNodeShown()
     {
         var node = Ball("Anemia");
@@ -276,6 +329,14 @@ public sealed class WorldMapTests : MapBenchTest
         disease.SetState(unlocked, 0, force: true);
         disease.ClickRelay!.OnPointerDown(new PointerEvent(default, default, default, OverInterface()));
         Assert.Empty(clicks);
+
+        // The plain relay passes on every press.
+        var plain = disease.Node.Add(new Node("Plain")).Add(new BiomapClick());
+        var presses = 0;
+        plain.NodeClicked += () => presses++;
+        plain.OnPointerDown(new PointerEvent(default, default, default, OverInterface()));
+        plain.OnPointerDown(new PointerEvent(default, default, default, plain.Node));
+        Assert.Equal(2, presses);
     }
 
     [Theory]

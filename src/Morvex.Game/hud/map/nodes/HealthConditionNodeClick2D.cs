@@ -15,7 +15,7 @@ public sealed class HealthConditionNodeClick2D : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (BiomapClick.IsOverInterface(pointer) && !ForceClick)
+        if (HealthConditionNodeClick.IsOverInterface(pointer) && !ForceClick)
             return;
         if (Activate || Node.Parent?.Get<BiomapSystemNode>() is null)
             NodeClicked?.Invoke();

@@ -66,8 +66,7 @@ public abstract class HealthConditionLinkBase : Component
         if (LinkMaterial is not { } material)
             return;
 
-        material.KillTweens();
-        Tweens.Kill(this, complete: true);
+        Tweens.Kill(material, complete: true);
         if (visible)
         {
             LinkRenderer.Enabled = true;

@@ -15,9 +15,13 @@ public sealed class HealthConditionNodeClick : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (BiomapClick.IsOverInterface(pointer) && !ForceClick)
+        if (IsOverInterface(pointer) && !ForceClick)
             return;
         if (Activate || Node.Parent?.Get<BiomapSystemNode>() is null)
             NodeClicked?.Invoke();
     }
+
+    /// <summary>Whether a press landed on a flat element of the interface rather than on something of the scene.</summary>
+    internal static bool IsOverInterface(PointerEvent pointer) =>
+        pointer.Target?.Get<Graphic>() is { RaycastTarget: true };
 }
