@@ -148,18 +148,21 @@ public sealed class Atlas
 
     /// <summary>
     /// The picture, or the part of it that the cut keeps, as far as it is shown yet. A large one is drawn on another
-    /// thread when <see cref="DrawsLargePicturesAside"/> is set: until it is drawn there is no region, and for a
-    /// moment after, its <paramref name="opacity"/> grows from 0 to 1. Null with an opacity of 1 when the picture
-    /// cannot be drawn.
+    /// thread when <see cref="DrawsLargePicturesAside"/> is set. Until it is drawn, the same part drawn at another size
+    /// stands in for it, stretched, as a picture that grows or shrinks is; with none there is no region, and for a
+    /// moment after the picture is drawn its <paramref name="opacity"/> grows from 0 to 1. Null with an opacity of 1
+    /// when the picture cannot be drawn.
     /// </summary>
-    internal TextureRegion? Show(PictureFile picture, PictureCut cut, out float opacity)
+    /// <param name="isFinal">Whether the region and its opacity stay as they are, or are to be asked for again.</param>
+    internal TextureRegion? Show(PictureFile picture, PictureCut cut, out float opacity, out bool isFinal)
     {
         var key = (picture, cut);
-        opacity = 1;
+        (opacity, isFinal) = (1, true);
         if (pictures.TryGetValue(key, out var region))
         {
             if (!ShowsAllNow && revealed.TryGetValue(key, out var since))
                 opacity = Math.Clamp((float)(Time.UnscaledNow - since) / RevealSeconds, 0, 1);
+            isFinal = opacity >= 1;
             return region;
         }
 
@@ -169,8 +172,10 @@ public sealed class Atlas
         if (!drawing.TryGetValue(key, out var pending))
             drawing[key] = pending = DrawAside(picture, cut);
         pending.LastAsked = builds;
-        opacity = 0;
-        return null;
+        region = StandIn(picture, cut);
+        pending.HasStandIn |= region is not null;
+        (opacity, isFinal) = (region is null ? 0 : 1, false);
+        return region;
     }
 
     /// <summary>The picture's pixels, which the caller takes; null when it cannot be decoded.</summary>
@@ -308,7 +313,8 @@ public sealed class Atlas
                 continue;
             }
             pictures[key] = bitmap is null ? null : Add(bitmap, key);
-            revealed[key] = Time.UnscaledNow;
+            if (!pending.HasStandIn)
+                revealed[key] = Time.UnscaledNow;
         }
 
         foreach (var (key, since) in revealed)
@@ -316,6 +322,35 @@ public sealed class Atlas
             if (Time.UnscaledNow - since >= RevealSeconds)
                 revealed.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// The sharpest drawing of the same part of the picture at another size, if one is at hand that is at least half
+    /// as large: a small copy shown elsewhere, an icon of it say, would be a blur at the size asked for.
+    /// </summary>
+    private TextureRegion? StandIn(PictureFile picture, PictureCut cut)
+    {
+        var (best, width) = ((TextureRegion?)null, 0);
+        foreach (var ((file, other), region) in pictures)
+        {
+            if (
+                file == picture
+                && region is { } drawn
+                && other.Width > width
+                && other.Width * 2 >= cut.Width
+                && IsSamePart(other, cut)
+            )
+                (best, width) = (drawn, other.Width);
+        }
+        return best;
+
+        static bool IsSamePart(PictureCut a, PictureCut b) =>
+            Close(a.Left, a.Width, b.Left, b.Width)
+            && Close(a.PartWidth, a.Width, b.PartWidth, b.Width)
+            && Close(a.Top, a.Height, b.Top, b.Height)
+            && Close(a.PartHeight, a.Height, b.PartHeight, b.Height);
+
+        static bool Close(int a, int of, int b, int ofOther) => Math.Abs((float)a / of - (float)b / ofOther) < 0.01f;
     }
 
     private void Release(Texture texture)
@@ -379,5 +414,8 @@ public sealed class Atlas
 
         // The build that last asked for it. Written on the main thread, read on the one that draws it.
         public long LastAsked;
+
+        // Whether another drawing of it was shown while it was drawn, so that it takes that one's place at once.
+        public bool HasStandIn;
     }
 }

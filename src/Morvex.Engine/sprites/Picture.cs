@@ -82,8 +82,13 @@ public sealed record Picture : Sprite
         // The mesh's y runs up, the picture's rows down.
         var from = new Vector2(visible.Min.X - whole.Min.X, whole.Max.Y - visible.Max.Y) / whole.Size;
         var to = new Vector2(visible.Max.X - whole.Min.X, whole.Max.Y - visible.Min.Y) / whole.Size;
-        var region = mesh.Atlas.Show(file, PictureCut.Between(width, height, from, to), out var opacity);
-        mesh.IsProvisional |= opacity < 1;
+        var region = mesh.Atlas.Show(
+            file,
+            PictureCut.Between(width, height, from, to),
+            out var opacity,
+            out var isFinal
+        );
+        mesh.IsProvisional |= !isFinal;
         if (region is { } drawn)
             mesh.Add(drawn, visible.Min, visible.Max, new Vector4(opacity));
         else if (opacity >= 1)

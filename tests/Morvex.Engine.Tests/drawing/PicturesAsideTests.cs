@@ -1,7 +1,7 @@
 namespace Morvex.Engine.Tests;
 
 /// <summary>Large pictures drawn on other threads, as a window's host draws them.</summary>
-public sealed class PicturesAsideTests : CanvasTest
+public sealed class PicturesAsideTests : CanvasTest, IDisposable
 {
     private static readonly Picture? Art = Sprite.FromBytes("<svg viewBox='0 0 2 1'/>"u8.ToArray());
 
@@ -11,6 +11,14 @@ public sealed class PicturesAsideTests : CanvasTest
 
     public PicturesAsideTests() =>
         list = new DrawList(atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true });
+
+    // A test that fails with its gate shut would hold a drawing thread from the tests after it.
+    void IDisposable.Dispose()
+    {
+        rasterizer.Gate.Set();
+        atlas.StopDrawing();
+        Dispose();
+    }
 
     [Fact]
     public void ALargePictureIsDrawnOnAnotherThreadWhileTheScreenGoesOnAndThenFadesIn()
@@ -33,7 +41,7 @@ public sealed class PicturesAsideTests : CanvasTest
         );
 
         rasterizer.Gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
+        DrawAll();
         var opacities = new List<uint>();
         for (var frame = 0; frame < 15; frame++)
         {
@@ -47,6 +55,29 @@ public sealed class PicturesAsideTests : CanvasTest
         Assert.InRange(opacities[6], 100u, 160u);
         Assert.Equal(255u, opacities[^1]);
         Assert.Equal(2, rasterizer.Asked.Count);
+    }
+
+    [Fact]
+    public void APictureShownAtANewSizeKeepsItsOldDrawingUntilTheNewOneIsDrawn()
+    {
+        var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Art) });
+        rasterizer.Gate.Set();
+        Draw();
+        DrawAll();
+        Draw(frames: 15);
+
+        rasterizer.Gate.Reset();
+        backdrop.Size = new Vector2(1800, 900);
+        Draw(frames: 3);
+        Assert.Equal(new Vector2(1800, 900), Size(Assert.Single(Positions())));
+        Assert.Equal(1600, list.Batches[^1].Texture.Width);
+        Assert.Equal(255u, list.Vertices[^1].Color >> 24);
+
+        rasterizer.Gate.Set();
+        DrawAll();
+        Draw();
+        Assert.Equal(1800, list.Batches[^1].Texture.Width);
+        Assert.Equal(255u, list.Vertices[^1].Color >> 24);
     }
 
     [Fact]
@@ -88,7 +119,7 @@ public sealed class PicturesAsideTests : CanvasTest
         screen.SetActive(false);
         Draw(frames: 3);
         rasterizer.Gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
+        DrawAll();
         Draw();
 
         Assert.Equal(2, rasterizer.Asked.Count);
@@ -113,6 +144,9 @@ public sealed class PicturesAsideTests : CanvasTest
                 ),
         ];
     }
+
+    /// <summary>Waits until the pictures on their way are drawn.</summary>
+    private void DrawAll() => Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
 
     private void Draw(int frames = 1)
     {

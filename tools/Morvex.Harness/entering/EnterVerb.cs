@@ -6,7 +6,8 @@ namespace Morvex.Harness;
 
 /// <summary>
 /// The frames of entering a screen in a real window, each stepped and drawn as the game's own loop does: the longest
-/// is the stall a player sees. Home is entered from the game's launch, the campaign list and the shop from home.
+/// is the stall a player sees. Home is entered from the game's launch, twice: first in a fresh process, whose code is
+/// still being compiled, and again once it is warm. The campaign list and the shop are entered from home.
 /// </summary>
 internal static class EnterVerb
 {
@@ -39,15 +40,16 @@ internal static class EnterVerb
         var report = new Report();
         var wanted = Screens.Where(screen => only is null || screen.Name.StartsWith(only, StringComparison.Ordinal));
         if (only is null || "home".StartsWith(only, StringComparison.Ordinal))
-            report.Try(
-                "home",
-                () =>
-                {
-                    var (game, home) = EnterHome(size);
-                    game.Dispose();
-                    Judge(report, "home", home);
-                }
-            );
+            foreach (var name in new[] { "home", "home-again" })
+                report.Try(
+                    name,
+                    () =>
+                    {
+                        var (game, home) = EnterHome(size);
+                        game.Dispose();
+                        Judge(report, name, home);
+                    }
+                );
         foreach (var (name, button, screen) in wanted)
             report.Try(name, () => Judge(report, name, EnterFromHome(size, button, screen)));
         return report.Finish();
@@ -105,19 +107,22 @@ internal static class EnterVerb
     /// <summary>Steps and draws frames one after another, each timed on the wall.</summary>
     private sealed class Frames(DesktopHost host)
     {
-        private readonly List<double> times = [];
+        private readonly List<(double Step, double Build, double Present)> times = [];
 
         public EnteringFigures Figures
         {
             get
             {
-                var sorted = times.Order().ToList();
+                var wholes = times.Select(time => time.Step + time.Build + time.Present).Order().ToList();
                 return new EnteringFigures(
                     times.Count,
-                    Math.Round(sorted[^1], 1),
-                    Math.Round(sorted[sorted.Count / 2], 1),
-                    times.Count(time => time > LongestFrameMs),
-                    [.. times.Select(time => Math.Round(time, 1)).Order().Reverse().Take(5)]
+                    Math.Round(wholes[^1], 1),
+                    Math.Round(wholes[wholes.Count / 2], 1),
+                    wholes.Count(time => time > LongestFrameMs),
+                    [.. wholes.Select(time => Math.Round(time, 1)).Reverse().Take(5)],
+                    Math.Round(times.Max(time => time.Step), 1),
+                    Math.Round(times.Max(time => time.Build), 1),
+                    Math.Round(times.Max(time => time.Present), 1)
                 );
             }
         }
@@ -142,8 +147,17 @@ internal static class EnterVerb
         {
             var start = Stopwatch.GetTimestamp();
             host.Step();
-            host.Draw();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var stepped = Stopwatch.GetTimestamp();
+            host.DrawList.Build();
+            var built = Stopwatch.GetTimestamp();
+            host.Present();
+            times.Add(
+                (
+                    Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(stepped, built).TotalMilliseconds,
+                    Stopwatch.GetElapsedTime(built).TotalMilliseconds
+                )
+            );
         }
     }
 }
@@ -151,10 +165,16 @@ internal static class EnterVerb
 /// <summary>The frames of entering a screen, from the click (or the launch) until some seconds after it was shown.</summary>
 /// <param name="Over100Ms">How many frames took longer than a tenth of a second.</param>
 /// <param name="LongestFramesMs">The five longest, longest first.</param>
+/// <param name="LongestStepMs">The most that a frame spent stepping the world: scenes built, scripts run.</param>
+/// <param name="LongestBuildMs">The most that a frame spent building its draw list, the pictures it drew included.</param>
+/// <param name="LongestPresentMs">The most that a frame spent rendering and showing the draw list.</param>
 internal sealed record EnteringFigures(
     int Frames,
     double LongestMs,
     double MedianMs,
     int Over100Ms,
-    IReadOnlyList<double> LongestFramesMs
+    IReadOnlyList<double> LongestFramesMs,
+    double LongestStepMs,
+    double LongestBuildMs,
+    double LongestPresentMs
 );
