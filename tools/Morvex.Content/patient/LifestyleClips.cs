@@ -12,7 +12,13 @@ namespace Morvex.Content.Patient;
 public static class LifestyleClips
 {
     private static readonly Gesture Bite = new(new(.045f, 1.5f, .2f), new(1, -1, .3f), new(-30, 0, 0), 60);
-    private static readonly Gesture Carry = new(new(.2f, 1.12f, .24f), new(1, -.6f, -.3f), new(-10, 0, 0), 60);
+
+    /// <summary>A thing held in front of the belly in a fist, thumb up.</summary>
+    private static readonly Gesture Carry = new(new(.2f, 1.12f, .24f), new(1, -.6f, -.3f), new(-10, 0, 0), 60)
+    {
+        Roll = 75,
+    };
+    private static readonly Gesture Sip = new(new(.05f, 1.4f, .21f), new(1, -1, -.2f), default, 65) { Roll = 75 };
     private static readonly Gesture Swig = new(new(.06f, 1.56f, .17f), new(1, -.6f, .2f), new(-55, 0, 0), 65);
     private static readonly Gesture Uncap = new(new(-.06f, 1.25f, .3f), new(1, -1, -.2f), new(0, 0, 0), 55);
     private static readonly Gesture Overhead = new(new(.25f, 1.92f, .03f), new(1, 0, -.2f), default, 10);
@@ -103,7 +109,7 @@ public static class LifestyleClips
             new Vector3(10 * bite - 6 * sip, 8 * (sip - bite), 0) + Chew(t, .22f, .36f)
         );
         Gesture.Between(Carry, Bite, bite).Apply(pose, "L", held);
-        Gesture.Between(Carry, Bite with { Grip = 70 }, sip).Apply(pose, "R", held);
+        Gesture.Between(Carry, Sip, sip).Apply(pose, "R", held);
     }
 
     private static void Slimmer(Pose pose, float t)
