@@ -43,11 +43,11 @@ public static class BuildShapes
 
     private static readonly Region[] Trained =
     [
-        new(new(.2f, 1.42f, -.012f), new(.065f, .075f, .065f), .02f),
-        new(new(.07f, 1.35f, .07f), new(.085f, .06f, .055f), .016f),
-        new(new(.23f, 1.28f, -.005f), new(.05f, .085f, .055f), .018f),
-        new(new(.285f, 1.09f, -.01f), new(.04f, .07f, .045f), .01f),
-        new(new(.09f, 1.5f, -.03f), new(.07f, .045f, .055f), .014f),
+        new(new(.2f, 1.42f, -.012f), new(.07f, .08f, .07f), .028f),
+        new(new(.07f, 1.35f, .07f), new(.085f, .06f, .055f), .018f),
+        new(new(.23f, 1.28f, -.005f), new(.05f, .09f, .055f), .024f),
+        new(new(.285f, 1.09f, -.01f), new(.04f, .07f, .045f), .012f),
+        new(new(.09f, 1.5f, -.03f), new(.075f, .05f, .06f), .02f),
         new(new(.16f, 1.3f, -.02f), new(.06f, .09f, .08f), .01f),
         new(new(.13f, 1.1f, 0), new(.06f, .08f, .1f), -.012f),
         new(new(0, 1.1f, .1f), new(.11f, .11f, .06f), -.01f),

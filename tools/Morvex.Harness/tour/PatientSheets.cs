@@ -160,11 +160,12 @@ internal sealed class PatientSheets : ITourStop
                     new Mask(),
                 }
             );
+            // From the hips to a hand raised over the head, or the whole figure.
             var scale = waistUp
-                ? Math.Min(cell.Size.Y / 0.98f, cell.Size.X / 0.95f)
+                ? Math.Min(cell.Size.Y / 1.2f, cell.Size.X / 0.95f)
                 : Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 1.05f);
             var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
-            body.Place = Place.Point.At(0, (waistUp ? -1.38f : -1.2f) * scale);
+            body.Place = Place.Point.At(0, (waistUp ? -1.45f : -1.2f) * scale);
             cell.Add(
                 new Node("Caption", Place.BottomBand(40))
                 {
