@@ -57,13 +57,14 @@ internal sealed unsafe class FigureProgram : IDisposable
         cubes = [.. shader.Textures.Select(name => (name, Locate(name)))];
     }
 
-    public void Use(FigureShot shot, Material material)
+    /// <param name="fades">Whether the part fades out at the figure's bottom, as the figure's own parts do.</param>
+    public void Use(FigureShot shot, Material material, bool fades)
     {
         Rlgl.EnableShader(program.Id);
 
         var low = new Vector3(shot.Bounds.Min, shot.Depth.Near);
         var scale = new Vector3(2) / (new Vector3(shot.Bounds.Max, shot.Depth.Far) - low);
-        var (gone, whole) = shot.BottomFade;
+        var (gone, whole) = fades ? shot.BottomFade : Figure.NoFade;
         Set(clipScale, scale.AsVector4());
         Set(clipOffset, (-low * scale - Vector3.One).AsVector4());
 

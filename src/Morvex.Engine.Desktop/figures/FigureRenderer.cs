@@ -138,7 +138,7 @@ internal sealed class FigureRenderer : IDisposable
                     : material.GetFloat("_Dissolve") > 0 ? dissolving
                     : glow is not null ? glowing
                     : program;
-                used.Use(shot, material);
+                used.Use(shot, material, fades: shot.IsOwnPart(i));
                 if (used == glowing)
                     used.UseGlow(glow!);
                 Draw(part, shot.View);

@@ -51,6 +51,21 @@ public sealed class ModelTests : ModelTest
         Assert.Equal(4 * unit + 2, figure.ScreenBounds.Height, 0.1f);
     }
 
+    [Fact]
+    public void AFigureHeldBelowAnotherIsDrawnWithItButItsFadeIsTheOuterFiguresOwn()
+    {
+        var outer = AddFlag();
+        var held = outer.FindDescendant("Pole")!.Add(Load(FlagFile()).Instantiate());
+        var shot = new FigureShot();
+        shot.Frame(outer.Require<Figure>());
+
+        Assert.Equal(2, shot.Parts.Count);
+        Assert.All(
+            shot.Parts.Index(),
+            part => Assert.Equal(!part.Item.Node.IsWithin(held), shot.IsOwnPart(part.Index))
+        );
+    }
+
     [Theory]
     [InlineData(720, 1.5f)]
     [InlineData(1080, 1.5f)]

@@ -6,7 +6,8 @@ namespace Morvex.Content.Patient;
 /// <summary>
 /// The patient's builds, which a lifestyle blends in: "fat 1" an overweight patient, "fat 2" an obese one (both
 /// together, the heaviest), and "Fit" a trained one. Each moves the flesh along its normals by a sum of soft, round
-/// regions, the same on both sides. The hull over the muscles has only the trained build.
+/// regions, the same on both sides. The glowing hull over the muscles takes the same builds, so that it stays round
+/// the skin.
 /// </summary>
 public static class BuildShapes
 {
@@ -16,9 +17,9 @@ public static class BuildShapes
 
     private static readonly Region[] Overweight =
     [
-        new(new(0, 1.1f, .07f), new(.15f, .13f, .12f), .03f),
-        new(new(.1f, 1.04f, .04f), new(.09f, .09f, .1f), .012f),
-        new(new(.11f, 1.11f, -.02f), new(.07f, .07f, .08f), .012f),
+        new(new(0, 1.1f, .07f), new(.15f, .13f, .12f), .035f),
+        new(new(.1f, 1.04f, .04f), new(.09f, .09f, .1f), .015f),
+        new(new(.13f, 1.1f, 0), new(.08f, .13f, .11f), .03f),
         new(new(.065f, 1.34f, .07f), new(.07f, .06f, .06f), .008f),
         new(new(0, 1.56f, .05f), new(.05f, .035f, .05f), .006f),
         new(new(.23f, 1.28f, -.012f), new(.045f, .1f, .045f), .006f),
@@ -29,32 +30,34 @@ public static class BuildShapes
     [
         new(new(0, 1.08f, .07f), new(.17f, .16f, .13f), .058f),
         new(new(0, 1.01f, .1f), new(.12f, .07f, .08f), .02f),
-        new(new(.11f, 1.08f, 0), new(.09f, .12f, .1f), .028f),
+        new(new(.13f, 1.08f, 0), new(.09f, .16f, .12f), .045f),
+        new(new(.12f, .96f, 0), new(.08f, .08f, .1f), .02f),
         new(new(0, 1.12f, -.08f), new(.14f, .12f, .06f), .01f),
         new(new(.065f, 1.33f, .07f), new(.075f, .07f, .06f), .018f),
         new(new(0, 1.56f, .045f), new(.06f, .04f, .06f), .013f),
         new(new(0, 1.64f, .04f), new(.08f, .06f, .05f), .004f),
-        new(new(.23f, 1.28f, -.012f), new(.05f, .12f, .05f), .013f),
-        new(new(.27f, 1.1f, -.01f), new(.04f, .08f, .04f), .006f),
-        new(new(.1f, .82f, .005f), new(.11f, .18f, .11f), .022f),
+        new(new(.23f, 1.28f, -.012f), new(.05f, .12f, .05f), .018f),
+        new(new(.27f, 1.1f, -.01f), new(.04f, .08f, .04f), .008f),
+        new(new(.1f, .82f, .005f), new(.11f, .18f, .11f), .03f),
     ];
 
     private static readonly Region[] Trained =
     [
-        new(new(.2f, 1.42f, -.012f), new(.06f, .07f, .06f), .011f),
-        new(new(.07f, 1.35f, .07f), new(.08f, .055f, .05f), .011f),
-        new(new(.23f, 1.28f, -.005f), new(.045f, .08f, .05f), .011f),
-        new(new(.285f, 1.09f, -.01f), new(.04f, .06f, .04f), .006f),
-        new(new(.08f, 1.5f, -.03f), new(.06f, .04f, .05f), .008f),
-        new(new(.13f, 1.12f, 0), new(.06f, .08f, .1f), -.01f),
-        new(new(0, 1.1f, .1f), new(.11f, .11f, .06f), -.008f),
-        new(new(.1f, .8f, .005f), new(.1f, .14f, .1f), .006f),
+        new(new(.2f, 1.42f, -.012f), new(.07f, .08f, .07f), .028f),
+        new(new(.07f, 1.35f, .07f), new(.085f, .06f, .055f), .018f),
+        new(new(.23f, 1.28f, -.005f), new(.05f, .09f, .055f), .024f),
+        new(new(.285f, 1.09f, -.01f), new(.04f, .07f, .045f), .012f),
+        new(new(.09f, 1.5f, -.03f), new(.075f, .05f, .06f), .02f),
+        new(new(.16f, 1.3f, -.02f), new(.06f, .09f, .08f), .01f),
+        new(new(.13f, 1.1f, 0), new(.06f, .08f, .1f), -.012f),
+        new(new(0, 1.1f, .1f), new(.11f, .11f, .06f), -.01f),
+        new(new(.1f, .8f, .005f), new(.1f, .14f, .1f), .01f),
     ];
 
     public static IReadOnlyList<MorphShape> Skin(FigureMesh mesh) =>
         [Shape(mesh, Fat1, Overweight), Shape(mesh, Fat2, Obese), Shape(mesh, Fit, Trained)];
 
-    public static IReadOnlyList<MorphShape> Muscle(FigureMesh mesh) => [Shape(mesh, Fit, Trained)];
+    public static IReadOnlyList<MorphShape> Muscle(FigureMesh mesh) => Skin(mesh);
 
     private static MorphShape Shape(FigureMesh mesh, string name, Region[] regions)
     {

@@ -115,7 +115,7 @@ internal static class BodyRepertoire
                 Body = figure,
                 BodyFat = fat,
                 BurgerAttachLeftBone = Grip(left, "BurgerGripLeft", PropGrips.BurgerLeft),
-                BurgerAttachRightBone = Grip(right, "BurgerGripRight", PropGrips.BurgerRight),
+                BurgerAttachRightBone = Grip(right, "BurgerGripRight", PropGrips.BurgerTurned),
             }
         );
         var junk = Custom(
@@ -123,7 +123,7 @@ internal static class BodyRepertoire
             {
                 Body = figure,
                 BodyFat = fat,
-                BurgerAttachLeftBone = Grip(left, "BurgerGripTurned", PropGrips.BurgerLeft),
+                BurgerAttachLeftBone = Grip(left, "BurgerGripTurned", PropGrips.BurgerTurnedLeft),
                 CupAttachRightBone = Grip(right, "CupGrip", PropGrips.Cup),
             }
         );

@@ -163,16 +163,18 @@ public abstract class CustomBodyAnimationBase : Component
         muscleCurrentPercent = skin?.GetPercent(BodyFat.Morph_Skin_Muscle) ?? 0;
         var end = delay + duration + Settle;
 
+        var fatChanges = fat1CurrentPercent != step.Fat1Percent || fat2CurrentPercent != step.Fat2Percent;
+        if (fatChanges || muscleCurrentPercent != step.MusclePercent)
+        {
+            hold.HoldMuscle();
+            After(end, hold.ReleaseMuscle, onlyWhilePlaying: false);
+        }
         if (fat1CurrentPercent != step.Fat1Percent)
             Blend(() => fat1CurrentPercent, v => fat1CurrentPercent = v, step.Fat1Percent, fatEase, Fat1);
         if (fat2CurrentPercent != step.Fat2Percent)
             Blend(() => fat2CurrentPercent, v => fat2CurrentPercent = v, step.Fat2Percent, fatEase, Fat2);
         if (muscleCurrentPercent != step.MusclePercent)
-        {
-            hold.HoldMuscle();
             Blend(() => muscleCurrentPercent, v => muscleCurrentPercent = v, step.MusclePercent, Ease.InOutSine, Fit);
-            After(end, hold.ReleaseMuscle, onlyWhilePlaying: false);
-        }
         After(
             end,
             () =>
@@ -187,9 +189,17 @@ public abstract class CustomBodyAnimationBase : Component
         void Blend(Func<float> get, Action<float> set, float target, Ease ease, Action write) =>
             Tweens.To(get, set, target, duration).SetEase(ease).SetDelay(delay).SetId(animationTweenId).OnUpdate(write);
 
-        void Fat1() => skin?.SetPercent(BodyFat.Morph_Skin_Fat1, fat1CurrentPercent);
+        void Fat1()
+        {
+            skin?.SetPercent(BodyFat.Morph_Skin_Fat1, fat1CurrentPercent);
+            muscle?.SetPercent(BodyFat.Morph_Muscle_Fat1, fat1CurrentPercent);
+        }
 
-        void Fat2() => skin?.SetPercent(BodyFat.Morph_Skin_Fat2, fat2CurrentPercent);
+        void Fat2()
+        {
+            skin?.SetPercent(BodyFat.Morph_Skin_Fat2, fat2CurrentPercent);
+            muscle?.SetPercent(BodyFat.Morph_Muscle_Fat2, fat2CurrentPercent);
+        }
 
         void Fit()
         {

@@ -13,6 +13,12 @@ public sealed class BodyFat : Component
     public const string Morph_Skin_Muscle = "Fit";
     public const string Morph_Muscle_Fit = "Fit";
 
+    /// <summary>The hull over the muscles grows with the skin, by channels of the same names.</summary>
+    public const string Morph_Muscle_Fat1 = Morph_Skin_Fat1;
+
+    /// <inheritdoc cref="Morph_Muscle_Fat1"/>
+    public const string Morph_Muscle_Fat2 = Morph_Skin_Fat2;
+
     private const int MaxFatLvl = 4;
     private const float ApplySeconds = 0.75f;
     private const float AskDelay = 0.5f;
@@ -87,6 +93,10 @@ public sealed class BodyFat : Component
 
     /// <summary>The conditions that change the build or ask for a one-shot.</summary>
     public static IEnumerable<string> Conditions => BodyAnimations.Keys;
+
+    /// <summary>The first condition that asks the body for a state, or null.</summary>
+    public static string? ConditionAsking(string state) =>
+        BodyAnimations.FirstOrDefault(entry => entry.Value == state).Key;
 
     /// <summary>The skin's channels; switched on and off as the counter <see cref="UsingSkinMorph"/> says.</summary>
     public Morph? SkinMorph { get; init; }
@@ -198,6 +208,8 @@ public sealed class BodyFat : Component
         SkinMorph?.SetPercent(Morph_Skin_Fat1, fat1);
         SkinMorph?.SetPercent(Morph_Skin_Fat2, fat2);
         SkinMorph?.SetPercent(Morph_Skin_Muscle, muscle);
+        MuscleMorph?.SetPercent(Morph_Muscle_Fat1, fat1);
+        MuscleMorph?.SetPercent(Morph_Muscle_Fat2, fat2);
         MuscleMorph?.SetPercent(Morph_Muscle_Fit, muscle);
     }
 
