@@ -177,16 +177,17 @@ internal sealed class PlayerCache
     /// </summary>
     private sealed class Pending
     {
-        private Task<(Dictionary<string, string>, Dictionary<string, UInt128>)>? writing;
+        private readonly Entry? entry;
+        private TaskCompletionSource<(Dictionary<string, string>, Dictionary<string, UInt128>)>? made;
+
+        /// <summary>Set by whichever thread makes the texts: another thread, or the queue's if it needs them first.</summary>
+        private int begun;
 
         public Pending(Entry live)
         {
-            Live = live;
-            writing = Task.Run(() =>
-            {
-                var texts = live.ToTexts();
-                return (texts, Fingerprints(texts));
-            });
+            Live = entry = live;
+            made = new();
+            ThreadPool.UnsafeQueueUserWorkItem(pending => pending.Make(), this, preferLocal: false);
         }
 
         public Pending(Dictionary<string, string> texts) => (Texts, Prints) = (texts, Fingerprints(texts));
@@ -198,12 +199,32 @@ internal sealed class PlayerCache
         /// <summary>The fingerprint of each of <see cref="Texts"/>.</summary>
         public Dictionary<string, UInt128>? Prints { get; private set; }
 
+        /// <summary>
+        /// Waits for the texts, or makes them if no other thread has begun to: on a busy machine a thread of the pool
+        /// may be slow to come, and the queue would wait for it with every request behind it.
+        /// </summary>
         public void Freeze()
         {
-            if (writing is null)
+            if (made is null)
                 return;
-            (Texts, Prints) = writing.GetAwaiter().GetResult();
-            (writing, Live) = (null, null);
+            Make();
+            (Texts, Prints) = made.Task.GetAwaiter().GetResult();
+            (made, Live) = (null, null);
+        }
+
+        private void Make()
+        {
+            if (Interlocked.Exchange(ref begun, 1) != 0)
+                return;
+            try
+            {
+                var texts = entry!.ToTexts();
+                made!.SetResult((texts, Fingerprints(texts)));
+            }
+            catch (Exception error)
+            {
+                made!.SetException(error);
+            }
         }
 
         /// <summary>The first half of a SHA-256 of each text: two texts that differ never share one in practice.</summary>
