@@ -23,33 +23,38 @@ internal static class FramesVerb
         if (benchmarks.Count == 0)
             report.Fault($"No benchmark is called \"{only}\".");
 
-        // The drawing library's own frame of a match, which every benchmark of the run is measured against.
+        var measured = new List<(string Name, FrameFigures Figures)>();
+        foreach (var benchmark in benchmarks)
+            report.Try(benchmark.Name, () => measured.Add((benchmark.Name, Measure(benchmark, options, report))));
+
+        // The drawing library's own frame of a match, which every benchmark of the run is measured against. It comes
+        // last, so that each benchmark runs as it would on its own.
         BaselineFigures? baseline = null;
         report.Try(Baseline, () => report.Add(Baseline, baseline = MatchBaseline.Measure(options)));
-
-        foreach (var benchmark in benchmarks)
-            report.Try(benchmark.Name, () => Measure(benchmark, options, baseline, report));
+        foreach (var (name, figures) in measured)
+        {
+            var rated = baseline is null
+                ? figures
+                : figures with
+                {
+                    BaselineRatio = Math.Round(figures.FrameMs / baseline.FrameMs, 2),
+                };
+            Console.Error.WriteLine(
+                $"{name}: {rated.FrameMs} ms a frame"
+                    + (rated.BaselineRatio is { } ratio ? $", {ratio}x the drawing library's own" : "")
+            );
+            report.Add(name, rated);
+        }
         return report.Finish();
     }
 
-    private static void Measure(
-        IFrameBenchmark benchmark,
-        DriverOptions options,
-        BaselineFigures? baseline,
-        Report report
-    )
+    private static FrameFigures Measure(IFrameBenchmark benchmark, DriverOptions options, Report report)
     {
         using var driver = benchmark.Open(options);
         benchmark.Prepare(driver);
         var figures = FrameFigures.Measure((DesktopHost)driver.Host);
-        if (baseline is not null)
-            figures = figures with { BaselineRatio = Math.Round(figures.FrameMs / baseline.FrameMs, 2) };
-        Console.Error.WriteLine(
-            $"{benchmark.Name}: {figures.FrameMs} ms a frame"
-                + (figures.BaselineRatio is { } ratio ? $", {ratio}x the drawing library's own" : "")
-        );
-        report.Add(benchmark.Name, figures);
         if (benchmark.Judge(figures) is { } problem)
             report.Fault($"{benchmark.Name}: {problem}");
+        return figures;
     }
 }

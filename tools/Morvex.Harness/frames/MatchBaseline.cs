@@ -13,11 +13,19 @@ namespace Morvex.Harness;
 
 /// <summary>What the drawing library takes on its own to draw a match's frame, which every benchmark is measured against.</summary>
 /// <param name="FrameMs">The replayed frame, drawn and shown, the median.</param>
+/// <param name="MatchFrameMs">The match's own frame, timed in turns with the replay in the same window.</param>
+/// <param name="MatchRatio">The match's frame against the replay's, both timed in turns.</param>
+/// <param name="ProcessCpuMs">The processor time of all of the process's threads a replayed frame, on average.</param>
+/// <param name="MatchProcessCpuMs">The same for the match's own frame.</param>
 /// <param name="Triangles">Those of the figures rendered in a frame, on average.</param>
 /// <param name="Quads">The frame's quads but for its texts' glyphs, on average.</param>
 public sealed record BaselineFigures(
     double FrameMs,
     double FrameMs95,
+    double MatchFrameMs,
+    double MatchRatio,
+    double ProcessCpuMs,
+    double MatchProcessCpuMs,
     int Triangles,
     int Targets,
     int Quads,
@@ -50,10 +58,7 @@ internal sealed unsafe class MatchBaseline : IDisposable
     {
         (width, height) = ((int)Screen.Width, (int)Screen.Height);
         for (var frame = 0; frame < FramesBefore; frame++)
-        {
-            host.Step();
-            host.Draw();
-        }
+            Play(host);
         for (var frame = 0; frame < RecordedFrames; frame++)
         {
             host.Step();
@@ -64,22 +69,37 @@ internal sealed unsafe class MatchBaseline : IDisposable
         }
     }
 
-    /// <summary>Opens the match of <see cref="MatchBenchmark"/>, records two of its frames and times their replay.</summary>
+    /// <summary>
+    /// Opens the match of <see cref="MatchBenchmark"/>, records two of its frames and times their replay, in turns with
+    /// the match's own frames.
+    /// </summary>
     public static BaselineFigures Measure(DriverOptions options)
     {
         var benchmark = new MatchBenchmark();
         using var driver = benchmark.Open(options);
         benchmark.Prepare(driver);
-        using var baseline = new MatchBaseline((DesktopHost)driver.Host);
-        var times = FrameFigures.Time(baseline.Replay);
+        var host = (DesktopHost)driver.Host;
+        using var baseline = new MatchBaseline(host);
+        var times = FrameFigures.Time([baseline.Replay, _ => Play(host)]);
+        var (replayed, played) = (times[0], times[1]);
         return new BaselineFigures(
-            times.Median,
-            times.Percentile95,
+            replayed.Median,
+            replayed.Percentile95,
+            played.Median,
+            Math.Round(played.Median / replayed.Median, 2),
+            replayed.ProcessCpuMs,
+            played.ProcessCpuMs,
             (int)baseline.frames.Average(frame => frame.Shots.Sum(shot => shot.Parts.Sum(part => part.Triangles))),
             baseline.targets.Count,
             (int)baseline.frames.Average(frame => frame.Vertices.Length / 4),
             (int)baseline.frames.Average(frame => frame.Texts.Length)
         );
+    }
+
+    private static void Play(DesktopHost host)
+    {
+        host.Step();
+        host.Draw();
     }
 
     public void Dispose()
