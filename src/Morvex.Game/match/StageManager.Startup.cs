@@ -255,6 +255,19 @@ public sealed partial class StageManager
         return MatchSetup.SystemsOf(setting);
     }
 
+    /// <summary>
+    /// Starts reading what a match of these options will show, the patient, the player's squad and a mission's own
+    /// rivals, while the way into it runs: the match then finds them read. A rival player's squad is left to the match,
+    /// as choosing it may draw its order.
+    /// </summary>
+    public static void Preload(UserStageOptions options)
+    {
+        Model.Preload(PatientFigure.ModelPath);
+        var squad = options.GameMode is { } mode ? GameData.Current.MetaDataState.GetSelectedSquad(mode).Doctors : [];
+        var rivals = options.CurrentMission?.MissionData.MissionDataDoctorItem ?? [];
+        DoctorsBridge.Preload(squad.Concat(rivals.Select(row => row.DoctorId)));
+    }
+
     private static IReadOnlyList<MissionDataDoctorItem> OpponentsOf(UserStageOptions options) =>
         options.GameMode?.GameModeType switch
         {

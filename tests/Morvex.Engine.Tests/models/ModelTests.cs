@@ -39,6 +39,22 @@ public sealed class ModelTests : ModelTest
     }
 
     [Fact]
+    public void AModelAskedForManyTimesAtOnceIsReadOnce()
+    {
+        Model.Preload("Models/Nowhere");
+        var replies = new List<Model>();
+        Model.LoadAsync("Models/Nowhere", replies.Add);
+        Model.LoadAsync("Models/Nowhere", replies.Add);
+        var loaded = Model.Load("Models/Nowhere");
+        World.WaitForBackgroundWork(Timeout.InfiniteTimeSpan);
+        Step();
+
+        Assert.Equal([loaded, loaded], replies);
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AFigureCoversItsPoseOnScreenAndGrowsAsItComesNearer()
     {
         var figure = AddFlag().Require<Figure>();
