@@ -20,6 +20,9 @@ public sealed class BodyFat : Component
     public const string Morph_Muscle_Fat2 = Morph_Skin_Fat2;
 
     private const int MaxFatLvl = 4;
+
+    /// <summary>What the names of the patient's risk factors begin with, as the catalogue of conditions spells them.</summary>
+    private const string Booster = "Booster.";
     private const float ApplySeconds = 0.75f;
     private const float AskDelay = 0.5f;
     private const float RefreshSeconds = 0.1f;
@@ -46,37 +49,37 @@ public sealed class BodyFat : Component
     ];
 
     private static readonly Dictionary<string, string> BodyAnimations = new([
-        KeyValuePair.Create("Booster.Overweight", "Body_Fat_1_Transition"),
-        KeyValuePair.Create("Booster.Obese", "Body_Fat_2_Transition"),
-        KeyValuePair.Create("Booster.MorbidlyObese", "Body_Fat_2_Transition"),
-        KeyValuePair.Create("Booster.JunkFoodAddict", "Body_Junk_Food_Addict"),
+        KeyValuePair.Create(Booster + "Overweight", "Body_Fat_1_Transition"),
+        KeyValuePair.Create(Booster + "Obese", "Body_Fat_2_Transition"),
+        KeyValuePair.Create(Booster + "MorbidlyObese", "Body_Fat_2_Transition"),
+        KeyValuePair.Create(Booster + "JunkFoodAddict", "Body_Junk_Food_Addict"),
         KeyValuePair.Create("Weight loss program", "Body_Weight_Loss_Programme"),
         KeyValuePair.Create("Fitness enthusiast", "Body_Fitness_Enthusiast"),
         KeyValuePair.Create("Mediterranean diet", "Body_Mediterranean_Diet"),
         KeyValuePair.Create("Healthy diet", "Body_Healthy_Diet"),
         KeyValuePair.Create("Aerobic exercise", "Body_Aerobic_Exercise"),
         KeyValuePair.Create("Strength training", "Body_Strength_Training_Transformation"),
-        KeyValuePair.Create("Booster.Smoker", "Body_Smoker"),
-        KeyValuePair.Create("Booster.Alcoholic", "Body_Drinking"),
-        KeyValuePair.Create("Booster.Allergy", "Body_Sneezing"),
+        KeyValuePair.Create(Booster + "Smoker", "Body_Smoker"),
+        KeyValuePair.Create(Booster + "Alcoholic", "Body_Drinking"),
+        KeyValuePair.Create(Booster + "Allergy", "Body_Sneezing"),
         KeyValuePair.Create("Relaxation training", "Body_Relaxation_Therapy"),
         KeyValuePair.Create("Sleep routine", "Body_Sleep_Routine"),
         KeyValuePair.Create("Meditation", "Body_Meditation"),
-        KeyValuePair.Create("Booster.Over50", "Body_60_Years"),
-        KeyValuePair.Create("Booster.Dehydration", "Body_Dehydration"),
-        KeyValuePair.Create("Booster.Junkie", "Body_Drug_Addict"),
+        KeyValuePair.Create(Booster + "Over50", "Body_60_Years"),
+        KeyValuePair.Create(Booster + "Dehydration", "Body_Dehydration"),
+        KeyValuePair.Create(Booster + "Junkie", "Body_Drug_Addict"),
         KeyValuePair.Create("Proper Hydration", "Body_Hydration"),
-        KeyValuePair.Create("Booster.Workaholic", "Body_Workaholic"),
+        KeyValuePair.Create(Booster + "Workaholic", "Body_Workaholic"),
         KeyValuePair.Create("Yoga", "Body_Yoga"),
         .. SexuallyTransmitted.Select(name => KeyValuePair.Create(name, "Body_Sexroulette_Scratching")),
     ]);
 
     private readonly List<BodyFatConditionInfo> conditionAffectingVisual =
     [
-        new("Booster.Overweight", 1, 0),
-        new("Booster.Obese", 1, 0),
-        new("Booster.MorbidlyObese", 1, 0),
-        new("Booster.JunkFoodAddict", 1, 0),
+        new(Booster + "Overweight", 1, 0),
+        new(Booster + "Obese", 1, 0),
+        new(Booster + "MorbidlyObese", 1, 0),
+        new(Booster + "JunkFoodAddict", 1, 0),
         new("Aerobic exercise", -1, 0),
         new("Weight loss program", -1, 0),
         new("Fitness enthusiast", -1, 0),
