@@ -165,7 +165,7 @@ internal sealed class PatientSheets : ITourStop
                 ? Math.Min(cell.Size.Y / 1.2f, cell.Size.X / 0.95f)
                 : Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 1.05f);
             var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
-            body.Place = Place.Point.At(0, (waistUp ? -1.45f : -1.2f) * scale);
+            body.Place = Place.Point.At(0, (waistUp ? -1.5f : -1.2f) * scale);
             cell.Add(
                 new Node("Caption", Place.BottomBand(40))
                 {
