@@ -16,7 +16,7 @@ public static class LifestyleClips
     /// <summary>A thing held in front of the belly in a fist, thumb up.</summary>
     private static readonly Gesture Carry = new(new(.2f, 1.12f, .24f), new(1, -.6f, -.3f), new(-10, 0, 0), 60)
     {
-        Roll = 75,
+        Roll = -20,
     };
     private static readonly Gesture Sip = new(new(.05f, 1.45f, .21f), new(1, -1, -.2f), default, 65) { Roll = -30 };
     private static readonly Gesture Swig = new(new(.06f, 1.56f, .17f), new(1, -.6f, .2f), new(-55, 0, 0), 65)
