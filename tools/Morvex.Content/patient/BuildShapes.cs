@@ -30,8 +30,7 @@ public static class BuildShapes
     [
         new(new(0, 1.08f, .07f), new(.17f, .16f, .13f), .058f),
         new(new(0, 1.01f, .1f), new(.12f, .07f, .08f), .02f),
-        new(new(.13f, 1.08f, 0), new(.09f, .16f, .12f), .045f),
-        new(new(.12f, .96f, 0), new(.08f, .08f, .1f), .02f),
+        new(new(.13f, 1.05f, 0), new(.1f, .21f, .13f), .048f),
         new(new(0, 1.12f, -.08f), new(.14f, .12f, .06f), .01f),
         new(new(.065f, 1.33f, .07f), new(.075f, .07f, .06f), .018f),
         new(new(0, 1.56f, .045f), new(.06f, .04f, .06f), .013f),

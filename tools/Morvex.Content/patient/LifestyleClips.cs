@@ -16,7 +16,7 @@ public static class LifestyleClips
     /// <summary>A thing held in front of the belly in a fist, thumb up.</summary>
     private static readonly Gesture Carry = new(new(.2f, 1.12f, .24f), new(1, -.6f, -.3f), new(-10, 0, 0), 60)
     {
-        Roll = 75,
+        Roll = -20,
     };
     private static readonly Gesture Sip = new(new(.05f, 1.45f, .21f), new(1, -1, -.2f), default, 65) { Roll = -30 };
     private static readonly Gesture Swig = new(new(.06f, 1.56f, .17f), new(1, -.6f, .2f), new(-55, 0, 0), 65)
@@ -26,8 +26,8 @@ public static class LifestyleClips
     private static readonly Gesture Uncap = new(new(-.06f, 1.25f, .3f), new(1, -1, -.2f), new(0, 0, 0), 55);
     private static readonly Gesture Overhead = new(new(.25f, 1.92f, .03f), new(1, 0, -.2f), default, 10);
     private static readonly Gesture Spread = new(new(.47f, 1.12f, .05f), new(.2f, -.4f, -1), default, 5);
-    private static readonly Gesture Prayer = new(new(.075f, 1.3f, .2f), new(1, -1, 0), new(0, 0, 0), 10);
-    private static readonly Gesture PrayerUp = new(new(.065f, 1.96f, .05f), new(1, 0, 0), default, 5);
+    private static readonly Gesture Prayer = new(new(.09f, 1.3f, .2f), new(1, -1, 0), new(0, 0, 70), 10);
+    private static readonly Gesture PrayerUp = new(new(.08f, 1.95f, .05f), new(1, 0, 0), new(0, 0, 70), 5);
     private static readonly Gesture NeckRub = new(new(.05f, 1.58f, -.07f), new(1, .4f, .2f), default, 40);
     private static readonly Gesture LowerBack = new(new(.13f, 1.08f, -.12f), new(1, 0, -.1f), default, 20);
     private static readonly Gesture Scratch = new(new(.09f, .97f, .14f), new(1, 0, -.3f), new(-30, 0, 0), 45);

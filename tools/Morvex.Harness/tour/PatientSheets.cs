@@ -30,6 +30,15 @@ internal sealed class PatientSheets : ITourStop
         Sheet(tour, "recovery", columns: 3, ["Body_Heal1", "Body_Heal2", "Body_Heal3"], Play);
         Sheet(tour, "endings", columns: 2, ["Survival", "Death"], End, seconds: 3.5f);
         Strip(tour, "shoulders", ["Body_Heal2", "Body_Nervous_1", "Body_Respiratory_1"], [0.12f, 0.3f, 0.55f, 0.85f]);
+        // The props come, lose their bite or cap, and go.
+        Strip(
+            tour,
+            "props",
+            ["Body_Fat_1_Transition", "Body_Junk_Food_Addict", "Body_Dehydration"],
+            [0.1f, 0.25f, 0.5f, 0.88f],
+            middle: 1.38f,
+            span: 1.1f
+        );
 
         EffectsMatch.OpenData();
         try
@@ -165,7 +174,7 @@ internal sealed class PatientSheets : ITourStop
                 ? Math.Min(cell.Size.Y / 1.2f, cell.Size.X / 0.95f)
                 : Math.Min(cell.Size.Y / 1.4f, cell.Size.X / 1.05f);
             var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
-            body.Place = Place.Point.At(0, (waistUp ? -1.45f : -1.2f) * scale);
+            body.Place = Place.Point.At(0, (waistUp ? -1.5f : -1.2f) * scale);
             cell.Add(
                 new Node("Caption", Place.BottomBand(40))
                 {
@@ -191,7 +200,16 @@ internal sealed class PatientSheets : ITourStop
     }
 
     /// <summary>Each gesture in a row of moments, from the arms rising to their fall, caught in one picture.</summary>
-    private static void Strip(Tour tour, string shot, string[] states, float[] moments)
+    /// <param name="middle">The height, in metres, in the middle of each picture.</param>
+    /// <param name="span">How many metres of the patient each picture holds, top to bottom.</param>
+    private static void Strip(
+        Tour tour,
+        string shot,
+        string[] states,
+        float[] moments,
+        float middle = 1.5f,
+        float span = 0.85f
+    )
     {
         var sheet = tour.Start().Show(new Node("Sheet") { new Image(CanvasSampler.Ground) });
         var size = new Vector2(1f / moments.Length, 1f / states.Length);
@@ -207,10 +225,10 @@ internal sealed class PatientSheets : ITourStop
                         new Mask(),
                     }
                 );
-                // From the waist up, centred on the shoulders.
-                var scale = cell.Size.Y / 0.85f;
+                // By default from the waist up, centred on the shoulders.
+                var scale = cell.Size.Y / span;
                 var body = cell.Add(BodyScene.Build(GenderType.Male)).Scaled(scale);
-                body.Place = Place.Point.At(0, -1.5f * scale);
+                body.Place = Place.Point.At(0, -middle * scale);
                 cell.Add(
                     new Node("Caption", Place.TopBand(36))
                     {

@@ -191,10 +191,10 @@ internal static class BodyRepertoire
 
         CustomBodyAnimationBase Custom(CustomBodyAnimationBase custom) => figure.Add(custom);
 
-        static Node Grip(Node hand, string name, (Vector3 At, Vector3 Turn) grip)
+        static Node Grip(Node hand, string name, (Vector3 At, Quaternion Turn) grip)
         {
             var node = hand.Add(new Node(name, Place.Point));
-            (node.LocalPosition, node.LocalEulerAngles) = (grip.At, grip.Turn);
+            (node.LocalPosition, node.LocalRotation) = (grip.At, grip.Turn);
             return node;
         }
     }

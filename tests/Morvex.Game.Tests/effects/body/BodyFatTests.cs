@@ -97,6 +97,19 @@ public sealed class BodyFatTests : PatientTest, IDisposable
     }
 
     [Fact]
+    public void ABodyThatIsGoneNoLongerFollowsTheMatch()
+    {
+        var fat = Fat;
+        Body.Node.Destroy();
+        Driver.Step();
+        Commit("Booster.Overweight");
+        Driver.Wait(1);
+
+        Assert.Equal(0, fat.FatLvl);
+        Assert.Empty(fat.BodyFatStep);
+    }
+
+    [Fact]
     public void TheMorphsAreSwitchedOffOnceTheStartingBuildIsShownAndOnlyWhileNothingMovesThem()
     {
         Assert.True(Skin.Enabled);

@@ -145,6 +145,11 @@ public sealed class BodyFat : Component
 
     public void ConditionManager_OnConditionAdded(ConditionManagerItem item)
     {
+        if (!this.IsAlive())
+        {
+            conditions?.OnConditionAdded -= ConditionManager_OnConditionAdded;
+            return;
+        }
         if (isMultiplayer)
             return;
 
@@ -158,7 +163,15 @@ public sealed class BodyFat : Component
 
         if (changed)
             BodyFatStep.Add(new(state, Fat1Percent, Fat2Percent, MusclePercent));
-        Tweens.DelayedCall(AskDelay, () => BodyAnimation.AddToPriorityAnimation(state), unscaled: true);
+        Tweens.DelayedCall(
+            AskDelay,
+            () =>
+            {
+                if (this.IsAlive())
+                    BodyAnimation.AddToPriorityAnimation(state);
+            },
+            unscaled: true
+        );
     }
 
     /// <summary>Counts a user of the skin's channels in, and switches them on.</summary>
