@@ -228,10 +228,12 @@ internal sealed class Store : IDisposable
     private sealed class Checkpoints : IDisposable
     {
         /// <summary>
-        /// A journal this long is copied by the writer itself, which only happens if this thread cannot keep up: the
-        /// journal is begun anew only once all of it is copied.
+        /// A journal this long is copied by the writer itself, after its commit. This thread copies as the journal
+        /// grows, so little is left to copy then; but the journal is begun anew only once a copy has taken all of it
+        /// and no write came in the meantime, which under a steady stream of writes only the writer's own copy sees.
+        /// Left to grow, the journal's index grows with it, and every read of a page looks through it.
         /// </summary>
-        public const int MaxJournalPages = 65536;
+        public const int MaxJournalPages = 16384;
 
         /// <summary>How often at most, so that a busy server copies many commits at a time.</summary>
         private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
