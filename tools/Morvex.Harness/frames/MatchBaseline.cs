@@ -40,7 +40,8 @@ public sealed record BaselineFigures(
 /// </summary>
 internal sealed unsafe class MatchBaseline : IDisposable
 {
-    private const int Quads = 0x0007;
+    // The library's mode for drawing quads, four vertices each.
+    private const int QuadMode = 0x0007;
     private const int FrontFaces = 0;
     private const int BackFaces = 1;
     private const int FramesBefore = 60;
@@ -96,12 +97,6 @@ internal sealed unsafe class MatchBaseline : IDisposable
         );
     }
 
-    private static void Play(DesktopHost host)
-    {
-        host.Step();
-        host.Draw();
-    }
-
     public void Dispose()
     {
         foreach (var shot in frames.SelectMany(frame => frame.Shots))
@@ -113,6 +108,12 @@ internal sealed unsafe class MatchBaseline : IDisposable
             Ray.UnloadRenderTexture(target);
         foreach (var font in fonts.Values)
             Ray.UnloadFont(font);
+    }
+
+    private static void Play(DesktopHost host)
+    {
+        host.Step();
+        host.Draw();
     }
 
     private void Replay(int frame)
@@ -171,7 +172,7 @@ internal sealed unsafe class MatchBaseline : IDisposable
         var bounds = batch.Clip;
         Rlgl.Scissor((int)bounds.Min.X, (int)bounds.Min.Y, (int)bounds.Width, (int)bounds.Height);
         Rlgl.SetTexture(TextureOf(batch.Texture));
-        Rlgl.Begin(Quads);
+        Rlgl.Begin(QuadMode);
         foreach (ref readonly var vertex in vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4))
         {
             var color = vertex.Color;
