@@ -9,8 +9,6 @@ namespace Morvex.BackOffice;
 /// <summary>A running back office. It opens the game data for its whole process, so a process runs one and no game.</summary>
 public sealed class BackOfficeServer : IAsyncDisposable
 {
-    private const int MaxBodyBytes = 256 << 10;
-
     private readonly WebApplication app;
 
     private BackOfficeServer(WebApplication app) => this.app = app;
@@ -40,7 +38,7 @@ public sealed class BackOfficeServer : IAsyncDisposable
             (host, kestrel) =>
             {
                 kestrel.Configure(host.Configuration.GetSection("Kestrel"));
-                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.Limits.MaxRequestBodySize = Endpoints.MaxBodyBytes;
                 kestrel.AddServerHeader = false;
             }
         );

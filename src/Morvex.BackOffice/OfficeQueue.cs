@@ -80,11 +80,7 @@ public sealed class OfficeQueue : IDisposable
             ObjectDisposedException.ThrowIf(closed, this);
             if (!lanes.TryGetValue(lane, out var queue))
                 lanes[lane] = queue = new();
-            if (
-                waiting >= MaxWaiting
-                || (lane.Length > 0 && queue.Count >= MaxWaitingInLane)
-                || (recentRequests > 0 && waiting * recentSeconds / recentRequests > MaxWait.TotalSeconds)
-            )
+            if (Refuses(lane, queue.Count))
             {
                 if (queue.Count == 0)
                     lanes.Remove(lane);
@@ -99,6 +95,16 @@ public sealed class OfficeQueue : IDisposable
         return request.Task;
     }
 
+    /// <summary>
+    /// Whether a request in the lane would be turned away as busy if it came now, so that one can be refused before
+    /// its body is read. It may still be, once it is read.
+    /// </summary>
+    public bool IsBusy(string lane)
+    {
+        lock (gate)
+            return Refuses(lane, lanes.GetValueOrDefault(lane)?.Count ?? 0);
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -110,7 +116,12 @@ public sealed class OfficeQueue : IDisposable
         office.Dispose();
     }
 
-    private static BackEndException Busy() =>
+    private bool Refuses(string lane, int inLane) =>
+        waiting >= MaxWaiting
+        || (lane.Length > 0 && inLane >= MaxWaitingInLane)
+        || (recentRequests > 0 && waiting * recentSeconds / recentRequests > MaxWait.TotalSeconds);
+
+    internal static BackEndException Busy() =>
         new(BackEndErrorCode.Busy, "The back office is too busy to answer. Try again in a moment.");
 
     private void Serve()

@@ -28,6 +28,7 @@ public sealed class DesktopHost : Host
         NativeHeap.Configure();
         window = new Window(windowOptions);
         atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true };
+        World.Rasterizer = rasterizer;
         renderer = new Renderer(atlas);
         figures = new FigureRenderer();
         DrawList = new DrawList(atlas) { Figures = { IsThrifty = Window.HasNoGpu } };
@@ -142,7 +143,7 @@ public sealed class DesktopHost : Host
 
     private void Render(Surface target, bool transparent = false)
     {
-        figures.Render(DrawList.Figures);
+        figures.Render(World.Display.CubeRenders, DrawList.Figures);
         renderer.Draw(DrawList, target, transparent);
     }
 

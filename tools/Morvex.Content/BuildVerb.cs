@@ -33,6 +33,7 @@ public static class BuildVerb
             // One line for each kind of content.
             .. FigureStep.Plan(sources),
             .. PatientStep.Plan(sources),
+            .. WorldMapStep.Plan(),
             .. SoundStep.Plan(sources),
             .. VideoStep.Plan(sources),
             .. PictureStep.Plan(sources),

@@ -9,6 +9,7 @@ global using Morvex.Content.Simulation;
 global using Morvex.Content.Sounds;
 global using Morvex.Content.Texts;
 global using Morvex.Content.Videos;
+global using Morvex.Content.WorldMap;
 global using zudeviduduvoze.commonscripts.utils;
 global using zudeviduduvoze.morvex.anatomy.systems;
 global using zudeviduduvoze.morvex.data;

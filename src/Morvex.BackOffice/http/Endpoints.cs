@@ -21,6 +21,17 @@ internal sealed class Endpoints(
     private const int MaxKeys = 16;
     private const int MaxLeaderboardEntries = 100;
 
+    /// <summary>The most that a request's body may hold: a batch of a hundred calls takes a fraction of it.</summary>
+    public const int MaxBodyBytes = 256 << 10;
+
+    /// <summary>Routes answered without the queue, which a busy queue therefore does not turn away.</summary>
+    private static readonly HashSet<string> Unqueued =
+    [
+        BackEndRoutes.Leaderboard,
+        BackEndRoutes.OwnData,
+        BackEndRoutes.Segments,
+    ];
+
     /// <summary>A request that lacks a member is turned away, where a record would do without.</summary>
     private static readonly JsonSerializerOptions Strict = new(RecordJson.Options)
     {
@@ -39,7 +50,10 @@ internal sealed class Endpoints(
                     caller.Cancel
                 )
         );
-        Post<ExecuteRequest>(BackEndRoutes.Execute, ExecuteAsync);
+        routes.MapPost(
+            BackEndRoutes.Execute,
+            http => ServeAsync(http, BackEndRoutes.Execute, async () => await ExecuteAsync(http))
+        );
         Post<DisplayNameRequest>(BackEndRoutes.DisplayName, SetDisplayName);
         Post<LinkRequest>(BackEndRoutes.LinkPublisher, LinkPublisher);
         Post<DataRequest>(BackEndRoutes.TitleData, ReadTitleData);
@@ -125,21 +139,24 @@ internal sealed class Endpoints(
 
     private static BackEndException Invalid(string message) => new(BackEndErrorCode.InvalidRequest, message);
 
-    private async Task<object> ExecuteAsync(ExecuteRequest request, Caller caller)
+    private async Task<object> ExecuteAsync(HttpContext http)
     {
-        if (request.FunctionName != CloudScriptMethod.FunctionName)
-            throw new BackEndException(BackEndErrorCode.NotFound, "There is no such function.");
-
+        var caller = Caller.Of(http);
         CloudScriptResponse reply;
         try
         {
             List<CloudScriptMethod> calls;
             try
             {
+                // A batch of too many calls is refused as soon as that shows, and the rest of it is never read.
+                var request = await ReadAsync<ExecuteRequest>(http, Operations.MaxCallsPerRequest);
+                if (request.FunctionName != CloudScriptMethod.FunctionName)
+                    throw new BackEndException(BackEndErrorCode.NotFound, "There is no such function.");
                 calls = Operations.ReadCalls(request.Argument);
             }
             catch (CallException)
             {
+                http.Response.Headers.Connection = "close";
                 RequireSession(caller.Token);
                 throw;
             }
@@ -208,44 +225,58 @@ internal sealed class Endpoints(
     private void Post<TRequest>(string route, Func<TRequest, Caller, Task<object>> handle) =>
         routes.MapPost(
             route,
-            async http =>
-            {
-                object answer;
-                try
-                {
-                    answer = await handle(await ReadAsync<TRequest>(http.Request), Caller.Of(http));
-                }
-                catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
-                {
-                    // The caller has gone, and nobody is left to answer.
-                    return;
-                }
-                catch (BackEndException refusal)
-                {
-                    // Whoever is not logged in learns nothing of what the server makes of a request.
-                    if (route != BackEndRoutes.Login && refusal.Error.Code != BackEndErrorCode.NotLoggedIn)
-                        refusal = SessionRefusal(http) ?? refusal;
-                    answer = refusal.Error;
-                    if (refusal.Error.Code == BackEndErrorCode.Busy)
-                        http.Response.Headers.RetryAfter = "1";
-                    http.Response.StatusCode = refusal.Error.Code
-                        is BackEndErrorCode.AccountAlreadyClaimed
-                            or BackEndErrorCode.NameNotAvailable
-                        ? StatusCodes.Status409Conflict
-                        : (int)refusal.Error.Code;
-                }
-                catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
-                {
-                    log.LogError(error, "{Route} failed.", route);
-                    answer = new BackEndError(
-                        BackEndErrorCode.ServerFailure,
-                        "The request failed and changed nothing."
-                    );
-                    http.Response.StatusCode = StatusCodes.Status500InternalServerError;
-                }
-                await http.Response.WriteAsJsonAsync(answer, RecordJson.Options);
-            }
+            http => ServeAsync(http, route, async () => await handle(await ReadAsync<TRequest>(http), Caller.Of(http)))
         );
+
+    /// <summary>
+    /// Answers a request with what the work gives, or with the error it throws. One that the queue would turn away is
+    /// turned away before its body is read, and so is one whose body is declared too large; their connections are
+    /// closed once answered, as the rest of the body is of no use.
+    /// </summary>
+    private async Task ServeAsync(HttpContext http, string route, Func<Task<object>> work)
+    {
+        object answer;
+        try
+        {
+            if (http.Request.ContentLength > MaxBodyBytes)
+            {
+                http.Response.Headers.Connection = "close";
+                throw new BackEndException(BackEndErrorCode.TooLarge, "The body is too large.");
+            }
+            if (!Unqueued.Contains(route) && queue.IsBusy(Caller.Of(http).Lane))
+            {
+                http.Response.Headers.Connection = "close";
+                throw OfficeQueue.Busy();
+            }
+            answer = await work();
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The caller has gone, and nobody is left to answer.
+            return;
+        }
+        catch (BackEndException refusal)
+        {
+            // Whoever is not logged in learns nothing of what the server makes of a request.
+            if (route != BackEndRoutes.Login && refusal.Error.Code != BackEndErrorCode.NotLoggedIn)
+                refusal = SessionRefusal(http) ?? refusal;
+            answer = refusal.Error;
+            if (refusal.Error.Code == BackEndErrorCode.Busy)
+                http.Response.Headers.RetryAfter = "1";
+            http.Response.StatusCode = refusal.Error.Code
+                is BackEndErrorCode.AccountAlreadyClaimed
+                    or BackEndErrorCode.NameNotAvailable
+                ? StatusCodes.Status409Conflict
+                : (int)refusal.Error.Code;
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            log.LogError(error, "{Route} failed.", route);
+            answer = new BackEndError(BackEndErrorCode.ServerFailure, "The request failed and changed nothing.");
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+        await http.Response.WriteAsJsonAsync(answer, RecordJson.Options);
+    }
 
     private static string TokenOf(HttpContext http) =>
         http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent] ? sent : "";
@@ -267,11 +298,41 @@ internal sealed class Endpoints(
         }
     }
 
-    private static async Task<T> ReadAsync<T>(HttpRequest request)
+    /// <summary>
+    /// Reads the body as a <typeparamref name="T"/>. Its arrays of calls are counted as the body comes in, and one seen
+    /// to hold more than <paramref name="maxCalls"/> stops the reading there: the rest is never read, nor anything parsed.
+    /// </summary>
+    /// <exception cref="CallException">An array at the body's top level holds too many calls.</exception>
+    private static async Task<T> ReadAsync<T>(HttpContext http, int maxCalls = int.MaxValue)
     {
+        var body = http.Request.BodyReader;
+        var count = new CallCount(maxCalls);
         try
         {
-            return await JsonSerializer.DeserializeAsync<T>(request.Body, Strict) ?? throw new JsonException();
+            while (true)
+            {
+                var read = await body.ReadAsync(http.RequestAborted);
+                var buffer = read.Buffer;
+                if (!count.Add(buffer, read.IsCompleted))
+                {
+                    body.AdvanceTo(buffer.End);
+                    throw Operations.TooManyCalls();
+                }
+                if (read.IsCompleted)
+                {
+                    try
+                    {
+                        var reader = new Utf8JsonReader(buffer, CallCount.ReaderOptions);
+                        return JsonSerializer.Deserialize<T>(ref reader, Strict) ?? throw new JsonException();
+                    }
+                    finally
+                    {
+                        body.AdvanceTo(buffer.End);
+                    }
+                }
+                // Nothing is taken, so the next read gives the whole body so far.
+                body.AdvanceTo(buffer.Start, buffer.End);
+            }
         }
         catch (JsonException)
         {
@@ -282,6 +343,43 @@ internal sealed class Endpoints(
             throw error.StatusCode == StatusCodes.Status413PayloadTooLarge
                 ? new BackEndException(BackEndErrorCode.TooLarge, "The body is too large.")
                 : Invalid(error.Message);
+        }
+    }
+
+    /// <summary>Counts the items of each array that is a member of the body's outermost object, a part of the body at a time.</summary>
+    private sealed class CallCount(int max)
+    {
+        public static readonly JsonReaderOptions ReaderOptions = new()
+        {
+            AllowTrailingCommas = Strict.AllowTrailingCommas,
+            CommentHandling = Strict.ReadCommentHandling,
+            MaxDepth = Strict.MaxDepth,
+        };
+
+        private JsonReaderState state = new(ReaderOptions);
+        private long scanned;
+        private int items;
+
+        /// <summary>Reads on from where the last part ended. False once an array holds more than the most.</summary>
+        /// <exception cref="JsonException">The body is not JSON.</exception>
+        public bool Add(System.Buffers.ReadOnlySequence<byte> body, bool whole)
+        {
+            var reader = new Utf8JsonReader(body.Slice(scanned), whole, state);
+            while (reader.Read())
+            {
+                if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.StartArray)
+                    items = 0;
+                else if (
+                    reader.CurrentDepth == 2
+                    && reader.TokenType
+                        is not (JsonTokenType.EndObject or JsonTokenType.EndArray or JsonTokenType.PropertyName)
+                    && ++items > max
+                )
+                    return false;
+            }
+            scanned += reader.BytesConsumed;
+            state = reader.CurrentState;
+            return true;
         }
     }
 

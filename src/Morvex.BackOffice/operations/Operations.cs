@@ -52,11 +52,7 @@ internal static class Operations
     public static List<CloudScriptMethod> ReadCalls(JsonElement argument)
     {
         if (argument.ValueKind == JsonValueKind.Array && argument.GetArrayLength() > MaxCallsPerRequest)
-            throw new CallException(
-                ResponseCode.ProtocolError,
-                null,
-                $"Send at most {MaxCallsPerRequest} calls at once."
-            );
+            throw TooManyCalls();
         List<JsonElement> items =
             argument.ValueKind == JsonValueKind.Array ? [.. argument.EnumerateArray()] : [argument];
         return items.ConvertAll(item =>
@@ -65,6 +61,9 @@ internal static class Operations
                 : throw new CallException(ResponseCode.ProtocolError, null, "The argument is not a call.")
         );
     }
+
+    public static CallException TooManyCalls() =>
+        new(ResponseCode.ProtocolError, null, $"Send at most {MaxCallsPerRequest} calls at once.");
 
     /// <exception cref="CallException">One of the calls was refused; nothing is saved.</exception>
     public static CloudScriptResponse Run(Office office, Session session, List<CloudScriptMethod> calls)

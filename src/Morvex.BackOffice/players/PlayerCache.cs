@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Morvex.BackOffice;
 
 /// <summary>
@@ -19,8 +23,12 @@ internal sealed class PlayerCache
     /// <summary>The records saved in this transaction and not yet written, by account.</summary>
     private readonly Dictionary<string, Pending> pending = [];
 
-    /// <summary>The texts last written of each player kept, so that a record unchanged is not written again.</summary>
-    private readonly Dictionary<string, Dictionary<string, string>> written = [];
+    /// <summary>
+    /// The fingerprints of the texts last written of each player kept, so that a record unchanged is not written again.
+    /// Only fingerprints are kept: a text kept until the player's next request would outlive the young objects the
+    /// collector sweeps cheaply, and a busy server would spend its time moving them to the older generations.
+    /// </summary>
+    private readonly Dictionary<string, Dictionary<string, UInt128>> written = [];
 
     public PlayerCache(Store store, Records records)
     {
@@ -148,14 +156,14 @@ internal sealed class PlayerCache
             var last = written.GetValueOrDefault(accountId);
             foreach (var (key, text) in each.Texts!)
             {
-                if (last?.GetValueOrDefault(key) != text)
+                if (last is null || !last.TryGetValue(key, out var print) || print != each.Prints![key])
                     records.WriteNow(accountId, key, text);
             }
             if (byAccount.ContainsKey(accountId))
             {
-                var now = new Dictionary<string, string>(last ?? []);
-                foreach (var (key, text) in each.Texts!)
-                    now[key] = text;
+                var now = new Dictionary<string, UInt128>(last ?? []);
+                foreach (var (key, print) in each.Prints!)
+                    now[key] = print;
                 written[accountId] = now;
                 store.OnUndo(() => written.Remove(accountId));
             }
@@ -169,26 +177,67 @@ internal sealed class PlayerCache
     /// </summary>
     private sealed class Pending
     {
-        private Task<Dictionary<string, string>>? writing;
+        private readonly Entry? entry;
+        private TaskCompletionSource<(Dictionary<string, string>, Dictionary<string, UInt128>)>? made;
+
+        /// <summary>Set by whichever thread makes the texts: another thread, or the queue's if it needs them first.</summary>
+        private int begun;
 
         public Pending(Entry live)
         {
-            Live = live;
-            writing = Task.Run(live.ToTexts);
+            Live = entry = live;
+            made = new();
+            ThreadPool.UnsafeQueueUserWorkItem(pending => pending.Make(), this, preferLocal: false);
         }
 
-        public Pending(Dictionary<string, string> texts) => Texts = texts;
+        public Pending(Dictionary<string, string> texts) => (Texts, Prints) = (texts, Fingerprints(texts));
 
         public Entry? Live { get; private set; }
 
         public Dictionary<string, string>? Texts { get; private set; }
 
+        /// <summary>The fingerprint of each of <see cref="Texts"/>.</summary>
+        public Dictionary<string, UInt128>? Prints { get; private set; }
+
+        /// <summary>
+        /// Waits for the texts, or makes them if no other thread has begun to: on a busy machine a thread of the pool
+        /// may be slow to come, and the queue would wait for it with every request behind it.
+        /// </summary>
         public void Freeze()
         {
-            if (writing is null)
+            if (made is null)
                 return;
-            Texts = writing.GetAwaiter().GetResult();
-            (writing, Live) = (null, null);
+            Make();
+            (Texts, Prints) = made.Task.GetAwaiter().GetResult();
+            (made, Live) = (null, null);
+        }
+
+        private void Make()
+        {
+            if (Interlocked.Exchange(ref begun, 1) != 0)
+                return;
+            try
+            {
+                var texts = entry!.ToTexts();
+                made!.SetResult((texts, Fingerprints(texts)));
+            }
+            catch (Exception error)
+            {
+                made!.SetException(error);
+            }
+        }
+
+        /// <summary>The first half of a SHA-256 of each text: two texts that differ never share one in practice.</summary>
+        private static Dictionary<string, UInt128> Fingerprints(Dictionary<string, string> texts)
+        {
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            Dictionary<string, UInt128> prints = [];
+            foreach (var (key, text) in texts)
+            {
+                SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()), hash);
+                prints[key] = BinaryPrimitives.ReadUInt128LittleEndian(hash);
+            }
+            return prints;
         }
     }
 }

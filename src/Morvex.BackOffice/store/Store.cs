@@ -45,6 +45,8 @@ internal sealed class Store : IDisposable
     /// <summary>Statements run with every request, each prepared once.</summary>
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    private Checkpoints? checkpoints;
+
     private Store(SqliteConnection connection) => Sql = connection;
 
     public SqliteConnection Sql { get; }
@@ -87,6 +89,7 @@ internal sealed class Store : IDisposable
         try
         {
             store.Prepare(path);
+            store.checkpoints = new Checkpoints(path);
             return store;
         }
         catch (Exception error) when (error is SqliteException or IOException)
@@ -135,6 +138,7 @@ internal sealed class Store : IDisposable
             Committing?.Invoke();
             Sql.Execute("COMMIT");
             undo.Clear();
+            checkpoints?.Wake();
         }
         catch
         {
@@ -194,6 +198,7 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
+        checkpoints?.Dispose();
         foreach (var command in prepared.Values)
             command.Dispose();
         Sql.Dispose();
@@ -209,9 +214,85 @@ internal sealed class Store : IDisposable
             throw new IOException($"The store {path} was written by a newer version of Morvex.");
 
         Sql.Execute(
-            "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144; PRAGMA wal_autocheckpoint = 16384"
+            $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144; PRAGMA wal_autocheckpoint = {Checkpoints.MaxJournalPages}"
         );
         for (; version < Migrations.Length; version++)
             InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));
+    }
+
+    /// <summary>
+    /// Copies what the journal holds into the store, on a connection and a thread of its own, a moment after each
+    /// commit. Done by the connection that writes, it would hold up every request waiting behind the commit that
+    /// filled the journal, for as long as it takes to write and flush the store.
+    /// </summary>
+    private sealed class Checkpoints : IDisposable
+    {
+        /// <summary>
+        /// A journal this long is copied by the writer itself, after its commit. This thread copies as the journal
+        /// grows, so little is left to copy then; but the journal is begun anew only once a copy has taken all of it
+        /// and no write came in the meantime, which under a steady stream of writes only the writer's own copy sees.
+        /// Left to grow, the journal's index grows with it, and every read of a page looks through it.
+        /// </summary>
+        public const int MaxJournalPages = 16384;
+
+        /// <summary>How often at most, so that a busy server copies many commits at a time.</summary>
+        private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
+
+        private readonly SemaphoreSlim woken = new(0, 1);
+        private readonly CancellationTokenSource stop = new();
+        private readonly Thread thread;
+        private readonly string path;
+
+        public Checkpoints(string path)
+        {
+            this.path = path;
+            thread = new Thread(Run) { Name = "Store checkpoints", IsBackground = true };
+            thread.Start();
+        }
+
+        public void Wake()
+        {
+            if (woken.CurrentCount == 0)
+            {
+                try
+                {
+                    woken.Release();
+                }
+                catch (SemaphoreFullException) { }
+            }
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            thread.Join();
+            stop.Dispose();
+            woken.Dispose();
+        }
+
+        private void Run()
+        {
+            using var sql = Connect(path);
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    woken.Wait(stop.Token);
+                    try
+                    {
+                        if (sql.State != System.Data.ConnectionState.Open)
+                            sql.Open();
+                        // Takes no lock that the writer or the readers wait for.
+                        sql.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                    }
+                    catch (SqliteException)
+                    {
+                        // Left to the next one, or to the writer: the journal keeps every commit until it is copied.
+                    }
+                    stop.Token.WaitHandle.WaitOne(Pause);
+                }
+            }
+            catch (OperationCanceledException) { }
+        }
     }
 }

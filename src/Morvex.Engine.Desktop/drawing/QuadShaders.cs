@@ -40,6 +40,13 @@ internal static class QuadShaders
 
     public const string SpotRounded = Header + "#define SPOT\n#define ROUNDED\n" + Body;
 
+    /// <summary>
+    /// The program for quads none of which is greyed or brightened. The tone's arithmetic is then the identity to the
+    /// last bit (no grey mixed in, and a brightness of 127 / 255 * 255 / 127, which is exactly 1 in single precision),
+    /// so leaving it out changes no pixel.
+    /// </summary>
+    public static string Untoned(string program) => program.Replace(Header, Header + "#define UNTONED\n");
+
     /// <summary>One direction of a Gaussian blur, two texels wide at a step of one; a plain copy at a step of zero.</summary>
     public const string Blur =
         Header
@@ -80,7 +87,9 @@ internal static class QuadShaders
         #else
             vec4 color = texture(image, uv) * tint;
         #endif
+        #ifndef UNTONED
             color.rgb = mix(color.rgb, vec3(dot(color.rgb, vec3(0.3, 0.59, 0.11))), greyAndLight.x) * greyAndLight.y;
+        #endif
         #ifdef ROUNDED
             vec2 beyond = abs(gl_FragCoord.xy - maskBox.xy) - maskBox.zw + maskRadius.x;
             color *= clamp(maskRadius.x + 0.5 - length(max(beyond, 0.0)), 0.0, 1.0);

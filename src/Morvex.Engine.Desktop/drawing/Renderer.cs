@@ -6,14 +6,18 @@ namespace Morvex.Engine.Desktop;
 internal sealed class Renderer : IDisposable
 {
     // In pairs, the second for a rounded clip: sampling a texture, worked out for a spot, taking the corners' colour.
+    // Each then comes toned and untoned.
     private readonly QuadProgram[] programs =
     [
-        new(QuadShaders.Plain),
-        new(QuadShaders.Rounded),
-        new(QuadShaders.Spot),
-        new(QuadShaders.SpotRounded),
-        new(QuadShaders.Untextured),
-        new(QuadShaders.UntexturedRounded),
+        .. new[]
+        {
+            QuadShaders.Plain,
+            QuadShaders.Rounded,
+            QuadShaders.Spot,
+            QuadShaders.SpotRounded,
+            QuadShaders.Untextured,
+            QuadShaders.UntexturedRounded,
+        }.SelectMany(program => new QuadProgram[] { new(program), new(QuadShaders.Untoned(program)) }),
     ];
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
@@ -94,7 +98,7 @@ internal sealed class Renderer : IDisposable
             batch.Texture.HasPixels ? 0
             : batch.Texture == Texture.Spot ? 1
             : 2;
-        var program = programs[kind * 2 + (radius > 0 ? 1 : 0)];
+        var program = programs[(kind * 2 + (radius > 0 ? 1 : 0)) * 2 + (batch.IsToned ? 0 : 1)];
         program.Use(target.Size);
         if (radius > 0)
         {

@@ -24,15 +24,29 @@ internal sealed class FigureRenderer : IDisposable
     private readonly FigureProgram ghost = new(Shader.Ghost, "ghost.frag");
     private readonly FigureProgram shell = new(Shader.Shell, "shell.frag");
     private readonly FigureProgram halo = new(Shader.Halo, "halo.frag");
+    private readonly FigureProgram polished = new(Shader.Polished, "polished.frag");
+    private readonly CubeRenderer cubes = new();
+    private readonly FigureProgram orb = new(Shader.Orb, "orb.frag");
+    private readonly FigureProgram glass = new(Shader.Glass, "glass.frag");
+    private readonly FigureProgram forceField = new(Shader.ForceField, "forcefield.frag");
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
     // Shots rendered so far: the same part may come in the next shot too, in another pose.
     private long shotsRendered;
 
-    /// <summary>Leaves the window's framebuffer bound, with depth testing and culling off.</summary>
-    public void Render(FigureQueue queue)
+    /// <summary>
+    /// Renders the cube textures asked for, and then the frame's figures. Leaves the window's framebuffer bound, with
+    /// depth testing and culling off.
+    /// </summary>
+    public void Render(Queue<CubeRender> cubeRenders, FigureQueue queue)
     {
+        while (cubeRenders.TryDequeue(out var request))
+        {
+            cubes.Render(request, (part, view) => Pose(part, view, ++shotsRendered));
+        }
+        cubes.EndFrame();
+
         var shots = queue.Shots;
         targets.KeepOnly(queue.Shown);
         Rlgl.DisableScissorTest();
@@ -42,6 +56,7 @@ internal sealed class FigureRenderer : IDisposable
         for (int i = 0; i < shots.Count; i++)
             Render(shots[i]);
 
+        FigureProgram.UnbindCubes();
         Rlgl.DisableVertexArray();
         Rlgl.DisableFramebuffer();
         Rlgl.DisableDepthTest();
@@ -54,7 +69,23 @@ internal sealed class FigureRenderer : IDisposable
     {
         foreach (
             var owned in (IDisposable[])
-                [meshes, targets, framebuffer, smart, dissolving, glowing, tissue, ghost, shell, halo]
+                [
+                    meshes,
+                    targets,
+                    framebuffer,
+                    smart,
+                    dissolving,
+                    glowing,
+                    tissue,
+                    ghost,
+                    shell,
+                    halo,
+                    orb,
+                    glass,
+                    forceField,
+                    polished,
+                    cubes,
+                ]
         )
             owned.Dispose();
     }
@@ -77,12 +108,17 @@ internal sealed class FigureRenderer : IDisposable
         Rlgl.EnableDepthMask();
         DrawParts(shot, Shader.Smart, smart);
         DrawParts(shot, Shader.Tissue, tissue);
+        DrawParts(shot, Shader.Polished, polished);
 
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
+        // A core, a glow over it, then the glass round both and any field round that: each over what is behind it.
+        DrawParts(shot, Shader.Orb, orb);
         DrawParts(shot, Shader.Ghost, ghost);
         DrawParts(shot, Shader.Shell, shell);
+        DrawParts(shot, Shader.Glass, glass);
+        DrawParts(shot, Shader.ForceField, forceField);
     }
 
     private void DrawParts(FigureShot shot, Shader shader, FigureProgram program)
@@ -102,7 +138,7 @@ internal sealed class FigureRenderer : IDisposable
                     : material.GetFloat("_Dissolve") > 0 ? dissolving
                     : glow is not null ? glowing
                     : program;
-                used.Use(shot, material);
+                used.Use(shot, material, fades: shot.IsOwnPart(i));
                 if (used == glowing)
                     used.UseGlow(glow!);
                 Draw(part, shot.View);
@@ -123,17 +159,20 @@ internal sealed class FigureRenderer : IDisposable
             ? glow
             : null;
 
-    private void Draw(MeshRenderer part, in Matrix4x4 view)
+    private void Draw(MeshRenderer part, in Matrix4x4 view) => Pose(part, view, shotsRendered).Draw();
+
+    /// <summary>The part's buffers, holding its pose as seen through the view in this shot.</summary>
+    private GpuMesh Pose(MeshRenderer part, in Matrix4x4 view, long shot)
     {
         var mesh = meshes[part.Mesh];
-        if (mesh.Posed != (part, shotsRendered))
+        if (mesh.Posed != (part, shot))
         {
             if (bones.Length < part.MatrixCount)
                 bones = new Matrix4x4[part.MatrixCount];
             part.GetMatrices(view, bones);
             part.Mesh.Pose(part.Shape, bones, posed);
-            mesh.Pose(posed.AsSpan(0, part.Mesh.Vertices.Length), (part, shotsRendered));
+            mesh.Pose(posed.AsSpan(0, part.Mesh.Vertices.Length), (part, shot));
         }
-        mesh.Draw();
+        return mesh;
     }
 }

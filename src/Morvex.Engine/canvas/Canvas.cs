@@ -24,6 +24,16 @@ public sealed class Canvas : SortingGroup
 
     internal override bool Sorts => OverrideSorting || IsRoot;
 
+    /// <summary>The smallest size of text on a canvas, in its units, on this screen.</summary>
+    internal static float SmallestText
+    {
+        get
+        {
+            var display = World.Current.Display;
+            return display.SmallestText * Screen.Height / display.ReferenceSize.Y / Screen.ScaleFactor;
+        }
+    }
+
     protected override void OnCreate()
     {
         World.Current.Display.OnResized += CoverScreen;
@@ -41,5 +51,7 @@ public sealed class Canvas : SortingGroup
 
         Node.Place = Place.Center(Screen.Width / ScaleFactor, Screen.Height / ScaleFactor);
         Node.LocalScale = new Vector3(1 / UnitsPerWorldUnit);
+        foreach (var label in Node.GetAllInChildren<Label>(includeInactive: true))
+            label.FitSmallestText();
     }
 }

@@ -30,8 +30,18 @@ public sealed class Display
 
     public float Dpi { get; set; } = 96;
 
+    /// <summary>
+    /// The smallest text on a canvas, in canvas units at the reference height: on a screen narrower than the reference,
+    /// which shows more units than its height in pixels would, text grows to stay as large beside the screen's height.
+    /// None when 0.
+    /// </summary>
+    public float SmallestText { get; set; }
+
     /// <summary>The captures that the host has yet to take.</summary>
     public Queue<CaptureRequest> Captures { get; } = new();
+
+    /// <summary>The cube textures that the host has yet to render, before it draws the next frame.</summary>
+    public Queue<CubeRender> CubeRenders { get; } = new();
 
     internal event Action? OnResized;
 

@@ -5,6 +5,9 @@ public static class Application
 {
     public const int HighestQualityLevel = 2;
 
+    /// <summary>Whether the world is being played, rather than edited.</summary>
+    public static bool IsPlaying => World.Current.IsPlaying;
+
     /// <summary>Where the program keeps the user's files.</summary>
     public static string DataFolder => World.Current.Options.DataFolder;
 

@@ -43,6 +43,15 @@ public sealed class World : IDisposable
 
     public bool IsQuitRequested { get; internal set; }
 
+    /// <summary>
+    /// False while the world's scenes are being edited rather than played. The frame goes on as ever; components that
+    /// prepare a scene's content while it is edited ask <see cref="Application.IsPlaying"/>.
+    /// </summary>
+    public bool IsPlaying { get; set; } = true;
+
+    /// <summary>Turns pictures into pixels outside drawing, for code that needs them; null where the host has none.</summary>
+    public IRasterizer? Rasterizer { get; set; }
+
     /// <summary>Where the host reports the size of its window and collects requests for captures.</summary>
     public Display Display { get; } = new();
 

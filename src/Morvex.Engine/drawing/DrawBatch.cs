@@ -6,4 +6,10 @@ public record struct DrawBatch(Texture Texture, Clip Clip, int FirstQuad, int Qu
 {
     /// <summary>As many quads as 16-bit indices can address.</summary>
     public const int MaxQuads = 16384;
+
+    /// <summary>
+    /// Whether any of its quads is greyed or brightened. Most are neither, and without a GPU the tone's arithmetic is
+    /// paid for on every pixel.
+    /// </summary>
+    public bool IsToned { get; set; }
 }

@@ -6,6 +6,9 @@ namespace Morvex.Engine;
 /// <summary>One frame as textured quads in screen pixels, merged into as few batches as order and clipping allow.</summary>
 public sealed class DrawList(Atlas atlas)
 {
+    /// <summary>The tone of a quad in its own colours: neither greyed nor brightened.</summary>
+    private static readonly uint Untoned = Pack(new Vector4(0, 127f / 255, 0, 0));
+
     private readonly PaintOrder<IDrawable> order = new();
     private readonly List<DrawBatch> batches = [];
     private readonly Texture spot = SoftSpot.CreateTexture();
@@ -99,7 +102,7 @@ public sealed class DrawList(Atlas atlas)
     )
     {
         var (tint, tone) = (Tint(Color.White, blend), Tone(0));
-        var target = Reserve(region.Texture, 1);
+        var target = Reserve(region.Texture, 1, tone);
         ReadOnlySpan<DrawCorner> corners = [a, b, c, d];
         for (var index = 0; index < corners.Length; index++)
         {
@@ -132,7 +135,7 @@ public sealed class DrawList(Atlas atlas)
                 end++;
 
             var source = mesh.Vertices[(first * 4)..(end * 4)];
-            var target = Reserve(textures[first], end - first);
+            var target = Reserve(textures[first], end - first, tone);
             for (var index = 0; index < source.Length; index++)
             {
                 ref readonly var from = ref source[index];
@@ -175,7 +178,7 @@ public sealed class DrawList(Atlas atlas)
         }
     }
 
-    private Span<Vertex> Reserve(Texture texture, int quads)
+    private Span<Vertex> Reserve(Texture texture, int quads, uint tone)
     {
         var clip = PlacedClip;
         if (
@@ -188,7 +191,9 @@ public sealed class DrawList(Atlas atlas)
             batches.Add(new DrawBatch(texture, clip, quadCount, 0));
             texture.LastDrawn = Time.Frame;
         }
-        CollectionsMarshal.AsSpan(batches)[^1].QuadCount += quads;
+        ref var batch = ref CollectionsMarshal.AsSpan(batches)[^1];
+        batch.QuadCount += quads;
+        batch.IsToned |= tone != Untoned;
 
         quadCount += quads;
         if (vertices.Length < quadCount * 4)

@@ -1,7 +1,7 @@
 namespace Morvex.Engine;
 
 /// <summary>An image on the GPU. The host creates it, and applies what was written, when it is next drawn.</summary>
-public sealed class Texture(int width, int height)
+public sealed class Texture(int width, int height) : ITexture
 {
     /// <summary>
     /// Stands for no texture at all: quads drawn with it take their colour from their corners alone, which spares the

@@ -10,5 +10,6 @@ public sealed class HeadlessHost(WorldOptions options) : Host(options)
     {
         base.Step(seconds);
         World.Display.Captures.Clear();
+        World.Display.CubeRenders.Clear();
     }
 }

@@ -22,8 +22,11 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
     /// <summary>Light added to every surface, as strongly as its alpha says.</summary>
     public Color Flash { get; set; } = Color.Clear;
 
+    /// <summary>A bottom fade far below anything, which leaves the whole figure in view.</summary>
+    public static readonly (float Gone, float Whole) NoFade = (-1001, -1000);
+
     /// <summary>The heights of the model at rest between which it fades out downwards; by default it does not.</summary>
-    public (float Gone, float Whole) BottomFade { get; set; } = (-1001, -1000);
+    public (float Gone, float Whole) BottomFade { get; set; } = NoFade;
 
     /// <summary>Whether the pointer can hit the rectangle that the figure covers.</summary>
     public bool TakesPointer { get; set; }

@@ -9,6 +9,7 @@ public sealed class FigureShot
     private const int TextureStep = 64;
 
     private readonly List<MeshRenderer> parts = [];
+    private readonly List<bool> ownParts = [];
     private (Matrix4x4 Placement, Vector3 Zoom, Vector2 Anchor) aim;
 
     // Whether the last crop left the whole figure in the picture.
@@ -58,7 +59,8 @@ public sealed class FigureShot
         (BottomFade, Flash, Greyscale) = (figure.BottomFade, figure.Flash, figure.Greyscale);
 
         parts.Clear();
-        Collect(figure.Node);
+        ownParts.Clear();
+        Collect(figure.Node, own: true);
         Measure();
     }
 
@@ -130,12 +132,24 @@ public sealed class FigureShot
         );
     }
 
-    private void Collect(Node node)
+    /// <summary>
+    /// Whether a part belongs to the figure's own model, rather than to one attached below it, such as a thing held in
+    /// a hand. Only the own parts fade out at the bottom, since the heights at rest are the own model's.
+    /// </summary>
+    public bool IsOwnPart(int index) => ownParts[index];
+
+    private void Collect(Node node, bool own)
     {
         if (node.Get<MeshRenderer>() is { IsActiveAndEnabled: true, Materials.Count: > 0 } part)
+        {
             parts.Add(part);
+            ownParts.Add(own);
+        }
         for (int i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i]);
+        {
+            var child = node.Children[i];
+            Collect(child, own && child.Get<Figure>() is null);
+        }
     }
 
     private void Measure()

@@ -5,6 +5,8 @@ public sealed class Material(Shader shader)
 {
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
+    private readonly Dictionary<string, ITexture> textures = [];
+    private readonly Dictionary<string, Gradient> ramps = [];
 
     public Shader Shader { get; set; } = shader;
 
@@ -13,6 +15,22 @@ public sealed class Material(Shader shader)
 
     public Color GetColor(string property) =>
         colors.TryGetValue(property, out var value) ? value : Shader.Colors.GetValueOrDefault(property, Color.White);
+
+    /// <summary>The texture that a texture property samples; null until one is set.</summary>
+    public ITexture? GetTexture(string property) => textures.GetValueOrDefault(property);
+
+    /// <summary>Whether the shader has a property of that name.</summary>
+    public bool HasProperty(string property) => Shader.HasProperty(property);
+
+    /// <summary>Sets a texture property, or clears it with null.</summary>
+    public Material SetTexture(string property, ITexture? texture)
+    {
+        if (texture is null)
+            textures.Remove(property);
+        else
+            textures[property] = texture;
+        return this;
+    }
 
     public Material SetFloat(string property, float value)
     {
@@ -23,6 +41,19 @@ public sealed class Material(Shader shader)
     public Material SetColor(string property, Color value)
     {
         colors[property] = value;
+        return this;
+    }
+
+    /// <summary>A ramp of colours, a picture of one row, to be looked up by the shader; null when none is set.</summary>
+    public Gradient? GetRamp(string property) => ramps.GetValueOrDefault(property);
+
+    /// <summary>Sets a ramp, or takes it away with null.</summary>
+    public Material SetRamp(string property, Gradient? ramp)
+    {
+        if (ramp is null)
+            ramps.Remove(property);
+        else
+            ramps[property] = ramp;
         return this;
     }
 

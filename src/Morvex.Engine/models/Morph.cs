@@ -3,14 +3,17 @@ namespace Morvex.Engine;
 /// <summary>
 /// The morph channels of one mesh renderer: a percentage for each of its mesh's <see cref="MorphTarget"/>s, 0 for
 /// the shape at rest and 100 for the target. The blended shape is worked out again only after a percentage changes,
-/// and the renderer poses it as it would the mesh at rest.
+/// and the renderer poses it as it would the mesh at rest. A morph that is switched off keeps the shape it has, and
+/// the percentages set meanwhile wait until it is switched on or applied.
 /// </summary>
 public sealed class Morph
 {
     private readonly Mesh mesh;
     private readonly float[] percents;
     private ModelVertex[]? shaped;
+    private Vector3[]? heldNormals;
     private bool isStale;
+    private bool isEnabled = true;
 
     internal Morph(Mesh mesh)
     {
@@ -23,6 +26,21 @@ public sealed class Morph
 
     /// <summary>How often the blended shape has been worked out, for a measure of the cost.</summary>
     public int Blends { get; private set; }
+
+    /// <summary>Whether changes of the percentages reach the shape. Switching off first applies those made so far.</summary>
+    public bool Enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled && !value)
+                Apply();
+            isEnabled = value;
+        }
+    }
+
+    /// <summary>Whether blending turns the normals with the shape; without, they keep the turn they had.</summary>
+    public bool RecalculateNormals { get; set; } = true;
 
     public bool Has(string channel) => IndexOf(channel) >= 0;
 
@@ -43,12 +61,19 @@ public sealed class Morph
         Array.Clear(percents);
     }
 
+    /// <summary>Works the shape out now from the percentages as they stand, switched on or not.</summary>
+    public void Apply()
+    {
+        if (isStale)
+            Blend();
+    }
+
     /// <summary>The vertices at rest with the channels blended in.</summary>
     internal ReadOnlySpan<ModelVertex> Vertices
     {
         get
         {
-            if (isStale)
+            if (isStale && isEnabled)
                 Blend();
             return shaped ?? mesh.Vertices;
         }
@@ -74,6 +99,13 @@ public sealed class Morph
             return;
         }
 
+        var keepsNormals = !RecalculateNormals && shaped is not null;
+        if (keepsNormals)
+        {
+            heldNormals ??= new Vector3[mesh.Vertices.Length];
+            for (int i = 0; i < heldNormals.Length; i++)
+                heldNormals[i] = shaped![i].Normal;
+        }
         shaped ??= new ModelVertex[mesh.Vertices.Length];
         mesh.Vertices.CopyTo(shaped, 0);
         for (int t = 0; t < percents.Length; t++)
@@ -90,6 +122,11 @@ public sealed class Morph
                     vertex.Normal + target.Normals[k] * weight
                 );
             }
+        }
+        if (keepsNormals)
+        {
+            for (int i = 0; i < shaped.Length; i++)
+                shaped[i] = shaped[i] with { Normal = heldNormals![i] };
         }
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class Label
     {
         get
         {
-            var spill = Vector2.Max(Arranged().Size - Node.Size, Vector2.Zero) + new Vector2(FontSize / 2);
+            var spill = Vector2.Max(Arranged().Size - Node.Size, Vector2.Zero) + new Vector2(Size / 2);
             return new Padding(-spill.X, -spill.Y).Shrink(Node.Rect);
         }
     }
@@ -98,7 +98,7 @@ public sealed partial class Label
 
     private protected override void Build(QuadMesh quads)
     {
-        var size = FontSize * Arranged().Shrink * quads.Scale;
+        var size = Size * Arranged().Shrink * quads.Scale;
         var outline = OutlineColor.A > 0 ? OutlineWidth * quads.Scale : 0;
         if (GlowColor.A > 0)
             AddLayer(quads, GlowColor, grow: outline + size / 24, blur: size / 6);

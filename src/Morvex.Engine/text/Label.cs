@@ -16,6 +16,9 @@ public sealed partial class Label : Graphic, IMeasurable
     private Vector2? arrangedFor;
     private bool overflows;
 
+    // The smallest size that the screen allows text on a canvas, in its units; 0 off a canvas.
+    private float smallest;
+
     public Label()
         : base(raycastTarget: false) { }
 
@@ -117,6 +120,43 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public int LineCount => Arranged().Lines.Length;
 
+    /// <summary>The size of the text as it is drawn in its rectangle, after any shrinking to fit.</summary>
+    public float DrawnSize => Size * Arranged().Shrink;
+
+    /// <summary>
+    /// The size that the text is laid out at: its own, or on a canvas at least the smallest that the screen allows
+    /// (<see cref="Display.SmallestText"/>).
+    /// </summary>
+    private float Size => Math.Max(FontSize, smallest);
+
+    /// <summary>
+    /// The least scale, from its canvas, that the label is shown at, as in a node that is drawn smaller at times: the
+    /// smallest size of text holds at that scale.
+    /// </summary>
+    public float LeastScale
+    {
+        get;
+        set
+        {
+            field = value;
+            FitSmallestText();
+        }
+    } = 1;
+
+    /// <summary>Takes the smallest size of text that the screen allows, anew when the screen has changed.</summary>
+    internal void FitSmallestText()
+    {
+        if (!IsOnNode)
+            return;
+        var least = Node.GetInParents<Canvas>() is null ? 0 : Canvas.SmallestText / Math.Max(LeastScale, 0.01f);
+        SetTextProperty(ref smallest, least);
+    }
+
+    protected override void OnCreate() => FitSmallestText();
+
+    // A label may be shown again elsewhere, as one taken from a pool is.
+    protected override void OnActivate() => FitSmallestText();
+
     /// <summary>The characters that the text shows, pictures and line breaks included and tags left out.</summary>
     public int CharacterCount => Parsed().Count;
 
@@ -184,7 +224,7 @@ public sealed partial class Label : Graphic, IMeasurable
             return characters;
 
         characters.Clear();
-        new RichTextReader(Text, new TextStyle(FontSize, Weight), characters).Read(RichText);
+        new RichTextReader(Text, new TextStyle(Size, Weight), characters).Read(RichText);
         for (var index = 0; Uppercase && index < characters.Count; index++)
         {
             var capital = Rune.ToUpperInvariant(new(characters[index].CodePoint));
@@ -221,10 +261,12 @@ public sealed partial class Label : Graphic, IMeasurable
 
     private bool ShrinkToFit(Vector2 room)
     {
-        var least = Math.Max(1, MinFontSize ?? FontSize);
-        for (var size = FontSize; ; size = Math.Max(least, MathF.Ceiling(size * 0.97f) - 1))
+        // Text that is too long for its rectangle shrinks as far as its own least size, even below the screen's
+        // smallest: rather small than cut off.
+        var least = Math.Max(1, Math.Min(MinFontSize ?? Size, Size));
+        for (var size = Size; ; size = Math.Max(least, MathF.Ceiling(size * 0.97f) - 1))
         {
-            Arrange(room.X, size / FontSize);
+            Arrange(room.X, size / Size);
             var fits = layout.Fits(room) && !layout.SplitsWord;
             if (fits || size <= least)
                 return fits;

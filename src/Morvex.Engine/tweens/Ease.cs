@@ -17,6 +17,9 @@ public sealed class Ease(Func<float, float> curve)
     public static readonly Ease OutExpo = Out(InExpo);
     public static readonly Ease OutBack = Out(InBack);
 
+    /// <summary>Lands on the target and bounces on it three times, lower each time.</summary>
+    public static readonly Ease OutBounce = new(Bounce);
+
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InOutQuad = InOut(InQuad);
     public static readonly Ease InOutCubic = InOut(InCubic);
@@ -51,6 +54,16 @@ public sealed class Ease(Func<float, float> curve)
             >= 1 => End,
             _ => curve(time),
         };
+
+    private static float Bounce(float t)
+    {
+        const float lift = 7.5625f;
+        const float span = 2.75f;
+        return t < 1 / span ? lift * t * t
+            : t < 2 / span ? lift * (t -= 1.5f / span) * t + 0.75f
+            : t < 2.5f / span ? lift * (t -= 2.25f / span) * t + 0.9375f
+            : lift * (t -= 2.625f / span) * t + 0.984375f;
+    }
 
     private static Ease Out(Ease ease) => new(t => 1 - ease.At(1 - t));
 

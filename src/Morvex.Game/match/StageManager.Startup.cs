@@ -8,6 +8,7 @@ namespace zudeviduduvoze.morvex.stage;
 public sealed partial class StageManager
 {
     private const float TurnLoopDelay = 0.1f;
+    private const float BodyFatDelay = 1;
     private const int MatchFrameRate = 60;
     private const float MusicVolume = 0.4f;
 
@@ -135,6 +136,7 @@ public sealed partial class StageManager
             AbilityDevPanel.Instance?.Init();
 
         doctorsStageManager.RefreshSquads();
+        Delay(BodyFatDelay, () => InitBodyFat(current));
         current.Start();
         doctorsStageManager.StartCardManager();
         doctorsStageManager.LinkBuffStrips();
@@ -176,6 +178,13 @@ public sealed partial class StageManager
         ResumeStage();
         Delay(TurnLoopDelay, InitStageTurnManager);
         Singleton<PerformanceManager>.Value?.ChangeFps(MatchFrameRate);
+    }
+
+    /// <summary>The patient's build follows the lifestyles of the match, once the doctors stand.</summary>
+    private void InitBodyFat(Stage current)
+    {
+        if (stage == current && AnatomyManager.Body?.Get<BodyFat>() is { } fat)
+            fat.Init(current.ConditionManager, IsMultiplayerStartCure || IsMultiplayerStartKill);
     }
 
     /// <summary>Binds the system bars, shows the timeline and names the first actor.</summary>
@@ -244,6 +253,19 @@ public sealed partial class StageManager
                 ? mission.MissionData.MissionDataBioMapConfig
                 : MissionDataBioMapConfig.Undefined;
         return MatchSetup.SystemsOf(setting);
+    }
+
+    /// <summary>
+    /// Starts reading what a match of these options will show, the patient, the player's squad and a mission's own
+    /// rivals, while the way into it runs: the match then finds them read. A rival player's squad is left to the match,
+    /// as choosing it may draw its order.
+    /// </summary>
+    public static void Preload(UserStageOptions options)
+    {
+        Model.Preload(PatientFigure.ModelPath);
+        var squad = options.GameMode is { } mode ? GameData.Current.MetaDataState.GetSelectedSquad(mode).Doctors : [];
+        var rivals = options.CurrentMission?.MissionData.MissionDataDoctorItem ?? [];
+        DoctorsBridge.Preload(squad.Concat(rivals.Select(row => row.DoctorId)));
     }
 
     private static IReadOnlyList<MissionDataDoctorItem> OpponentsOf(UserStageOptions options) =>

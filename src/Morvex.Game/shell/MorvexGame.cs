@@ -15,6 +15,7 @@ public sealed class MorvexGame : IDisposable
     {
         Singleton<MorvexGame>.Value = new MorvexGame { developer = developer };
         SortingLayers.Define();
+        World.Current.Display.SmallestText = Look.SmallSize;
         PlayerServices.Start(backEnd, settings);
 
         Scenes.Register(MorvexSceneManager.RootScene, RootSceneBuilder.Build);
@@ -28,6 +29,7 @@ public sealed class MorvexGame : IDisposable
     {
         Singleton<MorvexGame>.Value = new MorvexGame();
         SortingLayers.Define();
+        World.Current.Display.SmallestText = Look.SmallSize;
         GameManager.LoadTexts();
         Scenes.Register(StartFailureSceneBuilder.SceneName, () => StartFailureSceneBuilder.Build(problem));
         Scenes.Load(StartFailureSceneBuilder.SceneName);

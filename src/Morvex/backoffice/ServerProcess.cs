@@ -24,13 +24,41 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>Starts one of our programs with a verb that runs <see cref="ServeCommand.RunAsync"/>.</summary>
     public ServerProcess(Assembly program, params IEnumerable<string> arguments)
+        : this(program, forCrowds: false, arguments) { }
+
+    /// <param name="forCrowds">Whether it runs as a server for many players should: see <see cref="CrowdEnvironment"/>.</param>
+    public ServerProcess(Assembly program, bool forCrowds, params IEnumerable<string> arguments)
     {
-        process = new Process { StartInfo = Launch(program, arguments) };
+        var start = Launch(program, arguments);
+        if (forCrowds)
+        {
+            foreach (var (name, value) in CrowdEnvironment)
+                start.Environment[name] = value;
+        }
+        process = new Process { StartInfo = start };
         process.ErrorDataReceived += (_, line) => OnErrorLine(line.Data);
         process.Start();
         process.BeginErrorReadLine();
         Address = Task.Run(ReadAddressAsync);
     }
+
+    /// <summary>
+    /// What a server for many players adds to its environment: the runtime's server collector, on half of the cores,
+    /// its threads free to run on any. With hundreds of requests in hand, each holding a player's records, the game's
+    /// own collector stopped the queue for a third of its time; the server collector shares a collection's work out
+    /// and collects far less often. Tied each to a core of its own, as it is by default, a collection waited for the
+    /// busiest core of a machine shared with other work, and a thread on every core waited with it. The game's own
+    /// server runs without any of this, to stay small.
+    /// </summary>
+    /// <remarks>The runtime reads the count of heaps in hexadecimal.</remarks>
+    public static IReadOnlyDictionary<string, string> CrowdEnvironment { get; } =
+        new Dictionary<string, string>
+        {
+            ["DOTNET_gcServer"] = "1",
+            ["DOTNET_GCNoAffinitize"] = "1",
+            ["DOTNET_GCHeapCount"] = Math.Max(1, Environment.ProcessorCount / 2)
+                .ToString("x", System.Globalization.CultureInfo.InvariantCulture),
+        };
 
     /// <summary>Ends once the server listens, or fails with a <see cref="BackOfficeStartException"/> that says why it does not.</summary>
     public Task<Uri> Address { get; }

@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net.Sockets;
+using System.Text;
+
 namespace Morvex.BackOffice.Tests;
 
 /// <summary>What the back office does with more requests than it can serve at once.</summary>
@@ -59,6 +63,39 @@ public sealed class OverloadTests : ServerTest
     }
 
     [Fact]
+    public async Task AFullLaneIsRefusedBeforeTheBodyComes()
+    {
+        await using (await Hold())
+        {
+            List<Task<int>> waiting = [];
+            while (!Server.Queue.IsBusy(Me.Token))
+                waiting.Add(Run(Me.Token, []));
+
+            var (status, _) = await SendTheStartOf("{", declaredLength: 10_000);
+
+            Assert.Equal(503, status);
+        }
+    }
+
+    [Fact]
+    public async Task ABatchOfTooManyCallsIsRefusedBeforeTheRestOfItComes()
+    {
+        string batch = RecordJson.Write(
+            new ExecuteRequest(
+                CloudScriptMethod.FunctionName,
+                System.Text.Json.JsonSerializer.SerializeToElement(
+                    Enumerable.Repeat(Caller.Method(PlayerStatus), 2000).ToList()
+                )
+            )
+        );
+
+        var (status, answer) = await SendTheStartOf(batch[..(batch.Length / 10)], batch.Length);
+
+        Assert.Equal(200, status);
+        Assert.Contains("at most 100 calls", answer, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task WorkWhoseCallerHasGoneOrWaitedTooLongIsNotDone()
     {
         List<string> served = [];
@@ -77,6 +114,33 @@ public sealed class OverloadTests : ServerTest
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => abandoned);
         Assert.Equal(BackEndErrorCode.Busy, (await Assert.ThrowsAsync<BackEndException>(() => late)).Error.Code);
         Assert.Empty(served);
+    }
+
+    /// <summary>
+    /// Sends a call's head, which declares the body's length, and the start of the body, and reads the answer that
+    /// comes before the rest does: the status and what follows the head.
+    /// </summary>
+    private async Task<(int Status, string Answer)> SendTheStartOf(string body, int declaredLength)
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(Server.Address.Host, Server.Address.Port);
+        var stream = client.GetStream();
+        string head =
+            $"POST /{BackEndRoutes.Execute} HTTP/1.1\r\nHost: {Server.Address.Authority}\r\n"
+            + $"Authorization: Bearer {Me.Token}\r\nContent-Type: application/json\r\n"
+            + $"Content-Length: {declaredLength}\r\n\r\n";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(head + body));
+
+        // Answers are sent in chunks, the last of them empty.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        string text = "";
+        byte[] buffer = new byte[4096];
+        while (!text.EndsWith("\r\n0\r\n\r\n", StringComparison.Ordinal))
+            text += Encoding.UTF8.GetString(buffer, 0, await stream.ReadAsync(buffer, patience.Token));
+        return (
+            int.Parse(text.Split(' ')[1], CultureInfo.InvariantCulture),
+            text[text.IndexOf("\r\n\r\n", StringComparison.Ordinal)..]
+        );
     }
 
     private Task<int> Run(string lane, List<string> served, CancellationToken cancel = default) =>

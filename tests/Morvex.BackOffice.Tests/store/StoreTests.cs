@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Morvex.BackOffice.Tests;
 
 public sealed class StoreTests : ServerTest
@@ -21,6 +23,21 @@ public sealed class StoreTests : ServerTest
 
         Assert.Equal((first.Data + 1, first.Manifest + 1), await Download());
         Assert.Equal(77, await Me.Balance("Gold"));
+    }
+
+    [Fact]
+    public async Task WhatIsWrittenReachesTheStoreItselfWithoutWaitingForTheJournalToFill()
+    {
+        // In the journal's mode only a copy from the journal writes to the store's own file.
+        byte[] before = await File.ReadAllBytesAsync(StorePath);
+        await Me.Call(SetSetting, "type=setting&key=MusicVolume&value=3");
+
+        var patience = Stopwatch.StartNew();
+        for (byte[] now = before; before.SequenceEqual(now); now = await File.ReadAllBytesAsync(StorePath))
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The store's file never changed.");
+            await Task.Delay(20);
+        }
     }
 
     [Fact]

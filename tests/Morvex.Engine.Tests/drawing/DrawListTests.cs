@@ -163,6 +163,28 @@ public sealed class DrawListTests : CanvasTest
     }
 
     [Fact]
+    public void ABatchIsTonedOnlyWhenOneOfItsQuadsIsGreyedOrBrightened()
+    {
+        var greyed = new Image(Icon);
+        Show(
+            new Node("Icons", Place.BottomLeft(200, 100))
+            {
+                new Node("Plain", Place.BottomLeft(100, 100)) { new Image(Icon) },
+                new Node("Greyed", Place.BottomLeft(100, 100).At(100, 0)) { greyed },
+            }
+        );
+        Draw();
+
+        Assert.False(Assert.Single(list.Batches.ToArray()).IsToned);
+        // A brightness of 127, which the programs read as a factor of exactly 1.
+        Assert.All(list.Vertices.ToArray(), vertex => Assert.Equal(127u << 8, vertex.Tone));
+
+        greyed.Greyscale = 0.5f;
+        Draw();
+        Assert.True(Assert.Single(list.Batches.ToArray()).IsToned);
+    }
+
+    [Fact]
     public void ACharacterFadesOnItsOwnAndKeepsItsFadeWhenTextIsAddedAfterIt()
     {
         var label = new Label("AB") { Color = Color.White };

@@ -34,7 +34,7 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
 
         // The icon is drawn at once; in place of the backdrop there is nothing, no fallback or box.
         Assert.Equal([new Vector2(100, 50)], Positions().Select(Size).Distinct());
-        Assert.True(SpinWait.SpinUntil(() => rasterizer.AskedCount == 2, TimeSpan.FromSeconds(5)));
+        Assert.True(rasterizer.WaitUntilAsked(2));
         Assert.NotEqual(
             Environment.CurrentManagedThreadId,
             rasterizer.Asked.Single(ask => ask.Cut.Width == 1600).Thread
@@ -115,7 +115,7 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         written.Clear();
 
         // Two are being drawn, the third waits its turn, and the screen goes.
-        Assert.True(SpinWait.SpinUntil(() => rasterizer.AskedCount == 2, TimeSpan.FromSeconds(5)));
+        Assert.True(rasterizer.WaitUntilAsked(2));
         screen.SetActive(false);
         Draw(frames: 3);
         rasterizer.Gate.Set();
@@ -166,14 +166,16 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
 
         public List<Bitmap> Drawn { get; } = [];
 
-        public int AskedCount
-        {
-            get
-            {
-                lock (Asked)
-                    return Asked.Count;
-            }
-        }
+        /// <summary>Whether the pictures sent to other threads have reached the rasterizer, which takes its time.</summary>
+        public bool WaitUntilAsked(int count) =>
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    lock (Asked)
+                        return Asked.Count >= count;
+                },
+                TimeSpan.FromSeconds(5)
+            );
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 

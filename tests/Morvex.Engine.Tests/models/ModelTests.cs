@@ -39,6 +39,22 @@ public sealed class ModelTests : ModelTest
     }
 
     [Fact]
+    public void AModelAskedForManyTimesAtOnceIsReadOnce()
+    {
+        Model.Preload("Models/Nowhere");
+        var replies = new List<Model>();
+        Model.LoadAsync("Models/Nowhere", replies.Add);
+        Model.LoadAsync("Models/Nowhere", replies.Add);
+        var loaded = Model.Load("Models/Nowhere");
+        World.WaitForBackgroundWork(Timeout.InfiniteTimeSpan);
+        Step();
+
+        Assert.Equal([loaded, loaded], replies);
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AFigureCoversItsPoseOnScreenAndGrowsAsItComesNearer()
     {
         var figure = AddFlag().Require<Figure>();
@@ -49,6 +65,21 @@ public sealed class ModelTests : ModelTest
 
         figure.Node.Position = new(0, 0, -Camera.Main.Distance / 2);
         Assert.Equal(4 * unit + 2, figure.ScreenBounds.Height, 0.1f);
+    }
+
+    [Fact]
+    public void AFigureHeldBelowAnotherIsDrawnWithItButItsFadeIsTheOuterFiguresOwn()
+    {
+        var outer = AddFlag();
+        var held = outer.FindDescendant("Pole")!.Add(Load(FlagFile()).Instantiate());
+        var shot = new FigureShot();
+        shot.Frame(outer.Require<Figure>());
+
+        Assert.Equal(2, shot.Parts.Count);
+        Assert.All(
+            shot.Parts.Index(),
+            part => Assert.Equal(!part.Item.Node.IsWithin(held), shot.IsOwnPart(part.Index))
+        );
     }
 
     [Theory]

@@ -46,6 +46,25 @@ public sealed class MorphTests : ModelTest
     }
 
     [Fact]
+    public void ASwitchedOffMorphKeepsItsShapeUntilItIsAppliedOrSwitchedOnAgain()
+    {
+        var part = World.Root.Add(Load(WithMorphs()).Instantiate()).GetAllInChildren<MeshRenderer>().Single();
+        var morph = part.Morph!;
+        morph.SetPercent("Lift", 50);
+        morph.Enabled = false;
+        AssertNear(new(0, 0.5f, -1), Posed(part)[0]);
+
+        morph.SetPercent("Lift", 100);
+        AssertNear(new(0, 0.5f, -1), Posed(part)[0]);
+        morph.Apply();
+        AssertNear(new(0, 1, -1), Posed(part)[0]);
+
+        morph.SetPercent("Lift", 0);
+        morph.Enabled = true;
+        AssertNear(new(0, 0, -1), Posed(part)[0]);
+    }
+
+    [Fact]
     public void AFigureMeasuresWhereItsChannelsCanTakeIt()
     {
         var figure = World.Root.Add(Load(WithMorphs()).Instantiate()).Require<Figure>();

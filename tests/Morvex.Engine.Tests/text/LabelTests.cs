@@ -33,6 +33,40 @@ public sealed class LabelTests : CanvasTest
     }
 
     [Fact]
+    public void OnAScreenNarrowerThanTheReferenceSmallTextGrowsToStayAsLargeBesideItsHeight()
+    {
+        World.Display.SmallestText = 18;
+        var (small, large) = (new Label("Small", 18), new Label("Large", 40));
+        var shrinking = new Label("A line too long for its box", 30) { Wrap = false, MinFontSize = 10 };
+        var (smaller, drawnSmaller) = (new Label("Smaller", 18) { LeastScale = 0.75f }, new Node("Drawn smaller"));
+        Show(
+            new Node("Texts")
+            {
+                new Node("Small") { small },
+                new Node("Large") { large },
+            }
+        );
+        Show(new Node("Box", Place.TopLeft(240, 60)) { shrinking });
+        Show(drawnSmaller.Add(new Node("Smaller") { smaller }));
+        var away = World.Root.Add(new Node("Off the canvas") { new Label("Away", 18) }).Require<Label>();
+        Step();
+        Assert.Equal([18, 40, 18, 18], [small.DrawnSize, large.DrawnSize, smaller.DrawnSize * 0.75f, away.DrawnSize]);
+        // Text too long for its box shrinks as before, even below the smallest, rather than be cut off.
+        var shrunk = shrinking.DrawnSize;
+        Assert.True(shrunk is > 10 and < 24, $"It shrank to {shrunk}.");
+
+        World.Display.Size = new Vector2(1024, 768);
+        Step();
+
+        // 18 units of a 1080 screen are 12.8 pixels of a 768 one: 24 of the 1440 units that fit on it.
+        Assert.Equal([24, 40, 24, 18], [small.DrawnSize, large.DrawnSize, smaller.DrawnSize * 0.75f, away.DrawnSize]);
+        Assert.Equal(shrunk, shrinking.DrawnSize, 0.01f);
+        World.Display.Size = new Vector2(2560, 1080);
+        Step();
+        Assert.Equal(18, small.DrawnSize);
+    }
+
+    [Fact]
     public void APosTagPutsTheNextCharacterAtItsPlaceOnTheLine()
     {
         var label = Show(new Node("Log", Place.TopLeft(600, 200)) { new Label("<pos=40>ab<br><pos=-5>c<pos=x>d") })

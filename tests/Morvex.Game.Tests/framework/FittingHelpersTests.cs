@@ -42,6 +42,18 @@ public sealed class FittingHelpersTests : EmptyWorldTest
         var view = CameraUtils.GetFrustumFromCamera(camera, new Vector3(0, 0, 10 - camera.Distance));
         Assert.Equal(23.09f, view.X, 0.01f);
         Assert.Equal(11.55f, view.Y, 0.01f);
+
+        // Back at that distance, the view is just as wide; something as tall but narrower fills it by its height.
+        Assert.Equal(10, CameraUtils.GetDistanceToCamera(camera, view.X, 1), 3);
+        Assert.Equal(10, CameraUtils.GetDistanceToCamera(camera, 1, view.Y), 3);
+
+        // To fill a rectangle of a quarter of the screen's height, it must stand four times as far.
+        var screen = Screen.Size / Screen.PixelsPerWorldUnit;
+        var quarter = Add(new LayoutElement()).Node;
+        quarter.Place = Place.Center(screen.X / 4, screen.Y / 4);
+        Driver.Step();
+        Assert.Equal(screen / 4, CameraUtils.GetSizeOfUIElement(quarter));
+        Assert.Equal(40, CameraUtils.GetDistanceToCamera(camera, view.X, view.Y, quarter), 2);
     }
 
     [Fact]

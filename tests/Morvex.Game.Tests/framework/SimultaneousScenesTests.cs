@@ -58,6 +58,23 @@ public sealed class SimultaneousScenesTests : EmptyWorldTest
     }
 
     [Fact]
+    public void With_only_two_copies_left_the_cameras_keep_their_whole_screen()
+    {
+        Start();
+        var copies = SimultaneousSceneManager.AllScenes;
+        copies[2].Scene.Destroy();
+        copies[3].Scene.Destroy();
+        Driver.Step();
+        var first = copies[0].SceneBase!.CameraInScene[0];
+        first.Viewport = Camera.WholeScreen;
+
+        SimultaneousSceneManager.FixCamera(copies[0]);
+
+        Assert.Equal(2, SimultaneousSceneManager.AllScenes.Count);
+        Assert.Equal(Camera.WholeScreen, first.Viewport);
+    }
+
+    [Fact]
     public void A_restart_that_clears_the_scenes_leaves_no_copy_and_the_next_service_answers()
     {
         Start();

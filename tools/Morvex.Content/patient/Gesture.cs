@@ -44,6 +44,18 @@ public sealed record Gesture(Vector3 Wrist, Vector3 ElbowSide, Vector3 Hand = de
         }
     }
 
+    /// <summary>A position part of the way from one gesture to another.</summary>
+    public static Gesture Between(Gesture from, Gesture to, float share) =>
+        new(
+            Vector3.Lerp(from.Wrist, to.Wrist, share),
+            Vector3.Lerp(from.ElbowSide, to.ElbowSide, share),
+            Vector3.Lerp(from.Hand, to.Hand, share),
+            float.Lerp(from.Grip, to.Grip, share)
+        )
+        {
+            Roll = float.Lerp(from.Roll, to.Roll, share),
+        };
+
     public void ApplyToBoth(Pose pose, float amount)
     {
         foreach (var (side, _) in PatientRig.Sides)

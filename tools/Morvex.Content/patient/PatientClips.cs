@@ -7,24 +7,24 @@ namespace Morvex.Content.Patient;
 /// <summary>Everything the patient does. The three vital loops are played on top of whatever else is going on.</summary>
 public static class PatientClips
 {
-    private static readonly Gesture OnHeart = new(new(.06f, 1.28f, .18f), new(1, -1, .4f), new(-18, 0, 0), 28);
-    private static readonly Gesture OnBelly = new(new(.165f, 1.07f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 14)
+    internal static readonly Gesture OnHeart = new(new(.06f, 1.28f, .18f), new(1, -1, .4f), new(-18, 0, 0), 28);
+    internal static readonly Gesture OnBelly = new(new(.165f, 1.07f, .125f), new(1, 0, -.2f), new(-14, 0, 0), 14)
     {
         Roll = 55,
     };
-    private static readonly Gesture AtMouth = new(new(.07f, 1.52f, .2f), new(1, -1, .3f), new(-22, 0, 0), 75);
-    private static readonly Gesture AtThroat = new(new(.1f, 1.43f, .14f), new(1, -.8f, .2f), new(-25, 0, 0), 35);
-    private static readonly Gesture AtTemple = new(new(.15f, 1.62f, .085f), new(.55f, -1, .8f), new(14, 0, 0), 24);
-    private static readonly Gesture Open = new(new(.4f, 1.02f, .14f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
-    private static readonly Gesture Flexed = new(new(.42f, 1.52f, .1f), new(1, -1.4f, .2f), new(0, 0, 0), 92)
+    internal static readonly Gesture AtMouth = new(new(.07f, 1.52f, .2f), new(1, -1, .3f), new(-22, 0, 0), 75);
+    internal static readonly Gesture AtThroat = new(new(.1f, 1.43f, .14f), new(1, -.8f, .2f), new(-25, 0, 0), 35);
+    internal static readonly Gesture AtTemple = new(new(.15f, 1.62f, .085f), new(.55f, -1, .8f), new(14, 0, 0), 24);
+    internal static readonly Gesture Open = new(new(.4f, 1.02f, .14f), new(.2f, -.4f, -1), new(12, 0, 0), -6);
+    internal static readonly Gesture Flexed = new(new(.42f, 1.52f, .1f), new(1, -1.4f, .2f), new(0, 0, 0), 92)
     {
         Roll = 55,
     };
-    private static readonly Gesture OnHip = new(new(.215f, 1.05f, .02f), new(1, 0, -.5f), new(0, 0, 0), 85)
+    internal static readonly Gesture OnHip = new(new(.215f, 1.05f, .02f), new(1, 0, -.5f), new(0, 0, 0), 85)
     {
         Roll = 60,
     };
-    private static readonly Gesture Limp = new(new(.235f, .93f, .14f), new(1, 0, -.6f), new(-8, 0, 0), 30);
+    internal static readonly Gesture Limp = new(new(.235f, .93f, .14f), new(1, 0, -.6f), new(-8, 0, 0), 30);
 
     public static IEnumerable<Clip> All =>
         [
@@ -45,22 +45,23 @@ public static class PatientClips
             new("Body_Heal3", 2.6f, false, Limber),
             new("Body_Survive_1", 3.2f, false, Survive),
             new("Body_Death_1", 3.2f, false, Die),
+            .. LifestyleClips.All,
         ];
 
     /// <summary>Quickly into a pose, held, and slowly out of it.</summary>
-    private static float Hold(float t, float arrive = .18f) => Keys(t, (0, 0), (arrive, 1), (.7f, 1), (1, 0));
+    internal static float Hold(float t, float arrive = .18f) => Keys(t, (0, 0), (arrive, 1), (.7f, 1), (1, 0));
 
     /// <summary>A sudden push at a moment that dies away over <paramref name="length"/>.</summary>
-    private static float Jolt(float t, float at, float length) =>
+    internal static float Jolt(float t, float at, float length) =>
         Keys(t, (at, 0), (at + length * .25f, 1), (at + length, 0));
 
     /// <summary>Spreads a bend over the spine: forwards about x, round about y, sideways about z.</summary>
-    private static void Bend(Pose pose, Vector3 trunk, Vector3 head) =>
+    internal static void Bend(Pose pose, Vector3 trunk, Vector3 head) =>
         pose.Turn("Spine", trunk * .5f).Turn("Chest", trunk * .5f).Turn("Neck", head * .45f).Turn("Head", head * .55f);
 
-    private static void Swell(Pose pose, string joint, float by) => pose.Scale(joint, new Vector3(1 + by));
+    internal static void Swell(Pose pose, string joint, float by) => pose.Scale(joint, new Vector3(1 + by));
 
-    private static void Inhale(Pose pose, float depth)
+    internal static void Inhale(Pose pose, float depth)
     {
         pose.Scale("Ribs", Vector3.One + new Vector3(.03f, .008f, .05f) * depth);
         foreach (var (side, sign) in PatientRig.Sides)

@@ -81,8 +81,8 @@ public static class PatientStep
             () => Respiration.Sculpt().Bake(1_700),
             () => Circulation.Sculpt().Bake(600),
             () => Innervation.Sculpt().Bake(2_200),
-            () => BakeFlesh(Skin, 3_750, ShoulderShapes.Skin),
-            () => BakeFlesh(Aura, 1_100, ShoulderShapes.Muscle),
+            () => BakeFlesh(Skin, 3_750, ShoulderShapes.Skin, BuildShapes.Skin),
+            () => BakeFlesh(Aura, 1_100, ShoulderShapes.Muscle, BuildShapes.Muscle),
         ];
         var figure = new Figure("Patient", PatientRig.Skeleton);
         figure.Clips.AddRange(PatientClips.All);
@@ -92,7 +92,8 @@ public static class PatientStep
     private static IEnumerable<FigureMesh> BakeFlesh(
         Layer layer,
         int triangles,
-        IReadOnlyList<ShoulderShapes.Region> shoulders
+        IReadOnlyList<ShoulderShapes.Region> shoulders,
+        Func<FigureMesh, IReadOnlyList<MorphShape>> builds
     )
     {
         var figure = new Figure(layer.Part, PatientRig.Skeleton) { ShadeReach = .01f, Layers = { layer } };
@@ -105,7 +106,7 @@ public static class PatientStep
                     [
                         .. mesh.Vertices.Select(vertex => vertex with { Influence = PatientRig.Bind(vertex.Position) }),
                     ],
-                    Morphs = ShoulderShapes.Shape(mesh, shoulders),
+                    Morphs = [.. ShoulderShapes.Shape(mesh, shoulders), .. builds(mesh)],
                 }
             );
     }

@@ -61,7 +61,7 @@ public static class ShoulderShapes
     }
 
     /// <summary>How each vertex's normal turns when the offsets are applied, from the faces around it.</summary>
-    private static Vector3[] NormalChanges(FigureMesh mesh, Vector3[] offsets)
+    internal static Vector3[] NormalChanges(FigureMesh mesh, Vector3[] offsets)
     {
         var (before, after) = (new Vector3[offsets.Length], new Vector3[offsets.Length]);
         var touched = new bool[offsets.Length];

@@ -40,7 +40,9 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
             switch (await CallAsync(NextCall()))
             {
                 case BackEndErrorCode.Busy:
+                    // The game sends again what was turned away, and a reward follows only its own mission.
                     run.Busy++;
+                    step--;
                     break;
                 case BackEndErrorCode.Unreachable:
                     run.Lost++;

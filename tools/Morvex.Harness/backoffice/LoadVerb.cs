@@ -95,7 +95,7 @@ internal static class LoadVerb
 
     private static async Task MeasureLoadAsync(Report report, int count, int[] rates, int floods, TimeSpan length)
     {
-        using var server = new TestBackOffice();
+        using var server = TestBackOffice.ForCrowds();
         var veteran = Veteran();
         List<LoadPlayer> players = [];
         List<string> accounts = [];

@@ -11,15 +11,17 @@ public sealed class TestBackOffice : IDisposable
     private readonly Func<string, string>? prepareElsewhere;
     private const string KeptAside = ".kept";
 
+    private readonly bool forCrowds;
     private TimeSpan clockOffset;
     private ServerProcess? process;
 
     public TestBackOffice()
         : this((DateTime?)null, null) { }
 
-    private TestBackOffice(DateTime? now, string? contentFolder)
+    private TestBackOffice(DateTime? now, string? contentFolder, bool forCrowds = false)
     {
         this.contentFolder = contentFolder;
+        this.forCrowds = forCrowds;
         clockOffset = now - DateTime.UtcNow ?? TimeSpan.Zero;
         Start();
     }
@@ -35,6 +37,9 @@ public sealed class TestBackOffice : IDisposable
     public Uri Address => attached ?? Process.Address.GetAwaiter().GetResult();
 
     private ServerProcess Process => process ?? throw new IOException("The back office is stopped.");
+
+    /// <summary>One that runs as a server for many players does, for measuring it under load.</summary>
+    public static TestBackOffice ForCrowds() => new((DateTime?)null, null, forCrowds: true);
 
     /// <param name="contentFolder">Other content than the game's own.</param>
     public static TestBackOffice StartAt(DateTime now, string? contentFolder = null) => new(now, contentFolder);
@@ -96,6 +101,7 @@ public sealed class TestBackOffice : IDisposable
     public void Start() =>
         process ??= new ServerProcess(
             typeof(TestBackOffice).Assembly,
+            forCrowds,
             TestServerVerb.Arguments(DataFolder, contentFolder, clockOffset)
         );
 

@@ -10,6 +10,25 @@ public partial class Driver
     public IEnumerable<Label> OverflowingLabels =>
         Labels.Where(label => label.IsOverflowing && !Screen.RectOf(label.Node).Intersect(Screen.Rect).IsEmpty);
 
+    /// <summary>
+    /// The labels on the screen whose text is drawn smaller than <paramref name="smallest"/> units at the reference
+    /// height would be on this screen's height, with the size in pixels that each is drawn at.
+    /// </summary>
+    public IEnumerable<(Label Label, float Pixels)> SmallLabels(float smallest)
+    {
+        var least = smallest * Screen.Height / Canvas.ReferenceSize.Y;
+        foreach (var label in Labels)
+        {
+            if (Screen.RectOf(label.Node).Intersect(Screen.Rect).IsEmpty)
+                continue;
+            var matrix = Screen.MatrixOf(label.Node);
+            var pixels = label.DrawnSize * MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22);
+            // A hair under, as a size is drawn to the nearest pixel.
+            if (pixels < least - 0.05f && pixels > 0)
+                yield return (label, pixels);
+        }
+    }
+
     public static bool IsShown(Node node)
     {
         var heedsGroups = true;

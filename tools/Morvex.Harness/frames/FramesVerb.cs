@@ -5,6 +5,8 @@ namespace Morvex.Harness;
 
 internal static class FramesVerb
 {
+    private const string Baseline = "baseline";
+
     public static Command Create()
     {
         var only = new Option<string?>("--only") { Description = "Runs only the benchmarks whose name begins so." };
@@ -21,18 +23,38 @@ internal static class FramesVerb
         if (benchmarks.Count == 0)
             report.Fault($"No benchmark is called \"{only}\".");
 
+        var measured = new List<(string Name, FrameFigures Figures)>();
         foreach (var benchmark in benchmarks)
-            report.Try(benchmark.Name, () => Measure(benchmark, options, report));
+            report.Try(benchmark.Name, () => measured.Add((benchmark.Name, Measure(benchmark, options, report))));
+
+        // The drawing library's own frame of a match, which every benchmark of the run is measured against. It comes
+        // last, so that each benchmark runs as it would on its own.
+        BaselineFigures? baseline = null;
+        report.Try(Baseline, () => report.Add(Baseline, baseline = MatchBaseline.Measure(options)));
+        foreach (var (name, figures) in measured)
+        {
+            var rated = baseline is null
+                ? figures
+                : figures with
+                {
+                    BaselineRatio = Math.Round(figures.FrameMs / baseline.FrameMs, 2),
+                };
+            Console.Error.WriteLine(
+                $"{name}: {rated.FrameMs} ms a frame"
+                    + (rated.BaselineRatio is { } ratio ? $", {ratio}x the drawing library's own" : "")
+            );
+            report.Add(name, rated);
+        }
         return report.Finish();
     }
 
-    private static void Measure(IFrameBenchmark benchmark, DriverOptions options, Report report)
+    private static FrameFigures Measure(IFrameBenchmark benchmark, DriverOptions options, Report report)
     {
         using var driver = benchmark.Open(options);
         benchmark.Prepare(driver);
         var figures = FrameFigures.Measure((DesktopHost)driver.Host);
-        report.Add(benchmark.Name, figures);
         if (benchmark.Judge(figures) is { } problem)
             report.Fault($"{benchmark.Name}: {problem}");
+        return figures;
     }
 }

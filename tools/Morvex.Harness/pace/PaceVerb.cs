@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Morvex.Engine.Desktop;
 using zudeviduduvoze.morvex.stage;
 
 namespace Morvex.Harness;
@@ -59,19 +60,34 @@ internal static class PaceVerb
             ("turns-begun", () => StageManager.Instance?.StageTurnManager?.CurrentTurnBasedObject is not null),
             ("first-turn", () => StageManager.Instance is { IsAwaitingUserChoice: true }),
         ];
+        // The way in runs as the window runs it: on the wall's clock, drawing each frame, and waiting for nothing that
+        // works off the main thread, so that a load that the match waits for shows in its time.
         var seen = new Dictionary<string, Seconds>();
-        game.Until(
-            () =>
+        var slow = new List<SlowFrame>();
+        var said = new List<string>();
+        void Heard(LogEntry entry) => said.Add(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            for (var frame = new RealFrames(game); !seen.ContainsKey("first-turn"); )
             {
                 foreach (var (name, isSeen) in steps)
                     if (!seen.ContainsKey(name) && isSeen())
                         seen[name] = clock.Read();
-                return seen.ContainsKey("first-turn");
-            },
-            60,
-            "the player's first turn"
-        );
+                if (clock.Read().Wall > 60)
+                    throw new DriverException("The player's first turn did not come within 60 s.");
+                said.Clear();
+                var (ran, drawn) = frame.Next();
+                if (ran + drawn >= Slow.TotalMilliseconds)
+                    slow.Add(new(clock.Read().Wall, seen.Keys.LastOrDefault() ?? "ready", ran, drawn, [.. said]));
+            }
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
         report.Add("ready-to-first-turn", seen);
+        report.Add("slow-frames", slow);
 
         var controller = StageManager.Instance!;
         game.Click("AutoButton");
@@ -118,6 +134,34 @@ internal static class PaceVerb
             );
     }
 
+    // A frame over this long, on the wall, is told with what it ran, what it drew and what it logged.
+    private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(50);
+
+    private sealed record SlowFrame(double At, string After, double RanMs, double DrawnMs, string[] Logged);
+
+    /// <summary>Frames as the window's own loop runs them: each as long as the last took, at most a quarter second.</summary>
+    private sealed class RealFrames(GameDriver game)
+    {
+        private const double Longest = 0.25;
+        private long last = Stopwatch.GetTimestamp();
+
+        /// <summary>Runs and draws a frame, and says how long each took, in milliseconds.</summary>
+        public (double Ran, double Drawn) Next()
+        {
+            var start = Stopwatch.GetTimestamp();
+            var seconds = Math.Min(Stopwatch.GetElapsedTime(last, start).TotalSeconds, Longest);
+            last = start;
+            game.Host.Step((float)seconds);
+            var ran = Stopwatch.GetElapsedTime(start);
+            (game.Host as DesktopHost)?.Draw();
+            var total = Stopwatch.GetElapsedTime(start);
+            var spare = TimeSpan.FromSeconds(Host.FrameSeconds) - total;
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+            return (Math.Round(ran.TotalMilliseconds), Math.Round((total - ran).TotalMilliseconds));
+        }
+    }
+
     private static string KindOf(StageManager controller, object? actor) =>
         actor switch
         {
@@ -142,16 +186,13 @@ internal static class PaceVerb
 
     private sealed record Seconds(double Game, double Wall);
 
-    /// <summary>A span measured in the game's seconds, at sixty frames to the second, and the wall's.</summary>
+    /// <summary>A span measured in the game's seconds, which its frames add up to, and the wall's.</summary>
     private sealed class Span
     {
-        private readonly long start = Time.Frame;
+        private readonly double start = Time.UnscaledNow;
         private readonly long wall = Stopwatch.GetTimestamp();
 
         public Seconds Read() =>
-            new(
-                Math.Round((Time.Frame - start) * Host.FrameSeconds, 2),
-                Math.Round(Stopwatch.GetElapsedTime(wall).TotalSeconds, 2)
-            );
+            new(Math.Round(Time.UnscaledNow - start, 2), Math.Round(Stopwatch.GetElapsedTime(wall).TotalSeconds, 2));
     }
 }

@@ -6,7 +6,12 @@ public sealed class Tour : IDisposable
     private readonly string prefix;
     private readonly DriverOptions options;
     private readonly Report report;
+
+    // No text is to be read smaller than this many units of a screen 1080 pixels tall, at any shape of screen.
+    private const float SmallestText = 18;
+
     private readonly HashSet<Label> overflowing = [];
+    private readonly HashSet<Label> tooSmall = [];
     private Driver? driver;
 
     internal Tour(string folder, string name, DriverOptions options, Report report) =>
@@ -16,6 +21,12 @@ public sealed class Tour : IDisposable
     public Driver Driver => driver ?? Start();
 
     internal int ShotCount { get; private set; }
+
+    /// <summary>
+    /// Whether text drawn smaller than 18 units of a 1080 screen is a fault of the stop, rather than a line on the
+    /// console: so for the stops whose screens hold to it at every shape.
+    /// </summary>
+    public bool FaultsSmallText { get; set; }
 
     /// <summary>The tour's screen size, in pixels.</summary>
     public (int Width, int Height) Size => options.Size;
@@ -36,16 +47,28 @@ public sealed class Tour : IDisposable
         return game;
     }
 
-    /// <summary>Saves the screen, and reports each text on it that does not fit.</summary>
+    /// <summary>Saves the screen, and reports each text on it that does not fit, and each that is too small to read.</summary>
     public void Shot(string name)
     {
-        Driver.Screenshot($"{prefix}-{name}.png");
+        Driver.Screenshot(PathOf(name));
         ShotCount++;
         foreach (var label in Driver.OverflowingLabels.Where(overflowing.Add))
             report.Fault(
                 $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" does not fit {label.Node.Path} {label.Node.Size}"
             );
+        foreach (var (label, pixels) in Driver.SmallLabels(SmallestText).Where(small => tooSmall.Add(small.Label)))
+        {
+            var problem =
+                $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" is drawn at {pixels:0.#} px, under {SmallestText} units of a 1080 screen, at {label.Node.Path}";
+            if (FaultsSmallText)
+                report.Fault(problem);
+            else
+                Console.Error.WriteLine(problem);
+        }
     }
+
+    /// <summary>The file that <see cref="Shot"/> writes under that name.</summary>
+    public string PathOf(string shot) => $"{prefix}-{shot}.png";
 
     /// <summary>Keeps a picture that the game saved itself beside the shots, or reports that there is none.</summary>
     public void Keep(string name, string file)

@@ -5,7 +5,8 @@ namespace Morvex.Harness;
 /// <summary>Whether a shown tutorial step can be read and points where it should, on the screen as it is.</summary>
 public static class StepPlacement
 {
-    // How far a tooltip's tip may stand from what it points at: the arrow's reach and a margin.
+    // How far a tooltip's tip may stand from what it points at: the arrow's reach and a margin, beyond the room that its
+    // docking record asks for.
     private const float TipReach = 128;
 
     // The area of a target that a bubble's rounded edge may graze.
@@ -34,7 +35,7 @@ public static class StepPlacement
 
     private static string? HighlightProblem(TutorialStep step)
     {
-        if (step.TutorialObject is not TutorialObject { ToolTips: [{ Docking: { } dock }, ..] })
+        if (step.TutorialObject is not TutorialObject { ToolTips: [{ Docking: { } dock } record, ..] })
             return $"{step.StepId} has no target in the match";
         var target = Screen.RectOf(dock);
         if (!OnScreen(target))
@@ -52,9 +53,11 @@ public static class StepPlacement
             return $"{step.StepId}: its tooltip at {bubble} covers {covered.Path}, which it points out";
         if (Hidden(panel) is { } hidden)
             return $"{step.StepId}: its tooltip at {bubble} lies on {hidden.Path} at {Screen.RectOf(hidden)}";
+        if (Obscured(tooltip, panel) is { } obscured)
+            return $"{step.StepId}: {obscured}";
         var tip = Screen.RectOf(panel.Tip).Center;
         var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
-        if (!panel.Tip.IsActiveInHierarchy || gap > TipReach * Screen.ScaleFactor)
+        if (!panel.Tip.IsActiveInHierarchy || gap > (TipReach + record.Padding) * Screen.ScaleFactor)
             return $"{step.StepId}: the tooltip points {gap} px away from {dock.Path}";
         // The pointer drawn at the tip, an arrow or a bubble's point, is part of what must be seen.
         if (
@@ -85,6 +88,69 @@ public static class StepPlacement
         panel.Bubble.Enabled && StageManager.Instance is { StagePanel.StageHud: { } hud } match
             ? Lying(panel, InMatch(hud, match))
             : null;
+
+    // In a match the acting doctor's name stays readable under the arrow and every bubble, and the disease that the
+    // ability will strike stays in view beside them: the step's bubble, and an ability's description that the pointer
+    // resting on its button brings up.
+    private static string? Obscured(MessageTooltip step, QLTooltip panel)
+    {
+        if (StageManager.Instance is not { StagePanel.StageHud: { } hud } match)
+            return null;
+        var name = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).CharacterName;
+        var pointer =
+            step.StyleName == MessageStyles.TooltipSimpleWithArrow && panel.Tip.IsActiveInHierarchy
+                ? panel.Tip.Children.FirstOrDefault()
+                : null;
+        var bubbles = MessageManager
+            .Instance.CurrentMessages.OfType<MessageTooltip>()
+            .Select(message => message.MessagePanel)
+            .OfType<QLTooltip>()
+            .Where(shown => shown.Bubble.Enabled && shown.Node.IsActiveInHierarchy)
+            .Select(shown => Screen.RectOf(shown.Node))
+            .ToList();
+        var target = match.HealthConditionPanel?.CurrentHealthConditionNode;
+        (string What, Rect Rect)[] kept =
+        [
+            .. name.Node.IsActiveInHierarchy && name.Text.Length > 0
+                ? [($"the acting doctor's name \"{name.PlainText}\"", TextRect(name))]
+                : Array.Empty<(string, Rect)>(),
+            .. target is { Node.IsActiveInHierarchy: true }
+                ?
+                [
+                    ($"the target {target.HealthCondition?.Name}", Screen.RectOf(target.Node)),
+                    ($"the target's name {target.HealthCondition?.Name}", Screen.RectOf(target.NamePlate)),
+                ]
+                : Array.Empty<(string, Rect)>(),
+        ];
+        foreach (var (what, rect) in kept)
+        {
+            if (
+                pointer is not null
+                && what.StartsWith("the acting", StringComparison.Ordinal)
+                && Shares(Screen.RectOf(pointer), rect)
+            )
+                return $"its arrow at {Screen.RectOf(pointer)} lies on {what} at {rect}";
+            foreach (var drawn in bubbles.Where(drawn => Shares(drawn, rect)))
+                return $"a tooltip at {drawn} lies on {what} at {rect}";
+        }
+        return null;
+    }
+
+    // The rectangle of a label that its text takes, on the screen.
+    private static Rect TextRect(Label label)
+    {
+        var box = Screen.RectOf(label.Node);
+        var width = Math.Min(box.Width, label.PreferredWidth * Screen.ScaleFactor);
+        var column = (int)label.Align % 3;
+        return new Rect(
+            new Vector2(box.Min.X + (box.Width - width) * column / 2, box.Min.Y),
+            new Vector2(width, box.Height)
+        );
+    }
+
+    private static bool Shares(Rect one, Rect other) =>
+        one.Intersect(other) is { IsEmpty: false } shared
+        && shared.Width * shared.Height > Overlap * Screen.ScaleFactor * Screen.ScaleFactor;
 
     private static IEnumerable<Node> InMatch(StageHud hud, StageManager match)
     {

@@ -42,6 +42,12 @@ public sealed partial class BodyAnimation
         if (CurrentAnimation is { } step)
         {
             CrossFade(step.AnimationParameterName, 0.05f);
+            if (step.CustomAnimation is { } custom)
+            {
+                if (step.AnimationElements.Count > 0)
+                    custom.AllElements = [.. step.AnimationElements.Select(element => element with { Element = null })];
+                custom.Animate(step.AnimationParameterName);
+            }
             FixShoulders(step);
             Accompany(step);
         }
@@ -66,6 +72,7 @@ public sealed partial class BodyAnimation
     public void ForceAnimation(string name)
     {
         Resume();
+        CurrentAnimation?.CustomAnimation?.Stop();
         Tweens.Kill(animationTweenId, complete: true);
         StopCheckOnEndOfAnimation();
         CurrentAnimation = null;
@@ -146,16 +153,34 @@ public sealed partial class BodyAnimation
                 .Where(channel => channel.Morph is not null)
                 .ToArray();
 
+            var (skin, muscle) = (
+                channels.Any(channel => channel.Morph == SkinMorph),
+                channels.Any(channel => channel.Morph == MuscleMorph)
+            );
             fix.CurrentPercent = fix.StartPercent;
             Tweens
                 .To(() => fix.CurrentPercent, percent => fix.CurrentPercent = percent, fix.Percent, fix.Speed)
                 .SetEase(Ease.Linear)
                 .SetDelay(fix.StartAt)
                 .SetId(animationTweenId)
+                .OnStart(() =>
+                {
+                    if (skin)
+                        BodyFat?.UseSkinMorph(recalculateNormals: true);
+                    if (muscle)
+                        BodyFat?.UseMuscleMorph(recalculateNormals: true);
+                })
                 .OnUpdate(() =>
                 {
                     foreach (var (morph, name) in channels)
                         morph!.SetPercent(name, fix.CurrentPercent);
+                })
+                .OnComplete(() =>
+                {
+                    if (skin)
+                        BodyFat?.ReleaseSkinMorph();
+                    if (muscle)
+                        BodyFat?.ReleaseMuscleMorph();
                 });
         }
     }

@@ -48,6 +48,9 @@ public sealed partial class BodyAnimation : Component
 
     public required AudioSource BodyAudioSource { get; init; }
 
+    /// <summary>The patient's build, beside this on the body; null for a body without one.</summary>
+    public BodyFat? BodyFat => Node.Get<BodyFat>();
+
     public HeadContainer? HeadContainer { get; init; }
 
     public required IReadOnlyList<SystemBase> AllSystems { get; init; }
@@ -114,6 +117,7 @@ public sealed partial class BodyAnimation : Component
         bodyAnimationTween?.Pause();
         bodyUpdateTween?.Pause();
         Tweens.Pause(animationTweenId);
+        CurrentAnimation?.CustomAnimation?.Pause();
         Animator.Speed = 0;
         HoldAccompaniment(held: true);
     }
@@ -124,6 +128,7 @@ public sealed partial class BodyAnimation : Component
         bodyAnimationTween?.Play();
         bodyUpdateTween?.Play();
         Tweens.Play(animationTweenId);
+        CurrentAnimation?.CustomAnimation?.Resume();
         Animator.Speed = 1;
         HoldAccompaniment(held: false);
     }

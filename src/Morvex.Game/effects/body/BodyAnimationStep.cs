@@ -30,6 +30,12 @@ public sealed record BodyAnimationStep(
     /// <summary>The shoulder corrections that run with the step.</summary>
     public IReadOnlyList<BodyAnimationShoulderFixStep> ShouldersFix { get; init; } = [];
 
+    /// <summary>What the step adds to its state: props, and the build blended to a change of lifestyle.</summary>
+    public CustomBodyAnimationBase? CustomAnimation { get; init; }
+
+    /// <summary>Props handed to <see cref="CustomAnimation"/> each time the step plays.</summary>
+    public IReadOnlyList<AnimationElement> AnimationElements { get; init; } = [];
+
     public bool Covers(float health) => EndAtHealth <= health && health <= StartAtHealth;
 
     /// <summary>The parameter for a health; outside the window it keeps changing the same way.</summary>

@@ -11,4 +11,26 @@ public static class ShaderUtils
                 material.SetColor("_Color", useColor);
         }
     }
+
+    /// <summary>
+    /// Fades the parts on and below a component's object through their materials: every colour "_Color" goes to the
+    /// alpha <paramref name="endValue"/> over <paramref name="speed"/> seconds, and a fade to nothing also dims the
+    /// glow ("_EmissiveIntensity", "_ReflectionGlow") of the materials that have it. The tweens run on by themselves.
+    /// </summary>
+    public static void FadeObject(Component fadeObject, float endValue, float speed)
+    {
+        foreach (var material in fadeObject.Node.GetAllInChildren<MeshRenderer>().SelectMany(part => part.Materials))
+        {
+            if (material.HasProperty("_Color"))
+                material.TweenColor("_Color", material.GetColor("_Color").WithAlpha(endValue), speed);
+            if (endValue != 0)
+                continue;
+
+            foreach (var glow in (ReadOnlySpan<string>)["_EmissiveIntensity", "_ReflectionGlow"])
+            {
+                if (material.HasProperty(glow))
+                    material.TweenFloat(glow, 0, speed);
+            }
+        }
+    }
 }

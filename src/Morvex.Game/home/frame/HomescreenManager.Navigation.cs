@@ -99,6 +99,7 @@ public sealed partial class HomescreenManager
         Log.Info("SHOW LOADING SCREEN ?");
         Singleton<DoctorsBridge>.Value?.RefreshCardsInfo();
         LoadingScreen.Instance.CreateLoadingScreen(stageLoadingWithHints: true);
+        StageManager.Preload(StageOptions);
         Tweens
             .DelayedCall(
                 MatchSwitchDelay,

@@ -29,12 +29,20 @@ public static class AnatomyPanelBuilder
         );
     }
 
-    /// <summary>The selected disease's name and what it deals, under the top panel, until a disease is selected.</summary>
+    // The width between the two inner bars, less a gap and a hair beside each.
+    private static float RoomBetweenBars =>
+        2 * (SystemBarLayout.Of(SystemName.Nervous).X - SystemBarLayout.Width / 2 - Look.Gap - 1);
+
+    /// <summary>
+    /// The selected disease's name and what it deals, under the top panel, until a disease is selected. It is as wide
+    /// as its texts, short of the body systems' bars on either side, and its texts wrap there.
+    /// </summary>
     private static Node SelectedDisease()
     {
         var node = new Node("SelectedDiseasePanel", Place.Center(330, 64).At(0, SystemBarLayout.Y - 8), active: false)
         {
             Ui.Icon(Shape.Capsule),
+            new SizeFitter { MaxWidth = RoomBetweenBars },
             new ThemeElement(Theme.HCP_PanelBack),
             new Row(Look.SmallGap, Align.Center) { Padding = new Padding(Look.SmallGap, 0, Look.Gap, 0) },
             new Node("Icon", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) },

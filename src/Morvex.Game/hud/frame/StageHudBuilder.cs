@@ -55,10 +55,12 @@ public static class StageHudBuilder
             AbilityDevPanelBuilder.Build(out _).As(out var developer),
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
-        // An ability held to be read keeps its bubble off what it would take, and off the names shown on them.
+        // An ability's bubble keeps off the doctor's name and the disease that the ability will strike, and when held
+        // to be read, off what it would take and the names shown on them.
+        var name = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).CharacterName.Node;
         foreach (var button in cards.Node.GetAllInChildren<StackUICharacterAbilityButton>(includeInactive: true))
             if (button.Node.Get<QLTooltipAnchor>() is { } anchor)
-                anchor.TooltipInfo.KeepClear = () => HeldTargets(targets);
+                anchor.TooltipInfo.KeepClear = () => HeldTargets(targets).Prepend(name).Concat(Struck());
         return node.Add(
             new StageHud
             {
@@ -89,6 +91,14 @@ public static class StageHudBuilder
     /// <summary>What the match scene's pool must hold for the display.</summary>
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [.. StackPanelBuilder.PoolItems(), Widgets.RewardPoolItem()];
+
+    private static IEnumerable<Node> Struck()
+    {
+        if (StageManager.Instance?.HealthConditionPanel?.CurrentHealthConditionNode is not { } struck)
+            yield break;
+        yield return struck.Node;
+        yield return struck.NamePlate;
+    }
 
     private static IEnumerable<Node> HeldTargets(UserInputPanel targets)
     {

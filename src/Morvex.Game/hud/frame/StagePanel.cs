@@ -33,6 +33,7 @@ public sealed class StagePanel : Component
         if (AnatomyManager.CurrentOverSystem == system)
             return;
 
+        AnatomyManager.Body?.Get<BodyFat>()?.RefreshMuscleIfDue();
         AnatomyManager.SetOverSystem(system, switchBodySystem: HealthConditionPanel is not { IsOpen: true });
         foreach (var bar in StageHud.AnatomyPanel?.allSystemBar ?? [])
             bar.Selected = bar.Name == system;

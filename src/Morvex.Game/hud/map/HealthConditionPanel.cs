@@ -19,6 +19,13 @@ public sealed partial class HealthConditionPanel : Component
     /// <summary>The availability of the ability being played, kept by the doctors' controller.</summary>
     public AbilityAvailabilityState CurrentSelectionAvailabilityState { get; set; }
 
+    /// <summary>The camera that the map's scene objects are seen through; the world's when not set.</summary>
+    public Camera HealthConditionPanelCamera
+    {
+        get => field ?? Camera.Main;
+        init;
+    }
+
     /// <summary>Whether the map is open over the body. The match map never is.</summary>
     public bool IsOpen { get; init; }
 

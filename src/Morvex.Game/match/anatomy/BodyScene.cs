@@ -51,19 +51,22 @@ public static class BodyScene
             }
         );
 
+        var skinMorph = Parts("Skin").FirstOrDefault()?.Morph;
+        var muscleMorph = Parts("Aura").FirstOrDefault()?.Morph;
+        var fat = body.Add(new BodyFat { SkinMorph = skinMorph, MuscleMorph = muscleMorph });
         body.Add(
             new BodyAnimation
             {
                 GenderType = gender,
                 Body = figure,
                 Skin = Parts("Skin", "Aura"),
-                SkinMorph = Parts("Skin").FirstOrDefault()?.Morph,
-                MuscleMorph = Parts("Aura").FirstOrDefault()?.Morph,
+                SkinMorph = skinMorph,
+                MuscleMorph = muscleMorph,
                 BodyAudioSource = body.Add(new AudioSource()),
                 BodyGlow = body.Add(new GlowEffect { GlowEffects = [new(0, 100, [.. Parts("Aura").Select(Pulsing)])] }),
                 HeadContainer = heads,
                 AllSystems = systems,
-                AllAnimationStep = BodyRepertoire.Build(figure),
+                AllAnimationStep = BodyRepertoire.Build(figure, fat),
             }
         );
 

@@ -28,11 +28,28 @@ public sealed partial class DoctorsBridge
         foreach (var card in doctors)
             GetOrAddEntry(card).HowManyUse++;
         EvictUnused(request);
+        // The cards are given their figures one after another, but the models are all read at once.
+        Preload(
+            doctors.Where(card => FindEntry(card) is not { DoctorTemplates: not null }).Select(card => card.CardId)
+        );
 
         allDoctorLoadingInfo.Add(request);
         request.AffiliatedRoutine = StartRoutine(Load(request, doctorLoaded));
         return request.LoadingId;
     }
+
+    /// <summary>
+    /// Starts reading the built-in models of these doctors in the background, so that a request for them later finds
+    /// them read, or waits only for the rest of the read.
+    /// </summary>
+    public static void Preload(IEnumerable<string> doctorIds)
+    {
+        foreach (var path in doctorIds.Select(BuiltInPath).Distinct())
+            if (Assets.Find(path, ".glb") is not null)
+                Model.Preload(path);
+    }
+
+    private static string BuiltInPath(string doctorId) => $"Doctors/{doctorId.ToLowerInvariant()}";
 
     /// <summary>Cancels a request and releases its uses. False when it is not running, so that they are the caller's.</summary>
     public bool StopLoadDoctors(string? id)
@@ -72,7 +89,7 @@ public sealed partial class DoctorsBridge
     private static IEnumerable<Wait> ReadModel(LoadingDoctorAssetBundle entry)
     {
         string name = entry.DoctorId.ToLowerInvariant();
-        string builtIn = $"Doctors/{name}";
+        string builtIn = BuiltInPath(entry.DoctorId);
         if (Assets.Find(builtIn, ".glb") is not null)
             foreach (var wait in Read(entry, loaded => Model.LoadAsync(builtIn, loaded)))
                 yield return wait;

@@ -24,6 +24,9 @@ public sealed partial class Theme
             [new ThemeColor(new Gradient(Color.Hex("#431a17"), Color.Hex("#0b0708")), ThemeColor.RadialFill)]
         );
 
+    /// <summary>The map's own blue: a shielded body system's mark.</summary>
+    public static ThemeStyle HCP_BlueColor { get; } = new(Look.Player, Color.Hex("#ff8a5c"));
+
     /// <summary>A panel's fill and edge, for a shape.</summary>
     public static ThemeStyle HCP_PanelBack { get; } =
         new(

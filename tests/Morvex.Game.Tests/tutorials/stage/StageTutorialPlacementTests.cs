@@ -32,7 +32,7 @@ public sealed class StageTutorialPlacementTests
             }
         );
 
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
         Assert.Equal(nervous ? 12 : 25, checkedSteps);
     }
 }

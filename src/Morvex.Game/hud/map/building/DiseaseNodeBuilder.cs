@@ -77,6 +77,8 @@ public static class DiseaseNodeBuilder
             },
         };
         heal.Enabled = false;
+        // Both stay readable at the smallest that a node is drawn.
+        (tier.LeastScale, name.LeastScale) = (LockedScale, LockedScale);
         var view = node.Add(
             new HealthConditionNodeBase2D
             {

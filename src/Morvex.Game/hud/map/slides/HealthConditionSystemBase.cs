@@ -4,7 +4,7 @@ namespace zudeviduduvoze.morvex.stage.ui;
 /// One body system's nodes. Zoomed in, they stand at their places, full size, with their links; zoomed out, they wait
 /// small on the anchors, the diseases held first.
 /// </summary>
-public sealed class HealthConditionSystemBase : Component
+public class HealthConditionSystemBase : Component
 {
     private const float ParkedScale = 0.6f;
 
@@ -42,6 +42,9 @@ public sealed class HealthConditionSystemBase : Component
         SystemCanvasGroup.Interactable = enable;
         SystemCanvasGroup.BlocksRaycasts = enable;
     }
+
+    /// <summary>Whether the group shows a node; every node, unless a kind of group says otherwise.</summary>
+    public virtual bool CheckIfNodeVisible(HealthConditionNodeBase2D healthConditionNode) => true;
 
     public HealthConditionNodeBase2D? GetNodeByName(string name) => AllNodes.FirstOrDefault(node => node.Name == name);
 

@@ -49,7 +49,12 @@ internal static class SelectedPanelBuilder
                     Interactable = isUser,
                 }.As(out var frame),
                 new Node("Accent", Place.TopBand(3).Shrink(22, 0, 22, 0)) { Ui.Icon(Shape.Capsule).As(out var accent) },
-                new Node("Name", Place.TopBand(header).Shrink(22, 4, isUser ? 140 : 22, 0)) { name },
+                // As wide as the name, so that what points at the buttons below can keep clear of it.
+                new Node("Name", Place.TopBand(header).Shrink(22, 4, isUser ? 140 : 22, 0))
+                {
+                    new Row(0, isUser ? Align.Left : Align.Center),
+                    new Node("Text") { name },
+                },
                 new Node("Abilities", Place.Fill(0, header + 2, 0, 0))
                 {
                     new Row(isUser ? 44 : 16, Align.Top),

@@ -27,13 +27,14 @@ public static class StageTargets
 
     /// <summary>
     /// Points the record at what its id names in the running match, lifting the disease named
-    /// <paramref name="alongside"/> with it; false when the match has no such thing.
+    /// <paramref name="alongside"/> with it; false when the match has no such thing. An arrow takes more room than a
+    /// bubble's point, and may be docked further off.
     /// </summary>
-    public static bool Resolve(TutorialObject target, string? alongside = null)
+    public static bool Resolve(TutorialObject target, string? alongside = null, bool withArrow = false)
     {
         if (StageManager.Instance is not { StagePanel.StageHud: { } hud } controller)
             return false;
-        var (lifted, dock, position) = Locate(target.Id, hud, controller);
+        var (lifted, dock, position, padding) = Locate(target.Id, hud, controller, withArrow);
         if (lifted.Count == 0 || dock is null)
             return false;
         if (alongside is not null)
@@ -52,6 +53,7 @@ public static class StageTargets
                 Id = target.Id,
                 Docking = dock,
                 Position = position,
+                Padding = padding,
                 KeepClear = () => InView(lifted, hud, controller),
                 PreferClear = () => SystemBars(hud),
             },
@@ -60,12 +62,19 @@ public static class StageTargets
     }
 
     /// <summary>
-    /// What a step's bubble should leave in view: what the step lifts, both sides' health, the doctors, and the map.
+    /// What a step's bubble should leave in view: what the step lifts, the acting doctor's name, the disease that its
+    /// ability will strike, both sides' health, the doctors, and the map.
     /// </summary>
     private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
     {
         foreach (var node in lifted)
             yield return node;
+        yield return hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).CharacterName.Node;
+        if (controller.HealthConditionPanel?.CurrentHealthConditionNode is { } struck)
+        {
+            yield return struck.Node;
+            yield return struck.NamePlate;
+        }
         foreach (var side in hud.StageTopPanel.Node.Children)
             if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
                 yield return side;
@@ -90,10 +99,11 @@ public static class StageTargets
     private static IEnumerable<Node> SystemBars(StageHud hud) =>
         hud.AnatomyPanel?.allSystemBar.Select(bar => bar.Node) ?? [];
 
-    private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position) Locate(
+    private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position, float Padding) Locate(
         string id,
         StageHud hud,
-        StageManager controller
+        StageManager controller,
+        bool withArrow
     )
     {
         var cards = hud.CardsPanel;
@@ -103,21 +113,38 @@ public static class StageTargets
             // the map's top diseases.
             case "UserSquad":
                 var squad = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_USER);
-                return ([squad.Node], FirstCard(squad), QLTooltipPosition.RightMiddle);
+                return ([squad.Node], FirstCard(squad), QLTooltipPosition.RightMiddle, 0);
+            // The doctor's name stands right above the buttons, and the map's lowest diseases above the panel. An
+            // arrow points down at the button's column from above the panel and leaves the name to be read; a bubble,
+            // too big for the gaps of the map, stands beside the button on the dimmed ones that follow it, past the
+            // end of a long name.
             case "AbilityBasicClick" or "SpecialAbility":
                 var panel = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
                 var button = panel.AllAbilities[id == "AbilityBasicClick" ? 0 : 1].Node;
-                return ([button], button, QLTooltipPosition.TopMiddle);
+                Layout.Update();
+                var (shown, top, name) = (
+                    Screen.RectOf(button),
+                    Screen.RectOf(panel.Frame.Node),
+                    Screen.RectOf(panel.CharacterName.Node)
+                );
+                return withArrow
+                    ? ([button], button, QLTooltipPosition.TopMiddle, (top.Max.Y - shown.Max.Y) / Screen.ScaleFactor)
+                    : (
+                        [button],
+                        button,
+                        QLTooltipPosition.RightMiddle,
+                        Math.Max(0, name.Max.X - shown.Max.X) / Screen.ScaleFactor
+                    );
             case "OpponentDoctor":
                 var rivals = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_AI);
                 var frame = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_AI).Frame.Node;
-                return ([rivals.Node, frame], FirstCard(rivals), QLTooltipPosition.LeftMiddle);
+                return ([rivals.Node, frame], FirstCard(rivals), QLTooltipPosition.LeftMiddle, 0);
             case "TurnMeterDoctor":
                 var timeline = cards.Timeline.Node;
-                return ([timeline], timeline, QLTooltipPosition.TopMiddle);
+                return ([timeline], timeline, QLTooltipPosition.TopMiddle, 0);
             case "StageTopPanel_User" or "StageTopPanel_Opponent":
                 var side = hud.StageTopPanel.Node.Children.Single(child => child.Name == id);
-                return ([side], side, QLTooltipPosition.BottomMiddle);
+                return ([side], side, QLTooltipPosition.BottomMiddle, 0);
             case "CirculatorySystemBar" or "NervousSystemBar" or "RespiratorySystemBar":
                 var system = Enum.Parse<SystemName>(id[..^"SystemBar".Length]);
                 var bar = hud.AnatomyPanel?.allSystemBar.SingleOrDefault(each => each.Name == system)?.Node;
@@ -125,10 +152,10 @@ public static class StageTargets
                 // beneath it would lie on the diseases that it speaks of.
                 var beside =
                     system == SystemName.Circulatory ? QLTooltipPosition.RightMiddle : QLTooltipPosition.BottomMiddle;
-                return (bar is null ? [] : [bar], bar, beside);
+                return (bar is null ? [] : [bar], bar, beside, 0);
             default:
                 var node = Disease(controller, id);
-                return (node is null ? [] : [node], node, QLTooltipPosition.RightMiddle);
+                return (node is null ? [] : [node], node, QLTooltipPosition.RightMiddle, 0);
         }
     }
 

@@ -61,7 +61,7 @@ public abstract partial class TutorialStageBase
         // Before any other listener, so that the script's own callbacks find the target in place.
         step.OnTutorialStepReady += _ =>
         {
-            if (!StageTargets.Resolve(target, alongside))
+            if (!StageTargets.Resolve(target, alongside, step.ShowArrow))
                 Log.Warning($"Tutorial step {stepId} finds no {targetId} in the match.");
         };
         return step;
