@@ -3,6 +3,9 @@ namespace Morvex.Engine;
 /// <summary>Shows a picture or a shape, multiplied by its colour. Without a sprite it is a plain rectangle.</summary>
 public sealed class Image : Graphic
 {
+    // Made when it is first asked for; until then the image is drawn as the default material would draw it.
+    private Material? material;
+
     public Image()
         : base(raycastTarget: true) { }
 
@@ -54,6 +57,15 @@ public sealed class Image : Graphic
         get;
         set => SetMeshProperty(ref field, value);
     }
+
+    /// <summary>What the image is drawn with: its "_Color" multiplies the image's colour. By default, one of its own.</summary>
+    public Material Material
+    {
+        get => material ??= new Material(Shader.Interface);
+        set => material = value;
+    }
+
+    private protected override Color Tint => material is null ? Color : Color * material.GetColor("_Color");
 
     private protected override bool Abuts => Sprite is null or Shape { Radius: 0 };
 

@@ -65,6 +65,7 @@ public sealed class World : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal MainThreadQueue Inbox { get; } = new();
     internal Dictionary<string, Func<Node>> SceneBuilders { get; } = [];
+    internal Node? ActiveScene { get; set; }
     internal ConcurrentDictionary<Type, object> Singletons { get; } = [];
     internal Random Cosmetics { get; } = new();
     internal int TargetFrameRate { get; set; } = 60;

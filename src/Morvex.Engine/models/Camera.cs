@@ -1,13 +1,17 @@
 namespace Morvex.Engine;
 
 /// <summary>
-/// A view of the world. It looks along z at the canvas plane, z = 0, from the distance at which its field of view just
-/// takes in the canvas. Depth makes figures larger or smaller; flat things ignore it. <see cref="Main"/> shows the
-/// world; a scene with a <see cref="SceneCamera"/> is shown through that one's, in its viewport.
+/// A view of the world. It looks along z at the canvas plane, z = 0, from its <see cref="Position"/>; at home it stands
+/// at the distance at which its field of view just takes in the canvas. Depth makes figures larger or smaller; flat
+/// things ignore it, and stay where the screen puts them wherever the camera goes. <see cref="Main"/> shows the world; a
+/// scene with a <see cref="SceneCamera"/> is shown through that one's, in its viewport.
 /// </summary>
 public sealed class Camera
 {
     private const float NearestDistance = 0.1f;
+
+    // Where the camera stands, from its home; kept so, the home follows a change of the field of view.
+    private Vector3 fromHome;
 
     /// <summary>The viewport of the whole screen.</summary>
     public static readonly Rect WholeScreen = new(0, 0, 1, 1);
@@ -40,21 +44,52 @@ public sealed class Camera
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>From the camera to the canvas plane, in world units.</summary>
+    /// <summary>From the camera at home to the canvas plane, in world units.</summary>
     public float Distance =>
         Canvas.ReferenceSize.Y / Canvas.UnitsPerWorldUnit / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
 
-    /// <summary>How many times larger something looks at depth <paramref name="z"/> than in the canvas plane.</summary>
-    public float MagnificationAt(float z) => Distance / Math.Max(Distance + z, NearestDistance);
+    /// <summary>Where the camera stands at home: in front of the middle of the canvas, at <see cref="Distance"/>.</summary>
+    public Vector3 Home => new(0, 0, -Distance);
+
+    /// <summary>
+    /// Where the camera stands, in world units; <see cref="Home"/> until it is moved. Moving it across moves what is
+    /// seen in depth the other way, and moving it nearer makes that larger.
+    /// </summary>
+    public Vector3 Position
+    {
+        get => Home + fromHome;
+        set => fromHome = value - Home;
+    }
+
+    /// <summary>How many times larger something looks at depth <paramref name="z"/> than in the canvas plane from home.</summary>
+    public float MagnificationAt(float z) => Distance / Math.Max(z - Position.Z, NearestDistance);
 
     /// <summary>How far a node stands from the camera, in world units.</summary>
-    public float DistanceTo(Node node) => Vector3.Distance(node.Position, new Vector3(0, 0, -Distance));
+    public float DistanceTo(Node node) => Vector3.Distance(node.Position, Position);
 
     /// <summary>The point of the canvas plane that is seen in the same place as a point of the world.</summary>
-    public Vector3 Project(Vector3 point) => new(point.AsVector2() * MagnificationAt(point.Z), 0);
+    public Vector3 Project(Vector3 point) =>
+        new((point.AsVector2() - Position.AsVector2()) * MagnificationAt(point.Z), 0);
 
     /// <summary>The point of the canvas plane where a node is seen, also when it is a bone of a figure.</summary>
-    public Vector3 Locate(Node node) => new(node.Position.AsVector2() * MagnificationOf(node), 0);
+    public Vector3 Locate(Node node) =>
+        DepthOf(node) is { } depth
+            ? new((node.Position.AsVector2() - Position.AsVector2()) * MagnificationAt(depth), 0)
+            : node.Position with
+            {
+                Z = 0,
+            };
+
+    /// <summary>How far in front of the camera a point of the world lies, along its view.</summary>
+    public float ScreenDepth(Vector3 point) => point.Z - Position.Z;
+
+    /// <summary>The point of the world, <paramref name="screenDepth"/> in front of the camera, seen at a screen point.</summary>
+    public Vector3 ScreenToWorld(Vector2 screenPoint, float screenDepth)
+    {
+        var seen = Screen.ScreenToWorld(screenPoint).AsVector2();
+        var across = Position.AsVector2() + seen * screenDepth / Distance;
+        return new Vector3(across, Position.Z + screenDepth);
+    }
 
     /// <summary>Jolts the whole picture by up to <paramref name="strength"/> world units and lets it settle.</summary>
     public Tween Shake(float seconds, float strength)
@@ -65,15 +100,22 @@ public sealed class Camera
             .SetTarget(this);
     }
 
-    /// <summary>That of the outermost figure that holds the node; 1 for what is flat.</summary>
-    internal float MagnificationOf(Node node)
+    /// <summary>
+    /// How a node is seen: magnified as the outermost figure that holds it, and from where the camera stands across
+    /// the view; what is flat, 1 times from the middle of the screen.
+    /// </summary>
+    internal (float Magnification, Vector2 Across) SeenFrom(Node node) =>
+        DepthOf(node) is { } depth ? (MagnificationAt(depth), Position.AsVector2()) : (1, Vector2.Zero);
+
+    /// <summary>The depth of the outermost figure that holds the node; null for what is flat.</summary>
+    private static float? DepthOf(Node node)
     {
-        float depth = 0;
+        float? depth = null;
         for (var holder = node; holder is not null; holder = holder.Parent)
         {
             if (holder.Get<Figure>() is not null)
                 depth = holder.Position.Z;
         }
-        return MagnificationAt(depth);
+        return depth;
     }
 }

@@ -56,7 +56,11 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
             return;
 
         // Out of its turn, a figure shows the picture it was given in the frame before, moved along if need be.
-        var (placement, seen, clip) = (Node.WorldMatrix, Screen.WorldToScreen(Node.Position), list.Clip.Bounds);
+        var (placement, seen, clip) = (
+            Node.WorldMatrix,
+            Screen.WorldToScreen(Camera.Main.Project(Node.Position)),
+            list.Clip.Bounds
+        );
         var isResting = !list.Figures.IsTurnOf(Model.TriangleCount) && rendered.Frame == Time.Frame - 1;
         if (!(isResting && (rendered == (Time.Frame - 1, placement, seen, clip) || shot.Slide(this))))
         {

@@ -8,6 +8,9 @@ public sealed class Material(Shader shader)
     private readonly Dictionary<string, ITexture> textures = [];
     private readonly Dictionary<string, Gradient> ramps = [];
 
+    /// <summary>What the material is known by; its shader's name unless it is given one.</summary>
+    public string Name { get; init; } = shader.Name;
+
     public Shader Shader { get; set; } = shader;
 
     public float GetFloat(string property) =>

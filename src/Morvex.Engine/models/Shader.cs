@@ -113,8 +113,11 @@ public sealed class Shader
     public static Shader ForceField { get; } =
         new("ForceField", new() { ["_Brightness"] = 1 }, new() { ["_Color"] = new(0.3f, 0.8f, 1) });
 
+    /// <summary>How an interface image is drawn: its picture times its colour times "_Color".</summary>
+    public static Shader Interface { get; } = new("UI/Default", [], new() { ["_Color"] = Color.White }, ["_MainTex"]);
+
     public static IReadOnlyList<Shader> All { get; } =
-    [Smart, Tissue, Ghost, Shell, Halo, Polished, Unlit, Orb, Glass, ForceField];
+    [Smart, Tissue, Ghost, Shell, Halo, Polished, Unlit, Orb, Glass, ForceField, Interface];
 
     public string Name { get; }
 

@@ -4,11 +4,13 @@ namespace Morvex.Engine;
 internal readonly struct ScreenPlane
 {
     private readonly float magnification;
+    private readonly Vector3 across;
     private readonly Matrix4x4 toPixels;
 
     public ScreenPlane(Node node)
     {
-        magnification = Camera.Main.MagnificationOf(node);
+        (magnification, var from) = Camera.Main.SeenFrom(node);
+        across = new Vector3(from, 0);
         toPixels = node.WorldMatrix * (Screen.PixelsPerWorldUnit * magnification);
         Origin = Point(node.Position);
     }
@@ -20,5 +22,5 @@ internal readonly struct ScreenPlane
 
     public Vector2 Direction(Vector2 local) => Vector2.TransformNormal(local, toPixels);
 
-    public Vector2 Point(Vector3 world) => Screen.WorldToScreen(world * magnification);
+    public Vector2 Point(Vector3 world) => Screen.WorldToScreen((world - across) * magnification);
 }

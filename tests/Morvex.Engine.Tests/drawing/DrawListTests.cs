@@ -11,6 +11,33 @@ public sealed class DrawListTests : CanvasTest
     public DrawListTests() => list = new DrawList(atlas = new Atlas(rasterizer));
 
     [Fact]
+    public void AnImagesMaterialMultipliesItsColourAndTheDefaultOneLeavesItAsItIs()
+    {
+        var image = new Image(new Color(1, 0.5f, 0.25f));
+        var dimmed = new Image(new Color(0.5f, 0.25f, 0.125f));
+        Show(
+            new Node("Swatches")
+            {
+                new Node("Image", Place.BottomLeft(10, 10)) { image },
+                new Node("Dimmed", Place.BottomLeft(10, 10).At(20, 0)) { dimmed },
+            }
+        );
+        Draw();
+        var (plain, dim) = (ColourAt(5), ColourAt(25));
+        Assert.NotEqual(plain, dim);
+
+        Assert.Equal("UI/Default", image.Material.Name);
+        Draw();
+        Assert.Equal(plain, ColourAt(5));
+
+        image.Material = new Material(Shader.Interface).SetColor("_Color", new Color(0.5f, 0.5f, 0.5f));
+        Draw();
+        Assert.Equal(dim, ColourAt(5));
+
+        uint ColourAt(float x) => list.Vertices.ToArray().First(vertex => MathF.Abs(vertex.Position.X - x) <= 5).Color;
+    }
+
+    [Fact]
     public void AStillScreenIsOneBatchAndCostsNoMemory()
     {
         var cards = Enumerable

@@ -65,6 +65,13 @@ public sealed class ModelTests : ModelTest
 
         figure.Node.Position = new(0, 0, -Camera.Main.Distance / 2);
         Assert.Equal(4 * unit + 2, figure.ScreenBounds.Height, 0.1f);
+
+        // A camera moved across and twice as far back sees it half as large, and moved the other way across.
+        figure.Node.Position = Vector3.Zero;
+        Camera.Main.Position += new Vector3(1, 0, -Camera.Main.Distance);
+        Assert.Equal(unit + 2, figure.ScreenBounds.Height, 0.1f);
+        var seen = Screen.WorldToScreen(new((0.5f - 1) / 2, 2f / 2, 0));
+        AssertNear(new(seen, 0), new(figure.ScreenBounds.Center, 0));
     }
 
     [Fact]
@@ -105,6 +112,8 @@ public sealed class ModelTests : ModelTest
     [InlineData("slides from where the screen's edge cut it", true)]
     [InlineData("turns", true)]
     [InlineData("comes nearer", true)]
+    [InlineData("slides as the camera moves across", false)]
+    [InlineData("comes nearer as the camera does", true)]
     public void OutOfItsTurnAFigureCarriesItsLastPictureAlongOnlyWhenItHasSlid(string move, bool isRenderedAgain)
     {
         var node = AddFlag();
@@ -116,7 +125,11 @@ public sealed class ModelTests : ModelTest
         var (picture, seen) = (Assert.Single(list.Figures.Shots).Bounds.Min, Screen.WorldToScreen(node.Position));
 
         Step();
-        if (move.StartsWith("slides", StringComparison.Ordinal))
+        if (move.EndsWith("camera moves across", StringComparison.Ordinal))
+            Camera.Main.Position -= new Vector3(0.3f, 0.7f, 0);
+        else if (move.EndsWith("camera does", StringComparison.Ordinal))
+            Camera.Main.Position += new Vector3(0, 0, 1);
+        else if (move.StartsWith("slides", StringComparison.Ordinal))
             node.Position += new Vector3(0.3f, 0.7f, 0);
         else if (move == "turns")
             node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
@@ -126,7 +139,10 @@ public sealed class ModelTests : ModelTest
 
         Assert.Equal(isRenderedAgain, list.Figures.Shots.Count == 1);
         if (!isRenderedAgain)
-            AssertNear(new(picture + Screen.WorldToScreen(node.Position) - seen, 0), new(list.Vertices[0].Position, 0));
+            AssertNear(
+                new(picture + Screen.WorldToScreen(Camera.Main.Project(node.Position)) - seen, 0),
+                new(list.Vertices[0].Position, 0)
+            );
     }
 
     [Fact]

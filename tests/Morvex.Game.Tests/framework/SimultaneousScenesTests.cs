@@ -58,6 +58,31 @@ public sealed class SimultaneousScenesTests : EmptyWorldTest
     }
 
     [Fact]
+    public void The_keys_1_and_2_make_the_first_or_the_second_copy_the_scene_that_lookups_start_from()
+    {
+        Start();
+        var copies = SimultaneousSceneManager.AllScenes;
+        Assert.DoesNotContain(Scenes.Active, copies.Select(copy => copy.Scene));
+
+        Driver.Press(Key.Two);
+        Assert.Same(copies[1].Scene, Scenes.Active);
+        Assert.Same(copies[1].SceneBase!.Node, Scenes.Find("Controller"));
+
+        Driver.Press(Key.Three);
+        Driver.Press(Key.One);
+        Assert.Same(copies[0].Scene, Scenes.Active);
+        Assert.Same(copies[0].SceneBase!.Node, Scenes.Find("Controller"));
+
+        // Once its scene is gone, the first loaded scene is active again.
+        copies[0].Scene.Destroy();
+        Driver.Step();
+        Assert.NotSame(copies[0].Scene, Scenes.Active);
+        Assert.Same(World.Current.Root.Children.First(scene => scene != World.Current.Persistent), Scenes.Active);
+        Assert.False(Scenes.SetActive(copies[0].Scene));
+        Assert.False(Scenes.SetActive(World.Current.Persistent));
+    }
+
+    [Fact]
     public void With_only_two_copies_left_the_cameras_keep_their_whole_screen()
     {
         Start();

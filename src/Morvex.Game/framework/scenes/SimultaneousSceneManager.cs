@@ -99,6 +99,17 @@ public sealed class SimultaneousSceneManager : Component
         }
     }
 
+    /// <summary>The key 1 makes the first copy the active scene, the key 2 the second.</summary>
+    protected override void OnFrame()
+    {
+        var chosen =
+            Input.WasPressed(Key.One) ? 0
+            : Input.WasPressed(Key.Two) ? 1
+            : -1;
+        if (chosen >= 0 && AllScenes.FirstOrDefault(copy => copy.SceneIndex == chosen) is { } copy)
+            Scenes.SetActive(copy.Scene);
+    }
+
     private static bool IsUnder(Node node, Node root)
     {
         for (var holder = node; holder is not null; holder = holder.Parent)

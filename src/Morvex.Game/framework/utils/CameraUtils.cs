@@ -1,12 +1,64 @@
 namespace zudeviduduvoze.commonscripts.utils;
 
-/// <summary>Measures of what a camera takes in.</summary>
+/// <summary>Measures of what a camera takes in, and ways to move it.</summary>
 public static class CameraUtils
 {
+    private const float ShortestJolt = 0.25f;
+    private const float LongestJolt = 0.5f;
+
+    /// <summary>Shakes the camera round where it stands, until its tweens are killed.</summary>
+    public static void ShakeCamera(Camera camera, Vector3 movement) =>
+        LoopShakeCamera(camera, camera.Position, movement);
+
+    /// <summary>
+    /// Moves the camera, evenly, to a random point up to <paramref name="movement"/> from <paramref name="StartPos"/> on
+    /// each axis, over a quarter to half a second, and then on to the next, until its tweens are killed.
+    /// </summary>
+    public static void LoopShakeCamera(Camera camera, Vector3 StartPos, Vector3 movement)
+    {
+        var offset = new Vector3(
+            Jitter.Range(-movement.X, movement.X),
+            Jitter.Range(-movement.Y, movement.Y),
+            Jitter.Range(-movement.Z, movement.Z)
+        );
+        Tweens
+            .To(
+                () => camera.Position,
+                position => camera.Position = position,
+                StartPos + offset,
+                Jitter.Range(ShortestJolt, LongestJolt)
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(camera)
+            .OnComplete(() => LoopShakeCamera(camera, StartPos, movement));
+    }
+
+    /// <summary>
+    /// Where a camera must stand for an object to be seen in the middle of an interface rectangle. It starts from
+    /// <paramref name="cameraPositionToSceneObject"/>, a place in front of the object, and keeps its distance.
+    /// </summary>
+    public static Vector3 GetPositionOfSceneObjectToUI(
+        Camera camera,
+        Node SceneObjectToCenter,
+        Vector3 cameraPositionToSceneObject,
+        Node uiElement
+    )
+    {
+        var standing = camera.Position;
+        camera.Position = cameraPositionToSceneObject;
+        var depth = camera.ScreenDepth(new Vector3(0, 0, SceneObjectToCenter.Position.Z));
+        var centre = Screen.WorldToScreen(new Vector3(uiElement.WorldRect.Center, 0));
+        var seen = camera.ScreenToWorld(centre, depth);
+        camera.Position = standing;
+
+        var start = cameraPositionToSceneObject;
+        return new Vector3(2 * start.X - seen.X, 2 * start.Y - seen.Y, start.Z);
+    }
+
     /// <summary>The width and height, in world units, that the camera sees at the distance of a point.</summary>
     public static Vector2 GetFrustumFromCamera(Camera camera, Vector3 position)
     {
-        var distance = Vector3.Distance(new Vector3(0, 0, -camera.Distance), position);
+        var distance = Vector3.Distance(camera.Position, position);
         var height = 2 * distance * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
         return new Vector2(height * Screen.Width / Screen.Height, height);
     }
