@@ -39,10 +39,12 @@ public sealed class OfficeQueue : IDisposable
 
     /// <summary>
     /// The time spent on the last thousand requests or so, and their number, each fading as more follow: how long a
-    /// request takes on average, for foreseeing waits. One slow write does not make the queue turn everyone away.
+    /// request takes on average, for foreseeing waits. One slow write does not make the queue turn everyone away, not
+    /// even the first writes of a fresh server, slow while its code warms up: the queue begins as if it had served a
+    /// thousand requests in a millisecond each, which fades once a thousand real ones have followed.
     /// </summary>
-    private double recentSeconds,
-        recentRequests;
+    private double recentSeconds = 1,
+        recentRequests = 1000;
 
     internal OfficeQueue(Office office)
     {

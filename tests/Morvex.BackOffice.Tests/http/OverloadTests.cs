@@ -96,6 +96,22 @@ public sealed class OverloadTests : ServerTest
     }
 
     [Fact]
+    public async Task OneSlowRequestOfAFreshServerDoesNotTurnAwayTheBurstAfterIt()
+    {
+        // A fresh server's first writes are slow while its code warms up; that alone foresees no long wait.
+        await Server.Queue.RunAsync(_ =>
+        {
+            Thread.Sleep(500);
+            return 0;
+        });
+        List<string> served = [];
+
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Run("player", served)).ToList());
+
+        Assert.Equal(40, served.Count);
+    }
+
+    [Fact]
     public async Task WorkWhoseCallerHasGoneOrWaitedTooLongIsNotDone()
     {
         List<string> served = [];
