@@ -48,7 +48,7 @@ internal static partial class MemoryProbe
                 + $"textures={gpu.Textures} targets={gpu.RenderTargets} buffers={gpu.Buffers} "
                 + $"programs={gpu.Programs} threads={System.Diagnostics.Process.GetCurrentProcess().Threads.Count} "
                 + $"{Mappings()} {HeapUse()} skia={SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 20} "
-                + $"fonts={SkiaSharp.SKGraphics.GetFontCacheUsed() >> 20} {Recorded()}"
+                + $"fonts={SkiaSharp.SKGraphics.GetFontCacheUsed() >> 20} {Recorded()} {Models()}"
         );
     }
 
@@ -128,6 +128,24 @@ internal static partial class MemoryProbe
                 (count, bytes) = (count + 1, bytes + lazy.Value.ApproximateBytesUsed);
         }
         return string.Create(CultureInfo.InvariantCulture, $"recorded={count}/{bytes >> 20}");
+    }
+
+    /// <summary>How many models the world keeps read, and their triangles in thousands.</summary>
+    private static string Models()
+    {
+        var property = typeof(Morvex.Engine.Model).GetProperty(
+            "Cache",
+            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
+        );
+        if (property?.GetValue(null) is not System.Collections.IDictionary models)
+            return "models=?";
+        var (count, triangles) = (0, 0L);
+        foreach (var value in models.Values)
+        {
+            if (value is Lazy<Morvex.Engine.Model> { IsValueCreated: true } lazy)
+                (count, triangles) = (count + 1, triangles + lazy.Value.TriangleCount);
+        }
+        return string.Create(CultureInfo.InvariantCulture, $"models={count}/{triangles / 1000}k");
     }
 
     private static Dictionary<string, long> ReadStatus()
