@@ -9,6 +9,14 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
 {
     private const float ItalicSlant = -0.2f;
 
+    /// <summary>
+    /// What Skia may keep of the images that it decodes, and of their smaller copies, between one drawing and the
+    /// next. A bitmap picture is decoded afresh for each size that it is drawn at, and each decoding is a new image,
+    /// which no later drawing asks for again; kept to Skia's own 32 MB, they filled it over a session, in the same
+    /// heap as the driver's textures.
+    /// </summary>
+    internal const long CacheLimit = 4 << 20;
+
     // Light text on a dark ground looks thin when coverage is blended in display space; this gives the weight back.
     private static readonly byte[] Thickened =
     [
@@ -16,6 +24,8 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     ];
 
     private readonly Dictionary<Font, SKTypeface> typefaces = [];
+
+    static SkiaRasterizer() => SKGraphics.SetResourceCacheTotalByteLimit(CacheLimit);
 
     // The drawing commands of each SVG file drawn so far: its parsed document, many times larger, is let go at once.
     // Pictures are drawn on several threads, and a recorded drawing can be played on any number of them at once.

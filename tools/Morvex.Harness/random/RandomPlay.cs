@@ -97,8 +97,17 @@ public sealed class RandomPlay : IDisposable
                 (Game.Host as Morvex.Engine.Desktop.DesktopHost)?.Draw();
                 Check();
                 EndOutageWhenDue();
+                if (
+                    options.MemoryLog is { } peakLog
+                    && MemoryProbe.AtNewPeak(options.Seed, move, Game.Scene) is { } line
+                )
+                    File.AppendAllText(peakLog, line + "\n");
                 if (move % 100 == 0)
+                {
                     PeakManagedBytes = Math.Max(PeakManagedBytes, GC.GetTotalMemory(forceFullCollection: false));
+                    if (options.MemoryLog is { } log)
+                        File.AppendAllText(log, MemoryProbe.Line(options.Seed, move, Game.Scene) + "\n");
+                }
             }
             catch (Exception exception) when (exception is not RandomPlayFailure)
             {

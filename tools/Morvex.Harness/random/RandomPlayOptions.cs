@@ -22,4 +22,7 @@ public sealed record RandomPlayOptions
 
     /// <summary>How long, in the game's seconds, the player may be left with nothing to do before it counts as a dead end.</summary>
     public float Patience { get; init; } = 90;
+
+    /// <summary>A file to which every hundredth move adds what the process holds, and where; none when null.</summary>
+    public string? MemoryLog { get; init; }
 }

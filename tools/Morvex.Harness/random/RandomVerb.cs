@@ -33,6 +33,10 @@ internal static class RandomVerb
         {
             Description = "Plays every run on a levelled account, rather than every other one.",
         };
+        var memoryLog = new Option<string?>("--memory-log")
+        {
+            Description = "A file to which every hundredth move adds what the process holds, after a full collection.",
+        };
         var size = new SizeOption(1920, 1080);
         var command = new Command(
             "random",
@@ -45,6 +49,7 @@ internal static class RandomVerb
             windowed,
             levelled,
             size,
+            memoryLog,
         };
         command.SetAction(line =>
             Run(
@@ -53,7 +58,8 @@ internal static class RandomVerb
                 Math.Max(1, line.GetValue(length)),
                 line.GetValue(windowed),
                 line.GetValue(levelled),
-                line.GetValue(size)
+                line.GetValue(size),
+                line.GetValue(memoryLog)
             )
         );
         return command;
@@ -65,7 +71,8 @@ internal static class RandomVerb
         int length,
         bool windowed,
         bool levelled,
-        (int Width, int Height) size
+        (int Width, int Height) size,
+        string? memoryLog
     )
     {
         var (report, clock) = (new Report(), Stopwatch.StartNew());
@@ -81,6 +88,7 @@ internal static class RandomVerb
                 Account = levelled || runs % 2 == 1 ? AccountSetup.Levelled : new(),
                 Windowed = windowed,
                 Size = size,
+                MemoryLog = memoryLog,
             };
             report.Try(
                 $"seed {seed}",
