@@ -201,6 +201,8 @@ public static class CardPanelBuilder
         };
         name.Wrap = description.Wrap = true;
         name.MinFontSize = Look.SmallSize;
+        // Both stay readable in the hand, where a card is drawn smaller.
+        (name.LeastScale, description.LeastScale) = (StackPanel.CardScale, StackPanel.CardScale);
         cooldown.Enabled = false;
         over.Enabled = false;
         return node.With(
