@@ -57,4 +57,18 @@ public sealed class ReadableTextTests
         Assert.Empty(small);
         Assert.Empty(game.OverflowingLabels.Select(label => label.PlainText));
     }
+
+    [Fact]
+    public void TheHomeTilesOfAYoungCommanderSayWhenTheyUnlockInReadableTextOnA4By3Screen()
+    {
+        var account = AccountSetup.PastTutorials with { Level = 5 };
+        using var game = GameDriver.Start(account, new GameOptions { Size = (1024, 768) });
+        game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
+        game.Wait(1);
+
+        static bool OnATile(Label label) => label.Node.Path.Contains("LockedPanel", StringComparison.Ordinal);
+        Assert.Equal(4, game.Labels.Count(OnATile));
+        var small = game.SmallLabels(18).Where(found => OnATile(found.Label));
+        Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels} px"));
+    }
 }
