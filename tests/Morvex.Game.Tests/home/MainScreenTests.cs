@@ -15,7 +15,7 @@ public sealed class MainScreenTests
         var events = main.EventsButton.Node.Require<MainScreenItem>();
         Assert.Equal((challengesLocked, eventsLocked), (challenges.IsLocked, events.IsLocked));
         if (challengesLocked)
-            Assert.Equal("Unlocks at commander level 8", challenges.LockedText.Text);
+            Assert.Equal("Unlocks at level 8", challenges.LockedText.Text);
 
         // A locked tile takes the click and does nothing with it.
         game.Click(eventsLocked ? main.EventsButton.Node : main.ChallengesButton.Node);

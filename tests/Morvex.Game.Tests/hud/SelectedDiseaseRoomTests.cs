@@ -26,4 +26,26 @@ public sealed class SelectedDiseaseRoomTests
             $"The selected disease at {label} is squeezed between the bars at {left} and {right}."
         );
     }
+
+    [Fact]
+    public void The_longest_disease_name_takes_a_second_line_in_readable_text_on_a_4_by_3_screen()
+    {
+        using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Size = (1024, 768) });
+        var controller = game.StartMissionAtPlayerTurn("1.1.1");
+        var panel = controller.StagePanel!.StageHud.AnatomyPanel!.SelectedDiseasePanel;
+        game.Until(() => panel.Node.IsActiveInHierarchy, 10, "a disease is selected");
+        var longest = game.FindAll<HealthConditionNodeBase2D>()
+            .Select(node => node.HealthCondition)
+            .OfType<Disease>()
+            .MaxBy(disease => disease.DisplayName.Length)!;
+        panel.SetSelectedDisease(longest);
+        game.Wait(0.5f);
+
+        Assert.Equal(2, panel.DiseaseName.LineCount);
+        Assert.Empty(
+            game.SmallLabels(18)
+                .Where(found => found.Label == panel.DiseaseName || found.Label == panel.DiseaseDamage)
+                .Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels} px")
+        );
+    }
 }

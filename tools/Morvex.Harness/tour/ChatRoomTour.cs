@@ -20,7 +20,8 @@ internal sealed class ChatRoomTour : ITourStop
 
         peer.SayInRoom("Evening, doctor :) Ready for the night ward?");
         game.Until(() => RichText.Strip(chat.ChatRoomText.Text).Contains("night ward", StringComparison.Ordinal));
-        game.Wait(1);
+        // Until the map has zoomed onto the rival's system, its labels still growing.
+        game.Wait(4);
         tour.Shot("heard");
 
         game.Press(Key.Enter);

@@ -59,7 +59,8 @@ internal sealed class PictureSheets : ITourStop
             new Node("Picture") { new Image(path) },
             new Node("Caption")
             {
-                new Label(caption, 13)
+                // As small as the tour lets any text be; a long name is cut short.
+                new Label(caption, 18)
                 {
                     Align = Align.Center,
                     Wrap = false,

@@ -27,7 +27,6 @@ internal sealed class SizesTour : ITourStop
 
     public void Run(Tour tour)
     {
-        tour.FaultsSmallText = true;
         var game = tour.StartGame(AccountSetup.Levelled);
         var home = HomescreenManager.Instance!;
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));

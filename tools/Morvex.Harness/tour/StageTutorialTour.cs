@@ -14,7 +14,8 @@ internal sealed class StageTutorialTour : ITourStop
         var count = 0;
         game.WalkTutorials(step =>
         {
-            game.Wait(0.8f);
+            // Long enough for the map to settle where a step zooms it.
+            game.Wait(1.2f);
             count++;
             var tutorial = TutorialManager.Instance?.CurrentTutorial?.TutorialId ?? "none";
             tour.Shot($"{count:000}-{Slug(tutorial)}-{Slug(step.StepId)}");

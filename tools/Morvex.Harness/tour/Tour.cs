@@ -22,12 +22,6 @@ public sealed class Tour : IDisposable
 
     internal int ShotCount { get; private set; }
 
-    /// <summary>
-    /// Whether text drawn smaller than 18 units of a 1080 screen is a fault of the stop, rather than a line on the
-    /// console: so for the stops whose screens hold to it at every shape.
-    /// </summary>
-    public bool FaultsSmallText { get; set; }
-
     /// <summary>The tour's screen size, in pixels.</summary>
     public (int Width, int Height) Size => options.Size;
 
@@ -57,14 +51,9 @@ public sealed class Tour : IDisposable
                 $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" does not fit {label.Node.Path} {label.Node.Size}"
             );
         foreach (var (label, pixels) in Driver.SmallLabels(SmallestText).Where(small => tooSmall.Add(small.Label)))
-        {
-            var problem =
-                $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" is drawn at {pixels:0.#} px, under {SmallestText} units of a 1080 screen, at {label.Node.Path}";
-            if (FaultsSmallText)
-                report.Fault(problem);
-            else
-                Console.Error.WriteLine(problem);
-        }
+            report.Fault(
+                $"{Path.GetFileName(prefix)}-{name}: \"{label.PlainText}\" is drawn at {pixels:0.#} px, under {SmallestText} units of a 1080 screen, at {label.Node.Path}"
+            );
     }
 
     /// <summary>The file that <see cref="Shot"/> writes under that name.</summary>

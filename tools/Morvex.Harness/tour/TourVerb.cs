@@ -11,7 +11,7 @@ internal static class TourVerb
         var size = new SizeOption(1280, 720);
         var command = new Command(
             "tour",
-            "Takes screenshots, and fails on errors, missing pictures and text that does not fit."
+            "Takes screenshots, and fails on errors, missing pictures and text that does not fit or is drawn too small."
         )
         {
             folder,

@@ -3,7 +3,13 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 // The roster's cards of the doctors who wait for the same piece, the shown doctor first, lent while the screen shows.
 public sealed partial class GearScreen
 {
-    private const float CardScale = 0.62f;
+    // On a screen narrower than 16:9 text grows beside the canvas, and so do the cards, as far as the side panel's
+    // width, so that their names and numbers keep to their rows.
+    private const float WideCardScale = 0.62f;
+    private const float WidestCardScale = 0.84f;
+
+    private static float CardScale =>
+        Math.Min(WideCardScale * Screen.Height / Canvas.ReferenceSize.Y / Screen.ScaleFactor, WidestCardScale);
 
     private readonly Dictionary<DoctorItem, Place> cardPlaces = [];
 
@@ -26,7 +32,7 @@ public sealed partial class GearScreen
             }
             if (cardPlaces.Remove(card, out var place))
                 holder.Node.Place = place;
-            holder.Node.LocalScale = Vector3.One;
+            card.ShowAt(1);
             card.SetState(DoctorItemState.Normal);
         }
         allDoctorsWithGear = [];
@@ -58,7 +64,8 @@ public sealed partial class GearScreen
             .ThenByDescending(card => card.DoctorPower)
             .ToList();
 
-        float height = DoctorItemBuilder.Height * CardScale;
+        var scale = CardScale;
+        var height = DoctorItemBuilder.Height * scale;
         foreach (var (index, card) in lent.Index())
         {
             var holder = card.Holder;
@@ -68,7 +75,7 @@ public sealed partial class GearScreen
             {
                 Position = new Vector2(0, -index * (height + Look.SmallGap)),
             };
-            holder.Node.LocalScale = new Vector3(CardScale);
+            card.ShowAt(scale);
             SwitcherNodeOf(holder.Node)?.SetEnable(true, isManual: true);
             card.SetState(DoctorItemState.Gear);
             holder.OnClick += DoctorClicked;

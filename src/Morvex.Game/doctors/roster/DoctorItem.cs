@@ -116,6 +116,16 @@ public sealed partial class DoctorItem : Component
         ShowStars(true);
     }
 
+    /// <summary>
+    /// Shows the card at that scale, as a screen that borrows it does, its texts no smaller than the screen allows.
+    /// </summary>
+    public void ShowAt(float scale)
+    {
+        Holder.Node.LocalScale = new Vector3(scale);
+        foreach (var label in Node.GetAllInChildren<Label>(includeInactive: true))
+            label.LeastScale = scale;
+    }
+
     public void SetState(DoctorItemState state)
     {
         UpdateTimer?.Stop();

@@ -262,7 +262,7 @@ public sealed class SquadSelector : Component
             SwitcherNodeOf(holder.Node)?.SetEnable(true, isManual: true);
             card.SetState(DoctorItemState);
             holder.OnClick += DoctorClicked;
-            holder.Node.LocalScale = new Vector3(LentScale);
+            card.ShowAt(LentScale);
             AllDoctorsInList.Add(card);
         }
 
@@ -286,7 +286,7 @@ public sealed class SquadSelector : Component
                 SwitcherNodeOf(holder.Node)?.SetEnable(false, isManual: true);
             }
             card.SetState(DoctorItemState.Normal);
-            holder.Node.LocalScale = Vector3.One;
+            card.ShowAt(1);
         }
         AllDoctorsInList.Clear();
     }

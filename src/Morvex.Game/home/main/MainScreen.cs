@@ -89,8 +89,8 @@ public sealed partial class MainScreen : ScreenBase
         ManageFreeKits();
 
         int level = GameData.Current.MetaDataState.PlayerLevel.LevelId;
-        SetLock(ArenaButton, ArenaInfo.Instance);
-        SetLock(BlitzButton, BlitzManager.Instance);
+        SetLock(ArenaButton, level, MetaStateSettings.UnlockArenaAtLevel);
+        SetLock(BlitzButton, level, MetaStateSettings.UnlockBlitzAtLevel);
         SetLock(ChallengesButton, level, ChallengesLevel);
         SetLock(EventsButton, level, EventsLevel);
 
@@ -230,20 +230,12 @@ public sealed partial class MainScreen : ScreenBase
 
     private static bool IsLocked(GenericButton button) => button.Node.Require<MainScreenItem>().IsLocked;
 
-    private static void SetLock(GenericButton button, GameModeBase mode)
-    {
-        var item = button.Node.Require<MainScreenItem>();
-        if (mode.IsLocked)
-            item.SetLocked(mode.LockedString);
-        else
-            item.SetUnlocked();
-    }
-
+    // A tile says it in a line short enough for its width at any shape of screen.
     private static void SetLock(GenericButton button, int level, int unlockLevel)
     {
         var item = button.Node.Require<MainScreenItem>();
         if (level < unlockLevel)
-            item.SetLocked(Ui.Text("Homesreen.Meta.UnlockAtCommanderLevel", unlockLevel));
+            item.SetLocked(Ui.Text("Homescreen.Main.UnlocksAtLevel", unlockLevel));
         else
             item.SetUnlocked();
     }

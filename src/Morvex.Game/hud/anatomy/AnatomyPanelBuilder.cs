@@ -53,7 +53,8 @@ public static class AnatomyPanelBuilder
                 new Node("Damage") { Ui.Caption("", Align.Left, Look.Player).As(out var damage) },
             },
         };
-        name.Ellipsis = true;
+        // A long name takes a second line rather than shrink, as it does beside the bars of a narrower screen.
+        name.Wrap = true;
         node.Add(
             new SelectedDiseasePanel
             {

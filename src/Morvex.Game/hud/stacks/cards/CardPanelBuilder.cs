@@ -166,12 +166,12 @@ public static class CardPanelBuilder
                     new Node("Text") { Ui.Line("0", 28, FontWeight.Bold, Align.Center, Look.Text).As(out var cost) },
                 },
                 new Node("Category", Place.TopRight(36, 36).Inset(14, 14)) { Ui.Icon(null).As(out var category) },
-                new Node("Icon", Place.Top(72, 72).At(0, -30)) { Ui.Icon(null).As(out var icon) },
-                new Node("Name", Place.Fill(10, 106, 10, 112))
+                new Node("Icon", Place.Top(64, 64).At(0, -24)) { Ui.Icon(null).As(out var icon) },
+                new Node("Name", Place.Fill(8, 90, 8, 130))
                 {
                     Ui.Line("", Look.CaptionSize, FontWeight.Bold, Align.Center, Look.Text).As(out var name),
                 },
-                new Node("Description", Place.Fill(10, 162, 10, 6))
+                new Node("Description", Place.Fill(8, 142, 8, 4))
                 {
                     Ui.Line("", Look.SmallSize, FontWeight.Medium, Align.Top, Look.TextSecondary)
                         .As(out var description),
@@ -201,6 +201,8 @@ public static class CardPanelBuilder
         };
         name.Wrap = description.Wrap = true;
         name.MinFontSize = Look.SmallSize;
+        // Both stay readable in the hand, where a card is drawn smaller.
+        (name.LeastScale, description.LeastScale) = (StackPanel.CardScale, StackPanel.CardScale);
         cooldown.Enabled = false;
         over.Enabled = false;
         return node.With(

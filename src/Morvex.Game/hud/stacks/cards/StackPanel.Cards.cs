@@ -3,7 +3,8 @@ namespace zudeviduduvoze.commonscripts.stacks;
 // The panel's playable cards: dealt in by cost, dragged onto drop zones, played into a history, or discarded.
 public sealed partial class StackPanel
 {
-    private const float CardScale = 0.9f;
+    /// <summary>The scale of a card in the hand.</summary>
+    internal const float CardScale = 0.9f;
 
     private CardUI? currentDraggedCard;
 
