@@ -13,26 +13,20 @@ public sealed class BodyDehydration : CustomBodyAnimationBase
 
     public required Node LeftHand { get; init; }
 
-    public override void Animate(string animationName)
-    {
-        if (IsAnimating)
-            return;
-
-        base.Animate(animationName);
-        After(
-            0.25f,
+    public override void Animate(string animationName) =>
+        AnimateWithProps(
+            animationName,
             () =>
             {
                 LoadProp(BottlePath, RightHand, prop => (bottle = prop).SetActive(true));
                 LoadProp(CapPath, LeftHand, prop => cap = prop);
-            }
+            },
+            Steps
         );
-        After(0.5f, () => Watch(Steps()));
-    }
 
     public override void Unload()
     {
-        (bottle, cap) = (Gone(bottle), Gone(cap));
+        (bottle, cap) = (Drop(bottle), Drop(cap));
         base.Unload();
     }
 
@@ -44,12 +38,6 @@ public sealed class BodyDehydration : CustomBodyAnimationBase
         yield return Reached(0.9f);
         bottle?.SetActive(false);
         cap?.SetActive(false);
-    }
-
-    internal static Node? Gone(Node? prop)
-    {
-        prop?.Destroy();
-        return null;
     }
 }
 
@@ -65,19 +53,22 @@ public sealed class BodyEatBurger : CustomBodyAnimationBase
 
     public override void Animate(string animationName)
     {
-        if (IsAnimating)
+        if (
+            !AnimateWithProps(
+                animationName,
+                () => LoadProp(BurgerPath, BurgerAttachBone, prop => (burger = prop).SetActive(true)),
+                Steps
+            )
+        )
             return;
 
-        base.Animate(animationName);
-        After(0.25f, () => LoadProp(BurgerPath, BurgerAttachBone, prop => (burger = prop).SetActive(true)));
         AnimateMorph(1, 1.5f, Ease.OutBounce);
         After(1, () => SoundManager.instance?.PlaySoundByName("FatChange", 1));
-        After(0.5f, () => Watch(Steps()));
     }
 
     public override void Unload()
     {
-        burger = BodyDehydration.Gone(burger);
+        burger = Drop(burger);
         base.Unload();
     }
 
@@ -102,35 +93,26 @@ public sealed class BodyEatDoubleBurger : CustomBodyAnimationBase
 
     public override void Animate(string animationName)
     {
-        if (IsAnimating)
+        if (
+            !AnimateWithProps(
+                animationName,
+                () =>
+                {
+                    LoadProp(BodyEatBurger.BurgerPath, BurgerAttachLeftBone, prop => (burger = prop).SetActive(true));
+                    LoadTurnedProp(BodyEatBurger.BurgerPath, BurgerAttachRightBone, prop => burger2 = prop);
+                },
+                Steps
+            )
+        )
             return;
 
-        base.Animate(animationName);
-        After(
-            0.25f,
-            () =>
-            {
-                LoadProp(BodyEatBurger.BurgerPath, BurgerAttachLeftBone, prop => (burger = prop).SetActive(true));
-                LoadProp(
-                    BodyEatBurger.BurgerPath,
-                    BurgerAttachRightBone,
-                    prop =>
-                    {
-                        burger2 = prop;
-                        prop.LocalEulerAngles = prop.LocalEulerAngles with { X = -211 };
-                        prop.SetActive(true);
-                    }
-                );
-            }
-        );
         AnimateMorph(2, 1.5f, Ease.OutBounce);
         After(2, () => SoundManager.instance?.PlaySoundByName("FatChange", 1));
-        After(0.5f, () => Watch(Steps()));
     }
 
     public override void Unload()
     {
-        (burger, burger2) = (BodyDehydration.Gone(burger), BodyDehydration.Gone(burger2));
+        (burger, burger2) = (Drop(burger), Drop(burger2));
         base.Unload();
     }
 
@@ -160,34 +142,25 @@ public sealed class BodyJunkFood : CustomBodyAnimationBase
 
     public override void Animate(string animationName)
     {
-        if (IsAnimating)
+        if (
+            !AnimateWithProps(
+                animationName,
+                () =>
+                {
+                    LoadTurnedProp(BodyEatBurger.BurgerPath, BurgerAttachLeftBone, prop => burger = prop);
+                    LoadProp(CupPath, CupAttachRightBone, prop => (cup = prop).SetActive(true));
+                },
+                Steps
+            )
+        )
             return;
 
-        base.Animate(animationName);
-        After(
-            0.25f,
-            () =>
-            {
-                LoadProp(
-                    BodyEatBurger.BurgerPath,
-                    BurgerAttachLeftBone,
-                    prop =>
-                    {
-                        burger = prop;
-                        prop.LocalEulerAngles = prop.LocalEulerAngles with { X = -211 };
-                        prop.SetActive(true);
-                    }
-                );
-                LoadProp(CupPath, CupAttachRightBone, prop => (cup = prop).SetActive(true));
-            }
-        );
         AnimateMorph(0.5f, 3, Ease.InOutSine);
-        After(0.5f, () => Watch(Steps()));
     }
 
     public override void Unload()
     {
-        (burger, cup) = (BodyDehydration.Gone(burger), BodyDehydration.Gone(cup));
+        (burger, cup) = (Drop(burger), Drop(cup));
         base.Unload();
     }
 

@@ -45,7 +45,24 @@ public abstract class CustomBodyAnimationBase : Component
 
     private AnimatorLayer Layer => Body.Require<Animator>().Layers[0];
 
-    public virtual void Animate(string animationName)
+    public virtual void Animate(string animationName) => Begin(animationName);
+
+    /// <summary>
+    /// Plays a one-shot with props, unless one is already playing: the props come a quarter second in, and the steps
+    /// of their timing are watched from half a second in.
+    /// </summary>
+    protected bool AnimateWithProps(string animationName, Action loadProps, Func<IEnumerator<Wait>> steps)
+    {
+        if (IsAnimating)
+            return false;
+
+        Begin(animationName);
+        After(0.25f, loadProps);
+        After(0.5f, () => Watch(steps()));
+        return true;
+    }
+
+    private void Begin(string animationName)
     {
         (currentAnimationName, isAnimating) = (animationName, true);
         var thisPlay = ++play;
@@ -138,6 +155,26 @@ public abstract class CustomBodyAnimationBase : Component
                 loaded(prop);
             }
         );
+    }
+
+    /// <summary>Loads a prop that is held turned over in its hand, and shows it.</summary>
+    protected void LoadTurnedProp(string path, Node bone, Action<Node> keep) =>
+        LoadProp(
+            path,
+            bone,
+            prop =>
+            {
+                keep(prop);
+                prop.LocalEulerAngles = prop.LocalEulerAngles with { X = -211 };
+                prop.SetActive(true);
+            }
+        );
+
+    /// <summary>Destroys a prop, if it came: what its field holds once the one-shot is unloaded.</summary>
+    protected static Node? Drop(Node? prop)
+    {
+        prop?.Destroy();
+        return null;
     }
 
     /// <summary>Runs the steps of a prop's timing, stopped when the one-shot ends.</summary>
