@@ -55,14 +55,7 @@ internal static class MeshSampler
                 vertices.Add(new(normal + side * u + other * v, normal));
                 paint.Add(new(Paint(color), gloss, emission));
             }
-            indices.AddRange([
-                first,
-                (ushort)(first + 1),
-                (ushort)(first + 2),
-                first,
-                (ushort)(first + 2),
-                (ushort)(first + 3),
-            ]);
+            AddQuad(indices, first);
         }
         return new([.. vertices], [.. paint], [.. indices]);
     }
@@ -83,18 +76,22 @@ internal static class MeshSampler
                     vertices.Add(new(new(at.X, 0, at.Y), Vector3.UnitY));
                     paint.Add(new(Paint(color), Gloss: 0.2f, Emission: 0));
                 }
-                indices.AddRange([
-                    first,
-                    (ushort)(first + 1),
-                    (ushort)(first + 2),
-                    first,
-                    (ushort)(first + 2),
-                    (ushort)(first + 3),
-                ]);
+                AddQuad(indices, first);
             }
         }
         return new([.. vertices], [.. paint], [.. indices]);
     }
+
+    /// <summary>The two triangles of the four corners from <paramref name="first"/> on.</summary>
+    private static void AddQuad(List<ushort> indices, ushort first) =>
+        indices.AddRange([
+            first,
+            (ushort)(first + 1),
+            (ushort)(first + 2),
+            first,
+            (ushort)(first + 2),
+            (ushort)(first + 3),
+        ]);
 
     private static Vector4 Paint(Color color) => new(color.R, color.G, color.B, 1);
 }
