@@ -58,6 +58,124 @@ public sealed class ReadableTextTests
         Assert.Empty(game.OverflowingLabels.Select(label => label.PlainText));
     }
 
+    /// <summary>
+    /// Screens whose boxes held their text at 16:9 only, each with the account that shows it, the way there and the part
+    /// of the scene to look at.
+    /// </summary>
+    private static readonly Dictionary<string, (AccountSetup Account, Action<GameDriver> Reach, string Part)> Screens =
+        new()
+        {
+            ["the top bar's full energy"] = (AccountSetup.AtLevel(1), _ => { }, "TopBar/Right"),
+            ["a challenge's locked missions"] = (
+                Home.Player(level: 12, won: "1.1.4"),
+                game => Open(game, "ChallengesButton", "ChallengeScreen/NavigateButton"),
+                "ChallengeItemScreen/ContentList"
+            ),
+            ["an event's rewards and locked missions"] = (
+                Home.Player(level: 12, won: "1.1.4"),
+                game => Open(game, "EventsButton", "EventScreen/NavigateButton"),
+                "EventItemScreen/ContentList"
+            ),
+            ["a blitz event's milestones"] = (
+                Home.Player(level: 14, won: "1.1.4"),
+                OpenMilestones,
+                "BlitzRewardScreen"
+            ),
+            ["a kit's prize of the longest name"] = (
+                AccountSetup.PastTutorials with
+                {
+                    Level = 16,
+                    Balances = new() { ["CashKit-Fragment"] = 2000 },
+                },
+                OpenKit,
+                "OrbChamberScreen/WorldSpaceCanvas"
+            ),
+            ["a recruit's abilities"] = (
+                AccountSetup.PastTutorials with
+                {
+                    Doctors = [new("EggheadGregg")],
+                    Balances = new() { ["Gold"] = 10_000, ["GloriaCross-Shard"] = 50 },
+                },
+                Recruit,
+                "LevelUpPanel/Window"
+            ),
+        };
+
+    public static TheoryData<string> ScreenNames => [.. Screens.Keys];
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void OnA4By3ScreenTheTextOfEachScreenKeepsTheSmallestSizeAndFitsItsBox(string screen)
+    {
+        var (account, reach, part) = Screens[screen];
+        using var game = Home.Start(account, new GameOptions { Size = (1024, 768) });
+        game.Wait(1);
+        reach(game);
+
+        bool InPart(Label label) => label.Node.Path.Contains(part, StringComparison.Ordinal);
+        Assert.Contains(game.Labels, InPart);
+        var small = game.SmallLabels(18).Where(found => InPart(found.Label));
+        Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels} px"));
+        Assert.Empty(game.OverflowingLabels.Where(InPart).Select(label => label.PlainText));
+    }
+
+    [Fact]
+    public void ATopBarCounterWidensOnlyAsFarAsItsAmountNeeds()
+    {
+        using var game = Home.Start(AccountSetup.AtLevel(1), new GameOptions { Size = (1280, 720) });
+        var widths = HomescreenManager
+            .Instance!.AllConsumableOnTopBar.Where(counter => counter.Node.IsActiveInHierarchy)
+            .ToDictionary(counter => counter.ConsumableType, counter => counter.Node.Size.X);
+
+        Assert.Equal(236, widths[ConsumableType.Gold]);
+        Assert.Equal(236, widths[ConsumableType.Gems]);
+        Assert.InRange(widths[ConsumableType.Energy], 237, 260);
+        var energy = HomescreenManager.Instance.AllConsumableOnTopBar.Single(counter =>
+            counter.ConsumableType == ConsumableType.Energy
+        );
+        Assert.Equal(energy.ConsumableAmountText.FontSize, energy.ConsumableAmountText.DrawnSize);
+    }
+
+    private static void Open(GameDriver game, string tile, string card)
+    {
+        game.Click(tile);
+        game.Wait(1);
+        game.Click(card);
+        game.Wait(1);
+    }
+
+    private static void OpenMilestones(GameDriver game)
+    {
+        game.Click("BlitzButton");
+        game.AwaitScreen(ScreenName.Blitz);
+        var over = game.FindAll<BlitzListItem>()
+            .First(item => item.CurrentBlitzData!.EventData?.State is { Completed: true });
+        game.Click(over.Button.Node);
+        game.AwaitScreen(ScreenName.BlitzReward);
+        game.Wait(1);
+    }
+
+    // A kit's draw is random, so the middle prize is shown again as the shard of the longest name.
+    private static void OpenKit(GameDriver game)
+    {
+        game.OpenShop("KitsButton");
+        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit").GetButton.Node);
+        game.Until(() => game.CanClick("OpenKitButton"));
+        game.Click("OpenKitButton");
+        game.Until(() => game.CanClick("OpenKitButton"), 10);
+        var longest = Consumable.Require("RobertaSludge-Shard");
+        OrbChamberScreen.Instance.RewardListItems[1].Show(RewardDataItem.Of(longest, 10));
+        game.Wait(0.5f);
+    }
+
+    private static void Recruit(GameDriver game)
+    {
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("RecruitButton");
+        game.Until(() => game.ShowsText("Recruited!"));
+        game.Wait(2.5f);
+    }
+
     [Fact]
     public void TheHomeTilesOfAYoungCommanderSayWhenTheyUnlockInReadableTextOnA4By3Screen()
     {

@@ -56,14 +56,20 @@ public static class DoctorRowsBuilder
         return node;
     }
 
-    /// <summary>A row of ability entries, each of the given width.</summary>
-    public static Node Abilities(string name, Place place, float width, out AbilityPanel panel, int count = 3)
+    /// <summary>An ability entry's width: room for the longest ability's name at the smallest size of a 4:3 screen.</summary>
+    public const float AbilityWidth = 220;
+
+    /// <summary>The width that a row of that many ability entries takes.</summary>
+    public static float AbilitiesWidth(int count = 3) => count * AbilityWidth + (count - 1) * Look.SmallGap;
+
+    /// <summary>A row of ability entries.</summary>
+    public static Node Abilities(string name, Place place, out AbilityPanel panel, int count = 3)
     {
         List<DoctorUpgradeScreenAbility> entries = [];
         var node = new Node(name, place)
         {
             new Row(Look.SmallGap, Align.Center),
-            Enumerable.Range(1, count).Select(number => Ability($"Ability{number}", width, entries)),
+            Enumerable.Range(1, count).Select(number => Ability($"Ability{number}", entries)),
         };
         panel = node.Add(new AbilityPanel { AllAbilities = entries });
         return node;
@@ -87,11 +93,11 @@ public static class DoctorRowsBuilder
             new Node("Value", Place.Fill(0, 0, newValueRoom, 0)) { Ui.Strong("", Align.Right).As(out value) },
         };
 
-    private static Node Ability(string name, float width, List<DoctorUpgradeScreenAbility> entries)
+    private static Node Ability(string name, List<DoctorUpgradeScreenAbility> entries)
     {
         const float side = 92;
         var button = AbilityButtonBuilder.Build("AbilityButton", side);
-        var node = new Node(name, Place.Sized(width, 176))
+        var node = new Node(name, Place.Sized(AbilityWidth, 176))
         {
             new Image(Color.Clear),
             new CanvasGroup().As(out var group),

@@ -4,6 +4,10 @@ namespace zudeviduduvoze.morvex.doctors;
 public static class LevelUpPanelBuilder
 {
     private const int SpentSlots = 2;
+    private const float Side = 48;
+
+    // As wide as a row of three abilities needs.
+    private static readonly float Width = DoctorRowsBuilder.AbilitiesWidth() + 2 * Side;
 
     public static Node Build(out LevelUpPanel panel)
     {
@@ -18,11 +22,11 @@ public static class LevelUpPanelBuilder
             }.As(out var group),
             new Image(Color.Clear),
             Ui.Halo(Place.Fraction(0.05f, 0.05f, 0.55f, 0.95f), Look.Gold.WithAlpha(0.16f)),
-            new Node("Window", Place.Right(760, 0).Inset(Look.Margin + 60, 40))
+            new Node("Window", Place.Right(Width, 0).Inset(Look.Margin + 60, 40))
             {
                 Ui.Window(),
                 new SizeFitter(Axes.Vertical),
-                new Column(Look.SmallGap) { Padding = new Padding(48, 36, 48, 36) },
+                new Column(Look.SmallGap) { Padding = new Padding(Side, 36, Side, 36) },
                 new Node("Headline", Place.TopBand(80))
                 {
                     Ui.Display("", Align.Center, Look.Gold).As(out var headline),
@@ -51,7 +55,7 @@ public static class LevelUpPanelBuilder
                 }.As(out var container),
                 Ui.Divider(Place.TopBand(2)),
                 DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
-                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), 212, out var abilities),
+                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), out var abilities),
                 Spent(out var spent, out var spentIcons, out var spentAmounts),
                 new Node("Space", Place.TopBand(Look.SmallGap)),
                 Widgets.ResourceButton(

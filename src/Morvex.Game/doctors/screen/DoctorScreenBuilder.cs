@@ -26,7 +26,7 @@ public static class DoctorScreenBuilder
                     Ui.Icon(Shape.Circle.Outlined(3), Look.Player.WithAlpha(0.45f)),
                 },
                 new Node("DragZone", Place.Fill(0, 0, 0, 200)) { new Image(Color.Clear) }.As(out var dragZone),
-                DoctorRowsBuilder.Abilities("AbilityPanel", Place.BottomBand(190).At(0, 8), 220, out var abilities),
+                DoctorRowsBuilder.Abilities("AbilityPanel", Place.BottomBand(190).At(0, 8), out var abilities),
             },
             new Node(
                 "DoctorPlaceholder",

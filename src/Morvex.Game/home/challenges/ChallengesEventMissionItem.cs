@@ -58,7 +58,12 @@ public sealed class ChallengesEventMissionItem : GenericListItem
         TitleText.Text = Ui.Text("Homescreen.Challenge.SubItemName", parent.DisplayName, mission.MissionNumber);
 
         RewardListItem.ClearRewards(rewards);
-        RewardListItem.LoadRewardsInList(mission.PotentialRewards, RewardListContent, rewards, 80);
+        RewardListItem.LoadRewardsInList(
+            mission.PotentialRewards,
+            RewardListContent,
+            rewards,
+            ChallengesEventTemplates.RewardSide
+        );
 
         bool isChallenge = mission is ChallengeDataItem;
         PanelAutoWin.SetActive(isChallenge);

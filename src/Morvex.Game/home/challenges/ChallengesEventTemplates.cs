@@ -12,7 +12,11 @@ public static class ChallengesEventTemplates
     /// <summary>Between the entries of a list.</summary>
     public const float ListGap = Look.Gap + 4;
 
-    private const float RewardSide = 80;
+    /// <summary>
+    /// A mission's reward tile: three to a row, large enough for an amount of five figures at the smallest size of
+    /// text on a 4:3 screen.
+    /// </summary>
+    public const float RewardSide = 100;
 
     /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
     private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
@@ -184,7 +188,8 @@ public static class ChallengesEventTemplates
                         }
                     ),
                     // The lock and its reason stand in the middle of whichever buttons the panel covers.
-                    new Node("Content", Place.Fill(20, 8))
+                    // The reason keeps to one line at the smallest size of text, so the panel's edge is close.
+                    new Node("Content", Place.Fill(8, 8))
                     {
                         new Column(Look.SmallGap, Align.Center),
                         new Node("Lock", Place.Top(44, 44)) { Ui.Icon("Icons/Lock", Look.TextSecondary) },

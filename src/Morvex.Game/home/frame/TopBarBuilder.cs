@@ -94,13 +94,21 @@ public static class TopBarBuilder
 
     private static Node Counter(ConsumableType type, List<UIConsumable> counters)
     {
-        var node = new Node($"Consumable{type}", Place.Sized(CounterWidth, CounterHeight))
+        // A counter widens for an amount that its usual width would shrink, as the smallest size of text on a
+        // narrower screen does, rather than draw it smaller.
+        var node = new Node($"Consumable{type}", Place.Sized(0, CounterHeight))
         {
             Ui.Icon(Shape.Capsule),
             new ThemeElement(Theme.HCP_PanelBack),
-            new Node("Image", Place.Left(44, 44).At(14, 0)) { Ui.Icon(null).As(out var image) },
-            new Node("Amount", Place.Fill(66, 0, 62, 0)) { Ui.Strong().As(out var amount) },
-            new Node("Plus", Place.Right(44, 44).At(-10, 0))
+            new Row(8, Align.Left) { Padding = new Padding(14, 0, 10, 0) },
+            new LayoutElement { MinWidth = CounterWidth, FlexibleWidth = 0 },
+            new Node("Image", Place.Sized(44, 44)) { Ui.Icon(null).As(out var image) },
+            new Node("Amount", Place.Sized(0, CounterHeight))
+            {
+                Ui.Strong().As(out var amount),
+                new LayoutElement { FlexibleWidth = 1 },
+            },
+            new Node("Plus", Place.Sized(44, 44))
             {
                 Ui.Icon(Ui.Gloss(Shape.Circle, Look.Gold)),
                 new Node("Glyph", Place.Fill(10)) { Ui.Icon("Icons/Plus", Look.Ink) },

@@ -6,6 +6,9 @@ public static class OrbChamberScreenBuilder
     private const float CrateScale = 350;
     private const float PrizeSize = 140;
 
+    // A prize's name, such as a doctor's shard, keeps to one line at the smallest size of text on a 4:3 screen.
+    private const float PrizeNameWidth = 270;
+
     private static readonly LootBoxColorInfo[] Colors =
     [
         new("Blue", Color.Hex("#4f9dff"), Color.Hex("#bff3ff")),
@@ -121,7 +124,7 @@ public static class OrbChamberScreenBuilder
                 },
                 new Node("Rewards", Place.TopBand(PrizeSize + 50).At(0, -ShopScreenBuilder.TopBarRoom - 112))
                 {
-                    new Row(Look.Gap * 2, Align.Center),
+                    new Row(Look.Gap, Align.Center),
                     Reward("Left", out var left),
                     Reward("Middle", out var middle),
                     Reward("Right", out var right),
@@ -167,7 +170,7 @@ public static class OrbChamberScreenBuilder
 
     private static Node Reward(string name, out KitChamberReward reward)
     {
-        var node = new Node(name, Place.Sized(PrizeSize + 70, PrizeSize + 50), active: false)
+        var node = new Node(name, Place.Sized(PrizeNameWidth, PrizeSize + 50), active: false)
         {
             Widgets.Reward(Place.Top(PrizeSize, PrizeSize), out var item),
             new Node("Name", Place.BottomBand(46)) { Ui.Strong(align: Align.Center).As(out var label) },

@@ -63,8 +63,11 @@ public static class BlitzRewardScreenBuilder
         );
     }
 
-    /// <summary>One figure of the header: an icon, its caption and its value.</summary>
-    private static Node Figure(string name, string caption, string icon, out Label value, float width = 300) =>
+    /// <summary>
+    /// One figure of the header: an icon, its caption and its value. Its width holds a caption such as "Milestones
+    /// reached" on one line at the smallest size of text on a 4:3 screen.
+    /// </summary>
+    private static Node Figure(string name, string caption, string icon, out Label value, float width = 360) =>
         new Node(name, Place.Sized(width, HeaderHeight))
         {
             Ui.Well(),
