@@ -90,6 +90,7 @@ public sealed class ReadableTextTests
                 OpenKit,
                 "OrbChamberScreen/WorldSpaceCanvas"
             ),
+            ["a kit's odds"] = (AccountSetup.PastTutorials with { Level = 16 }, OpenOdds, "KitInfoPanel/Window"),
             ["a recruit's abilities"] = (
                 AccountSetup.PastTutorials with
                 {
@@ -165,6 +166,15 @@ public sealed class ReadableTextTests
         game.Until(() => game.CanClick("OpenKitButton"), 10);
         var longest = Consumable.Require("RobertaSludge-Shard");
         OrbChamberScreen.Instance.RewardListItems[1].Show(RewardDataItem.Of(longest, 10));
+        game.Wait(0.5f);
+    }
+
+    private static void OpenOdds(GameDriver game)
+    {
+        game.OpenShop("KitsButton");
+        game.Click("KitListItem/InfoButton");
+        game.Wait(1);
+        game.Click("KitInfoPanelSubCategoryRow");
         game.Wait(0.5f);
     }
 

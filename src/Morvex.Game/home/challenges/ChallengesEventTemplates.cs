@@ -187,8 +187,8 @@ public static class ChallengesEventTemplates
                             Edge = Look.PanelEdge,
                         }
                     ),
-                    // The lock and its reason stand in the middle of whichever buttons the panel covers.
-                    // The reason keeps to one line at the smallest size of text, so the panel's edge is close.
+                    // The lock and its reason stand in the middle of whichever buttons the panel covers. The reason
+                    // is a caption on one line, which the panel's width holds at the smallest size of text.
                     new Node("Content", Place.Fill(8, 8))
                     {
                         new Column(Look.SmallGap, Align.Center),
@@ -196,7 +196,8 @@ public static class ChallengesEventTemplates
                         new Node("BlockedText", Place.TopBand(0))
                         {
                             new SizeFitter(Axes.Vertical),
-                            Ui.Strong(align: Align.Center, color: Look.TextSecondary).As(out var blocked),
+                            Ui.Line("", Look.CaptionSize, FontWeight.SemiBold, Align.Center, Look.TextSecondary)
+                                .As(out var blocked),
                         },
                     },
                 }.As(out var blockedPanel),

@@ -4,7 +4,10 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public static class KitInfoPanelBuilder
 {
     private const float RowHeight = 64;
-    private const float ItemHeight = 96;
+
+    // A loot item's tile holds an amount of five figures at the smallest size of text on a 4:3 screen.
+    private const float TileSide = 100;
+    private const float ItemHeight = TileSide + 12;
 
     public static Node Build()
     {
@@ -23,7 +26,8 @@ public static class KitInfoPanelBuilder
                     {
                         new Column(4, Align.Left),
                         new Node("Title", Place.TopBand(56)) { Ui.Title().As(out var title) },
-                        ShopUi.KeyedText("Hint", Place.TopBand(34), Ui.Caption(), "Homescreen.KitInfo.Hint"),
+                        // Room for the hint's second line, which the smallest size of text may need.
+                        ShopUi.KeyedText("Hint", Place.TopBand(60), Ui.Caption(), "Homescreen.KitInfo.Hint"),
                     },
                 },
                 Ui.ScrollList(
@@ -94,7 +98,7 @@ public static class KitInfoPanelBuilder
         var node = new Node("KitInfoPanelLootItem", Place.TopBand(ItemHeight))
         {
             new Row(Look.Gap, Align.Left) { Padding = new Padding(Look.Gap + 30, 6, Look.Gap, 6) },
-            Widgets.Reward(Place.Sized(84, 84), out var reward),
+            Widgets.Reward(Place.Sized(TileSide, TileSide), out var reward),
             new Node("Texts")
             {
                 new LayoutElement { FlexibleWidth = 1 },
@@ -102,7 +106,7 @@ public static class KitInfoPanelBuilder
                 new Node("Name", Place.TopBand(40)) { Ui.Strong().As(out var name) },
                 new Node("Quantity", Place.TopBand(34)) { Ui.Caption().As(out var quantity) },
             },
-            new Node("OddsText", Place.Sized(120, 84)) { Ui.Heading(align: Align.Right).As(out var odds) },
+            new Node("OddsText", Place.Sized(120, TileSide)) { Ui.Heading(align: Align.Right).As(out var odds) },
         };
         node.Add(
             new KitInfoPanelLootItem
