@@ -7,7 +7,10 @@ public static class Widgets
     public static QLPoolingSystem.PoolingItems RewardPoolItem() =>
         new(RewardListItem.PoolName, () => Reward(Place.Sized(120, 120), out _));
 
-    /// <summary>A square tile, legible from 80 units up.</summary>
+    /// <summary>
+    /// A square tile, legible from 80 units up; an amount of five figures keeps the smallest size of text on a 4:3
+    /// screen from 100 units up.
+    /// </summary>
     public static Node Reward(Place place, out RewardListItem item) =>
         new(RewardListItem.PoolName, place)
         {
