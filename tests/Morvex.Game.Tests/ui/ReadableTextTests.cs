@@ -90,6 +90,7 @@ public sealed class ReadableTextTests
                 OpenKit,
                 "OrbChamberScreen/WorldSpaceCanvas"
             ),
+            ["the arena's opponents"] = (Arena.Player(), OpenOpponents, "ArenaOpponentSelectScreen/Body"),
             ["a kit's odds"] = (AccountSetup.PastTutorials with { Level = 16 }, OpenOdds, "KitInfoPanel/Window"),
             ["a recruit's abilities"] = (
                 AccountSetup.PastTutorials with
@@ -167,6 +168,13 @@ public sealed class ReadableTextTests
         var longest = Consumable.Require("RobertaSludge-Shard");
         OrbChamberScreen.Instance.RewardListItems[1].Show(RewardDataItem.Of(longest, 10));
         game.Wait(0.5f);
+    }
+
+    private static void OpenOpponents(GameDriver game)
+    {
+        game.OpenHub();
+        game.OpenOpponents();
+        game.Wait(1);
     }
 
     private static void OpenOdds(GameDriver game)

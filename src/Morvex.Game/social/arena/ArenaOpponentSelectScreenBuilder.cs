@@ -6,7 +6,10 @@ public static class ArenaOpponentSelectScreenBuilder
     private const int RowCount = 3;
     private const float HeaderHeight = 120;
     private const float RowHeight = 240;
-    private const float IconWidth = 150;
+
+    // A squad member's name, such as "Roberta Sludge", keeps to one line at the smallest size of text on a 4:3 screen;
+    // five members still leave room before the row's button.
+    private const float IconWidth = 186;
 
     public static Node Build()
     {
@@ -117,7 +120,7 @@ public static class ArenaOpponentSelectScreenBuilder
     {
         var node = new Node("SocialSquadMemberInfoIcon", Place.CenterBand(IconWidth))
         {
-            new Node("Portrait", Place.TopBand(140).Shrink(10, 6, 10, 0))
+            new Node("Portrait", Place.Top(130, 134).At(0, -6))
             {
                 Ui.Icon(Shape.Circle with { Fill = Look.PanelBottom, Edge = Look.PanelEdge }),
                 new Node("DoctorImage", Place.Fill(4))
