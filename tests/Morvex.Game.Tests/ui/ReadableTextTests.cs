@@ -91,6 +91,11 @@ public sealed class ReadableTextTests
                 "OrbChamberScreen/WorldSpaceCanvas"
             ),
             ["the arena's opponents"] = (Arena.Player(), OpenOpponents, "ArenaOpponentSelectScreen/Body"),
+            ["a doctor's traits"] = (
+                AccountSetup.PastTutorials,
+                game => HomeScreens.OpenDoctor(game, "Saltsman"),
+                "DoctorScreen/LeftPanel"
+            ),
             ["a kit's odds"] = (AccountSetup.PastTutorials with { Level = 16 }, OpenOdds, "KitInfoPanel/Window"),
             ["a recruit's abilities"] = (
                 AccountSetup.PastTutorials with

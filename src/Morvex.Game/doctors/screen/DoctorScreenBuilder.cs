@@ -96,7 +96,12 @@ public static class DoctorScreenBuilder
             Ui.Panel(),
             new Column(Look.SmallGap) { Padding = new Padding(36, 28, 36, 28) },
             new Node("Name", Place.TopBand(56)) { Ui.Title().As(out var name) },
-            new Node("Traits", Place.TopBand(30)) { Ui.Caption().As(out var traits) },
+            // The traits take a second line where the smallest size of text needs it, as on a 4:3 screen.
+            new Node("Traits", Place.TopBand(0))
+            {
+                Ui.Caption().As(out var traits),
+                new LayoutElement { MinHeight = 30 },
+            },
             new Node("Mastery", Place.TopBand(36))
             {
                 new Row(10, Align.Left),
