@@ -1,0 +1,101 @@
+using zudeviduduvoze.commonscripts.timers;
+using zudeviduduvoze.morvex.stage;
+
+namespace Morvex.Game.Tests;
+
+/// <summary>
+/// On a 4:3 screen, where the smallest size of text is the most canvas units, text keeps that size and still fits the
+/// box that holds it.
+/// </summary>
+public sealed class FittedTextTests
+{
+    private static readonly GameOptions FourByThree = new() { Size = (1024, 768) };
+
+    private static readonly AccountSetup Squad = AccountSetup.PastTutorials with
+    {
+        Doctors = [new("DrLewis", Level: 10), new("GloriaCross", Level: 10), new("SuperBenjamin", Level: 10)],
+        Squads = new() { ["C1"] = ["DrLewis", "GloriaCross", "SuperBenjamin"] },
+    };
+
+    /// <summary>Each screen, opened on a 4:3 screen, with the boxes whose text must fit them.</summary>
+    private static readonly Dictionary<
+        string,
+        (AccountSetup Account, Func<GameDriver, IEnumerable<Node>> Open)
+    > Screens = new()
+    {
+        ["the ability screen's levels"] = (Squad, OpenAbility),
+        ["the real-time stage's bottom panel"] = (Squad, OpenBottomPanel),
+    };
+
+    public static TheoryData<string> ScreenNames => [.. Screens.Keys];
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void TextKeepsTheSmallestSizeAndFitsItsBox(string screen)
+    {
+        var (account, open) = Screens[screen];
+        using var game = GameDriver.Start(account, FourByThree);
+        var boxes = open(game).ToList();
+        Layout.Update();
+
+        Assert.NotEmpty(boxes);
+        var faults = new List<string>();
+        foreach (var box in boxes)
+        {
+            var labels = game.Labels.Where(label => label.Node.IsWithin(box)).ToList();
+            if (labels.Count == 0)
+                faults.Add($"{box.Path} shows no text");
+            var outer = Screen.RectOf(box);
+            foreach (var label in labels)
+            {
+                var rect = Screen.RectOf(label.Node);
+                if (!Inside(rect, outer))
+                    faults.Add($"\"{label.PlainText}\" at {rect} leaves {box.Name} at {outer}");
+                if (label.IsOverflowing)
+                    faults.Add($"\"{label.PlainText}\" does not fit {label.Node.Path} {label.Node.Size}");
+            }
+            faults.AddRange(
+                game.SmallLabels(18)
+                    .Where(small => small.Label.Node.IsWithin(box))
+                    .Select(small => $"\"{small.Label.PlainText}\" is drawn at {small.Pixels:0.#} px")
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X - 0.5f
+        && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f
+        && inner.Max.Y <= outer.Max.Y + 0.5f;
+
+    private static IEnumerable<Node> OpenAbility(GameDriver game)
+    {
+        var home = HomescreenManager.Instance!;
+        game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
+        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
+        game.Wait(0.5f);
+        game.Click("DoctorContainer_GLORIACROSS");
+        game.Until(() => home.CurrentScreen == ScreenName.Doctor);
+        game.Wait(1);
+        game.Click("Ability2");
+        game.Until(() => home.CurrentScreen == ScreenName.Ability);
+        game.Wait(0.6f);
+        return game.FindAll("AbilityScreen/Levels").Single().Children.Where(row => row.IsActive);
+    }
+
+    private static IEnumerable<Node> OpenBottomPanel(GameDriver game)
+    {
+        var controller = game.StartMissionAtPlayerTurn("1.1.5");
+        foreach (var item in BottomPanelBuilder.PoolItems())
+            QLPoolingSystem.Instance.AddItem(item);
+        var hud = controller.StagePanel!.StageHud;
+        hud.CardsPanel.Node.SetActive(false);
+        var panel = BottomPanelBuilder.Build(out _, out _);
+        hud.Node.Add(panel.Node);
+        panel.SetBioPoints(385);
+        game.Wait(1);
+        string[] boxes = ["BioPoints", "Care", "Day", "Timer", "PurchaseButton", "Upgrade"];
+        return boxes.Select(name => panel.Node.Find(name)!);
+    }
+}
