@@ -63,6 +63,25 @@ public sealed class FittedTextTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    [Fact]
+    public void TheTutorialMapsNeighbouringNamesKeepTheSmallestSizeAndStayApart()
+    {
+        using var game = GameDriver.Start(GuidedMatchTutorialTests.AfterFirstHomeTutorial, FourByThree);
+        var reached = false;
+        game.WalkTutorials(step => reached |= step.StepId == "Nervous Breakdown Selection", () => reached);
+        // Until both nodes have grown to their full size as choices.
+        game.Wait(1.2f);
+
+        string[] names = ["Alzheimer", "Nervous breakdown"];
+        var plates = names.Select(name => game.Find($"Biomap/Nervous/{name}/Name")).ToList();
+        var (left, right) = (Screen.RectOf(plates[0]), Screen.RectOf(plates[1]));
+        Assert.True(left.Max.X <= right.Min.X, $"Alzheimer's name at {left} runs into Nervous breakdown's at {right}");
+        var labels = plates.Select(plate => plate.GetInChildren<Label>()!);
+        Assert.Empty(labels.Where(label => label.IsOverflowing).Select(label => label.PlainText));
+        var small = game.SmallLabels(18).Where(found => plates.Any(plate => found.Label.Node.IsWithin(plate)));
+        Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels:0.#} px"));
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X - 0.5f
         && inner.Min.Y >= outer.Min.Y - 0.5f
