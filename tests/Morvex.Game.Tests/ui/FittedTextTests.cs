@@ -18,13 +18,11 @@ public sealed class FittedTextTests
     };
 
     /// <summary>Each screen, opened on a 4:3 screen, with the boxes whose text must fit them.</summary>
-    private static readonly Dictionary<
-        string,
-        (AccountSetup Account, Func<GameDriver, IEnumerable<Node>> Open)
-    > Screens = new()
+    private static readonly Dictionary<string, Func<GameDriver, IEnumerable<Node>>> Screens = new()
     {
-        ["the ability screen's levels"] = (Squad, OpenAbility),
-        ["the real-time stage's bottom panel"] = (Squad, OpenBottomPanel),
+        ["the ability screen's levels"] = OpenAbility,
+        ["the real-time stage's bottom panel"] = OpenBottomPanel,
+        ["the hand of disease cards"] = OpenCards,
     };
 
     public static TheoryData<string> ScreenNames => [.. Screens.Keys];
@@ -33,9 +31,8 @@ public sealed class FittedTextTests
     [MemberData(nameof(ScreenNames))]
     public void TextKeepsTheSmallestSizeAndFitsItsBox(string screen)
     {
-        var (account, open) = Screens[screen];
-        using var game = GameDriver.Start(account, FourByThree);
-        var boxes = open(game).ToList();
+        using var game = GameDriver.Start(Squad, FourByThree);
+        var boxes = Screens[screen](game).ToList();
         Layout.Update();
 
         Assert.NotEmpty(boxes);
@@ -116,5 +113,14 @@ public sealed class FittedTextTests
         game.Wait(1);
         string[] boxes = ["BioPoints", "Care", "Day", "Timer", "PurchaseButton", "Upgrade"];
         return boxes.Select(name => panel.Node.Find(name)!);
+    }
+
+    private static IEnumerable<Node> OpenCards(GameDriver game)
+    {
+        var controller = game.StartMissionAtPlayerTurn("1.1.5");
+        var panel = controller.StagePanel!.StageHud.CardsPanel;
+        CardTable.Open(panel, controller.Stage!, 2, 4, 1, 3, 6);
+        game.Wait(1);
+        return panel.CurrentCards.OfType<CardUI>().Select(card => card.Node);
     }
 }
