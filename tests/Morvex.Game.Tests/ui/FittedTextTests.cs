@@ -79,6 +79,26 @@ public sealed class FittedTextTests
         Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels:0.#} px"));
     }
 
+    [Fact]
+    public void ALineTypedInTheMatchChatFitsItsFieldAtTheSmallestSize()
+    {
+        using var server = MessageServer.Start();
+        using var game = GameDriver.Start(Squad, FourByThree);
+        var chat = ChatRooms.Join(game, server.EndPoint.Port, "ward-4-3");
+        game.Press(Key.Enter);
+        game.Type("Always ;) Bring the pills ");
+        game.Click("EmojiButton");
+        game.Wait(0.5f);
+        game.Click(chat.AllEmojiButton.Single(button => button.Name == "Pill"));
+        game.Wait(0.3f);
+
+        var field = chat.ChatRoomInput.Label;
+        Assert.False(field.IsOverflowing, $"\"{field.PlainText}\" does not fit {field.Node.Size}");
+        Assert.True(Inside(Screen.RectOf(field.Node), Screen.RectOf(chat.Node)));
+        var small = game.SmallLabels(18).Where(found => found.Label.Node.IsWithin(chat.Node));
+        Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels:0.#} px"));
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X - 0.5f
         && inner.Min.Y >= outer.Min.Y - 0.5f
