@@ -94,6 +94,8 @@ public sealed class MapBench : IStageView
                 Path.Combine(AppContext.BaseDirectory, "backoffice", MetaStateSettings.DatabaseName)
             );
         Singleton<GameManager>.Value ??= new GameManager { DebugText = new Label() };
+        // As the game holds text to the smallest size that the screen allows.
+        World.Current.Display.SmallestText = Look.SmallSize;
         if (ResourceManager.Content is null && Assets.ReadText("Lang/en") is { } texts)
             ResourceManager.LoadCulture(XDocument.Parse(texts), "en");
 
