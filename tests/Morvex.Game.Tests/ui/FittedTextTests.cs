@@ -1,5 +1,7 @@
 using zudeviduduvoze.commonscripts.timers;
+using zudeviduduvoze.morvex.anatomy.systems;
 using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.ability;
 
 namespace Morvex.Game.Tests;
 
@@ -77,6 +79,35 @@ public sealed class FittedTextTests
         Assert.Empty(labels.Where(label => label.IsOverflowing).Select(label => label.PlainText));
         var small = game.SmallLabels(18).Where(found => plates.Any(plate => found.Label.Node.IsWithin(plate)));
         Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels:0.#} px"));
+    }
+
+    [Fact]
+    public void ANameThatFitsBesideATargetBeatingPastItsFullSizeStaysOnOneLine()
+    {
+        using var driver = Driver.Headless(SortingLayers.Define, new DriverOptions { Size = FourByThree.Size });
+        var bench = MapBench.Open(
+            driver,
+            ["DrLewis", "SuperBenjamin"],
+            ["Hamstain"],
+            MissionDataBioMapConfig.Undefined
+        );
+        bench.Capture("Common cold", bench.Stage);
+        bench.Map.UpdateAllConditions(1);
+        driver.Click(bench.Bars.GetSystemBarBySystemName(SystemName.Respiratory)!.Node);
+        driver.Wait(1.5f);
+        var doctor = bench.Stage.Squad.Members[0];
+        var ability = doctor.Doctor.Abilities[0].CreateStageAbility(bench.Stage, doctor);
+        bench.Overlay.CreateUserInputPanel(ability, StageAbilityInputType.Disease, false, false);
+
+        // Influenza, a target beside it, beats while the choice is open.
+        var name = bench.Node("Common cold").NameText;
+        var lines = new List<int>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            driver.Step();
+            lines.Add(name.LineCount);
+        }
+        Assert.All(lines, count => Assert.Equal(1, count));
     }
 
     [Fact]

@@ -26,6 +26,8 @@ public sealed class MapBench : IStageView
         StagePanel = StageHudBuilder.Build(anatomy, Map);
         var hud = StagePanel.StageHud;
         (Bars, Overlay, Cards) = (hud.AnatomyPanel!, hud.UserInputPanel!, hud.CardsPanel);
+        // Only a match between players opens the chat.
+        hud.ChatRoomPlaceHolder.SetActive(false);
         (Map.StageManager, Bars.StageManager, Overlay.StageManager) = (this, this, this);
         var screen = driver.Show(
             new Node("Stage")

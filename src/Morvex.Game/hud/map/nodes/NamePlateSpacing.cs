@@ -69,7 +69,8 @@ public sealed class NamePlateSpacing : Component
 
         public bool IsShown => Node.Node.IsActive && Node.NamePlate.IsActive;
 
-        private float Scale => Math.Max(Node.Node.LocalScale.X, 0.01f);
+        // A node that beats as a target grows past its full size and back; its name is not wrapped for that.
+        private float Scale => Math.Clamp(Node.Node.LocalScale.X, 0.01f, 1);
 
         private (string Text, Vector2 Screen, float Width)? measured;
 
