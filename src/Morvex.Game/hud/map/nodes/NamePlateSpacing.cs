@@ -86,12 +86,24 @@ public sealed class NamePlateSpacing : Component
             return known.Width;
         }
 
-        /// <summary>Lets the plate grow to that width on the map, and its name wrap there.</summary>
+        // The width on the map that the plate was last limited to, in its own units.
+        private float limit = float.PositiveInfinity;
+
+        /// <summary>
+        /// Lets the plate grow to that width on the map, its name wrapping there, and no wider than the lines it then
+        /// takes.
+        /// </summary>
         public void Limit(float width)
         {
-            var most = float.IsPositiveInfinity(width) ? width : width / Scale;
-            if (fitter.MaxWidth != most)
-                fitter.MaxWidth = most;
+            var own = float.IsPositiveInfinity(width) ? width : width / Scale;
+            if (own == limit)
+                return;
+
+            limit = own;
+            var padding = row.Padding.Left + row.Padding.Right;
+            fitter.MaxWidth = float.IsPositiveInfinity(own)
+                ? own
+                : Node.NameText.SizeWithin(Math.Max(0, own - padding)).X + padding;
         }
     }
 }
