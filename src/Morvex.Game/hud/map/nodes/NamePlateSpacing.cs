@@ -7,7 +7,7 @@ namespace zudeviduduvoze.morvex.stage.ui;
 public sealed class NamePlateSpacing : Component
 {
     /// <summary>The least room between two plates, in canvas units.</summary>
-    public const float Gap = Look.SmallGap;
+    private const float Gap = Look.SmallGap;
 
     private readonly List<(Plate One, Plate Other)> neighbours = [];
     private readonly Dictionary<Plate, float> limits = [];
