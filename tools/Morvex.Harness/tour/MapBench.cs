@@ -26,6 +26,8 @@ public sealed class MapBench : IStageView
         StagePanel = StageHudBuilder.Build(anatomy, Map);
         var hud = StagePanel.StageHud;
         (Bars, Overlay, Cards) = (hud.AnatomyPanel!, hud.UserInputPanel!, hud.CardsPanel);
+        // Only a match between players opens the chat.
+        hud.ChatRoomPlaceHolder.SetActive(false);
         (Map.StageManager, Bars.StageManager, Overlay.StageManager) = (this, this, this);
         var screen = driver.Show(
             new Node("Stage")
@@ -94,6 +96,8 @@ public sealed class MapBench : IStageView
                 Path.Combine(AppContext.BaseDirectory, "backoffice", MetaStateSettings.DatabaseName)
             );
         Singleton<GameManager>.Value ??= new GameManager { DebugText = new Label() };
+        // As the game holds text to the smallest size that the screen allows.
+        World.Current.Display.SmallestText = Look.SmallSize;
         if (ResourceManager.Content is null && Assets.ReadText("Lang/en") is { } texts)
             ResourceManager.LoadCulture(XDocument.Parse(texts), "en");
 

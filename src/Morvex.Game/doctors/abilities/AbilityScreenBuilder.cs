@@ -152,11 +152,15 @@ public static class AbilityScreenBuilder
 
     private static AbilityLevelItem Row(int index)
     {
-        var node = new Node($"Level{index}", Place.TopBand(RowHeight))
+        // As tall as its description, and never shorter than the others' even row.
+        var node = new Node($"Level{index}", Place.TopBand(0))
         {
             Ui.Well(),
+            new LayoutElement { MinHeight = RowHeight },
+            new Column(4, Align.TopLeft) { Padding = new Padding(22, 12, 90, 12) },
             new Node("Selected", Place.Fill(-3), active: false)
             {
+                new LayoutElement { IgnoreLayout = true },
                 Ui.Icon(
                         Shape.Rounded(Look.SmallRadius + 3).Outlined(3) with
                         {
@@ -167,16 +171,11 @@ public static class AbilityScreenBuilder
                     )
                     .As(out var selected),
             },
-            new Node("Level", Place.Fill(22, 12, 90, 0).Shrink(0, 0, 0, RowHeight - 48))
-            {
-                Ui.Strong("", Align.Left, Look.Gold).As(out var level),
-            },
-            new Node("Description", Place.Fill(22, 46, 90, 8))
-            {
-                Ui.Caption("", Align.TopLeft).As(out var description),
-            },
+            new Node("Level", Place.TopBand(0)) { Ui.Strong("", Align.Left, Look.Gold).As(out var level) },
+            new Node("Description", Place.TopBand(0)) { Ui.Caption("", Align.TopLeft).As(out var description) },
             new Node("State", Place.Right(48, 48).Inset(26, 0))
             {
+                new LayoutElement { IgnoreLayout = true },
                 new Node("Locked") { Ui.Icon("Icons/Lock", Look.Muted).As(out var locked) },
                 new Node("Unlocked")
                 {

@@ -1,4 +1,5 @@
 using zudeviduduvoze.commonscripts.chat;
+using zudeviduduvoze.commonscripts.ui;
 
 namespace zudeviduduvoze.morvex.stage;
 
@@ -6,6 +7,8 @@ namespace zudeviduduvoze.morvex.stage;
 public static class StageHudBuilder
 {
     private const float MenuButtonSide = 88;
+
+    private static readonly Vector2 ChatSize = new(420, 300);
 
     /// <summary>The display with the stage panel that links it to the match, both on the display's node.</summary>
     public static StagePanel Build(AnatomyManager anatomy, HealthConditionPanel? map)
@@ -46,9 +49,12 @@ public static class StageHudBuilder
                 // Escape is the device's back button, which in a match is the pause of the settings.
                 MenuButton("SettingButton", "Icons/Settings", "", out var settings).With(new EscapeShortcut()),
             },
-            new Node("ChatRoomPlaceHolder", Place.Left(420, 300).Inset(140, 0)) { ChatRoomBuilder.Build() }.As(
-                out var chat
-            ),
+            // The chat keeps the lines of its log and field on a screen narrower than 16:9.
+            new Node("ChatRoomPlaceHolder", Place.Left(ChatSize.X, ChatSize.Y).Inset(140, 0))
+            {
+                new TallScreenSize { Size = ChatSize },
+                ChatRoomBuilder.Build(),
+            }.As(out var chat),
             TurnPanelBuilder.Build(out var turn),
             WavePanel(out var wave, out var waveText),
             targets.Node,

@@ -10,16 +10,21 @@ public static class BottomPanelBuilder
 {
     private const float Height = 132;
 
+    // Between the counters and the buttons.
+    private const float SpacerWidth = 70;
+
     /// <summary>The pool entries that the bar takes from.</summary>
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [new(BottomPanel.BioPointsUpdatePoolName, BioPointsChange)];
 
     public static BottomPanel Build(out PurchaseButton purchase, out ImpactArrow arrow)
     {
-        var node = new Node("BottomPanel", Place.Bottom(1290, Height).Inset(0, 24))
+        // As wide as what it holds, which grows with the smallest size of text on a narrower screen.
+        var node = new Node("BottomPanel", Place.Bottom(0, Height).Inset(0, 24))
         {
             Ui.Window(),
             new Row(10, Align.Center) { Padding = new Padding(20, 0) },
+            new SizeFitter(Axes.Horizontal),
             new Node("Day", Place.Sized(150, Height - 28))
             {
                 Ui.Well(),
@@ -43,7 +48,7 @@ public static class BottomPanelBuilder
                 out var change
             ),
             Counter("Care", "Icons/Pill", "Stage.BottomPanel.Care", Look.Player, out var care, out _),
-            new Node("Spacer", Place.Sized(0, 0)) { new LayoutElement { FlexibleWidth = 1 } },
+            new Node("Spacer", Place.Sized(SpacerWidth, 0)),
             Ui.IconButton(
                 "BiomapButton",
                 Place.Sized(Look.ButtonHeight, Look.ButtonHeight),
@@ -135,27 +140,39 @@ public static class BottomPanelBuilder
         out Label value,
         out Label change
     ) =>
-        new(name, Place.Sized(name == "Care" ? 150 : 210, Height - 28))
+        // At least its even width, and wider when its title needs it.
+        new(name, Place.Sized(0, Height - 28))
         {
             Ui.Well(),
-            new Node("Icon", Place.Left(40, 40).At(12, 0)) { Ui.Icon(glyph, color) },
-            new Node("Title", Place.Fill(60, 14, 6, 58)) { Ui.Overline(Ui.Text(title), Align.Left) },
-            new Node("Value", Place.Fill(60, 44, 6, 12))
+            new LayoutElement { MinWidth = name == "Care" ? 150 : 210 },
+            new Row(8, Align.Left) { Padding = new Padding(12, 0, 6, 0) },
+            new Node("Icon", Place.Sized(40, 40)) { Ui.Icon(glyph, color) },
+            new Node("Texts", Place.Sized(0, 0))
             {
-                Ui.Line("0", Look.HeadingSize, FontWeight.Bold, Align.Left, Look.Text).As(out value),
-            },
-            new Node("Change", Place.Fill(60, 44, 12, 12))
-            {
-                Ui.Line("", Look.BodySize, FontWeight.Bold, Align.Right, color).As(out change),
-                new ThemeElement(new ThemeStyle(color, color)) { KeepAlpha = true },
+                new LayoutElement { FlexibleWidth = 1 },
+                new Column(0, Align.TopLeft),
+                new Node("Title", Place.TopBand(30)) { Ui.Overline(Ui.Text(title), Align.Left) },
+                new Node("Amount", Place.TopBand(48))
+                {
+                    new Node("Value")
+                    {
+                        Ui.Line("0", Look.HeadingSize, FontWeight.Bold, Align.Left, Look.Text).As(out value),
+                    },
+                    new Node("Change", Place.Fill(0, 0, 6, 0))
+                    {
+                        Ui.Line("", Look.BodySize, FontWeight.Bold, Align.Right, color).As(out change),
+                        new ThemeElement(new ThemeStyle(color, color)) { KeepAlpha = true },
+                    },
+                },
             },
         };
 
     private static Node Purchase(out PurchaseButton purchase)
     {
+        // As wide as its text and price.
         var node = Ui.Button(
             "PurchaseButton",
-            Place.Sized(200, Look.ButtonHeight),
+            Place.Sized(0, Look.ButtonHeight),
             ButtonStyle.Primary,
             out var button,
             Ui.Text("Stage.PurchaseButton.Restock")
@@ -198,7 +215,7 @@ public static class BottomPanelBuilder
     }
 
     private static Node BioPointsChange() =>
-        new(BottomPanel.BioPointsUpdatePoolName, Place.Fill(60, 44, 12, 12))
+        new(BottomPanel.BioPointsUpdatePoolName, Place.Fill(0, 0, 6, 0))
         {
             Ui.Line("", Look.BodySize, FontWeight.Bold, Align.Right, Look.Good),
         };

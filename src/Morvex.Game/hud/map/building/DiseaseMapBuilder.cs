@@ -41,10 +41,12 @@ public static class DiseaseMapBuilder
             anchorPanel.Add(anchor);
         }
 
+        var diseases = nodes.Select(each => DiseaseNodeBuilder.Build(each.Disease, system, each.At)).ToList();
         var group = new Node(system.ToString())
         {
-            nodes.Select(each => DiseaseNodeBuilder.Build(each.Disease, system, each.At)),
+            diseases,
             anchorPanel,
+            new NamePlateSpacing { Nodes = [.. diseases.Select(node => node.Require<HealthConditionNodeBase2D>())] },
         };
         return group.Add(
             new HealthConditionSystemBase

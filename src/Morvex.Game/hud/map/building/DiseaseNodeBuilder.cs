@@ -6,6 +6,7 @@ public static class DiseaseNodeBuilder
     public const float Size = 92;
 
     private const float Ring = 9;
+    private const float NameHeight = 34;
     private const float LockedScale = 0.75f;
 
     public static Node Build(string disease, SystemName system, Vector2 at)
@@ -58,12 +59,14 @@ public static class DiseaseNodeBuilder
             {
                 Ui.Icon(lockIcon, Look.Opponent).As(out var lockOpponent),
             },
-            new Node("Name", Place.Bottom(0, 34).At(0, -40))
+            // As wide as the name, and a line taller for each line that the name takes, downwards.
+            new Node("Name", Place.Bottom(0, NameHeight).At(0, -40).WithPivot(0.5f, 1))
             {
                 Ui.Icon(Shape.Capsule, Look.PanelBottom.WithAlpha(0.9f)),
                 new ThemeElement(Theme.StagePanelDarkColor) { KeepAlpha = true },
-                new Row(0, Align.Center) { Padding = new Padding(14, 0) },
-                new SizeFitter(Axes.Horizontal),
+                new Row(0, Align.Center) { Padding = new Padding(14, 2) },
+                new SizeFitter(),
+                new LayoutElement { MinHeight = NameHeight },
                 new Node("Text")
                 {
                     // Large enough to stay readable on a locked node, which is drawn smaller.
@@ -77,6 +80,8 @@ public static class DiseaseNodeBuilder
             },
         };
         heal.Enabled = false;
+        // A long name takes a second line where it would run into a neighbour's (NamePlateSpacing).
+        name.Wrap = true;
         // Both stay readable at the smallest that a node is drawn.
         (tier.LeastScale, name.LeastScale) = (LockedScale, LockedScale);
         var view = node.Add(

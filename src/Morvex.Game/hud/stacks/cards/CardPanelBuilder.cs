@@ -18,6 +18,9 @@ public static class CardPanelBuilder
     public const float CardHeight = 270;
     private const int HandRoom = 5;
 
+    // Between two cards of the hand.
+    private const float CardGap = 3;
+
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [
             new(CardTemplateName, Card, 6),
@@ -33,7 +36,6 @@ public static class CardPanelBuilder
         out StackHistoryPanel history
     )
     {
-        var handWidth = HandRoom * (CardWidth * 0.9f + 3);
         var node = new Node("Cards", Place.Fill(), active: false)
         {
             new Node("PlayZone", Place.Center(520, 500).At(0, 30))
@@ -50,12 +52,9 @@ public static class CardPanelBuilder
                 ),
                 new StackDropZone().As(out playZone),
             },
-            new Node(HandId, Place.Bottom(handWidth, CardHeight * 0.9f).Inset(0, 12))
-            {
-                new CardContainer { ContainerId = HandId }.As(out hand),
-            },
-            Discard(handWidth, out discardZone, out discard),
-            new Node("History", Place.Bottom(5 * 68, 110).At(-(handWidth / 2 + 60 + 5 * 34), 24))
+            new Node(HandId) { new CardContainer { ContainerId = HandId }.As(out hand) },
+            Discard(out discardZone, out discard),
+            new Node("History")
             {
                 new Node("Title", Place.TopBand(32)) { Ui.Overline(Ui.Text("Stage.Cards.History"), Align.Right) },
                 new Node(HistoryName, Place.BottomBand(64))
@@ -70,7 +69,17 @@ public static class CardPanelBuilder
                 },
             },
         };
+        ArrangeTable(node, StackPanel.CardScale);
         return node;
+    }
+
+    /// <summary>Sizes the hand for its cards at that scale, with the history on its left and the discard on its right.</summary>
+    public static void ArrangeTable(Node table, float cardScale)
+    {
+        var handWidth = HandRoom * (CardWidth * cardScale + CardGap);
+        table.Find(HandId)!.Place = Place.Bottom(handWidth, CardHeight * cardScale).Inset(0, 12);
+        table.Find("Discard")!.Place = Place.Bottom(150, 170).At(handWidth / 2 + 110, 24);
+        table.Find("History")!.Place = Place.Bottom(5 * 68, 110).At(-(handWidth / 2 + 60 + 5 * 34), 24);
     }
 
     /// <summary>The descriptor of a disease card, to be shown in the hand.</summary>
@@ -104,10 +113,10 @@ public static class CardPanelBuilder
         };
     }
 
-    private static Node Discard(float handWidth, out StackDropZone zone, out CardStageDiscard discard)
+    private static Node Discard(out StackDropZone zone, out CardStageDiscard discard)
     {
         // Open, its lid stands aside to show the recycle sign; used up, the lid is shut and its bar fills.
-        var node = new Node("Discard", Place.Bottom(150, 170).At(handWidth / 2 + 110, 24))
+        var node = new Node("Discard")
         {
             new Image(Shape.Rounded(Look.Radius) with { Fill = Look.Opponent.WithAlpha(0.12f), Edge = Look.Opponent }),
             new StackDropZone().As(out zone),
@@ -201,8 +210,6 @@ public static class CardPanelBuilder
         };
         name.Wrap = description.Wrap = true;
         name.MinFontSize = Look.SmallSize;
-        // Both stay readable in the hand, where a card is drawn smaller.
-        (name.LeastScale, description.LeastScale) = (StackPanel.CardScale, StackPanel.CardScale);
         cooldown.Enabled = false;
         over.Enabled = false;
         return node.With(

@@ -87,6 +87,14 @@ public sealed class CardUI : StackUIBase, IDragHandler
         }
     }
 
+    /// <summary>Shows the card at that scale, its texts no smaller than the screen allows.</summary>
+    public void ShowAt(float scale)
+    {
+        Node.LocalScale = new Vector3(scale);
+        foreach (var label in Node.GetAllInChildren<Label>(includeInactive: true))
+            label.LeastScale = scale;
+    }
+
     public void EnableDrag(bool enabled)
     {
         IsDragEnabled = enabled;

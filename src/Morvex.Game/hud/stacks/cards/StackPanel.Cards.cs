@@ -3,10 +3,20 @@ namespace zudeviduduvoze.commonscripts.stacks;
 // The panel's playable cards: dealt in by cost, dragged onto drop zones, played into a history, or discarded.
 public sealed partial class StackPanel
 {
-    /// <summary>The scale of a card in the hand.</summary>
-    internal const float CardScale = 0.9f;
+    private const float HandScale = 0.9f;
+    private const float LargestCardScale = 1.2f;
 
     private CardUI? currentDraggedCard;
+
+    // The scale that the table was last arranged for.
+    private float arrangedScale;
+
+    /// <summary>
+    /// The scale of a card in the hand. On a screen narrower than 16:9 text grows beside the canvas, and so do the
+    /// cards, so that their names and descriptions keep their lines at the smallest size of text.
+    /// </summary>
+    internal static float CardScale =>
+        Math.Min(HandScale * Screen.Height / Canvas.ReferenceSize.Y / Screen.ScaleFactor, LargestCardScale);
 
     public IReadOnlyList<StackDropZone> DropZone { get; init; } = [];
 
@@ -252,6 +262,22 @@ public sealed partial class StackPanel
         }
     }
 
+    /// <summary>Arranges the table of cards for the screen's card scale, anew when the screen has changed.</summary>
+    protected override void OnLateFrame()
+    {
+        var scale = CardScale;
+        if (scale == arrangedScale || GetCardContainerById(CardPanelBuilder.HandId)?.Node.Parent is not { } table)
+            return;
+
+        arrangedScale = scale;
+        CardPanelBuilder.ArrangeTable(table, scale);
+        foreach (var card in CurrentCards.OfType<CardUI>())
+        {
+            card.ShowAt(scale);
+            PlaceCard(card, 0);
+        }
+    }
+
     private CardUI? NewCard(StackInfo stack)
     {
         if (QLPoolingSystem.Instance.InstantiateAPS(stack.CardTemplateName) is not { } node)
@@ -261,7 +287,7 @@ public sealed partial class StackPanel
         }
         var card = node.Require<CardUI>();
         card.InitStack(stack);
-        node.LocalScale = new Vector3(CardScale);
+        card.ShowAt(CardScale);
         card.OnCardBeginDrag += CardBeginDrag;
         card.OnCardEndDrag += CardEndDrag;
         return card;
