@@ -5,7 +5,8 @@ namespace Morvex.BackOffice;
 
 /// <summary>
 /// A statement prepared once on the store's connection, whose parameters are bound as texts already in UTF-8, the form
-/// the store keeps them in: a record of many kilobytes is neither turned into UTF-16 nor copied to be bound.
+/// the store keeps them in: a record of many kilobytes is neither turned into UTF-16 nor copied into a new array to be
+/// bound.
 /// </summary>
 internal sealed class Utf8Statement : IDisposable
 {

@@ -55,6 +55,18 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task AnEmptyRecordIsStoredAsAnEmptyText()
+    {
+        await Server.Queue.RunAsync(office =>
+        {
+            office.Records.Write(Me.AccountId, "Inbox", "");
+            return true;
+        });
+
+        Assert.Equal("", await Server.Queue.RunAsync(office => office.Records.Read(Me.AccountId, "Inbox")));
+    }
+
+    [Fact]
     public async Task APlayerSavedByWorkThatFailsIsReadAsItWasBefore()
     {
         await Set("Gold", 0);
