@@ -6,6 +6,9 @@ public sealed class Player
     private readonly Records records;
     private CampaignDataState? campaign;
 
+    /// <summary>Whether this request reached the campaign record: one it never reached is as it was, and need not be written.</summary>
+    private bool campaignReached;
+
     private Player(Records records, string accountId, MetaDataState state, Ledger ledger, CampaignDataState? campaign)
     {
         this.records = records;
@@ -19,8 +22,15 @@ public sealed class Player
 
     public MetaDataState State { get; }
 
-    public CampaignDataState Campaign =>
-        campaign ??= records.Read<CampaignDataState>(AccountId, MetaStateSettings.DataKey_CampaignData) ?? new();
+    public CampaignDataState Campaign
+    {
+        get
+        {
+            campaignReached = true;
+            return campaign ??=
+                records.Read<CampaignDataState>(AccountId, MetaStateSettings.DataKey_CampaignData) ?? new();
+        }
+    }
 
     public ConsumableState Balances => State.Consumables;
 
@@ -33,7 +43,7 @@ public sealed class Player
     /// <summary>Writes the records by the end of the transaction, and keeps them at hand for the player's next request.</summary>
     public void Save()
     {
-        records.Players.Save(new(AccountId, State, Ledger, campaign));
+        records.Players.Save(new(AccountId, State, Ledger, campaign), campaignReached);
     }
 
     internal static Player Load(Records records, string accountId, DateTime now)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
 
 namespace Morvex.BackOffice;
 
@@ -49,17 +50,23 @@ internal sealed class PlayerCache
     {
         public const string LedgerKey = "Ledger";
 
-        public Dictionary<string, string> ToTexts()
+        /// <summary>
+        /// The records' texts in UTF-8, as the store keeps them. The campaign's is left out unless it is asked for: most
+        /// requests never reach it, and a record that nothing reached is as it was last written.
+        /// </summary>
+        public Dictionary<string, byte[]> ToTexts(bool withCampaign)
         {
-            Dictionary<string, string> texts = new()
+            Dictionary<string, byte[]> texts = new()
             {
-                [MetaStateSettings.DataKey_MetaDataState] = State.ToJson(),
-                [LedgerKey] = RecordJson.Write(Ledger),
+                [MetaStateSettings.DataKey_MetaDataState] = Utf8(State),
+                [LedgerKey] = Utf8(Ledger),
             };
-            if (Campaign is not null)
-                texts[MetaStateSettings.DataKey_CampaignData] = Campaign.ToJson();
+            if (withCampaign && Campaign is not null)
+                texts[MetaStateSettings.DataKey_CampaignData] = Utf8(Campaign);
             return texts;
         }
+
+        private static byte[] Utf8<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, RecordJson.Options);
     }
 
     /// <summary>Takes the player out: changes made to the objects last only once they are saved again.</summary>
@@ -75,19 +82,20 @@ internal sealed class PlayerCache
     }
 
     /// <summary>Keeps the player, and writes their records before the transaction commits, or at once outside one.</summary>
-    public void Save(Entry entry)
+    /// <param name="campaignReached">Whether the request reached the campaign record, which is written only if so.</param>
+    public void Save(Entry entry, bool campaignReached)
     {
         Unlist(entry.AccountId);
         if (!store.IsInTransaction)
         {
             written.Remove(entry.AccountId);
-            foreach (var (key, text) in entry.ToTexts())
+            foreach (var (key, text) in entry.ToTexts(withCampaign: true))
                 records.WriteNow(entry.AccountId, key, text);
         }
         else
         {
             var before = pending.GetValueOrDefault(entry.AccountId);
-            pending[entry.AccountId] = new Pending(entry);
+            pending[entry.AccountId] = new Pending(entry, campaignReached, before);
             store.OnUndo(() =>
             {
                 if (before is null)
@@ -109,7 +117,10 @@ internal sealed class PlayerCache
         if (pending.GetValueOrDefault(accountId) is not { } saved)
             return false;
         saved.Freeze();
-        return saved.Texts!.TryGetValue(key, out text);
+        if (!saved.Texts!.TryGetValue(key, out var utf8))
+            return false;
+        text = Encoding.UTF8.GetString(utf8);
+        return true;
     }
 
     /// <summary>
@@ -122,7 +133,7 @@ internal sealed class PlayerCache
         if (pending.GetValueOrDefault(accountId) is not { } saved || !Keys.Contains(key))
             return false;
         saved.Freeze();
-        var texts = new Dictionary<string, string>(saved.Texts!) { [key] = text };
+        var texts = new Dictionary<string, byte[]>(saved.Texts!) { [key] = Encoding.UTF8.GetBytes(text) };
         pending[accountId] = new Pending(texts);
         store.OnUndo(() => pending[accountId] = saved);
         return true;
@@ -147,28 +158,42 @@ internal sealed class PlayerCache
             byUse.Remove(node);
     }
 
-    /// <summary>Writes the saved players' records, once their texts are made.</summary>
+    /// <summary>
+    /// Writes the saved players' records, once their texts are made: first those whose texts are made or not yet begun,
+    /// which the queue then makes itself, and only then those that another thread is still making.
+    /// </summary>
     private void WritePending()
     {
+        List<(string, Pending)>? stillMaking = null;
         foreach (var (accountId, each) in pending)
         {
-            each.Freeze();
-            var last = written.GetValueOrDefault(accountId);
-            foreach (var (key, text) in each.Texts!)
-            {
-                if (last is null || !last.TryGetValue(key, out var print) || print != each.Prints![key])
-                    records.WriteNow(accountId, key, text);
-            }
-            if (byAccount.ContainsKey(accountId))
-            {
-                var now = new Dictionary<string, UInt128>(last ?? []);
-                foreach (var (key, print) in each.Prints!)
-                    now[key] = print;
-                written[accountId] = now;
-                store.OnUndo(() => written.Remove(accountId));
-            }
+            if (each.IsBeingMade)
+                (stillMaking ??= []).Add((accountId, each));
+            else
+                Write(accountId, each);
         }
+        foreach (var (accountId, each) in stillMaking ?? [])
+            Write(accountId, each);
         pending.Clear();
+    }
+
+    private void Write(string accountId, Pending each)
+    {
+        each.Freeze();
+        var last = written.GetValueOrDefault(accountId);
+        foreach (var (key, text) in each.Texts!)
+        {
+            if (last is null || !last.TryGetValue(key, out var print) || print != each.Prints![key])
+                records.WriteNow(accountId, key, text);
+        }
+        if (byAccount.ContainsKey(accountId))
+        {
+            var now = new Dictionary<string, UInt128>(last ?? []);
+            foreach (var (key, print) in each.Prints!)
+                now[key] = print;
+            written[accountId] = now;
+            store.OnUndo(() => written.Remove(accountId));
+        }
     }
 
     /// <summary>
@@ -178,23 +203,40 @@ internal sealed class PlayerCache
     private sealed class Pending
     {
         private readonly Entry? entry;
-        private TaskCompletionSource<(Dictionary<string, string>, Dictionary<string, UInt128>)>? made;
+        private readonly bool withCampaign;
+
+        /// <summary>
+        /// The texts, and their fingerprints, of the player's save before this one in the same transaction: a record
+        /// that this save leaves out keeps the text it had there, which the store does not hold yet.
+        /// </summary>
+        private readonly (Dictionary<string, byte[]> Texts, Dictionary<string, UInt128> Prints)? earlier;
+
+        private TaskCompletionSource<(Dictionary<string, byte[]>, Dictionary<string, UInt128>)>? made;
 
         /// <summary>Set by whichever thread makes the texts: another thread, or the queue's if it needs them first.</summary>
         private int begun;
 
-        public Pending(Entry live)
+        public Pending(Entry live, bool withCampaign, Pending? before)
         {
             Live = entry = live;
+            this.withCampaign = withCampaign;
+            if (before is not null)
+            {
+                before.Freeze();
+                earlier = (before.Texts!, before.Prints!);
+            }
             made = new();
             ThreadPool.UnsafeQueueUserWorkItem(pending => pending.Make(), this, preferLocal: false);
         }
 
-        public Pending(Dictionary<string, string> texts) => (Texts, Prints) = (texts, Fingerprints(texts));
+        public Pending(Dictionary<string, byte[]> texts) => (Texts, Prints) = (texts, Fingerprints(texts));
 
         public Entry? Live { get; private set; }
 
-        public Dictionary<string, string>? Texts { get; private set; }
+        /// <summary>Whether another thread has begun the texts and not yet made them.</summary>
+        public bool IsBeingMade => made is { Task.IsCompleted: false } && Volatile.Read(ref begun) != 0;
+
+        public Dictionary<string, byte[]>? Texts { get; private set; }
 
         /// <summary>The fingerprint of each of <see cref="Texts"/>.</summary>
         public Dictionary<string, UInt128>? Prints { get; private set; }
@@ -218,8 +260,14 @@ internal sealed class PlayerCache
                 return;
             try
             {
-                var texts = entry!.ToTexts();
-                made!.SetResult((texts, Fingerprints(texts)));
+                var texts = entry!.ToTexts(withCampaign);
+                var prints = Fingerprints(texts);
+                foreach (var (key, text) in earlier?.Texts ?? [])
+                {
+                    if (texts.TryAdd(key, text))
+                        prints[key] = earlier!.Value.Prints[key];
+                }
+                made!.SetResult((texts, prints));
             }
             catch (Exception error)
             {
@@ -228,13 +276,13 @@ internal sealed class PlayerCache
         }
 
         /// <summary>The first half of a SHA-256 of each text: two texts that differ never share one in practice.</summary>
-        private static Dictionary<string, UInt128> Fingerprints(Dictionary<string, string> texts)
+        private static Dictionary<string, UInt128> Fingerprints(Dictionary<string, byte[]> texts)
         {
             Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
             Dictionary<string, UInt128> prints = [];
             foreach (var (key, text) in texts)
             {
-                SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()), hash);
+                SHA256.HashData(text, hash);
                 prints[key] = BinaryPrimitives.ReadUInt128LittleEndian(hash);
             }
             return prints;

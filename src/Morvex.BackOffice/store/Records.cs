@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Morvex.BackOffice;
 
 /// <summary>The texts kept for each account, by key.</summary>
@@ -37,20 +39,18 @@ public sealed class Records
             WriteNow(accountId, key, value);
     }
 
-    internal void WriteNow(string accountId, string key, string value)
+    internal void WriteNow(string accountId, string key, string value) =>
+        WriteNow(accountId, key, Encoding.UTF8.GetBytes(value));
+
+    /// <summary>Writes a text that is in UTF-8 already, as records are made, and as the store keeps them.</summary>
+    internal void WriteNow(string accountId, string key, ReadOnlySpan<byte> value)
     {
-        var write = store.Prepared(
+        var write = store.PreparedUtf8(
             """
-            INSERT INTO records VALUES ($account, $key, $value)
+            INSERT INTO records VALUES (?1, ?2, ?3)
             ON CONFLICT DO UPDATE SET value = excluded.value WHERE value <> excluded.value
-            """,
-            "$account",
-            "$key",
-            "$value"
+            """
         );
-        write.Parameters[0].Value = accountId;
-        write.Parameters[1].Value = key;
-        write.Parameters[2].Value = value;
-        write.ExecuteNonQuery();
+        write.Run(Encoding.UTF8.GetBytes(accountId), Encoding.UTF8.GetBytes(key), value);
     }
 }

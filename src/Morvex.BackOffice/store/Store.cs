@@ -45,6 +45,8 @@ internal sealed class Store : IDisposable
     /// <summary>Statements run with every request, each prepared once.</summary>
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    private readonly Dictionary<string, Utf8Statement> preparedUtf8 = [];
+
     private Checkpoints? checkpoints;
 
     private Store(SqliteConnection connection) => Sql = connection;
@@ -182,6 +184,14 @@ internal sealed class Store : IDisposable
         return command;
     }
 
+    /// <summary>A statement to run often with texts in UTF-8, as its parameters are numbered in <paramref name="text"/>.</summary>
+    public Utf8Statement PreparedUtf8(string text)
+    {
+        if (!preparedUtf8.TryGetValue(text, out var statement))
+            preparedUtf8[text] = statement = new Utf8Statement(Sql, text);
+        return statement;
+    }
+
     /// <summary>Has the action run if the transaction under way, or the step in it, is rolled back.</summary>
     public void OnUndo(Action action)
     {
@@ -201,6 +211,8 @@ internal sealed class Store : IDisposable
         checkpoints?.Dispose();
         foreach (var command in prepared.Values)
             command.Dispose();
+        foreach (var statement in preparedUtf8.Values)
+            statement.Dispose();
         Sql.Dispose();
     }
 

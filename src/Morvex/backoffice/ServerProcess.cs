@@ -44,11 +44,14 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>
     /// What a server for many players adds to its environment: the runtime's server collector, on half of the cores,
-    /// its threads free to run on any. With hundreds of requests in hand, each holding a player's records, the game's
-    /// own collector stopped the queue for a third of its time; the server collector shares a collection's work out
-    /// and collects far less often. Tied each to a core of its own, as it is by default, a collection waited for the
-    /// busiest core of a machine shared with other work, and a thread on every core waited with it. The game's own
-    /// server runs without any of this, to stay small.
+    /// its threads free to run on any, and a thread pool whose idle threads sleep at once. With hundreds of requests in
+    /// hand, each holding a player's records, the game's own collector stopped the queue for a third of its time; the
+    /// server collector shares a collection's work out and collects far less often. Tied each to a core of its own, as
+    /// it is by default, a collection waited for the busiest core of a machine shared with other work, and a thread on
+    /// every core waited with it; on fewer heaps, it collected more often and paused longer. An idle thread of the pool
+    /// spins for a while before it sleeps, and at thousands of requests a second the pool's threads spent a tenth of
+    /// the server's time so, on cores that the queue's thread then waited for. The game's own server runs without any
+    /// of this, to stay small.
     /// </summary>
     /// <remarks>The runtime reads the count of heaps in hexadecimal.</remarks>
     public static IReadOnlyDictionary<string, string> CrowdEnvironment { get; } =
@@ -58,6 +61,7 @@ public sealed class ServerProcess : IDisposable
             ["DOTNET_GCNoAffinitize"] = "1",
             ["DOTNET_GCHeapCount"] = Math.Max(1, Environment.ProcessorCount / 2)
                 .ToString("x", System.Globalization.CultureInfo.InvariantCulture),
+            ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
         };
 
     /// <summary>Ends once the server listens, or fails with a <see cref="BackOfficeStartException"/> that says why it does not.</summary>

@@ -55,6 +55,18 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task AnEmptyRecordIsStoredAsAnEmptyText()
+    {
+        await Server.Queue.RunAsync(office =>
+        {
+            office.Records.Write(Me.AccountId, "Inbox", "");
+            return true;
+        });
+
+        Assert.Equal("", await Server.Queue.RunAsync(office => office.Records.Read(Me.AccountId, "Inbox")));
+    }
+
+    [Fact]
     public async Task APlayerSavedByWorkThatFailsIsReadAsItWasBefore()
     {
         await Set("Gold", 0);
@@ -104,6 +116,55 @@ public sealed class StoreTests : ServerTest
                     player.Balances.SetConsumableAmount(Consumable.Require("Gold"), amount);
                     player.Save();
                     return fail ? throw new TimeoutException() : 0;
+                },
+                lane,
+                CancellationToken.None
+            );
+    }
+
+    [Fact]
+    public async Task ACampaignChangedInASharedWriteIsStoredThoughTheRequestsAfterItNeverReachIt()
+    {
+        await Set("Gold", 0);
+        var held = await Hold();
+        var registered = Run(
+            "first session",
+            office =>
+            {
+                var player = office.LoadPlayer(Me.AccountId);
+                player.Campaign.CurrentMatch = "0.1.1";
+                player.Save();
+            }
+        );
+        // A write by other code makes the next request read the player anew, from what the write holds so far.
+        var rewritten = Run(
+            "the server",
+            office =>
+                office.Records.Write(Me.AccountId, "MetaDataState", office.Records.Read(Me.AccountId, "MetaDataState")!)
+        );
+        var paid = Run(
+            "second session",
+            office =>
+            {
+                var player = office.LoadPlayer(Me.AccountId);
+                player.Balances.SetConsumableAmount(Consumable.Require("Gold"), 500);
+                player.Save();
+            }
+        );
+        await held.DisposeAsync();
+        await Task.WhenAll(registered, rewritten, paid);
+        await Stop();
+        await InitializeAsync();
+
+        Assert.Equal("0.1.1", RecordJson.Read<CampaignDataState>((await Me.Record("CampaignData"))!).CurrentMatch);
+        Assert.Equal(500, await Me.Balance("Gold"));
+
+        Task<bool> Run(string lane, Action<Office> work) =>
+            Server.Queue.RunAsync(
+                office =>
+                {
+                    work(office);
+                    return true;
                 },
                 lane,
                 CancellationToken.None

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -76,8 +77,13 @@ public static class RecordJson
             return Enum.TryParse(reader.GetString(), ignoreCase: true, out T value) ? value : throw new JsonException();
         }
 
+        /// <summary>Most are of int, written without boxing: a record holds hundreds of them.</summary>
+        private static readonly bool OfInt = Enum.GetUnderlyingType(typeof(T)) == typeof(int);
+
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteNumberValue(Convert.ToInt32(value, CultureInfo.InvariantCulture));
+            writer.WriteNumberValue(
+                OfInt ? Unsafe.As<T, int>(ref value) : Convert.ToInt32(value, CultureInfo.InvariantCulture)
+            );
     }
 
     private sealed class UtcTimes : JsonConverter<DateTime>
