@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Morvex.Engine;
 
 /// <summary>
@@ -37,33 +35,29 @@ public sealed class Model
 
     public int TriangleCount { get; }
 
-    // Each path is read once, however many ask for it at the same time: a second asker waits for the first read.
-    private static ConcurrentDictionary<string, Lazy<Model>> Cache =>
-        Singleton<ConcurrentDictionary<string, Lazy<Model>>>.GetOrCreate(() => []);
+    private static ModelCache Cache => Singleton<ModelCache>.GetOrCreate(() => new());
 
-    /// <summary>A built-in model, kept for as long as the world runs.</summary>
-    public static Model Load(string path) => Cached(Cache, path, Assets.Find(path, Extension));
+    /// <summary>A built-in model, kept for as long as anything holds it: a figure made from it, or a caller.</summary>
+    public static Model Load(string path) => Cache.Take(path, () => Read(path, Assets.Find(path, Extension)));
 
     /// <summary>Like <see cref="Load"/>, but reads in the background and replies in a later frame.</summary>
     public static void LoadAsync(string path, Action<Model> loaded)
     {
         var (cache, file) = (Cache, Assets.Find(path, Extension));
-        MainThread.When(Task.Run(() => Cached(cache, path, file)), task => loaded(task.Result));
+        MainThread.When(Task.Run(() => cache.Take(path, () => Read(path, file))), task => loaded(task.Result));
     }
 
     /// <summary>
     /// Starts reading a built-in model in the background, so that a later <see cref="Load"/> or
-    /// <see cref="LoadAsync"/> finds it read, or waits only for the rest of the read.
+    /// <see cref="LoadAsync"/> finds it read, or waits only for the rest of the read. What is read so is kept until
+    /// it is first asked for.
     /// </summary>
     public static void Preload(string path)
     {
         var (cache, file) = (Cache, Assets.Find(path, Extension));
-        if (!cache.ContainsKey(path))
-            _ = Task.Run(() => Cached(cache, path, file));
+        if (cache.Begin(path, () => Read(path, file)) is { } reading)
+            _ = Task.Run(() => reading.Value);
     }
-
-    private static Model Cached(ConcurrentDictionary<string, Lazy<Model>> cache, string path, string? file) =>
-        cache.GetOrAdd(path, name => new Lazy<Model>(() => Read(name, file))).Value;
 
     /// <summary>Reads any file in the background and replies in a later frame. Only the caller keeps the model.</summary>
     public static void LoadFileAsync(string file, Action<Model> loaded) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvex.Engine.Tests;
 
 public sealed class ModelTests : ModelTest
@@ -51,6 +53,29 @@ public sealed class ModelTests : ModelTest
 
         Assert.Equal([loaded, loaded], replies);
         Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AModelIsKeptWhileHeldAndReadAgainOnceNothingHoldsIt()
+    {
+        // Each read of a missing model logs one error, so the errors count the reads.
+        var held = Model.Load("Models/Nowhere");
+        Assert.Same(held, Model.Load("Models/Nowhere"));
+        Assert.Single(Errors);
+
+        LoadAndLetGo("Models/Elsewhere");
+        Collect();
+        LoadAndLetGo("Models/Elsewhere");
+        Assert.Equal(3, Errors.Count);
+
+        // What is read ahead is held until it is asked for, however long that takes.
+        Model.Preload("Models/Away");
+        Assert.True(SpinWait.SpinUntil(() => Errors.Count == 4, TimeSpan.FromSeconds(10)));
+        Collect();
+        Model.Load("Models/Away");
+        Assert.Equal(4, Errors.Count);
+        GC.KeepAlive(held);
         Errors.Clear();
     }
 
@@ -213,5 +238,15 @@ public sealed class ModelTests : ModelTest
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => null;
 
         public Bitmap Draw(PictureFile picture, PictureCut cut) => new(cut.PartWidth, cut.PartHeight);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadAndLetGo(string path) => Model.Load(path);
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 }

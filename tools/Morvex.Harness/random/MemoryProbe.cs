@@ -44,11 +44,27 @@ internal static partial class MemoryProbe
             $"seed={seed} move={move} scene={scene ?? "none"} rss={status.GetValueOrDefault("VmRSS") / 1024} "
                 + $"hwm={status.GetValueOrDefault("VmHWM") / 1024} anon={status.GetValueOrDefault("RssAnon") / 1024} "
                 + $"file={status.GetValueOrDefault("RssFile") / 1024} shmem={status.GetValueOrDefault("RssShmem") / 1024} "
-                + $"live={info.HeapSizeBytes >> 20} committed={info.TotalCommittedBytes >> 20} "
+                + $"live={info.HeapSizeBytes >> 20} committed={info.TotalCommittedBytes >> 20} {Generations(info)} "
                 + $"textures={gpu.Textures} targets={gpu.RenderTargets} buffers={gpu.Buffers} "
                 + $"programs={gpu.Programs} threads={System.Diagnostics.Process.GetCurrentProcess().Threads.Count} "
                 + $"{Mappings()} {HeapUse()} skia={SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() >> 20} "
                 + $"fonts={SkiaSharp.SKGraphics.GetFontCacheUsed() >> 20} {Recorded()} {Models()}"
+        );
+    }
+
+    /// <summary>
+    /// What the collector's heap holds in each generation after the last collection (the young, the old, large and
+    /// pinned objects), the free space among them, and how many objects are pinned.
+    /// </summary>
+    private static string Generations(GCMemoryInfo info)
+    {
+        var sizes = string.Join(
+            '/',
+            info.GenerationInfo.ToArray().Select(generation => generation.SizeAfterBytes >> 20)
+        );
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"generations={sizes} fragmented={info.FragmentedBytes >> 20} pinned={info.PinnedObjectsCount}"
         );
     }
 
@@ -133,19 +149,15 @@ internal static partial class MemoryProbe
     /// <summary>How many models the world keeps read, and their triangles in thousands.</summary>
     private static string Models()
     {
-        var property = typeof(Morvex.Engine.Model).GetProperty(
-            "Cache",
-            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic
-        );
-        if (property?.GetValue(null) is not System.Collections.IDictionary models)
+        var cache = typeof(Morvex.Engine.Model)
+            .GetProperty("Cache", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)
+            ?.GetValue(null);
+        if (cache?.GetType().GetProperty("Held")?.GetValue(cache) is not IReadOnlyList<Morvex.Engine.Model> models)
             return "models=?";
-        var (count, triangles) = (0, 0L);
-        foreach (var value in models.Values)
-        {
-            if (value is Lazy<Morvex.Engine.Model> { IsValueCreated: true } lazy)
-                (count, triangles) = (count + 1, triangles + lazy.Value.TriangleCount);
-        }
-        return string.Create(CultureInfo.InvariantCulture, $"models={count}/{triangles / 1000}k");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"models={models.Count}/{models.Sum(model => model.TriangleCount) / 1000}k"
+        );
     }
 
     private static Dictionary<string, long> ReadStatus()

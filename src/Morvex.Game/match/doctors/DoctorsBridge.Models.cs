@@ -84,7 +84,7 @@ public sealed partial class DoctorsBridge
 
     /// <summary>
     /// Reads the model from the first source that has a sound copy: built in, start-up file, download. Built-in models
-    /// are read once and shared for as long as the world runs, so a restart finds them ready.
+    /// are shared for as long as anything holds them, this cache or a figure, and read again in the background after.
     /// </summary>
     private static IEnumerable<Wait> ReadModel(LoadingDoctorAssetBundle entry)
     {
