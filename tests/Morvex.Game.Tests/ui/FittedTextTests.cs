@@ -154,12 +154,7 @@ public sealed class FittedTextTests
     private static IEnumerable<Node> OpenBottomPanel(GameDriver game)
     {
         var controller = game.StartMissionAtPlayerTurn("1.1.5");
-        foreach (var item in BottomPanelBuilder.PoolItems())
-            QLPoolingSystem.Instance.AddItem(item);
-        var hud = controller.StagePanel!.StageHud;
-        hud.CardsPanel.Node.SetActive(false);
-        var panel = BottomPanelBuilder.Build(out _, out _);
-        hud.Node.Add(panel.Node);
+        var panel = BottomPanelBench.Open(controller.StagePanel!.StageHud);
         panel.SetBioPoints(385);
         game.Wait(1);
         string[] boxes = ["BioPoints", "Care", "Day", "Timer", "PurchaseButton", "Upgrade"];

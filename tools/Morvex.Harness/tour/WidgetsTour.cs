@@ -59,13 +59,9 @@ internal sealed class WidgetsTour : ITourStop
 
     private static void BottomPanel(Tour tour, GameDriver game, StageManager controller)
     {
-        foreach (var item in BottomPanelBuilder.PoolItems())
-            QLPoolingSystem.Instance.AddItem(item);
         // A stage played in real time has this bar where a turn-based one has its doctors' panel.
         var hud = controller.StagePanel!.StageHud;
-        hud.CardsPanel.Node.SetActive(false);
-        var panel = BottomPanelBuilder.Build(out _, out _);
-        hud.Node.Add(panel.Node);
+        var panel = BottomPanelBench.Open(hud);
         panel.SetDays(12, new DateTime(2026, 3, 1));
         panel.SetBioPoints(340);
         game.Wait(2);
