@@ -130,6 +130,55 @@ public sealed class FittedTextTests
         Assert.Empty(small.Select(found => $"\"{found.Label.PlainText}\" at {found.Pixels:0.#} px"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void ARecruitsAbilitiesSlideInWithoutBeingDrawnPastTheWindow(int width, int height)
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Doctors = [new("EggheadGregg")],
+            Balances = new() { ["Gold"] = 10_000, ["GloriaCross-Shard"] = 50 },
+        };
+        using var game = GameDriver.Start(account, new GameOptions { Size = (width, height) });
+        HomeScreens.OpenDoctor(game, "GloriaCross");
+        game.Click("RecruitButton");
+        game.Until(() => game.ShowsText("Recruited!"));
+
+        var window = game.Find("LevelUpPanel/Window");
+        var abilities = game.Find("LevelUpPanel/Window/Abilities");
+        var (faults, seen) = (new HashSet<string>(), new HashSet<string>());
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            foreach (var label in game.Labels.Where(label => label.Node.IsWithin(abilities)))
+            {
+                var drawn = Clipped(label.Node);
+                if (drawn.IsEmpty)
+                    continue;
+                seen.Add(label.PlainText);
+                if (!Inside(drawn, Screen.RectOf(window)))
+                    faults.Add(
+                        $"\"{label.PlainText}\" is drawn at {drawn}, past the window at {Screen.RectOf(window)}"
+                    );
+            }
+        }
+        Assert.Contains("Clean Bill of Health", seen);
+        Assert.Empty(faults);
+    }
+
+    // The part of a node's rectangle that its masks let through.
+    private static Rect Clipped(Node node)
+    {
+        var rect = Screen.RectOf(node);
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<Mask>() is { Enabled: true } mask)
+                rect = rect.Intersect(Screen.RectOf(above, mask.Inset.Shrink(above.Rect)));
+        }
+        return rect;
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X - 0.5f
         && inner.Min.Y >= outer.Min.Y - 0.5f

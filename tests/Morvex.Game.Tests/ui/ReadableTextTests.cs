@@ -106,6 +106,13 @@ public sealed class ReadableTextTests
                 Recruit,
                 "LevelUpPanel/Window"
             ),
+            ["the settings panel's accounts"] = (
+                AccountSetup.PastTutorials,
+                game => Open(game, "TopBar/SettingsButton"),
+                "PanelGeneralSettings/Accounts"
+            ),
+            ["an event ticker"] = (AccountSetup.PastTutorials, ShowTicker, "MessageManager/EventTicker"),
+            ["a tooltip"] = (AccountSetup.PastTutorials, ShowTooltip, "MessageManager/TooltipSimple"),
         };
 
     public static TheoryData<string> ScreenNames => [.. Screens.Keys];
@@ -141,6 +148,41 @@ public sealed class ReadableTextTests
             counter.ConsumableType == ConsumableType.Energy
         );
         Assert.Equal(energy.ConsumableAmountText.FontSize, energy.ConsumableAmountText.DrawnSize);
+    }
+
+    private static void Open(GameDriver game, string button)
+    {
+        game.Click(button);
+        game.Wait(1);
+    }
+
+    private static void ShowTicker(GameDriver game)
+    {
+        MessageManager.Instance.AddMessage(
+            new Message
+            {
+                StyleName = MessageStyles.EventTicker,
+                Title = "Flu season",
+                Description = "Respiratory diseases hit harder.",
+                Icon = "Icons/Virus",
+            }
+        );
+        game.Wait(1);
+    }
+
+    private static void ShowTooltip(GameDriver game)
+    {
+        MessageManager.Instance.AddMessage(
+            new MessageTooltip
+            {
+                StyleName = MessageStyles.TooltipSimple,
+                Anchor = game.Find("MainScreen/Menu/Content/CampaignButton"),
+                ToolTipPosition = QLTooltipPosition.BottomMiddle,
+                Title = "Did you know?",
+                Description = "Capture a disease and it strikes your rival once, on its body system's next turn.",
+            }
+        );
+        game.Wait(1);
     }
 
     private static void Open(GameDriver game, string tile, string card)

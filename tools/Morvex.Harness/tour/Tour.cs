@@ -25,11 +25,24 @@ public sealed class Tour : IDisposable
     /// <summary>The tour's screen size, in pixels.</summary>
     public (int Width, int Height) Size => options.Size;
 
-    /// <summary>Ends the present world, if there is one, and starts another at the tour's screen size.</summary>
+    /// <summary>
+    /// Ends the present world, if there is one, and starts another at the tour's screen size, which holds text to the
+    /// smallest size that the screen allows, as the game does.
+    /// </summary>
     public Driver Start(Action? start = null, DriverOptions? with = null)
     {
         Dispose();
-        return driver = Driver.Windowed(start, (with ?? options) with { Size = options.Size });
+        return driver = Driver.Windowed(
+            () =>
+            {
+                World.Current.Display.SmallestText = Look.SmallSize;
+                start?.Invoke();
+            },
+            (with ?? options) with
+            {
+                Size = options.Size,
+            }
+        );
     }
 
     /// <summary>Ends the present world, if there is one, and starts the real game as <see cref="GameDriver.Start"/> does.</summary>

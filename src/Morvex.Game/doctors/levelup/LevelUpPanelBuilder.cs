@@ -55,7 +55,10 @@ public static class LevelUpPanelBuilder
                 }.As(out var container),
                 Ui.Divider(Place.TopBand(2)),
                 DoctorRowsBuilder.LevelUpStat("Power", "Icons/Power", out var power, Look.Gold),
-                DoctorRowsBuilder.Abilities("Abilities", Place.TopBand(190), out var abilities),
+                // The abilities slide in from the window's inner edge, room left for a learnt one's bounce.
+                DoctorRowsBuilder
+                    .Abilities("Abilities", Place.TopBand(190), out var abilities)
+                    .With(new Mask { Inset = new Padding(12 - Side, -24) }),
                 Spent(out var spent, out var spentIcons, out var spentAmounts),
                 new Node("Space", Place.TopBand(Look.SmallGap)),
                 Widgets.ResourceButton(

@@ -20,6 +20,8 @@ public static class SettingsPanelBuilder
                 new Column(),
                 new Node("PanelGeneralSettings", Place.Sized(Width, 0))
                 {
+                    // Wider on a 4:3 screen, where an account's "Not on this computer" keeps the smallest size.
+                    new TallScreenSize { Size = new(Width, 0) },
                     new Column(Look.SmallGap),
                     Section("SettingsPanel.Sound.Section"),
                     Volume("Music", out var music),

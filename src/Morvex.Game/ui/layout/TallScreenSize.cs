@@ -7,7 +7,7 @@ namespace zudeviduduvoze.commonscripts.ui;
 /// </summary>
 public sealed class TallScreenSize : Component
 {
-    /// <summary>The node's size on a 16:9 screen.</summary>
+    /// <summary>The node's size on a 16:9 screen. An axis of size 0 is left to the layout, as a column's height.</summary>
     public required Vector2 Size { get; init; }
 
     /// <summary>The most that the node grows by.</summary>
@@ -22,7 +22,8 @@ public sealed class TallScreenSize : Component
 
     private void Fit()
     {
-        var size = Size * Math.Min(Taller, Largest);
+        var grown = Size * Math.Min(Taller, Largest);
+        var size = new Vector2(Size.X == 0 ? Node.SizeDelta.X : grown.X, Size.Y == 0 ? Node.SizeDelta.Y : grown.Y);
         if (Node.SizeDelta != size)
             Node.SizeDelta = size;
     }

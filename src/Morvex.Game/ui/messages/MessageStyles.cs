@@ -19,6 +19,8 @@ public static partial class MessageStyles
 
     private const float TextWidth = 700;
 
+    private static readonly Vector2 TickerSize = new(480, 112);
+
     internal static IEnumerable<Func<Node>> All =>
         [
             Simple,
@@ -123,9 +125,11 @@ public static partial class MessageStyles
         };
 
     private static Node Ticker() =>
-        new("Panel", Place.TopRight(480, 112).Inset(190, 250))
+        new("Panel", Place.TopRight(TickerSize.X, TickerSize.Y).Inset(190, 250))
         {
             Ui.Panel(),
+            // Its description keeps its lines at the smallest size of text on a screen narrower than 16:9.
+            new TallScreenSize { Size = TickerSize },
             new CanvasGroup { BlocksRaycasts = false },
             new Row(18) { Padding = new Padding(22, 12) },
             new Node("IconFrame", Place.Sized(68, 68)) { new Node("Icon") { Ui.Icon(null).As(out var icon) } },
