@@ -53,7 +53,8 @@ internal sealed class ShellTour : ITourStop
         string key = Path.Combine(game.DataFolder, Device.IdFileName);
         game.Relaunch(whileClosed: () => File.WriteAllText(key, "half a ke"), waitsForScene: false);
         game.Until(() => game.ShowsText("The damaged key is kept"), 30, "the player is told of the damaged key");
-        game.Wait(1.5f);
+        // The first match's map still grows into place under the notice for a moment.
+        game.Wait(3);
         tour.Shot("key-damaged");
         game.ClickText("Got it");
 
