@@ -26,7 +26,7 @@ public static class MissionHistory
 
     /// <summary>
     /// Keeps, of each mission's records in their order, the first, which the daily objectives read; its newest wins, as
-    /// many as <paramref name="winsRead"/> gives for its id, which its completion count is compared with; and each whose
+    /// many as <paramref name="winsRead"/> gives for its id and at least one, which its completion count is compared with; and each whose
     /// score is above every newer one's, so that its best score holds even once an event's round has dropped the
     /// records before it. So a history holds a few records a mission, however long the player has played, and every
     /// rule answers on it as on the whole.
