@@ -46,8 +46,8 @@ internal static class Calendar
     }
 
     /// <summary>
-    /// Forgets what a player did in earlier rounds, so that each round starts afresh, and the purchases that the shop's
-    /// rules no longer read, so that a record does not grow with the time played.
+    /// Forgets what a player did in earlier rounds, so that each round starts afresh, and the purchases and missions
+    /// that the rules no longer read, so that a record does not grow with the time played.
     /// </summary>
     public static void ForgetEarlierRounds(Player player, DateTime now)
     {
@@ -62,6 +62,7 @@ internal static class Calendar
             foreach (var mission in OfflineEventDataItem.Of(round.EventId))
                 player.Campaign.StageHistory.RemoveAll(win => win.StageId == mission.MissionId && win.Date < start);
         }
+        player.Campaign.Forget();
 
         var offerStarts = Table<ShopOffer>.Rows.ToLookup(offer => offer.InternalId, offer => offer.StartTime);
         player.State.ShopState.AllTransactions.RemoveAll(purchase =>

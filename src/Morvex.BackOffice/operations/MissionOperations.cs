@@ -88,7 +88,7 @@ internal static class MissionOperations
             Score = score,
             Date = ServerClock.ToUnixSeconds(call.Now),
         };
-        campaign.StageHistory.Add(result.StageHistory);
+        campaign.Record(result.StageHistory);
         return result;
     }
 }

@@ -130,6 +130,61 @@ public sealed class OperationTests : ServerTest
     }
 
     [Fact]
+    public async Task AMissionReplayedOftenKeepsTheCampaignRecordShortAndItsRulesWhole()
+    {
+        await Set("Energy", 10_000);
+        List<string> rewards = [];
+        for (int replay = 0; replay < 90; replay++)
+        {
+            await Me.Ask(RegisterMissionRequest, "missionId=1.1.1");
+            rewards.Add(
+                await Me.Ask(GetRewardForMission, $"count=1&stageScore={3 - replay % 3}&autoWin=False&missionId=1.1.1")
+            );
+        }
+
+        Assert.Equal(["+20 Gold +3 Gems", .. Enumerable.Repeat("+20 Gold", 89)], rewards);
+        Assert.InRange(await CampaignRecord(), 1, 4);
+        Assert.Equal(
+            "-18 Energy +60 Gold",
+            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
+        );
+    }
+
+    [Fact]
+    public async Task ALongCampaignRecordStoredEarlierStillLoadsAndIsShortenedOnItsNextWrite()
+    {
+        await Set("Energy", 100);
+        // A record from before missions were let go: two years of a win a day, the first of them with three stars.
+        await Change(player =>
+            player.Campaign.StageHistory.AddRange(
+                Enumerable
+                    .Range(0, 730)
+                    .Select(day => new StageHistory
+                    {
+                        StageId = "1.1.1",
+                        UserWon = true,
+                        Score = day == 0 ? StageScore.Star_3 : StageScore.Star_1,
+                        Date = day,
+                    })
+            )
+        );
+        Assert.Equal(730, await CampaignRecord());
+
+        await LogInAgain();
+
+        Assert.Equal(2, await CampaignRecord());
+        Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=1.1.2"));
+        Assert.Equal(
+            "-18 Energy +60 Gold",
+            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
+        );
+    }
+
+    /// <summary>The records in the player's stored campaign record, as the game reads it.</summary>
+    private async Task<int> CampaignRecord() =>
+        RecordJson.Read<CampaignDataState>(await Me.Record("CampaignData") ?? "").StageHistory.Count;
+
+    [Fact]
     public async Task ACampaignOpensAtItsCommanderLevel()
     {
         await Set("Energy", 100);

@@ -192,7 +192,7 @@ internal sealed class SimulatedPlayer
     }
 
     private void Record(IMission mission) =>
-        history.StageHistory.Add(
+        history.Record(
             new StageHistory
             {
                 StageId = mission.MissionId,

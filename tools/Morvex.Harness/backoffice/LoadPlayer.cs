@@ -106,6 +106,18 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
         return latencies;
     }
 
+    /// <summary>How long the player's campaign record is, in bytes of its text.</summary>
+    public async Task<int> CampaignBytesAsync()
+    {
+        var records = await PostAsync<DataResult>(
+            BackEndRoutes.ReadOnlyData,
+            new DataRequest([MetaStateSettings.DataKey_CampaignData])
+        );
+        return System.Text.Encoding.UTF8.GetByteCount(
+            records.Data.GetValueOrDefault(MetaStateSettings.DataKey_CampaignData, "")
+        );
+    }
+
     public void Dispose() => http.Dispose();
 
     /// <summary>What one player's calls came to.</summary>

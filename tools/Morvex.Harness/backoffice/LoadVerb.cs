@@ -110,7 +110,8 @@ internal static class LoadVerb
 
         using var stopFlood = new CancellationTokenSource();
         var flooding = await StartFloodAsync(server, veteran, floods, stopFlood.Token);
-        Console.WriteLine("offered/s   done/s   busy/s   lost   p50 ms   p99 ms   flood batches/s");
+        report.Add("campaignBytesAtStart", await MeanCampaignBytesAsync(players));
+        Console.WriteLine("offered/s   done/s   busy/s   lost   p50 ms   p99 ms   flood batches/s   campaign record B");
         List<object> steps = [];
         double peak = 0;
         for (int step = 0; step < rates.Length; step++)
@@ -123,6 +124,7 @@ internal static class LoadVerb
             var runs = await PlayAsync(players, interval, length);
             watch.Stop();
             double seconds = watch.Elapsed.TotalSeconds;
+            int campaignBytes = await MeanCampaignBytesAsync(players);
             double[] latencies = [.. runs.SelectMany(run => run.Latencies).Order()];
             var figures = new
             {
@@ -133,11 +135,12 @@ internal static class LoadVerb
                 P50Ms = Math.Round(Percentile(latencies, 0.5), 1),
                 P99Ms = Math.Round(Percentile(latencies, 0.99), 1),
                 FloodBatches = Math.Round((flooding.Answered - floodedBefore) / seconds),
+                CampaignBytes = campaignBytes,
             };
             steps.Add(figures);
             Console.WriteLine(
                 FormattableString.Invariant(
-                    $"{figures.Offered, 9} {figures.Done, 8} {figures.Busy, 8} {figures.Lost, 6} {figures.P50Ms, 8} {figures.P99Ms, 8} {figures.FloodBatches, 17}"
+                    $"{figures.Offered, 9} {figures.Done, 8} {figures.Busy, 8} {figures.Lost, 6} {figures.P50Ms, 8} {figures.P99Ms, 8} {figures.FloodBatches, 17} {figures.CampaignBytes, 19}"
                 )
             );
 
@@ -183,6 +186,10 @@ internal static class LoadVerb
         Task.WhenAll(
             players.Select((player, index) => player.PlayAsync(interval * index / players.Count, interval, length))
         );
+
+    /// <summary>The players' campaign records' mean length after a step, read once it is over.</summary>
+    private static async Task<int> MeanCampaignBytesAsync(List<LoadPlayer> players) =>
+        (int)Math.Round((await Task.WhenAll(players.Select(player => player.CampaignBytesAsync()))).Average());
 
     private static double Percentile(double[] sorted, double share) =>
         sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];

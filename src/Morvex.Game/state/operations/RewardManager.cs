@@ -90,7 +90,7 @@ public static class RewardManager
 
         result.ApplyTo(state.Consumables);
         if (result.StageHistory is { } finished)
-            GameData.Current.CampaignDataState.StageHistory.Add(finished);
+            GameData.Current.CampaignDataState.Record(finished);
         callback(result);
     }
 }

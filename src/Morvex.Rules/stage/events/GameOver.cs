@@ -32,7 +32,7 @@ public sealed class GameOver : GameEvent
         if (Stage.IsGuidedTutorial || !GameData.IsLoaded)
             return;
 
-        GameData.Current.CampaignDataState.StageHistory.Add(
+        GameData.Current.CampaignDataState.Record(
             new StageHistory
             {
                 StageId = Stage.StageId.ToString(),
