@@ -5,6 +5,7 @@ namespace Morvex.BackOffice.Tests;
 public sealed class OperationTests : ServerTest
 {
     private const string Win = "count=1&stageScore=3&autoWin=False&missionId=";
+    private const string AutoWinFirstMission = "missionId=1.1.1&stageScore=3&autoWin=True&count=";
 
     [Theory]
     [InlineData("Dance", "", ResponseCode.ProtocolError)]
@@ -105,10 +106,7 @@ public sealed class OperationTests : ServerTest
     public async Task AMissionIsPaidForAtRegistrationAndPaysOutOnce()
     {
         Assert.Equal("declined", await Me.Ask(GetRewardForMission, Win + "1.1.1"));
-        Assert.Equal(
-            "declined",
-            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
-        );
+        Assert.Equal("declined", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 3));
 
         Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=1.1.1"));
         Assert.Equal("", await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=1&stageScore=-1&autoWin=False"));
@@ -119,14 +117,8 @@ public sealed class OperationTests : ServerTest
         Assert.Equal("declined", await Me.Ask(GetRewardForMission, Win + "1.1.1"));
         Assert.Single(RecordJson.Read<CampaignDataState>(await Me.Record("CampaignData") ?? "").StageHistory);
 
-        Assert.Equal(
-            "-18 Energy +60 Gold",
-            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
-        );
-        Assert.Equal(
-            "declined",
-            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=10&stageScore=3&autoWin=True")
-        );
+        Assert.Equal("-18 Energy +60 Gold", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 3));
+        Assert.Equal("declined", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 10));
     }
 
     [Fact]
@@ -144,10 +136,7 @@ public sealed class OperationTests : ServerTest
 
         Assert.Equal(["+20 Gold +3 Gems", .. Enumerable.Repeat("+20 Gold", 89)], rewards);
         Assert.InRange(await CampaignRecord(), 1, 4);
-        Assert.Equal(
-            "-18 Energy +60 Gold",
-            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
-        );
+        Assert.Equal("-18 Energy +60 Gold", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 3));
     }
 
     [Fact]
@@ -174,10 +163,7 @@ public sealed class OperationTests : ServerTest
 
         Assert.Equal(2, await CampaignRecord());
         Assert.Equal("-6 Energy", await Me.Ask(RegisterMissionRequest, "missionId=1.1.2"));
-        Assert.Equal(
-            "-18 Energy +60 Gold",
-            await Me.Ask(GetRewardForMission, "missionId=1.1.1&count=3&stageScore=3&autoWin=True")
-        );
+        Assert.Equal("-18 Energy +60 Gold", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 3));
     }
 
     /// <summary>The records in the player's stored campaign record, as the game reads it.</summary>

@@ -187,15 +187,10 @@ public sealed class FittedTextTests
 
     private static IEnumerable<Node> OpenAbility(GameDriver game)
     {
-        var home = HomescreenManager.Instance!;
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
-        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
-        game.Wait(0.5f);
-        game.Click("DoctorContainer_GLORIACROSS");
-        game.Until(() => home.CurrentScreen == ScreenName.Doctor);
-        game.Wait(1);
+        HomeScreens.OpenDoctor(game, "GloriaCross");
         game.Click("Ability2");
-        game.Until(() => home.CurrentScreen == ScreenName.Ability);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Ability);
         game.Wait(0.6f);
         return game.FindAll("AbilityScreen/Levels").Single().Children.Where(row => row.IsActive);
     }

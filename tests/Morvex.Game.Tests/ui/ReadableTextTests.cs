@@ -39,14 +39,9 @@ public sealed class ReadableTextTests
             Doctors = [new("GloriaCross", Level: 30, GearTier: 4), new("DrLewis", Level: 12, GearTier: 4)],
         };
         using var game = GameDriver.Start(account, new GameOptions { Size = (width, height) });
-        var home = HomescreenManager.Instance!;
-        home.NavigationChanged(home.GetScreenByName(home.CurrentScreen), ScreenName.Doctors, 0);
-        game.Wait(0.5f);
-        game.Click("DoctorContainer_GLORIACROSS");
-        game.Until(() => home.CurrentScreen == ScreenName.Doctor);
-        game.Wait(1);
+        HomeScreens.OpenDoctor(game, "GloriaCross");
         game.Click("GearSlot1");
-        game.Until(() => home.CurrentScreen == ScreenName.Gear);
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Gear);
         game.Wait(0.5f);
 
         var cards = game.Labels.Where(label =>
