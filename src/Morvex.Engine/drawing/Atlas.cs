@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Morvex.Engine;
 
 /// <summary>Keeps every glyph, picture and shape mask at each size it was needed, packed into few textures.</summary>
@@ -22,6 +24,16 @@ public sealed class Atlas
     // A picture being drawn on another thread that no frame has asked for in this many is no longer wanted.
     private const long BuildsUnasked = 2;
 
+    // A large SVG picture is drawn a strip of some megabyte at a time, and each strip goes into its place in the
+    // texture as soon as it is drawn: no bitmap of the whole picture is ever made, and the layers and blurs that its
+    // drawing takes are cut to the strip too. A strip of a megabyte or more is mapped on its own, and so goes back to
+    // the system as soon as it is uploaded.
+    private const int BandBytes = 1 << 20;
+
+    // The strips of a picture drawn on another thread that wait for a frame to upload them, the one being drawn
+    // included: past them the thread waits.
+    private const int BandsAhead = 2;
+
     // Two pictures at a time: the drawing is spread over more cores than one, and the bitmaps drawn and not yet
     // uploaded stay few, as the software renderer's threads need the other cores and the memory counts.
     private static readonly TaskScheduler Aside = new ConcurrentExclusiveSchedulerPair(
@@ -38,6 +50,9 @@ public sealed class Atlas
     // The pictures being drawn on other threads, and those that came in lately, each with when it came in.
     private readonly Dictionary<(PictureFile, PictureCut), Drawing> drawing = [];
     private readonly Dictionary<(PictureFile, PictureCut), double> revealed = [];
+
+    // Drawings that are no longer wanted and have yet to end: their strips are let go as they come.
+    private readonly List<Drawing> stopped = [];
     private readonly Dictionary<ShapeMask, TextureRegion> masks = [];
 
     // The textures that are written over again and again, such as a video's, each under what shows it.
@@ -108,6 +123,9 @@ public sealed class Atlas
         if (!justEmptied)
             return;
 
+        foreach (var pending in drawing.Values)
+            Stop(pending);
+        drawing.Clear();
         foreach (var texture in textures)
         {
             texture.Release();
@@ -142,7 +160,14 @@ public sealed class Atlas
         if (pictures.TryGetValue(key, out var region))
             return region;
 
-        var bitmap = drawing.Remove(key, out var pending) ? Result(pending) : rasterizer.Draw(picture, cut);
+        // One on its way on another thread is drawn here afresh. Waiting for it could mean waiting for the pictures
+        // ahead of it, which wait for a frame to take their strips.
+        if (drawing.Remove(key, out var pending))
+            Stop(pending);
+        if (Math.Max(cut.PartWidth, cut.PartHeight) > LargestPacked)
+            return pictures[key] = DrawInBands(picture, cut, key);
+
+        var bitmap = rasterizer.Draw(picture, cut);
         return pictures[key] = bitmap is null ? null : Add(bitmap, key);
     }
 
@@ -181,12 +206,25 @@ public sealed class Atlas
     /// <summary>The picture's pixels, which the caller takes; null when it cannot be decoded.</summary>
     internal Bitmap? Rasterize(PictureFile picture, PictureCut cut) => rasterizer.Draw(picture, cut);
 
-    /// <summary>Waits for the pictures being drawn on other threads, and lets their pixels go.</summary>
+    /// <summary>Stops the pictures being drawn on other threads, waits for them, and lets their pixels go.</summary>
     public void StopDrawing()
     {
         foreach (var pending in drawing.Values)
-            Result(pending)?.Dispose();
+            Stop(pending);
         drawing.Clear();
+        foreach (var pending in stopped)
+        {
+            try
+            {
+                pending.Task.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Ended, which is all that is waited for here.
+            }
+            Take(pending);
+        }
+        stopped.Clear();
     }
 
     /// <summary>
@@ -268,24 +306,49 @@ public sealed class Atlas
         }
     }
 
-    private static Bitmap? Result(Drawing pending)
+    /// <summary>How many rows a strip of the part has: an SVG picture's are some megabyte, a bitmap picture is one.</summary>
+    private static int BandRows(PictureFile picture, PictureCut cut) =>
+        picture.IsVector ? Math.Max(1, (BandBytes + cut.PartWidth * 4 - 1) / (cut.PartWidth * 4)) : cut.PartHeight;
+
+    /// <summary>Draws a large picture strip by strip into a texture of its own, each uploaded as it is drawn.</summary>
+    private TextureRegion? DrawInBands(PictureFile picture, PictureCut cut, (PictureFile, PictureCut) key)
     {
-        try
+        Texture? texture = null;
+        foreach (var band in cut.Bands(BandRows(picture, cut)))
         {
-            return pending.Task.GetAwaiter().GetResult();
+            if (rasterizer.Draw(picture, band) is not { } bitmap)
+            {
+                if (texture is not null)
+                    Release(texture);
+                return null;
+            }
+            texture = WriteBand(texture, cut, band, bitmap);
         }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            Log.Warning($"A picture could not be drawn: {exception.Message}");
-            return null;
-        }
+        return Complete(texture!, key);
+    }
+
+    /// <summary>Puts a strip, which the texture takes, in its place, and makes the texture first if need be.</summary>
+    private Texture WriteBand(Texture? texture, PictureCut cut, PictureCut band, Bitmap bitmap)
+    {
+        texture ??= AddTexture(cut.PartWidth, cut.PartHeight);
+        texture.Write(0, band.Top - cut.Top, bitmap);
+        OnWritten?.Invoke(texture);
+        return texture;
+    }
+
+    /// <summary>A picture's own texture, drawn in full, to be found by its key and to go once it is unseen.</summary>
+    private TextureRegion Complete(Texture texture, object key)
+    {
+        texture.LastDrawn = Time.Frame;
+        alone[texture] = key;
+        return texture.Whole;
     }
 
     private Drawing DrawAside(PictureFile picture, PictureCut cut)
     {
-        var pending = new Drawing { LastAsked = builds };
+        var pending = new Drawing(cut) { LastAsked = builds };
         pending.Task = Task.Factory.StartNew(
-            () => IsWanted(pending) ? rasterizer.Draw(picture, cut) : null,
+            () => DrawBands(picture, pending),
             CancellationToken.None,
             TaskCreationOptions.None,
             Aside
@@ -293,28 +356,108 @@ public sealed class Atlas
         return pending;
     }
 
+    /// <summary>
+    /// On a drawing thread: draws the strips of a picture one after another, for a frame to upload, and stops as soon
+    /// as the picture is no longer wanted or a strip cannot be drawn.
+    /// </summary>
+    private void DrawBands(PictureFile picture, Drawing pending)
+    {
+        foreach (var band in pending.Cut.Bands(BandRows(picture, pending.Cut)))
+        {
+            pending.Room.Wait();
+            if (pending.IsStopped || !IsWanted(pending))
+                return;
+
+            Bitmap? bitmap;
+            try
+            {
+                bitmap = rasterizer.Draw(picture, band);
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                Log.Warning($"A picture could not be drawn: {exception.Message}");
+                bitmap = null;
+            }
+            pending.Bands.Enqueue((band, bitmap));
+            if (bitmap is null)
+                return;
+        }
+    }
+
+    /// <summary>Uploads the strips that a drawing thread has drawn since the last frame, and lets it draw more.</summary>
+    private void Take(Drawing pending)
+    {
+        while (pending.Bands.TryDequeue(out var drawn))
+        {
+            pending.Room.Release();
+            if (drawn.Bitmap is null)
+                pending.HasFailed = true;
+            else if (pending.IsStopped || !IsWanted(pending))
+            {
+                // A screen left behind: the rest is not drawn, and nothing of it goes to the GPU.
+                pending.IsStopped = true;
+                drawn.Bitmap.Dispose();
+            }
+            else
+            {
+                pending.Texture = WriteBand(pending.Texture, pending.Cut, drawn.Band, drawn.Bitmap);
+                pending.Rows += drawn.Bitmap.Height;
+            }
+        }
+    }
+
+    /// <summary>Tells a drawing thread to stop, and lets go of what it has drawn; it ends in its own time.</summary>
+    private void Stop(Drawing pending)
+    {
+        pending.IsStopped = true;
+        pending.Room.Release();
+        if (pending.Texture is { } texture)
+            Release(texture);
+        pending.Texture = null;
+        stopped.Add(pending);
+    }
+
     /// <summary>Whether a frame has lately asked for the picture: one whose screen has gone is not drawn or kept.</summary>
     private bool IsWanted(Drawing pending) =>
         Volatile.Read(ref pending.LastAsked) >= Volatile.Read(ref builds) - BuildsUnasked;
 
-    /// <summary>Puts the pictures drawn on other threads since the last frame in place, to be revealed from now on.</summary>
+    /// <summary>
+    /// Uploads the strips drawn on other threads since the last frame, and puts the pictures drawn in full in place, to
+    /// be revealed from now on.
+    /// </summary>
     private void TakeDrawn()
     {
         foreach (var (key, pending) in drawing)
         {
-            if (!pending.Task.IsCompleted)
+            var hasEnded = pending.Task.IsCompleted;
+            Take(pending);
+            if (!hasEnded)
                 continue;
 
             drawing.Remove(key);
-            var bitmap = Result(pending);
-            if (!IsWanted(pending))
+            pending.Task.GetAwaiter().GetResult();
+            var isWhole = !pending.HasFailed && pending.Rows == pending.Cut.PartHeight;
+            if (!isWhole || !IsWanted(pending))
             {
-                bitmap?.Dispose();
+                if (pending.Texture is { } texture)
+                    Release(texture);
+
+                // A picture that cannot be drawn is not asked for again; one that was let go of is, when it is shown.
+                if (pending.HasFailed && IsWanted(pending))
+                    pictures[key] = null;
                 continue;
             }
-            pictures[key] = bitmap is null ? null : Add(bitmap, key);
+            pictures[key] = Complete(pending.Texture!, key);
             if (!pending.HasStandIn)
                 revealed[key] = Time.UnscaledNow;
+        }
+
+        for (var index = stopped.Count - 1; index >= 0; index--)
+        {
+            var hasEnded = stopped[index].Task.IsCompleted;
+            Take(stopped[index]);
+            if (hasEnded)
+                stopped.RemoveAt(index);
         }
 
         foreach (var (key, since) in revealed)
@@ -407,15 +550,31 @@ public sealed class Atlas
         return textures[^1];
     }
 
-    /// <summary>A picture on its way from another thread.</summary>
-    private sealed class Drawing
+    /// <summary>A picture on its way from another thread, strip by strip.</summary>
+    private sealed class Drawing(PictureCut cut)
     {
-        public Task<Bitmap?> Task = null!;
+        public readonly PictureCut Cut = cut;
+
+        // The strips drawn and not yet uploaded, and room for as many more as may wait: the drawing thread takes a
+        // place before it draws one, and the main thread gives it back when it has uploaded one.
+        public readonly ConcurrentQueue<(PictureCut Band, Bitmap? Bitmap)> Bands = new();
+        public readonly SemaphoreSlim Room = new(BandsAhead);
+
+        public Task Task = null!;
 
         // The build that last asked for it. Written on the main thread, read on the one that draws it.
         public long LastAsked;
 
+        // Set on the main thread when it is no longer wanted, read on the one that draws it.
+        public volatile bool IsStopped;
+
         // Whether another drawing of it was shown while it was drawn, so that it takes that one's place at once.
         public bool HasStandIn;
+
+        // On the main thread: the texture that its strips go into, how many rows are in it, and whether a strip could
+        // not be drawn.
+        public Texture? Texture;
+        public int Rows;
+        public bool HasFailed;
     }
 }

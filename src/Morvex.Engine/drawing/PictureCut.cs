@@ -22,4 +22,19 @@ public readonly record struct PictureCut(int Width, int Height, int Left, int To
 
         static int Pixel(float fraction, int size, int most) => Math.Clamp((int)MathF.Round(fraction * size), 0, most);
     }
+
+    /// <summary>
+    /// The part in strips across its whole width, from its top: each <paramref name="rows"/> rows high, the last one
+    /// as high as what is left.
+    /// </summary>
+    public IEnumerable<PictureCut> Bands(int rows)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
+        for (var row = 0; row < PartHeight; row += rows)
+            yield return this with
+            {
+                Top = Top + row,
+                PartHeight = Math.Min(rows, PartHeight - row),
+            };
+    }
 }

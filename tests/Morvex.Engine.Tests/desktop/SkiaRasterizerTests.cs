@@ -21,6 +21,37 @@ public sealed class SkiaRasterizerTests
         Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, 2 * SkiaRasterizer.CacheLimit);
     }
 
+    [Fact]
+    public void APictureDrawnStripByStripIsThePictureDrawnWholeAcrossTheStripsEdgesToo()
+    {
+        // A blur reaching further than a strip is high, and a group faded as one with a blurred shape in it: each
+        // takes a layer, which Skia sizes from the strip and what the blur needs around it. (A slanted or curved edge
+        // that crosses a strip's edge is split there, and its smoothing may move by a few steps; none is here.)
+        var svg =
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 150 100">
+              <defs><filter id="soft" x="-50%" y="-50%" width="200%" height="200%">
+                <feGaussianBlur stdDeviation="6"/></filter></defs>
+              <rect x="10" y="14" width="60" height="30" fill="#d04030" filter="url(#soft)"/>
+              <g opacity="0.5"><rect x="60" y="20" width="70" height="50" fill="#3050d0"/>
+                <rect x="80" y="40" width="60" height="50" fill="#30d050" filter="url(#soft)"/></g>
+            </svg>
+            """u8.ToArray();
+        var picture = PictureFile.Read("layers", svg) ?? throw new InvalidOperationException("Not a picture.");
+        using var rasterizer = new SkiaRasterizer();
+        var cut = new PictureCut(300, 200, 10, 5, 280, 190);
+        using var whole = rasterizer.Draw(picture, cut)!;
+
+        var strips = new byte[whole.Length];
+        foreach (var band in cut.Bands(16))
+        {
+            using var strip = rasterizer.Draw(picture, band)!;
+            strip.Pixels.CopyTo(strips.AsSpan((band.Top - cut.Top) * cut.PartWidth * 4));
+        }
+
+        Assert.Equal(whole.Pixels.ToArray(), strips);
+    }
+
     private static byte[] Png(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);

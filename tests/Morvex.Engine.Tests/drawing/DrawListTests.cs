@@ -318,14 +318,14 @@ public sealed class DrawListTests : CanvasTest
         Show(new Node("Small", Place.Center(10, 10)) { new Image(Icon) });
         var backdrop = Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Icon) });
         Draw();
-        var (small, large) = (rasterizer.Bitmaps[0], rasterizer.Bitmaps[1]);
+        var (small, large) = (rasterizer.Bitmaps[0], rasterizer.Bitmaps[1..]);
         Assert.Throws<ObjectDisposedException>(() => small.Pixels.Length);
 
-        // With no host to upload it, the large picture waits in its texture until that goes.
-        Assert.Equal(1600 * 800 * 4, large.Pixels.Length);
+        // With no host to upload them, the large picture's strips wait in its texture until that goes.
+        Assert.Equal(1600 * 800 * 4, large.Sum(strip => strip.Pixels.Length));
         backdrop.SetActive(false);
         Draw(frames: 400);
-        Assert.Throws<ObjectDisposedException>(() => large.Pixels.Length);
+        Assert.All(large, strip => Assert.Throws<ObjectDisposedException>(() => strip.Pixels.Length));
     }
 
     [Fact]
@@ -349,7 +349,7 @@ public sealed class DrawListTests : CanvasTest
         );
         Draw();
 
-        Assert.Equal(5, rasterizer.Bitmaps.Count);
+        Assert.Equal(5, rasterizer.Pictures.Count);
         Assert.Equal(1, most);
         Assert.Equal(0, rasterizer.Bitmaps.Count(IsAlive));
 
@@ -509,9 +509,14 @@ public sealed class DrawListTests : CanvasTest
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
+        /// <summary>Counts a picture once, however many strips it is drawn in.</summary>
         public Bitmap Draw(PictureFile picture, PictureCut cut)
         {
-            Pictures.Add((cut.Width, cut.Height));
+            if (
+                Cuts.Count == 0
+                || Cuts[^1] with { Top = Cuts[^1].Top + Cuts[^1].PartHeight, PartHeight = cut.PartHeight } != cut
+            )
+                Pictures.Add((cut.Width, cut.Height));
             Cuts.Add(cut);
             Bitmaps.Add(new Bitmap(cut.PartWidth, cut.PartHeight));
             return Bitmaps[^1];

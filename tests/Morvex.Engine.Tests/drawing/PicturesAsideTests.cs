@@ -54,7 +54,7 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         Assert.InRange(opacities[0], 0u, 30u);
         Assert.InRange(opacities[6], 100u, 160u);
         Assert.Equal(255u, opacities[^1]);
-        Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.Equal(2, rasterizer.Pictures().Count);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
     }
 
     [Fact]
-    public void ACaptureShowsEveryPictureInFullAndWaitsForOneOnItsWay()
+    public void ACaptureShowsEveryPictureInFullAndDrawsOneOnItsWayAtOnce()
     {
         Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Art) });
         Draw();
@@ -91,8 +91,13 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         rasterizer.Gate.Set();
         Draw();
 
-        Assert.Equal(2, rasterizer.Asked.Count);
-        Assert.Equal(Environment.CurrentManagedThreadId, rasterizer.Asked[^1].Thread);
+        // Both are drawn whole on the frame's own thread, the one that was on its way included.
+        var main = rasterizer.Asked.Where(ask => ask.Thread == Environment.CurrentManagedThreadId).ToList();
+        Assert.Equal(
+            [(1600, 800), (1200, 600)],
+            main.GroupBy(ask => ask.Cut.Width, ask => ask.Cut)
+                .Select(cuts => (cuts.Key, cuts.Sum(cut => cut.PartHeight)))
+        );
         Assert.Equal(8, list.Vertices.Length);
         Assert.All(list.Vertices.ToArray(), vertex => Assert.Equal(255u, vertex.Color >> 24));
     }
@@ -123,7 +128,36 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         Draw();
 
         Assert.Equal(2, rasterizer.Asked.Count);
+        Assert.Equal(2, rasterizer.Pictures().Count);
         Assert.Empty(written);
+        Assert.All(rasterizer.Drawn, bitmap => Assert.Throws<ObjectDisposedException>(() => bitmap.Pixels.Length));
+    }
+
+    [Fact]
+    public void ALargePictureComesInStripsThatTheThreadDrawsNoFurtherAheadOfTheFramesThanTwo()
+    {
+        var written = new List<(int Y, int Width, int Height)>();
+        atlas.OnWritten += texture =>
+        {
+            while (texture.PendingWrites.TryDequeue(out var write))
+                using (write.Bitmap)
+                    written.Add((write.Y, write.Bitmap.Width, write.Bitmap.Height));
+        };
+        Show(new Node("Backdrop", Place.Center(1600, 800)) { new Image(Art) });
+        rasterizer.Gate.Set();
+        Draw();
+
+        // With no frame to take them, two strips are drawn and the thread waits.
+        Assert.True(rasterizer.WaitUntilAsked(2));
+        Assert.False(rasterizer.WaitUntilAsked(3, TimeSpan.FromMilliseconds(300)));
+        Assert.Empty(written);
+
+        DrawAll();
+        Assert.Equal(1600, list.Batches[^1].Texture.Width);
+        Assert.Equal(800, list.Batches[^1].Texture.Height);
+
+        // Strips of a megabyte, 164 rows of 1,600 pixels, each uploaded in its place, the last one shorter.
+        Assert.Equal([(0, 1600, 164), (164, 1600, 164), (328, 1600, 164), (492, 1600, 164), (656, 1600, 144)], written);
         Assert.All(rasterizer.Drawn, bitmap => Assert.Throws<ObjectDisposedException>(() => bitmap.Pixels.Length));
     }
 
@@ -145,8 +179,21 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         ];
     }
 
-    /// <summary>Waits until the pictures on their way are drawn.</summary>
-    private void DrawAll() => Assert.True(SpinWait.SpinUntil(() => !atlas.IsDrawingAside, TimeSpan.FromSeconds(5)));
+    /// <summary>
+    /// Builds frames, with no time passing, until the pictures on their way are drawn: a frame takes each strip as it
+    /// comes, and the picture once it is whole.
+    /// </summary>
+    private void DrawAll()
+    {
+        var isDrawing = true;
+        for (var frame = 0; frame < 500 && isDrawing; frame++)
+        {
+            isDrawing = atlas.IsDrawingAside;
+            Thread.Sleep(10);
+            list.Build();
+        }
+        Assert.False(isDrawing);
+    }
 
     private void Draw(int frames = 1)
     {
@@ -167,15 +214,22 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         public List<Bitmap> Drawn { get; } = [];
 
         /// <summary>Whether the pictures sent to other threads have reached the rasterizer, which takes its time.</summary>
-        public bool WaitUntilAsked(int count) =>
+        public bool WaitUntilAsked(int count, TimeSpan? longest = null) =>
             SpinWait.SpinUntil(
                 () =>
                 {
                     lock (Asked)
                         return Asked.Count >= count;
                 },
-                TimeSpan.FromSeconds(5)
+                longest ?? TimeSpan.FromSeconds(5)
             );
+
+        /// <summary>The sizes of the pictures asked for, each drawn whole or strip by strip.</summary>
+        public List<(int Width, int Height)> Pictures()
+        {
+            lock (Asked)
+                return [.. Asked.Select(ask => (ask.Cut.Width, ask.Cut.Height)).Distinct()];
+        }
 
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
