@@ -123,7 +123,15 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
             SKMatrix.CreateTranslation(-cut.Left, -cut.Top),
             SKMatrix.CreateScale(cut.Width / drawing.CullRect.Width, cut.Height / drawing.CullRect.Height)
         );
-        return Render(cut.PartWidth, cut.PartHeight, canvas => canvas.DrawPicture(drawing, in place));
+        var bitmap = Render(cut.PartWidth, cut.PartHeight, canvas => canvas.DrawPicture(drawing, in place));
+
+        // What the drawing's filters made, each blur's result say, Skia keeps in a cache of its own in the C
+        // library's heap, for a later drawing of the same layer, and counts none of it against the limit above. No
+        // later drawing has the same layer: home's and the campaigns' pictures, drawn once each at 1925 by 1083, left
+        // 38 MB there, and 67 MB drawn strip by strip. Emptying it empties the decoded images too, which no drawing
+        // asks for again (see the limit).
+        SKGraphics.PurgeResourceCache();
+        return bitmap;
     }
 
     /// <summary>Parses an SVG file, and keeps what drawing it takes apart from the document.</summary>

@@ -1,10 +1,46 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Morvex.Engine.Desktop;
 using SkiaSharp;
 
 namespace Morvex.Engine.Tests;
 
-public sealed class SkiaRasterizerTests
+/// <summary>Runs alone, as one of its tests reads the C library's heap, which other tests' drawings would move.</summary>
+[CollectionDefinition(nameof(SkiaRasterizerTests), DisableParallelization = true)]
+[Collection(nameof(SkiaRasterizerTests))]
+public sealed partial class SkiaRasterizerTests
 {
+    // A blur, and a group faded as one with a blurred shape in it: each takes a layer of its own.
+    private const string Layers = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 150 100">
+          <defs><filter id="soft" x="-50%" y="-50%" width="200%" height="200%">
+            <feGaussianBlur stdDeviation="6"/></filter></defs>
+          <rect x="10" y="14" width="60" height="30" fill="#d04030" filter="url(#soft)"/>
+          <g opacity="0.5"><rect x="60" y="20" width="70" height="50" fill="#3050d0"/>
+            <rect x="80" y="40" width="60" height="50" fill="#30d050" filter="url(#soft)"/></g>
+        </svg>
+        """;
+
+    [Fact]
+    public void BlurredPicturesLeaveNothingOfTheirBlursBehindInTheHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var rasterizer = new SkiaRasterizer();
+        var picture = PictureFile.Read("layers", Encoding.UTF8.GetBytes(Layers))!;
+        using (rasterizer.Draw(picture, PictureCut.Whole(100, 100))) { }
+
+        // Each drawing's blurs take some megabytes of layers at this size, tens of megabytes for all if they stayed.
+        var before = HeapInUse();
+        for (var size = 0; size < 12; size++)
+        {
+            using var drawn = rasterizer.Draw(picture, PictureCut.Whole(1200 + size, 800));
+            Assert.NotNull(drawn);
+        }
+        Assert.InRange(HeapInUse() - before, long.MinValue, 8 << 20);
+    }
+
     [Fact]
     public void ManyBitmapPicturesDrawnSmallerLeaveNoMoreInSkiasCacheThanItsLimit()
     {
@@ -24,20 +60,10 @@ public sealed class SkiaRasterizerTests
     [Fact]
     public void APictureDrawnStripByStripIsThePictureDrawnWholeAcrossTheStripsEdgesToo()
     {
-        // A blur reaching further than a strip is high, and a group faded as one with a blurred shape in it: each
-        // takes a layer, which Skia sizes from the strip and what the blur needs around it. (A slanted or curved edge
+        // Skia sizes each layer from the strip and what the blur, which reaches further than a strip is high, needs
+        // around it. (A slanted or curved edge
         // that crosses a strip's edge is split there, and its smoothing may move by a few steps; none is here.)
-        var svg =
-            """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 150 100">
-              <defs><filter id="soft" x="-50%" y="-50%" width="200%" height="200%">
-                <feGaussianBlur stdDeviation="6"/></filter></defs>
-              <rect x="10" y="14" width="60" height="30" fill="#d04030" filter="url(#soft)"/>
-              <g opacity="0.5"><rect x="60" y="20" width="70" height="50" fill="#3050d0"/>
-                <rect x="80" y="40" width="60" height="50" fill="#30d050" filter="url(#soft)"/></g>
-            </svg>
-            """u8.ToArray();
-        var picture = PictureFile.Read("layers", svg) ?? throw new InvalidOperationException("Not a picture.");
+        var picture = PictureFile.Read("layers", Encoding.UTF8.GetBytes(Layers))!;
         using var rasterizer = new SkiaRasterizer();
         var cut = new PictureCut(300, 200, 10, 5, 280, 190);
         using var whole = rasterizer.Draw(picture, cut)!;
@@ -61,5 +87,25 @@ public sealed class SkiaRasterizerTests
             bitmap.Erase(new SKColor((uint)random.Next()), SKRectI.Create(x, y, 8, 8));
         using var image = SKImage.FromBitmap(bitmap);
         return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private static long HeapInUse() => (long)MallInfo().InUse;
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo MallInfo();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapInfo
+    {
+        public readonly nuint Arena,
+            FreeChunks,
+            FastChunks,
+            MappedChunks,
+            Mapped,
+            MostUsed,
+            FastFree,
+            InUse,
+            Free,
+            Top;
     }
 }
