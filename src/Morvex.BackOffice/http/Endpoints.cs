@@ -175,7 +175,16 @@ internal sealed class Endpoints(
             log.LogError(error, "A call failed.");
             return new ExecuteResult(null, new ScriptError("ServerFailure", "The call failed and changed nothing."));
         }
-        return new ExecuteResult(JsonSerializer.SerializeToElement(new { Reply = reply }, RecordJson.Options));
+        return new Executed(new(reply));
+    }
+
+    /// <summary>
+    /// An <see cref="ExecuteResult"/> whose function gave the reply, as it is written: its reply is written as it is
+    /// serialised, not first made into a JSON element of its own and then copied out of it.
+    /// </summary>
+    private sealed record Executed(Executed.Function FunctionResult, ScriptError? Error = null)
+    {
+        public sealed record Function(CloudScriptResponse Reply);
     }
 
     private async Task DownloadAsync(HttpContext http)

@@ -56,10 +56,21 @@ internal static class Operations
         List<JsonElement> items =
             argument.ValueKind == JsonValueKind.Array ? [.. argument.EnumerateArray()] : [argument];
         return items.ConvertAll(item =>
-            RecordJson.TryRead(item.GetRawText(), out CloudScriptMethod? call)
-                ? call
-                : throw new CallException(ResponseCode.ProtocolError, null, "The argument is not a call.")
+            Read(item) ?? throw new CallException(ResponseCode.ProtocolError, null, "The argument is not a call.")
         );
+    }
+
+    /// <summary>Reads a call where it lies in the request, without copying it out as a text first.</summary>
+    private static CloudScriptMethod? Read(JsonElement item)
+    {
+        try
+        {
+            return item.Deserialize<CloudScriptMethod>(RecordJson.Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     public static CallException TooManyCalls() =>

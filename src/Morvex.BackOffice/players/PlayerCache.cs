@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 
 namespace Morvex.BackOffice;
 
@@ -31,6 +30,9 @@ internal sealed class PlayerCache
     /// </summary>
     private readonly Dictionary<string, Dictionary<string, UInt128>> written = [];
 
+    /// <summary>The buffers of the texts saved in this transaction, given back once they are written.</summary>
+    private readonly LentTexts buffers = new();
+
     public PlayerCache(Store store, Records records)
     {
         this.store = store;
@@ -51,22 +53,21 @@ internal sealed class PlayerCache
         public const string LedgerKey = "Ledger";
 
         /// <summary>
-        /// The records' texts in UTF-8, as the store keeps them. The campaign's is left out unless it is asked for: most
-        /// requests never reach it, and a record that nothing reached is as it was last written.
+        /// The records' texts in UTF-8, as the store keeps them, made in buffers that <paramref name="buffers"/> lends.
+        /// The campaign's is left out unless it is asked for: most requests never reach it, and a record that nothing
+        /// reached is as it was last written.
         /// </summary>
-        public Dictionary<string, byte[]> ToTexts(bool withCampaign)
+        public Dictionary<string, ReadOnlyMemory<byte>> ToTexts(bool withCampaign, LentTexts buffers)
         {
-            Dictionary<string, byte[]> texts = new()
+            Dictionary<string, ReadOnlyMemory<byte>> texts = new()
             {
-                [MetaStateSettings.DataKey_MetaDataState] = Utf8(State),
-                [LedgerKey] = Utf8(Ledger),
+                [MetaStateSettings.DataKey_MetaDataState] = buffers.Write(State),
+                [LedgerKey] = buffers.Write(Ledger),
             };
             if (withCampaign && Campaign is not null)
-                texts[MetaStateSettings.DataKey_CampaignData] = Utf8(Campaign);
+                texts[MetaStateSettings.DataKey_CampaignData] = buffers.Write(Campaign);
             return texts;
         }
-
-        private static byte[] Utf8<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, RecordJson.Options);
     }
 
     /// <summary>Takes the player out: changes made to the objects last only once they are saved again.</summary>
@@ -89,13 +90,21 @@ internal sealed class PlayerCache
         if (!store.IsInTransaction)
         {
             written.Remove(entry.AccountId);
-            foreach (var (key, text) in entry.ToTexts(withCampaign: true))
-                records.WriteNow(entry.AccountId, key, text);
+            var outside = new LentTexts();
+            try
+            {
+                foreach (var (key, text) in entry.ToTexts(withCampaign: true, outside))
+                    records.WriteNow(entry.AccountId, key, text.Span);
+            }
+            finally
+            {
+                outside.GiveBack();
+            }
         }
         else
         {
             var before = pending.GetValueOrDefault(entry.AccountId);
-            pending[entry.AccountId] = new Pending(entry, campaignReached, before);
+            pending[entry.AccountId] = new Pending(entry, campaignReached, before, buffers);
             store.OnUndo(() =>
             {
                 if (before is null)
@@ -119,7 +128,7 @@ internal sealed class PlayerCache
         saved.Freeze();
         if (!saved.Texts!.TryGetValue(key, out var utf8))
             return false;
-        text = Encoding.UTF8.GetString(utf8);
+        text = Encoding.UTF8.GetString(utf8.Span);
         return true;
     }
 
@@ -133,7 +142,7 @@ internal sealed class PlayerCache
         if (pending.GetValueOrDefault(accountId) is not { } saved || !Keys.Contains(key))
             return false;
         saved.Freeze();
-        var texts = new Dictionary<string, byte[]>(saved.Texts!) { [key] = Encoding.UTF8.GetBytes(text) };
+        var texts = new Dictionary<string, ReadOnlyMemory<byte>>(saved.Texts!) { [key] = Encoding.UTF8.GetBytes(text) };
         pending[accountId] = new Pending(texts);
         store.OnUndo(() => pending[accountId] = saved);
         return true;
@@ -162,19 +171,31 @@ internal sealed class PlayerCache
     /// Writes the saved players' records, once their texts are made: first those whose texts are made or not yet begun,
     /// which the queue then makes itself, and only then those that another thread is still making.
     /// </summary>
+    /// <remarks>
+    /// Their buffers are given back then, whether or not the transaction goes on to commit: nothing reads a text once it
+    /// is written, and a save undone by its step was never to be written. A text that a thread was still making for
+    /// such a save goes back with the next transaction's.
+    /// </remarks>
     private void WritePending()
     {
-        List<(string, Pending)>? stillMaking = null;
-        foreach (var (accountId, each) in pending)
+        try
         {
-            if (each.IsBeingMade)
-                (stillMaking ??= []).Add((accountId, each));
-            else
+            List<(string, Pending)>? stillMaking = null;
+            foreach (var (accountId, each) in pending)
+            {
+                if (each.IsBeingMade)
+                    (stillMaking ??= []).Add((accountId, each));
+                else
+                    Write(accountId, each);
+            }
+            foreach (var (accountId, each) in stillMaking ?? [])
                 Write(accountId, each);
+            pending.Clear();
         }
-        foreach (var (accountId, each) in stillMaking ?? [])
-            Write(accountId, each);
-        pending.Clear();
+        finally
+        {
+            buffers.GiveBack();
+        }
     }
 
     private void Write(string accountId, Pending each)
@@ -184,7 +205,7 @@ internal sealed class PlayerCache
         foreach (var (key, text) in each.Texts!)
         {
             if (last is null || !last.TryGetValue(key, out var print) || print != each.Prints![key])
-                records.WriteNow(accountId, key, text);
+                records.WriteNow(accountId, key, text.Span);
         }
         if (byAccount.ContainsKey(accountId))
         {
@@ -204,22 +225,24 @@ internal sealed class PlayerCache
     {
         private readonly Entry? entry;
         private readonly bool withCampaign;
+        private readonly LentTexts? buffers;
 
         /// <summary>
         /// The texts, and their fingerprints, of the player's save before this one in the same transaction: a record
         /// that this save leaves out keeps the text it had there, which the store does not hold yet.
         /// </summary>
-        private readonly (Dictionary<string, byte[]> Texts, Dictionary<string, UInt128> Prints)? earlier;
+        private readonly (Dictionary<string, ReadOnlyMemory<byte>> Texts, Dictionary<string, UInt128> Prints)? earlier;
 
-        private TaskCompletionSource<(Dictionary<string, byte[]>, Dictionary<string, UInt128>)>? made;
+        private TaskCompletionSource<(Dictionary<string, ReadOnlyMemory<byte>>, Dictionary<string, UInt128>)>? made;
 
         /// <summary>Set by whichever thread makes the texts: another thread, or the queue's if it needs them first.</summary>
         private int begun;
 
-        public Pending(Entry live, bool withCampaign, Pending? before)
+        public Pending(Entry live, bool withCampaign, Pending? before, LentTexts buffers)
         {
             Live = entry = live;
             this.withCampaign = withCampaign;
+            this.buffers = buffers;
             if (before is not null)
             {
                 before.Freeze();
@@ -229,14 +252,15 @@ internal sealed class PlayerCache
             ThreadPool.UnsafeQueueUserWorkItem(pending => pending.Make(), this, preferLocal: false);
         }
 
-        public Pending(Dictionary<string, byte[]> texts) => (Texts, Prints) = (texts, Fingerprints(texts));
+        public Pending(Dictionary<string, ReadOnlyMemory<byte>> texts) =>
+            (Texts, Prints) = (texts, Fingerprints(texts));
 
         public Entry? Live { get; private set; }
 
         /// <summary>Whether another thread has begun the texts and not yet made them.</summary>
         public bool IsBeingMade => made is { Task.IsCompleted: false } && Volatile.Read(ref begun) != 0;
 
-        public Dictionary<string, byte[]>? Texts { get; private set; }
+        public Dictionary<string, ReadOnlyMemory<byte>>? Texts { get; private set; }
 
         /// <summary>The fingerprint of each of <see cref="Texts"/>.</summary>
         public Dictionary<string, UInt128>? Prints { get; private set; }
@@ -260,7 +284,7 @@ internal sealed class PlayerCache
                 return;
             try
             {
-                var texts = entry!.ToTexts(withCampaign);
+                var texts = entry!.ToTexts(withCampaign, buffers!);
                 var prints = Fingerprints(texts);
                 foreach (var (key, text) in earlier?.Texts ?? [])
                 {
@@ -276,13 +300,13 @@ internal sealed class PlayerCache
         }
 
         /// <summary>The first half of a SHA-256 of each text: two texts that differ never share one in practice.</summary>
-        private static Dictionary<string, UInt128> Fingerprints(Dictionary<string, byte[]> texts)
+        private static Dictionary<string, UInt128> Fingerprints(Dictionary<string, ReadOnlyMemory<byte>> texts)
         {
             Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
             Dictionary<string, UInt128> prints = [];
             foreach (var (key, text) in texts)
             {
-                SHA256.HashData(text, hash);
+                SHA256.HashData(text.Span, hash);
                 prints[key] = BinaryPrimitives.ReadUInt128LittleEndian(hash);
             }
             return prints;

@@ -123,6 +123,53 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task PlayersSavedInOneSharedWriteAreEachStoredAsTheirOwnText()
+    {
+        // The texts are made in buffers lent for the shared write, and the next write's reuse them.
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, 12).Select(index => Caller.Enter(Server.Address, $"device-{index}"))
+        );
+        foreach (string round in new[] { "first", "second" })
+        {
+            var held = await Hold();
+            var saves = players.Select(
+                (player, index) =>
+                    Server.Queue.RunAsync(
+                        office =>
+                        {
+                            var loaded = office.LoadPlayer(player.AccountId);
+                            loaded.State.ProfileName = $"Dr «Ünal» \"{round} {index}\"";
+                            // Long enough to outgrow the buffer first lent for it.
+                            for (int setting = 0; setting < 40 * (index + 1); setting++)
+                                loaded.State.SettingState.Settings[$"Setting {setting}"] = setting * index;
+                            loaded.Save();
+                            return true;
+                        },
+                        player.AccountId,
+                        CancellationToken.None
+                    )
+            );
+            var saved = Task.WhenAll(saves);
+            await held.DisposeAsync();
+            await saved;
+
+            foreach (var (player, index) in players.Select((player, index) => (player, index)))
+            {
+                string stored = (await player.Record("MetaDataState"))!;
+                var state = RecordJson.Read<MetaDataState>(stored);
+                Assert.Equal($"Dr «Ünal» \"{round} {index}\"", state.ProfileName);
+                Assert.Equal(
+                    40 * (index + 1),
+                    state.SettingState.Settings.Count(setting =>
+                        setting.Key.StartsWith("Setting ", StringComparison.Ordinal)
+                    )
+                );
+                Assert.Equal(RecordJson.Write(state), stored);
+            }
+        }
+    }
+
+    [Fact]
     public async Task ACampaignChangedInASharedWriteIsStoredThoughTheRequestsAfterItNeverReachIt()
     {
         await Set("Gold", 0);

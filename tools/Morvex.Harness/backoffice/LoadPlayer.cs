@@ -132,31 +132,65 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
 
     private static CloudScriptMethod Call(string method) => new(method, allowRetry: false);
 
-    private CloudScriptMethod NextCall() =>
-        (step++ % 5) switch
-        {
-            0 => Call(BackOfficeMethods.RegisterMissionRequest).With("missionId", Mission),
-            1 => Call(BackOfficeMethods.GetRewardForMission)
+    /// <summary>The calls that are the same each time, as the bodies of their requests.</summary>
+    private static readonly byte[][] SameEachTime =
+    [
+        Body(Call(BackOfficeMethods.RegisterMissionRequest).With("missionId", Mission)),
+        Body(
+            Call(BackOfficeMethods.GetRewardForMission)
                 .With("missionId", Mission)
                 .With("count", 1)
                 .With("stageScore", 3)
-                .With("autoWin", false),
-            2 => Call(BackOfficeMethods.ConsumeKit).With("kitId", MetaStateSettings.CashKitId),
-            3 => Call(BackOfficeMethods.PurchaseEnergy),
-            _ => Call(BackOfficeMethods.SetSetting)
-                .With("type", "setting")
-                .With("key", "MusicVolume")
-                .With("value", step),
-        };
+                .With("autoWin", false)
+        ),
+        Body(Call(BackOfficeMethods.ConsumeKit).With("kitId", MetaStateSettings.CashKitId)),
+        Body(Call(BackOfficeMethods.PurchaseEnergy)),
+    ];
+
+    /// <summary>
+    /// The next call, as the body of its request. The bodies that never change are made once: the players share this
+    /// process's cores and collector with the server's other measurements, and every pause of its collector would be
+    /// counted as the server's.
+    /// </summary>
+    private (string Method, byte[] Body) NextCall()
+    {
+        int next = step++ % 5;
+        return next < SameEachTime.Length
+            ? (Methods[next], SameEachTime[next])
+            : (
+                BackOfficeMethods.SetSetting,
+                Body(
+                    Call(BackOfficeMethods.SetSetting)
+                        .With("type", "setting")
+                        .With("key", "MusicVolume")
+                        .With("value", step)
+                )
+            );
+    }
+
+    private static readonly string[] Methods =
+    [
+        BackOfficeMethods.RegisterMissionRequest,
+        BackOfficeMethods.GetRewardForMission,
+        BackOfficeMethods.ConsumeKit,
+        BackOfficeMethods.PurchaseEnergy,
+    ];
+
+    private static byte[] Body(CloudScriptMethod call) =>
+        JsonSerializer.SerializeToUtf8Bytes(
+            new ExecuteRequest(CloudScriptMethod.FunctionName, JsonSerializer.SerializeToElement(call)),
+            RecordJson.Options
+        );
 
     /// <summary>Gives null when the call was served as the game expects, else why not.</summary>
-    private async Task<BackEndErrorCode?> CallAsync(CloudScriptMethod call)
+    private async Task<BackEndErrorCode?> CallAsync((string Method, byte[] Body) call)
     {
-        var request = new ExecuteRequest(CloudScriptMethod.FunctionName, JsonSerializer.SerializeToElement(call));
+        using var content = new ByteArrayContent(call.Body);
+        content.Headers.ContentType = Json;
         HttpResponseMessage response;
         try
         {
-            response = await http.PostAsJsonAsync(BackEndRoutes.Execute, request, RecordJson.Options);
+            response = await http.PostAsync(BackEndRoutes.Execute, content);
         }
         catch (TaskCanceledException)
         {
@@ -166,19 +200,47 @@ internal sealed class LoadPlayer(Uri server) : IDisposable
         {
             if (response.StatusCode == System.Net.HttpStatusCode.ServiceUnavailable)
                 return BackEndErrorCode.Busy;
-            var result = RecordJson.Read<ExecuteResult>(
-                await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync()
-            );
-            var reply = result
-                .FunctionResult?.EnumerateObject()
-                .First()
-                .Value.Deserialize<CloudScriptResponse>(RecordJson.Options);
-            bool declined =
-                reply?.Params.Values.Any(json => RecordJson.Read<GenericRequestRewardResult>(json).Result == 0) ?? true;
-            if (reply?.ResponseCode != ResponseCode.Success || declined)
-                throw new InvalidOperationException($"{call.Method} changed nothing. {reply?.ErrorMessage}");
+            await using var answer = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync();
+            using var result = await JsonDocument.ParseAsync(answer);
+            if (!Served(result.RootElement, out string? error))
+                throw new InvalidOperationException($"{call.Method} changed nothing. {error}");
             return null;
         }
+    }
+
+    private static readonly MediaTypeHeaderValue Json = new("application/json") { CharSet = "utf-8" };
+
+    /// <summary>
+    /// Whether the answer is a success that granted what was asked: no result of it is declined. Read from the
+    /// answer's JSON as it stands, as a <see cref="ExecuteResult"/> holding a <see cref="CloudScriptResponse"/>.
+    /// </summary>
+    private static bool Served(JsonElement answer, out string? error)
+    {
+        error = null;
+        if (
+            !answer.TryGetProperty(nameof(ExecuteResult.FunctionResult), out var function)
+            || function.ValueKind != JsonValueKind.Object
+        )
+            return false;
+        foreach (var member in function.EnumerateObject())
+        {
+            var reply = member.Value;
+            if (reply.TryGetProperty(nameof(CloudScriptResponse.ErrorMessage), out var message))
+                error = message.ValueKind == JsonValueKind.String ? message.GetString() : null;
+            if (
+                !reply.TryGetProperty(nameof(CloudScriptResponse.ResponseCode), out var code)
+                || code.GetInt32() != (int)ResponseCode.Success
+                || !reply.TryGetProperty(nameof(CloudScriptResponse.Params), out var results)
+            )
+                return false;
+            foreach (var each in results.EnumerateObject())
+            {
+                if (RecordJson.Read<GenericRequestRewardResult>(each.Value.GetString()!).Result == 0)
+                    return false;
+            }
+            return true;
+        }
+        return false;
     }
 
     private async Task<T> PostAsync<T>(string route, object request)
