@@ -7,7 +7,7 @@ internal sealed class Renderer : IDisposable
 {
     // In pairs, the second for a rounded clip: sampling a texture, worked out for a spot, taking the corners' colour.
     // Each then comes toned and untoned.
-    private static readonly string[] Sources =
+    private readonly QuadProgram[] programs =
     [
         .. new[]
         {
@@ -17,12 +17,8 @@ internal sealed class Renderer : IDisposable
             QuadShaders.SpotRounded,
             QuadShaders.Untextured,
             QuadShaders.UntexturedRounded,
-        }.SelectMany(program => new[] { program, QuadShaders.Untoned(program) }),
+        }.SelectMany(program => new QuadProgram[] { new(program), new(QuadShaders.Untoned(program)) }),
     ];
-
-    // Each is compiled when a batch first needs it: under a software renderer a program holds a megabyte or more of
-    // compiled code for as long as it lives, and a session may never draw with some of them.
-    private readonly QuadProgram?[] programs = new QuadProgram?[Sources.Length];
     private readonly QuadBuffer quads = new();
     private readonly GpuTextures textures = new();
     private readonly BlurRenderer blur = new();
@@ -92,7 +88,7 @@ internal sealed class Renderer : IDisposable
         textures.Dispose();
         quads.Dispose();
         foreach (var program in programs)
-            program?.Dispose();
+            program.Dispose();
     }
 
     private void Draw(in DrawBatch batch, Surface target)
@@ -102,8 +98,7 @@ internal sealed class Renderer : IDisposable
             batch.Texture.HasPixels ? 0
             : batch.Texture == Texture.Spot ? 1
             : 2;
-        var index = (kind * 2 + (radius > 0 ? 1 : 0)) * 2 + (batch.IsToned ? 0 : 1);
-        var program = programs[index] ??= new QuadProgram(Sources[index]);
+        var program = programs[(kind * 2 + (radius > 0 ? 1 : 0)) * 2 + (batch.IsToned ? 0 : 1)];
         program.Use(target.Size);
         if (radius > 0)
         {

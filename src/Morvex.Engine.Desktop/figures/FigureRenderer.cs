@@ -17,18 +17,18 @@ internal sealed class FigureRenderer : IDisposable
     // Only the textures that the frame shows are kept: the old screen's figures go before the new screen's are made.
     private readonly GpuCache<Texture, FigureTarget> targets = new(texture => new FigureTarget(texture));
     private readonly FigureFramebuffer framebuffer = new();
-    private readonly Lazy<FigureProgram> smart = Compiled(Shader.Smart, "smart.frag");
-    private readonly Lazy<FigureProgram> dissolving = Compiled(Shader.Smart, "smart.frag", variant: "DISSOLVING");
-    private readonly Lazy<FigureProgram> glowing = Compiled(Shader.Smart, "smart.frag", variant: "GLOWING");
-    private readonly Lazy<FigureProgram> tissue = Compiled(Shader.Tissue, "tissue.frag");
-    private readonly Lazy<FigureProgram> ghost = Compiled(Shader.Ghost, "ghost.frag");
-    private readonly Lazy<FigureProgram> shell = Compiled(Shader.Shell, "shell.frag");
-    private readonly Lazy<FigureProgram> halo = Compiled(Shader.Halo, "halo.frag");
-    private readonly Lazy<FigureProgram> polished = Compiled(Shader.Polished, "polished.frag");
+    private readonly FigureProgram smart = new(Shader.Smart, "smart.frag");
+    private readonly FigureProgram dissolving = new(Shader.Smart, "smart.frag", variant: "DISSOLVING");
+    private readonly FigureProgram glowing = new(Shader.Smart, "smart.frag", variant: "GLOWING");
+    private readonly FigureProgram tissue = new(Shader.Tissue, "tissue.frag");
+    private readonly FigureProgram ghost = new(Shader.Ghost, "ghost.frag");
+    private readonly FigureProgram shell = new(Shader.Shell, "shell.frag");
+    private readonly FigureProgram halo = new(Shader.Halo, "halo.frag");
+    private readonly FigureProgram polished = new(Shader.Polished, "polished.frag");
     private readonly CubeRenderer cubes = new();
-    private readonly Lazy<FigureProgram> orb = Compiled(Shader.Orb, "orb.frag");
-    private readonly Lazy<FigureProgram> glass = Compiled(Shader.Glass, "glass.frag");
-    private readonly Lazy<FigureProgram> forceField = Compiled(Shader.ForceField, "forcefield.frag");
+    private readonly FigureProgram orb = new(Shader.Orb, "orb.frag");
+    private readonly FigureProgram glass = new(Shader.Glass, "glass.frag");
+    private readonly FigureProgram forceField = new(Shader.ForceField, "forcefield.frag");
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
@@ -67,24 +67,28 @@ internal sealed class FigureRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[meshes, targets, framebuffer, cubes])
-            owned.Dispose();
         foreach (
-            var program in (Lazy<FigureProgram>[])
-                [smart, dissolving, glowing, tissue, ghost, shell, halo, orb, glass, forceField, polished]
+            var owned in (IDisposable[])
+                [
+                    meshes,
+                    targets,
+                    framebuffer,
+                    smart,
+                    dissolving,
+                    glowing,
+                    tissue,
+                    ghost,
+                    shell,
+                    halo,
+                    orb,
+                    glass,
+                    forceField,
+                    polished,
+                    cubes,
+                ]
         )
-        {
-            if (program.IsValueCreated)
-                program.Value.Dispose();
-        }
+            owned.Dispose();
     }
-
-    /// <summary>
-    /// A program compiled when a part is first drawn with it: under a software renderer each holds a megabyte or more of
-    /// compiled code for as long as it lives, and a session may never show a part of some of the shaders.
-    /// </summary>
-    private static Lazy<FigureProgram> Compiled(Shader shader, string fragmentFile, string variant = "PLAIN") =>
-        new(() => new FigureProgram(shader, fragmentFile, variant), LazyThreadSafetyMode.None);
 
     private void Render(FigureShot shot)
     {
@@ -117,7 +121,7 @@ internal sealed class FigureRenderer : IDisposable
         DrawParts(shot, Shader.ForceField, forceField);
     }
 
-    private void DrawParts(FigureShot shot, Shader shader, Lazy<FigureProgram> program)
+    private void DrawParts(FigureShot shot, Shader shader, FigureProgram program)
     {
         for (int i = 0; i < shot.Parts.Count; i++)
         {
@@ -129,14 +133,13 @@ internal sealed class FigureRenderer : IDisposable
                     continue;
 
                 // A shader that may discard is slower even where it does not, so dissolving has a program of its own.
-                var chosen =
+                var used =
                     program != smart ? program
                     : material.GetFloat("_Dissolve") > 0 ? dissolving
                     : glow is not null ? glowing
                     : program;
-                var used = chosen.Value;
                 used.Use(shot, material, fades: shot.IsOwnPart(i));
-                if (chosen == glowing)
+                if (used == glowing)
                     used.UseGlow(glow!);
                 Draw(part, shot.View);
             }
