@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -145,12 +147,15 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
         return recorder.EndRecording();
     }
 
-    private SKTypeface TypefaceOf(Font font)
+    private unsafe SKTypeface TypefaceOf(Font font)
     {
         if (typefaces.TryGetValue(font, out var typeface))
             return typeface;
 
-        using var data = SKData.CreateCopy(font.File);
+        // The file never moves, and the release keeps it alive for as long as Skia reads from it.
+        var file = font.File;
+        var start = (nint)Unsafe.AsPointer(ref MemoryMarshal.GetArrayDataReference(file));
+        using var data = SKData.Create(start, file.Length, (_, held) => GC.KeepAlive(held), file);
         return typefaces[font] = SKTypeface.FromData(data, font.Face);
     }
 }

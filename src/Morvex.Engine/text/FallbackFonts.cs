@@ -182,7 +182,7 @@ public static class FallbackFonts
                     return font;
                 try
                 {
-                    return font = new Font(File.ReadAllBytes(path), face, kerns: false);
+                    return font = Engine.Font.Read(path, face, kerns: false);
                 }
                 catch (Exception error) when (IsUnreadable(error))
                 {

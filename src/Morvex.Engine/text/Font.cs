@@ -15,8 +15,9 @@ public sealed class Font
     private readonly int glyphCount;
     private readonly float unit;
 
+    /// <param name="file">In memory that the collector never moves: see <see cref="File"/>.</param>
     /// <param name="face">Which face of a collection; 0 for a file that holds one.</param>
-    internal Font(byte[] file, int face = 0, bool kerns = true)
+    private Font(byte[] file, int face, bool kerns)
     {
         File = file;
         Face = face;
@@ -38,7 +39,10 @@ public sealed class Font
         }
     }
 
-    /// <summary>The TrueType or OpenType file, for the host that draws the glyphs.</summary>
+    /// <summary>
+    /// The TrueType or OpenType file, for the host that draws the glyphs. It lies in memory that the collector never
+    /// moves, so a host may draw from it where it lies, without a copy of its own, for as long as it holds the array.
+    /// </summary>
     public byte[] File { get; }
 
     /// <summary>Which face of <see cref="File"/> this is, when it is a collection.</summary>
@@ -139,13 +143,27 @@ public sealed class Font
         }
     }
 
+    /// <summary>A face of a font file on the disk, which is read whole.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="InvalidDataException">It is no font, or has no such face.</exception>
+    internal static Font Read(string path, int face, bool kerns)
+    {
+        using var file = System.IO.File.OpenRead(path);
+        return new Font(ReadPinned(file), face, kerns);
+    }
+
     private static Font Load(FontWeight weight)
     {
         using var stream =
             typeof(Font).Assembly.GetManifestResourceStream($"Inter-{weight}.ttf")
             ?? throw new FileNotFoundException($"The {weight} font was not embedded by the build.");
-        var file = new byte[stream.Length];
+        return new Font(ReadPinned(stream), face: 0, kerns: true);
+    }
+
+    private static byte[] ReadPinned(Stream stream)
+    {
+        var file = GC.AllocateUninitializedArray<byte>(checked((int)stream.Length), pinned: true);
         stream.ReadExactly(file);
-        return new Font(file);
+        return file;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text;
 using Morvex.Engine.Desktop;
@@ -76,6 +77,38 @@ public sealed partial class SkiaRasterizerTests
         }
 
         Assert.Equal(whole.Pixels.ToArray(), strips);
+    }
+
+    [Fact]
+    public void GlyphsAreDrawnFromTheFontsOwnBytesAlikeAfterTheCollectorHasCompacted()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, Font.Of(FontWeight.Bold).File);
+            // Garbage before the font's bytes, so that a collection that closes up the heap would move them.
+            var before = new byte[8 << 20];
+            var font = Font.Read(path, face: 0, kerns: false);
+            GC.KeepAlive(before);
+            before = null;
+
+            using var rasterizer = new SkiaRasterizer();
+            var glyph = new GlyphRequest(font, font.GlyphOf('g'), Size: 40, Italic: false, Shift: 0, Grow: 0, Blur: 0);
+            using var first = rasterizer.Draw(glyph)?.Bitmap ?? throw new InvalidOperationException("No glyph.");
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // What takes the place that the bytes would have left is cleared as it is made.
+            var after = Enumerable.Range(0, 16).Select(_ => new byte[1 << 20]).ToList();
+            // Skia reads the outline from the file again, where the font keeps it, not from its cache.
+            SKGraphics.PurgeFontCache();
+            using var again = rasterizer.Draw(glyph)?.Bitmap ?? throw new InvalidOperationException("No glyph.");
+            Assert.Equal(first.Pixels.ToArray(), again.Pixels.ToArray());
+            GC.KeepAlive(after);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     private static byte[] Png(int width, int height)

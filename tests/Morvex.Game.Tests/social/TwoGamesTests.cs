@@ -35,7 +35,7 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Equal(myName, peer.Heard(Mine));
         const string Theirs = "<i>rematch?</i> مرحبا";
         peer.Say(Theirs);
-        game.Until(() => chat.AllMessages.Any(message => message.Message == Theirs), 20, "the other's line");
+        game.UntilArrived(() => chat.AllMessages.Any(message => message.Message == Theirs), 20, "the other's line");
         string theirName = chat.AllMessages.First(message => message.Message == Theirs).UserID;
         Assert.NotEqual(myName, theirName);
         game.Click("HomeButton");

@@ -83,6 +83,26 @@ public partial class Driver : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until what another process sends has come, for at most that many seconds by the wall clock. The
+    /// hand-stepped clock runs tens of frames a millisecond without a window, so a wait counted in its seconds can be
+    /// over before a line has crossed the server, and how soon depends on how fast this process's code runs.
+    /// </summary>
+    public void UntilArrived(
+        Func<bool> condition,
+        float seconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > seconds)
+                throw new DriverException($"After {seconds} s this has still not come: {what}. {DescribeScreen()}");
+            Step();
+        }
+    }
+
     /// <summary>Runs something that is meant to log errors, and returns them instead of failing.</summary>
     public IReadOnlyList<LogEntry> ExpectErrors(Action action)
     {

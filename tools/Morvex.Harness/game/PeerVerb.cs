@@ -72,7 +72,11 @@ internal static class PeerVerb
             case "heard":
                 // The sender of the first line of that text, once it has arrived.
                 var chat = ChatManager.Instance!;
-                game.Until(() => chat.AllMessages.Any(message => message.Message == argument), Patience, "the line");
+                game.UntilArrived(
+                    () => chat.AllMessages.Any(message => message.Message == argument),
+                    Patience,
+                    "the line"
+                );
                 return chat.AllMessages.Last(message => message.Message == argument).UserID;
             case "arena":
                 Show(game, ScreenName.Arena, "ArenaButton");
@@ -98,7 +102,7 @@ internal static class PeerVerb
                 return "";
             case "room-heard":
                 var log = ChatRoom.Instance!.ChatRoomText;
-                game.Until(
+                game.UntilArrived(
                     () => RichText.Strip(log.Text).Contains(argument, StringComparison.Ordinal),
                     Patience,
                     "the line"
