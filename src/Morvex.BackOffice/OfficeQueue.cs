@@ -4,8 +4,8 @@ namespace Morvex.BackOffice;
 
 /// <summary>
 /// Runs requests one after another on a single thread, so that no two can spend or claim the same thing. Each one's
-/// changes are kept whole or not at all. Requests that wait together share one write to disk, and none is answered
-/// before that write is done.
+/// changes are kept whole or not at all. Requests that wait together share one commit, and none is answered before
+/// that commit is on disk: another thread flushes what has been committed while the next requests run.
 /// </summary>
 /// <remarks>
 /// Requests wait in lanes, one for each player, and the lanes take turns: each shared write holds at most one request
@@ -37,6 +37,11 @@ public sealed class OfficeQueue : IDisposable
     private int waiting;
     private bool closed;
 
+    /// <summary>The requests committed and not yet on disk, in the order of their commits; under their own lock.</summary>
+    private readonly List<IRequest> committed = [];
+    private readonly Thread flusher;
+    private bool served;
+
     /// <summary>
     /// The time spent on the last thousand requests or so, and their number, each fading as more follow: how long a
     /// request takes on average, for foreseeing waits. One slow write does not make the queue turn everyone away, not
@@ -50,7 +55,9 @@ public sealed class OfficeQueue : IDisposable
     {
         this.office = office;
         thread = new Thread(Serve) { Name = "Back office", IsBackground = true };
+        flusher = new Thread(Flush) { Name = "Back office flushes", IsBackground = true };
         thread.Start();
+        flusher.Start();
     }
 
     private interface IRequest
@@ -115,6 +122,12 @@ public sealed class OfficeQueue : IDisposable
             Monitor.Pulse(gate);
         }
         thread.Join();
+        lock (committed)
+        {
+            served = true;
+            Monitor.Pulse(committed);
+        }
+        flusher.Join();
         office.Dispose();
     }
 
@@ -194,11 +207,50 @@ public sealed class OfficeQueue : IDisposable
                         request.Fail(error);
                 }
             });
-            group.ForEach(request => request.Acknowledge());
+            lock (committed)
+            {
+                committed.AddRange(group);
+                Monitor.Pulse(committed);
+            }
         }
         catch (Exception error)
         {
             group.ForEach(request => request.Fail(error));
+        }
+    }
+
+    /// <summary>
+    /// Puts the commits on disk as they come, each flush taking all that were made before it began, and then answers
+    /// their requests. Ends once the queue has served its last request and that is on disk.
+    /// </summary>
+    private void Flush()
+    {
+        List<IRequest> flushing = [];
+        while (true)
+        {
+            lock (committed)
+            {
+                while (committed.Count == 0)
+                {
+                    if (served)
+                        return;
+                    Monitor.Wait(committed);
+                }
+                flushing.AddRange(committed);
+                committed.Clear();
+            }
+            try
+            {
+                office.Store.Flush();
+                flushing.ForEach(request => request.Acknowledge());
+            }
+            catch (Exception error)
+            {
+                // Their changes are committed, and later requests see them, but whether the disk holds them is not
+                // known: their callers are told that they failed, and a game that comes back reads what was kept.
+                flushing.ForEach(request => request.Fail(error));
+            }
+            flushing.Clear();
         }
     }
 

@@ -49,9 +49,27 @@ internal sealed class Store : IDisposable
 
     private Checkpoints? checkpoints;
 
-    private Store(SqliteConnection connection) => Sql = connection;
+    /// <summary>The journal, opened once something has been committed to it, to be flushed to disk.</summary>
+    private FileStream? journal;
+
+    private readonly string journalPath;
+
+    private long commits;
+    private long flushed;
+
+    private Store(SqliteConnection connection, string path)
+    {
+        Sql = connection;
+        journalPath = path + "-wal";
+    }
 
     public SqliteConnection Sql { get; }
+
+    /// <summary>How many transactions have been committed since the store was opened.</summary>
+    public long Commits => Interlocked.Read(ref commits);
+
+    /// <summary>How many of <see cref="Commits"/> are on disk: those committed before the last flush began.</summary>
+    public long Flushed => Interlocked.Read(ref flushed);
 
     /// <summary>Whether a transaction is under way on the connection.</summary>
     public bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sql.Handle) == 0;
@@ -87,7 +105,7 @@ internal sealed class Store : IDisposable
             }
         }
 
-        var store = new Store(Connect(path));
+        var store = new Store(Connect(path), path);
         try
         {
             store.Prepare(path);
@@ -113,7 +131,7 @@ internal sealed class Store : IDisposable
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         new FileStream(building, options).Dispose();
 
-        using (var store = new Store(Connect(building)))
+        using (var store = new Store(Connect(building), building))
             store.Prepare(building);
         File.Move(building, path);
     }
@@ -129,7 +147,10 @@ internal sealed class Store : IDisposable
     public static SqliteConnection Connect(string path) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
 
-    /// <summary>Returns once the work's changes are on disk.</summary>
+    /// <summary>
+    /// Returns once the work's changes are committed: every later reader sees them, and a process that dies keeps
+    /// them, but they are on disk only once <see cref="Flush"/> has run after this returned.
+    /// </summary>
     public void InTransaction(Action work)
     {
         Sql.Execute("BEGIN IMMEDIATE");
@@ -139,6 +160,7 @@ internal sealed class Store : IDisposable
             work();
             Committing?.Invoke();
             Sql.Execute("COMMIT");
+            Interlocked.Increment(ref commits);
             undo.Clear();
             checkpoints?.Wake();
         }
@@ -150,6 +172,33 @@ internal sealed class Store : IDisposable
                 Sql.Execute("ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>
+    /// Puts every transaction committed before the call on disk. One thread at a time, which may be another than the
+    /// one that writes, while it writes: the journal is flushed as it stands, and what is added meanwhile waits for the
+    /// next flush.
+    /// </summary>
+    /// <exception cref="IOException">The disk would not take it.</exception>
+    public void Flush()
+    {
+        long committed = Commits;
+        if (committed == Flushed)
+            return;
+        // SQLite writes a commit to the journal and leaves it to the system; the journal is flushed here, off the
+        // thread that writes, so that the next requests run while the disk takes the last ones. The journal is never
+        // closed until the store is: closing a handle of a file lets go of the locks that SQLite holds on it.
+        journal ??= new FileStream(
+            journalPath,
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.ReadWrite | FileShare.Delete,
+            bufferSize: 0
+        );
+        journal.Flush(flushToDisk: true);
+        long before;
+        do before = Flushed;
+        while (before < committed && Interlocked.CompareExchange(ref flushed, committed, before) != before);
     }
 
     /// <summary>Runs one step of a transaction. If it throws, its changes alone are undone and the exception is returned.</summary>
@@ -214,6 +263,7 @@ internal sealed class Store : IDisposable
         foreach (var statement in preparedUtf8.Values)
             statement.Dispose();
         Sql.Dispose();
+        journal?.Dispose();
     }
 
     private void Prepare(string path)
@@ -226,10 +276,11 @@ internal sealed class Store : IDisposable
             throw new IOException($"The store {path} was written by a newer version of Morvex.");
 
         Sql.Execute(
-            $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144; PRAGMA wal_autocheckpoint = {Checkpoints.MaxJournalPages}"
+            $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -262144; PRAGMA wal_autocheckpoint = {Checkpoints.MaxJournalPages}"
         );
         for (; version < Migrations.Length; version++)
             InTransaction(() => Sql.Execute($"{Migrations[version]} PRAGMA user_version = {version + 1}"));
+        Flush();
     }
 
     /// <summary>

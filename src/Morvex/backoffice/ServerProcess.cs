@@ -50,8 +50,9 @@ public sealed class ServerProcess : IDisposable
     /// it is by default, a collection waited for the busiest core of a machine shared with other work, and a thread on
     /// every core waited with it; on fewer heaps, it collected more often and paused longer. An idle thread of the pool
     /// spins for a while before it sleeps, and at thousands of requests a second the pool's threads spent a tenth of
-    /// the server's time so, on cores that the queue's thread then waited for. The game's own server runs without any
-    /// of this, to stay small.
+    /// the server's time so, on cores that the queue's thread then waited for. The game turns profile-guided
+    /// optimisation off to stay small; a server for many players has it back, since its busiest methods, the records'
+    /// texts among them, run thousands of times a second. The game's own server runs without any of this, to stay small.
     /// </summary>
     /// <remarks>The runtime reads the count of heaps in hexadecimal.</remarks>
     public static IReadOnlyDictionary<string, string> CrowdEnvironment { get; } =
@@ -62,6 +63,7 @@ public sealed class ServerProcess : IDisposable
             ["DOTNET_GCHeapCount"] = Math.Max(1, Environment.ProcessorCount / 2)
                 .ToString("x", System.Globalization.CultureInfo.InvariantCulture),
             ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
+            ["DOTNET_TieredPGO"] = "1",
         };
 
     /// <summary>Ends once the server listens, or fails with a <see cref="BackOfficeStartException"/> that says why it does not.</summary>

@@ -41,6 +41,36 @@ public sealed class StoreTests : ServerTest
     }
 
     [Fact]
+    public async Task NoRequestIsAnsweredBeforeItsCommitIsOnDisk()
+    {
+        // Some requests wait together behind a held one and share a commit, the others come one by one.
+        var held = await Hold();
+        var together = Enumerable.Range(0, 20).Select(player => Answered($"player {player}")).ToList();
+        await held.DisposeAsync();
+        var alone = new List<(long Commit, long Flushed)>();
+        for (int player = 0; player < 5; player++)
+            alone.Add(await Answered($"player {player}"));
+
+        foreach (var (commit, flushed) in (await Task.WhenAll(together)).Concat(alone))
+            Assert.True(flushed >= commit, $"Commit {commit} was answered when only {flushed} were on disk.");
+
+        async Task<(long Commit, long Flushed)> Answered(string lane)
+        {
+            Store? store = null;
+            long commit = await Server.Queue.RunAsync(
+                office =>
+                {
+                    store = office.Store;
+                    return office.Store.Commits + 1;
+                },
+                lane,
+                CancellationToken.None
+            );
+            return (commit, store!.Flushed);
+        }
+    }
+
+    [Fact]
     public async Task WorkThatFailsLeavesNothingBehind()
     {
         await Assert.ThrowsAsync<TimeoutException>(() =>
