@@ -34,8 +34,11 @@ public sealed class NamePlateSpacing : Component
     {
         foreach (var (one, other) in neighbours)
             (limits[one], limits[other]) = (float.PositiveInfinity, float.PositiveInfinity);
-        foreach (var (one, other) in neighbours.Where(pair => pair.One.IsShown && pair.Other.IsShown))
+        // A plain loop: this runs on every frame of a match, which makes next to no garbage.
+        foreach (var (one, other) in neighbours)
         {
+            if (!one.IsShown || !other.IsShown)
+                continue;
             var room = MathF.Abs(one.Node.Node.LocalPosition.X - other.Node.Node.LocalPosition.X) - Gap;
             var (oneWidth, otherWidth) = (one.Width, other.Width);
             if ((oneWidth + otherWidth) / 2 <= room)
