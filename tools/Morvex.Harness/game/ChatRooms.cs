@@ -14,7 +14,7 @@ public static class ChatRooms
         var chat = ChatRoom.Instance ?? throw new DriverException("The match has no chat.");
         MultiplayerSocketClient.Instance.Connect(game.AccountId, "127.0.0.1", port);
         MultiplayerSocketClient.Instance.JoinRoom(room);
-        game.Until(() => chat.ChatRoomText.Text.Length > 0, 10, "the room is joined");
+        game.UntilArrived(() => chat.ChatRoomText.Text.Length > 0, 10, "the room is joined");
         return chat;
     }
 

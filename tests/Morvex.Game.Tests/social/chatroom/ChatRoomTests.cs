@@ -68,7 +68,7 @@ public sealed class ChatRoomTests : IDisposable
                 CurrentAlpha = 0,
             }
         );
-        game.Until(() => RichText.Strip(chat.ChatRoomText.Text).Contains("big", StringComparison.Ordinal));
+        game.UntilArrived(() => RichText.Strip(chat.ChatRoomText.Text).Contains("big", StringComparison.Ordinal));
 
         var log = RichText.Strip(chat.ChatRoomText.Text);
         Assert.Contains($"{chat.ChatUsername}: hello  <b>bold</b>", log);
@@ -108,7 +108,7 @@ public sealed class ChatRoomTests : IDisposable
     {
         using var game = InARoom(out var chat);
         peer.SendGameData(new ChatRoomString("Nurse", "#FF4500", 0, "hi"));
-        game.Until(() => chat.ChatRoomText.Text.Contains("hi", StringComparison.Ordinal));
+        game.UntilArrived(() => chat.ChatRoomText.Text.Contains("hi", StringComparison.Ordinal));
         var first = chat.ChatRoomText.CharacterCount - 2;
 
         game.Wait(2.5f);
@@ -117,7 +117,7 @@ public sealed class ChatRoomTests : IDisposable
         Assert.Equal(0.75f, chat.ChatRoomText.CharacterAlpha(first), 0.01f);
 
         server.DropEveryone();
-        game.Until(() => chat.ChatRoomText.Text.Length == 0);
+        game.UntilArrived(() => chat.ChatRoomText.Text.Length == 0);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class ChatRoomTests : IDisposable
         peer.JoinRoom(Room);
         Next(MultiplayerSocketEventType.RoomJoined);
         var joined = chat;
-        game.Until(() =>
+        game.UntilArrived(() =>
             RichText.Strip(joined.ChatRoomText.Text).Contains("You are in the room", StringComparison.Ordinal)
         );
         return game;
