@@ -64,7 +64,14 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         if (TutorialStageDue(GameData.Current.MetaDataState.SettingState) is var (chapter, number))
             LoadStage(chapter, number);
         else
-            Show(HomeScene);
+            StartRoutine(ShowHome());
+    }
+
+    /// <summary>Shows home a frame after the player's records were opened, so that no one frame does both.</summary>
+    private IEnumerator<Wait> ShowHome()
+    {
+        yield return Wait.NextFrame;
+        Show(HomeScene);
     }
 
     private void LoadStage(int chapter, int number)
