@@ -56,7 +56,18 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         base.OnCreate();
     }
 
-    protected override void Ready() => GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
+    protected override void Ready()
+    {
+        StartRoutine(AdvanceCompilation());
+        GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
+    }
+
+    /// <summary>What follows the first frame that shows the built scenes is compiled while the player's records come.</summary>
+    private static IEnumerator<Wait> AdvanceCompilation()
+    {
+        yield return Wait.NextFrame;
+        StartupCompilation.Advance();
+    }
 
     private void BackOfficeReady()
     {
