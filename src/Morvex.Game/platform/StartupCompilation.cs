@@ -8,9 +8,9 @@ namespace zudeviduduvoze.morvex.platform;
 /// list while the main thread is busy elsewhere. A launch without the file runs as before, and writes it.
 /// </summary>
 /// <remarks>
-/// A list holds the first sixteen thousand methods, which the launch alone fills, so the start-up is noted in two
-/// lists: the launch, up to the first frames, and what follows once the scenes are built, while the loading screen
-/// waits for the back office and the next list is being compiled.
+/// A list has room for only so many methods, and the launch alone fills one, so the start-up is noted in two lists:
+/// the launch, up to the first frame that shows the built scenes, and what follows, which is compiled while the
+/// loading screen waits for the back office.
 /// </remarks>
 public static class StartupCompilation
 {

@@ -78,7 +78,7 @@ public sealed partial class MorvexSceneManager : QLSceneManager
             StartRoutine(ShowHome());
     }
 
-    /// <summary>Shows home a frame after the player's records were opened, so that no one frame does both.</summary>
+    /// <summary>Shows home a frame after the back office was announced ready, so that no one frame does both.</summary>
     private IEnumerator<Wait> ShowHome()
     {
         yield return Wait.NextFrame;
