@@ -74,6 +74,7 @@ internal static class PlayCommand
                 return 1;
             }
             using var link = backOffice;
+            StartupCompilation.Start(backOffice.DataFolder, "game");
             using var log = new LogFile(backOffice.DataFolder);
             using var host = OpenWindow(
                 backOffice.DataFolder,

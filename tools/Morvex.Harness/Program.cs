@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Morvex.Harness;
 
+// Each verb keeps its own list beside the harness, as the game keeps one in the player's folder.
+StartupCompilation.Start(Path.Combine(AppContext.BaseDirectory, "startup"), args.FirstOrDefault() ?? "harness");
+
 var root = new RootCommand("Drives the real game for screenshots and benchmarks.")
 {
     TourVerb.Create(),

@@ -43,18 +43,8 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
                     Failed(located);
                     return;
                 }
-                Close(connection);
-                connection = Open(located.Result);
-                MainThread.When(
-                    connection.StartAsync(),
-                    started =>
-                    {
-                        if (started.IsCompletedSuccessfully)
-                            (isConnecting, retrySeconds) = (false, FirstRetrySeconds);
-                        else
-                            Failed(started);
-                    }
-                );
+                // The connection's code is large and compiled at its first use, which would stall a frame.
+                MainThread.When(Task.Run(() => Open(located.Result)), Opened);
             }
         );
     }
@@ -137,6 +127,27 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
             (channel, senderId, sender, text) => arrived.Enqueue(new ChatLine(channel, senderId, sender, text))
         );
         return hub;
+    }
+
+    private void Opened(Task<HubConnection> opened)
+    {
+        if (!opened.IsCompletedSuccessfully)
+        {
+            Failed(opened);
+            return;
+        }
+        Close(connection);
+        connection = opened.Result;
+        MainThread.When(
+            Task.Run(() => opened.Result.StartAsync()),
+            started =>
+            {
+                if (started.IsCompletedSuccessfully)
+                    (isConnecting, retrySeconds) = (false, FirstRetrySeconds);
+                else
+                    Failed(started);
+            }
+        );
     }
 
     private void Failed(Task attempt)

@@ -56,7 +56,18 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         base.OnCreate();
     }
 
-    protected override void Ready() => GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
+    protected override void Ready()
+    {
+        StartRoutine(AdvanceCompilation());
+        GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
+    }
+
+    /// <summary>What follows the first frame that shows the built scenes is compiled while the player's records come.</summary>
+    private static IEnumerator<Wait> AdvanceCompilation()
+    {
+        yield return Wait.NextFrame;
+        StartupCompilation.Advance();
+    }
 
     private void BackOfficeReady()
     {
@@ -64,7 +75,14 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         if (TutorialStageDue(GameData.Current.MetaDataState.SettingState) is var (chapter, number))
             LoadStage(chapter, number);
         else
-            Show(HomeScene);
+            StartRoutine(ShowHome());
+    }
+
+    /// <summary>Shows home a frame after the back office was announced ready, so that no one frame does both.</summary>
+    private IEnumerator<Wait> ShowHome()
+    {
+        yield return Wait.NextFrame;
+        Show(HomeScene);
     }
 
     private void LoadStage(int chapter, int number)

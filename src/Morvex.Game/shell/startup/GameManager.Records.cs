@@ -10,6 +10,8 @@ public sealed partial class GameManager
 
     public bool IsBackOfficeReady { get; private set; }
 
+    private Routine? announcing;
+
     /// <summary>Runs the action now if the back office is ready, and otherwise once it is.</summary>
     public void WhenBackOfficeReady(Action action)
     {
@@ -107,7 +109,7 @@ public sealed partial class GameManager
             ArenaInfo.Instance.SetArena(arena, fromArenaScreen: false);
         (GameData.Current.MetaDataState, GameData.Current.CampaignDataState) = (player, campaign);
         ServerUTCDiff = player.ServerDateTime - ServerClock.DeviceUtcNow;
-        if (!IsBackOfficeReady)
+        if (!IsBackOfficeReady && announcing is not { IsRunning: true })
             OnGameDataAndGameServiceReady();
     }
 
@@ -116,7 +118,13 @@ public sealed partial class GameManager
         PersistantGameManager.Instance.HasReachedReadyStep = true;
         if (!OpenGameData())
             return;
+        // The game data is opened in one frame and its readers are told in the next, so that no one frame does both.
+        announcing = StartRoutine(AnnounceBackOfficeReady());
+    }
 
+    private IEnumerator<Wait> AnnounceBackOfficeReady()
+    {
+        yield return Wait.NextFrame;
         IsBackOfficeReady = true;
         if (IsGameAvailable)
             RoutineTasksManager.Instance.Start();
