@@ -107,8 +107,13 @@ public sealed class Atlas
     internal void Trim()
     {
         builds++;
-        TakeDrawn();
+
+        // What has long been unseen goes before the strips drawn since the last frame come in, and so, where a new
+        // texture would pass the budget, does what the last frame did not draw (see Take): the driver holds a texture
+        // in full from the moment it is made, so the pictures of a screen left behind would otherwise be held beside
+        // the new screen's, if only for a moment.
         ReleaseUnseen(before: Time.Frame - FramesUnseen);
+        TakeDrawn();
 
         // Over the budget, the textures that the last frame did not draw go first, which may spare the rest.
         if (texels > budget)
@@ -384,7 +389,11 @@ public sealed class Atlas
         }
     }
 
-    /// <summary>Uploads the strips that a drawing thread has drawn since the last frame, and lets it draw more.</summary>
+    /// <summary>
+    /// Uploads the strips that a drawing thread has drawn since the last frame, and lets it draw more. Before a picture's
+    /// texture is made, the textures that the last frame did not draw go if the new one would pass the budget, as they
+    /// would once the frame's strips were in.
+    /// </summary>
     private void Take(Drawing pending)
     {
         while (pending.Bands.TryDequeue(out var drawn))
@@ -400,6 +409,8 @@ public sealed class Atlas
             }
             else
             {
+                if (pending.Texture is null && texels + (long)pending.Cut.PartWidth * pending.Cut.PartHeight > budget)
+                    ReleaseUnseen(before: lastTrim);
                 pending.Texture = WriteBand(pending.Texture, pending.Cut, drawn.Band, drawn.Bitmap);
                 pending.Rows += drawn.Bitmap.Height;
             }

@@ -21,6 +21,36 @@ public static class ResourceFile
         (SystemLanguage.ChineseTraditional, "zh-CHT"),
     ];
 
+    /// <summary>
+    /// How numbers and dates are written beside a language's texts. The game's process carries none of the system's
+    /// culture data (it spares the Unicode library's 6 MB), so English, the language that the game ships, has its
+    /// patterns written out here as the United States writes them; another language gets what the process knows of
+    /// its culture.
+    /// </summary>
+    public static CultureInfo GetCulture(SystemLanguage language)
+    {
+        if (language != SystemLanguage.English)
+            return CultureInfo.GetCultureInfo(GetCultureCode(language, shortFormat: false));
+
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var dates = culture.DateTimeFormat;
+        dates.ShortDatePattern = "M/d/yyyy";
+        dates.LongDatePattern = "dddd, MMMM d, yyyy";
+        dates.ShortTimePattern = "h:mm tt";
+        dates.LongTimePattern = "h:mm:ss tt";
+        dates.FullDateTimePattern = "dddd, MMMM d, yyyy h:mm:ss tt";
+        dates.MonthDayPattern = "MMMM d";
+        dates.YearMonthPattern = "MMMM yyyy";
+        var numbers = culture.NumberFormat;
+        numbers.CurrencySymbol = "$";
+        numbers.CurrencyNegativePattern = 1;
+        numbers.PercentPositivePattern = 1;
+        numbers.PercentNegativePattern = 1;
+        numbers.PositiveInfinitySymbol = "∞";
+        numbers.NegativeInfinitySymbol = "-∞";
+        return CultureInfo.ReadOnly(culture);
+    }
+
     /// <summary>"en-US", or "en" in the short form; "XX" for a language that is not supported.</summary>
     public static string GetCultureCode(SystemLanguage language, bool shortFormat)
     {

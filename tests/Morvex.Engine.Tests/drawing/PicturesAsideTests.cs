@@ -179,6 +179,47 @@ public sealed class PicturesAsideTests : CanvasTest, IDisposable
         ];
     }
 
+    [Fact]
+    public void OverTheBudgetAScreenLeftBehindLetsGoOfItsPicturesBeforeTheNewScreensAreMade()
+    {
+        var (alive, most) = (new HashSet<Texture>(), 0L);
+        atlas.OnWritten += texture =>
+        {
+            alive.Add(texture);
+            most = Math.Max(most, alive.Sum(each => (long)each.Width * each.Height));
+        };
+        atlas.OnReleased += texture => alive.Remove(texture);
+        // Pictures of another file, so that none of the first screen's stands in for them while they are drawn.
+        var other = Sprite.FromBytes("<svg viewBox='0 0 2 1'><rect width='1' height='1'/></svg>"u8.ToArray());
+        Node Screen(int first, Picture? art) =>
+            Show(
+                new Node("Screen")
+                {
+                    Enumerable
+                        .Range(first, 7)
+                        .Select(i => new Node("Backdrop", Place.Center(1600 + 2 * i, 800 + i)) { new Image(art) }),
+                }
+            );
+        var left = Screen(first: 0, Art);
+        rasterizer.Gate.Set();
+        Draw();
+        DrawAll();
+        Draw();
+
+        // The two screens come to some 19 M texels with the white page, past the least budget of 16 M.
+        rasterizer.Gate.Reset();
+        left.SetActive(false);
+        Screen(first: 10, other);
+        Draw(frames: 2);
+        rasterizer.Gate.Set();
+        DrawAll();
+
+        Assert.Equal(7, alive.Count(texture => texture.Height >= 810));
+        Assert.DoesNotContain(alive, texture => texture.Height is >= 800 and < 810);
+        // The least budget, less the page that holds white: at no moment were both screens' pictures held.
+        Assert.InRange(most, 1, 16_000_000 - 1024 * 1024);
+    }
+
     /// <summary>
     /// Builds frames, with no time passing, until the pictures on their way are drawn: a frame takes each strip as it
     /// comes, and the picture once it is whole.

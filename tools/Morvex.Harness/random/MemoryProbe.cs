@@ -68,10 +68,14 @@ internal static partial class MemoryProbe
         );
     }
 
-    /// <summary>The resident megabytes of the C library's main heap, and of the anonymous blocks of a megabyte or more.</summary>
+    /// <summary>
+    /// The resident megabytes of the C library's main heap, and of the anonymous blocks of a megabyte or more: all of
+    /// them, and the largest few one by one (textures, the window's buffers and the collector's regions among them).
+    /// </summary>
     private static string Mappings()
     {
         var (kind, heap, large, largeCount) = ("", 0L, 0L, 0);
+        var blocks = new List<long>();
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -94,10 +98,21 @@ internal static partial class MemoryProbe
                 if (kind == "heap")
                     heap += kb;
                 else if (kind == "large")
+                {
                     (large, largeCount) = (large + kb, largeCount + 1);
+                    if (kb >= 1024)
+                        blocks.Add(kb);
+                }
             }
         }
-        return string.Create(CultureInfo.InvariantCulture, $"heap={heap / 1024} large={large / 1024}/{largeCount}");
+        var largest = string.Join(
+            ',',
+            blocks.OrderDescending().Take(16).Select(kb => (kb / 1024.0).ToString("0.#", CultureInfo.InvariantCulture))
+        );
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"heap={heap / 1024} large={large / 1024}/{largeCount} blocks={largest}"
+        );
     }
 
     /// <summary>What the C library's heaps hold in use and free, in megabytes.</summary>

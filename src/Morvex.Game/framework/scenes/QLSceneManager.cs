@@ -33,8 +33,9 @@ public class QLSceneManager : Component
         if (CurrentScene is not null)
             HideScene(CurrentScene);
 
-        // The loading screen covers the pause, which would otherwise fall somewhere in the next scene.
-        GC.Collect();
+        // The loading screen covers the pause, which would otherwise fall somewhere in the next scene. The collection
+        // closes up the whole heap, large objects too, and hands the memory it no longer needs back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ShowScene(scene);
     }
 

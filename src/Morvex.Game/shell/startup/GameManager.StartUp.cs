@@ -55,9 +55,8 @@ public sealed partial class GameManager
             ?? throw new FileNotFoundException($"The texts \"{path}\" are missing.");
         ResourceManager.LoadCulture(file, culture);
 
-        var language = ResourceFile.GetSystemLanguageFromShortCultureCode(culture);
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(
-            ResourceFile.GetCultureCode(language, shortFormat: false)
+        CultureInfo.CurrentCulture = ResourceFile.GetCulture(
+            ResourceFile.GetSystemLanguageFromShortCultureCode(culture)
         );
     }
 
