@@ -11,6 +11,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     PaceVerb.Create(),
     EnterVerb.Create(),
     LoadVerb.Create(),
+    LoadVerb.CreatePlayers(),
     TestServerVerb.Create(),
     PeerVerb.Create(),
     RandomVerb.Create(),

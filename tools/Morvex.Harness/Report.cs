@@ -18,6 +18,21 @@ public sealed class Report
         Console.Error.WriteLine(problem);
     }
 
+    /// <summary>
+    /// Takes in what another process's report finished with: its figures, and the count of its faults, which that
+    /// process has written out itself.
+    /// </summary>
+    public void TakeIn(JsonObject finished)
+    {
+        foreach (var (name, figure) in finished)
+        {
+            if (name is "faults")
+                faults += figure?.GetValue<int>() ?? 0;
+            else if (name is not "ok")
+                figures[name] = figure?.DeepClone();
+        }
+    }
+
     /// <summary>Runs one entry of a verb, whose failure is a fault and does not stop the others.</summary>
     public void Try(string name, Action work)
     {

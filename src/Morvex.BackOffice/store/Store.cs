@@ -54,12 +54,18 @@ internal sealed class Store : IDisposable
 
     private readonly string journalPath;
 
+    /// <summary>The store's file, opened by the first copy of the journal into it, to be flushed to disk after each.</summary>
+    private FileStream? storeFile;
+
+    private readonly string storePath;
+
     private long commits;
     private long flushed;
 
     private Store(SqliteConnection connection, string path)
     {
         Sql = connection;
+        storePath = path;
         journalPath = path + "-wal";
     }
 
@@ -109,7 +115,7 @@ internal sealed class Store : IDisposable
         try
         {
             store.Prepare(path);
-            store.checkpoints = new Checkpoints(path);
+            store.checkpoints = new Checkpoints(path, store.FlushStoreFile);
             return store;
         }
         catch (Exception error) when (error is SqliteException or IOException)
@@ -264,6 +270,23 @@ internal sealed class Store : IDisposable
             statement.Dispose();
         Sql.Dispose();
         journal?.Dispose();
+        storeFile?.Dispose();
+    }
+
+    /// <summary>
+    /// Puts the store's file on disk: what the journal's copies wrote into it. Kept open, as the journal is, until the
+    /// store is closed, and only by the thread that copies.
+    /// </summary>
+    private void FlushStoreFile()
+    {
+        storeFile ??= new FileStream(
+            storePath,
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.ReadWrite | FileShare.Delete,
+            bufferSize: 0
+        );
+        storeFile.Flush(flushToDisk: true);
     }
 
     private void Prepare(string path)
@@ -285,18 +308,24 @@ internal sealed class Store : IDisposable
 
     /// <summary>
     /// Copies what the journal holds into the store, on a connection and a thread of its own, a moment after each
-    /// commit. Done by the connection that writes, it would hold up every request waiting behind the commit that
-    /// filled the journal, for as long as it takes to write and flush the store.
+    /// commit, and puts what it copied on disk. Done by the connection that writes, it would hold up every request
+    /// waiting behind the commit that filled the journal, for as long as it takes to write and flush the store.
     /// </summary>
+    /// <remarks>
+    /// SQLite flushes the store only after a copy that took the whole journal, which under a steady stream of writes only
+    /// the writer's own copy does; the system may keep the rest in its cache for minutes. The writer's copy then flushed
+    /// every page copied since its last, up to the whole store, and held the queue for 30 to 55 ms at 5,000 requests a second.
+    /// </remarks>
     private sealed class Checkpoints : IDisposable
     {
         /// <summary>
-        /// A journal this long is copied by the writer itself, after its commit. This thread copies as the journal
-        /// grows, so little is left to copy then; but the journal is begun anew only once a copy has taken all of it
-        /// and no write came in the meantime, which under a steady stream of writes only the writer's own copy sees.
-        /// Left to grow, the journal's index grows with it, and every read of a page looks through it.
+        /// A journal this long (256 MB) is copied by the writer itself, after its commit. This thread copies as the
+        /// journal grows, so little is left to copy then; but the journal is begun anew only once a copy has taken all of
+        /// it and no write came in the meantime, which under a steady stream of writes only the writer's own copy sees.
+        /// Left to grow, the journal's index grows with it, and every read of a page looks through it. At 5,000 requests
+        /// a second this fills in some five seconds, where 16,384 pages filled in a little over one.
         /// </summary>
-        public const int MaxJournalPages = 16384;
+        public const int MaxJournalPages = 65536;
 
         /// <summary>How often at most, so that a busy server copies many commits at a time.</summary>
         private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
@@ -305,10 +334,13 @@ internal sealed class Store : IDisposable
         private readonly CancellationTokenSource stop = new();
         private readonly Thread thread;
         private readonly string path;
+        private readonly Action flushStore;
 
-        public Checkpoints(string path)
+        /// <param name="flushStore">Puts the store's file on disk.</param>
+        public Checkpoints(string path, Action flushStore)
         {
             this.path = path;
+            this.flushStore = flushStore;
             thread = new Thread(Run) { Name = "Store checkpoints", IsBackground = true };
             thread.Start();
         }
@@ -347,8 +379,9 @@ internal sealed class Store : IDisposable
                             sql.Open();
                         // Takes no lock that the writer or the readers wait for.
                         sql.Execute("PRAGMA wal_checkpoint(PASSIVE)");
+                        flushStore();
                     }
-                    catch (SqliteException)
+                    catch (Exception error) when (error is SqliteException or IOException)
                     {
                         // Left to the next one, or to the writer: the journal keeps every commit until it is copied.
                     }

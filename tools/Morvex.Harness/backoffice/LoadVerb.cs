@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Morvex.Harness;
 
@@ -22,7 +23,69 @@ internal static class LoadVerb
     private const int BoardReadsPerSecond = 250;
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5);
 
-    public static Command Create()
+    /// <summary>The verb of the process that the players run in.</summary>
+    private const string PlayersVerb = "load-players";
+
+    public static Command Create() =>
+        Command(
+            "load",
+            "Measures the back office under many players.",
+            (report, arguments) =>
+            {
+                report.Try("launch", () => MeasureLaunchAsync(report).GetAwaiter().GetResult());
+                report.Try("load", () => RunPlayers(report, arguments));
+            }
+        );
+
+    /// <summary>The process that <see cref="RunPlayers"/> starts: the players and the server they call.</summary>
+    public static Command CreatePlayers()
+    {
+        var command = Command(
+            PlayersVerb,
+            "Runs the players of a load and prints its figures.",
+            (report, arguments) =>
+            {
+                // The load that started this process ends it too, however that load ends.
+                new Thread(() =>
+                {
+                    Console.In.ReadToEnd();
+                    Environment.Exit(1);
+                })
+                {
+                    IsBackground = true,
+                }.Start();
+                report.Try(
+                    "load",
+                    () =>
+                        MeasureLoadAsync(report, arguments.Players, arguments.Rates, arguments.Floods, arguments.Length)
+                            .GetAwaiter()
+                            .GetResult()
+                );
+            }
+        );
+        command.Hidden = true;
+        return command;
+    }
+
+    /// <summary>What a load is run with.</summary>
+    private sealed record Arguments(int Players, int[] Rates, int Floods, TimeSpan Length)
+    {
+        public IEnumerable<string> ToLine() =>
+            [
+                "--players",
+                Format(Players),
+                "--rate",
+                .. Rates.Select(Format),
+                "--flood",
+                Format(Floods),
+                "--seconds",
+                Format((int)Length.TotalSeconds),
+            ];
+
+        private static string Format(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static Command Command(string name, string description, Action<Report, Arguments> run)
     {
         var players = new Option<int>("--players")
         {
@@ -45,34 +108,49 @@ internal static class LoadVerb
             Description = "How long each step lasts.",
             DefaultValueFactory = _ => 10,
         };
-        var command = new Command("load", "Measures the back office under many players.")
-        {
-            players,
-            rates,
-            flood,
-            seconds,
-        };
+        var command = new Command(name, description) { players, rates, flood, seconds };
         command.SetAction(line =>
         {
             var report = new Report();
-            report.Try("launch", () => MeasureLaunchAsync(report).GetAwaiter().GetResult());
-            var length = TimeSpan.FromSeconds(line.GetValue(seconds));
-            report.Try(
-                "load",
-                () =>
-                    MeasureLoadAsync(
-                            report,
-                            line.GetValue(players),
-                            line.GetValue(rates) ?? [],
-                            line.GetValue(flood),
-                            length
-                        )
-                        .GetAwaiter()
-                        .GetResult()
+            run(
+                report,
+                new Arguments(
+                    line.GetValue(players),
+                    line.GetValue(rates) ?? [],
+                    line.GetValue(flood),
+                    TimeSpan.FromSeconds(line.GetValue(seconds))
+                )
             );
             return report.Finish();
         });
         return command;
+    }
+
+    /// <summary>
+    /// Runs the players, and the server they call, in a process of their own that runs as the server does
+    /// (<see cref="ServerProcess.CrowdEnvironment"/>), and takes in its figures and faults. This process runs as the
+    /// game does, which suits the game and not 800 players: their process shares the machine with the server, and each
+    /// pause of theirs counts as the server's latency. The players' table is printed as it comes.
+    /// </summary>
+    private static void RunPlayers(Report report, Arguments arguments)
+    {
+        var start = ServerProcess.Launch(typeof(LoadVerb).Assembly, [PlayersVerb, .. arguments.ToLine()]);
+        start.RedirectStandardError = false;
+        foreach (var (name, value) in ServerProcess.CrowdEnvironment)
+            start.Environment[name] = value;
+        using var players = Process.Start(start)!;
+        JsonObject? figures = null;
+        while (players.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith('{'))
+                figures = JsonNode.Parse(line)?.AsObject();
+            else
+                Console.WriteLine(line);
+        }
+        players.WaitForExit();
+        if (figures is null)
+            throw new InvalidOperationException($"The players' process ended with {players.ExitCode} and no figures.");
+        report.TakeIn(figures);
     }
 
     /// <summary>From starting the game's own server on an empty folder to its answer to a login.</summary>
