@@ -194,13 +194,7 @@ internal sealed class Store : IDisposable
         // SQLite writes a commit to the journal and leaves it to the system; the journal is flushed here, off the
         // thread that writes, so that the next requests run while the disk takes the last ones. The journal is never
         // closed until the store is: closing a handle of a file lets go of the locks that SQLite holds on it.
-        journal ??= new FileStream(
-            journalPath,
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete,
-            bufferSize: 0
-        );
+        journal ??= OpenToFlush(journalPath);
         journal.Flush(flushToDisk: true);
         long before;
         do before = Flushed;
@@ -279,15 +273,13 @@ internal sealed class Store : IDisposable
     /// </summary>
     private void FlushStoreFile()
     {
-        storeFile ??= new FileStream(
-            storePath,
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete,
-            bufferSize: 0
-        );
+        storeFile ??= OpenToFlush(storePath);
         storeFile.Flush(flushToDisk: true);
     }
+
+    /// <summary>A handle of one of SQLite's files that only flushes it, sharing it with SQLite's own handles.</summary>
+    private static FileStream OpenToFlush(string path) =>
+        new(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
 
     private void Prepare(string path)
     {
