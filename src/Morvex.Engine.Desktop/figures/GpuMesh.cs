@@ -85,7 +85,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static float Waves(Vector3 point)
     {
-        var turned = new Vector3(point.Y, point.Z, point.X);
-        return Vector3.Dot(Vector3.Sin(point + Vector3.Sin(turned * 0.63f)), Vector3.Cos(turned)) / 1.5f;
+        var (x, y, z) = (point.X, point.Y, point.Z);
+        return (
+                MathF.Sin(x + MathF.Sin(y * 0.63f)) * MathF.Cos(y)
+                + MathF.Sin(y + MathF.Sin(z * 0.63f)) * MathF.Cos(z)
+                + MathF.Sin(z + MathF.Sin(x * 0.63f)) * MathF.Cos(x)
+            ) / 1.5f;
     }
 }

@@ -88,6 +88,38 @@ public sealed class DataLayerTests : IDisposable
     }
 
     [Fact]
+    public async Task TablesReadAheadAreTheOnesRequestsGet()
+    {
+        data.Item("Gold");
+        data.Open();
+        await DataLayer.Instance.ReadAhead();
+
+        // Read ahead, the rows are those of the file as it was.
+        Change(data.FilePath, "UPDATE Consumable SET Name = 'Lead'");
+        Assert.Equal("Gold", Table<Consumable>.Rows.Single().Name);
+        Assert.Same(Table<Consumable>.Rows, Table<Consumable>.Rows);
+    }
+
+    [Fact]
+    public async Task ReadingAheadStopsAtAnotherFileAndLeavesAFaultToItsRequest()
+    {
+        data.Item("Gold");
+        data.Open();
+        var ahead = DataLayer.Instance.ReadAhead();
+
+        using var other = new TestGameData();
+        other.Item("Lead");
+        other.Save(other.FilePath);
+        Change(other.FilePath, "INSERT INTO KitDataItem (Id, SlotId) VALUES (1, 99999999999)");
+        DataLayer.Instance.Init(other.FilePath);
+        await ahead;
+        await DataLayer.Instance.ReadAhead();
+
+        Assert.Equal("Lead", Table<Consumable>.Rows.Single().Name);
+        Assert.Contains("KitDataItem", Assert.Throws<GameDataException>(() => Table<KitDataItem>.Rows).Message);
+    }
+
+    [Fact]
     public void EachMatchGetsItsOwnConditions()
     {
         var flu = data.Add(new HealthConditionData { Name = "Flu" });
@@ -133,11 +165,14 @@ public sealed class DataLayerTests : IDisposable
     private void OpenAfter(string sql)
     {
         data.Save(data.FilePath);
-        using (var connection = new SqliteConnection($"Data Source={data.FilePath};Pooling=False"))
-        {
-            connection.Open();
-            new SqliteCommand(sql, connection).ExecuteNonQuery();
-        }
+        Change(data.FilePath, sql);
         DataLayer.Instance.Init(data.FilePath);
+    }
+
+    private static void Change(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        new SqliteCommand(sql, connection).ExecuteNonQuery();
     }
 }

@@ -75,6 +75,9 @@ public sealed partial class GameManager
         // A download can outlast the shell that started it.
         if (IsDestroyed)
             return;
+        // The game data is opened while the player logs in, and its tables are read meanwhile.
+        if (!IsBackOfficeReady && !TryGameData(OpenGameData))
+            return;
 
         var login = new CloudScriptMethod { Method = BackOfficeMethods.PlayerLogin }
             .With("DisplayName", PlayFabManager.Instance.PlayerName)
@@ -116,14 +119,18 @@ public sealed partial class GameManager
     private void OnGameDataAndGameServiceReady()
     {
         PersistantGameManager.Instance.HasReachedReadyStep = true;
-        if (!OpenGameData())
-            return;
-        // The game data is opened in one frame and its readers are told in the next, so that no one frame does both.
         announcing = StartRoutine(AnnounceBackOfficeReady());
     }
 
+    /// <summary>
+    /// Builds the game's model of the game data a frame after the records were read, and tells its readers in the
+    /// frame after that, so that no one frame does both.
+    /// </summary>
     private IEnumerator<Wait> AnnounceBackOfficeReady()
     {
+        yield return Wait.NextFrame;
+        if (!TryGameData(BuildMetaModel))
+            yield break;
         yield return Wait.NextFrame;
         IsBackOfficeReady = true;
         if (IsGameAvailable)
@@ -157,30 +164,40 @@ public sealed partial class GameManager
         MessageManager.Instance.AddMessage(message);
     }
 
-    private bool OpenGameData()
+    /// <summary>Runs a step of opening the game data; a fault in the data fails the start-up.</summary>
+    private bool TryGameData(Action step)
     {
-        var downloads = RemoteAssetManager.Current;
         try
         {
-            DataLayer.Instance.Init(DatabasePath);
-            var version = DataLayer.Instance.DataVersion.Version;
-            ShowDebugText(downloads.DataVersion, version);
-            if (version != downloads.DataVersion)
-                throw new GameDataException($"The game data is version {version}, not {downloads.DataVersion}.");
-
-            GameData.Current.EventManagerState.SyncState(EventData.GetAllEvents());
-            MetaManager.Init();
-            ResourcesExtension.MergeIntoTexts();
+            step();
             return true;
         }
         catch (GameDataException error)
         {
             // A bad copy of the right size would otherwise pass for current at every retry.
             MorvexSceneManager.UnloadGameData();
-            downloads.Discard(DatabasePath);
+            RemoteAssetManager.Current.Discard(DatabasePath);
             FailStartUp(GameUnavailableMessageType.BACKOFFICE_ERROR, error.Message);
             return false;
         }
+    }
+
+    private void OpenGameData()
+    {
+        var downloads = RemoteAssetManager.Current;
+        DataLayer.Instance.Init(DatabasePath);
+        var version = DataLayer.Instance.DataVersion.Version;
+        ShowDebugText(downloads.DataVersion, version);
+        if (version != downloads.DataVersion)
+            throw new GameDataException($"The game data is version {version}, not {downloads.DataVersion}.");
+        _ = DataLayer.Instance.ReadAhead();
+    }
+
+    private static void BuildMetaModel()
+    {
+        GameData.Current.EventManagerState.SyncState(EventData.GetAllEvents());
+        MetaManager.Init();
+        ResourcesExtension.MergeIntoTexts();
     }
 
     private void ShowDebugText(int remoteVersion, int localVersion)

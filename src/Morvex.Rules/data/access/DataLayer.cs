@@ -13,6 +13,7 @@ public sealed partial class DataLayer
 
     private readonly ConcurrentDictionary<Type, object> cachedObjects = new();
     private readonly Lock connectionLock = new();
+    private int requestsWaiting;
 
     private DataLayer() { }
 
@@ -60,8 +61,45 @@ public sealed partial class DataLayer
         if (cachedObjects.TryGetValue(typeof(T), out object? rows))
             return (T[])rows;
 
+        // A thread reading ahead gives way to a request.
+        Interlocked.Increment(ref requestsWaiting);
         lock (connectionLock)
-            return (T[])cachedObjects.GetOrAdd(typeof(T), _ => ReadTable<T>());
+        {
+            Interlocked.Decrement(ref requestsWaiting);
+            return (T[])cachedObjects.GetOrAdd(typeof(T), ReadTable);
+        }
+    }
+
+    /// <summary>
+    /// Reads every table not read yet on a worker thread, in the order of the schema, so that the screens that open
+    /// first find their rows waiting. A request for a table meanwhile waits at most for the one being read. It stops
+    /// once this file is closed or another is opened, and at a table that cannot be read, whose own request then says
+    /// why.
+    /// </summary>
+    public Task ReadAhead()
+    {
+        var file = Connection;
+        return Task.Run(() =>
+        {
+            foreach (var type in MetaSchema.AllTypes)
+            {
+                while (Volatile.Read(ref requestsWaiting) > 0)
+                    Thread.Sleep(1);
+                lock (connectionLock)
+                {
+                    if (file is null || Connection != file)
+                        return;
+                    try
+                    {
+                        cachedObjects.GetOrAdd(type, ReadTable);
+                    }
+                    catch (GameDataException)
+                    {
+                        return;
+                    }
+                }
+            }
+        });
     }
 
     public IReadOnlyList<GameServiceData> GetGameServiceData() => GetTable<GameServiceData>();
@@ -85,20 +123,23 @@ public sealed partial class DataLayer
         FlushCache();
     }
 
-    private T[] ReadTable<T>()
-        where T : DataRecord
+    /// <summary>The rows of a table, in an array of its own record type.</summary>
+    private Array ReadTable(Type table)
     {
         if (Connection is null)
-            throw new GameDataException($"Table {typeof(T).Name} was asked for while no game data is open.");
+            throw new GameDataException($"Table {table.Name} was asked for while no game data is open.");
 
         try
         {
-            return [.. TableMap.Of(typeof(T)).ReadAll(Connection).Cast<T>()];
+            var rows = TableMap.Of(table).ReadAll(Connection);
+            var typed = Array.CreateInstance(table, rows.Count);
+            ((System.Collections.ICollection)rows).CopyTo(typed, 0);
+            return typed;
         }
         catch (Exception error) when (error is SqliteException or OverflowException)
         {
             throw new GameDataException(
-                $"Table {typeof(T).Name} of '{Connection.DataSource}' cannot be read: {error.Message}",
+                $"Table {table.Name} of '{Connection.DataSource}' cannot be read: {error.Message}",
                 error
             );
         }
