@@ -28,12 +28,17 @@ public static class StartupCompilation
         ProfileOptimization.StartProfile($"{name}.launch");
     }
 
-    /// <summary>Closes the launch's list and starts the next one; once a process, and only after <see cref="Start"/>.</summary>
+    /// <summary>
+    /// Closes the launch's list and starts the next one; once a process, and only after <see cref="Start"/>. The runtime
+    /// writes the closed list out and reads the next before it returns, which takes some 50 ms, so a worker thread asks
+    /// for it: what is compiled meanwhile is noted in the launch's list.
+    /// </summary>
     public static void Advance()
     {
         if (name is null || isAdvanced)
             return;
         isAdvanced = true;
-        ProfileOptimization.StartProfile($"{name}.scenes");
+        var next = $"{name}.scenes";
+        ThreadPool.QueueUserWorkItem(_ => ProfileOptimization.StartProfile(next));
     }
 }
