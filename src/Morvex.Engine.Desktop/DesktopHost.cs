@@ -30,6 +30,10 @@ public sealed class DesktopHost : Host
         atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true };
         World.Rasterizer = rasterizer;
         renderer = new Renderer(atlas);
+
+        // The window's first frame is black, and costs what the driver does once: the next is a frame like any other.
+        renderer.Prepare(new Surface((int)window.PixelSize.X, (int)window.PixelSize.Y));
+        window.Present();
         figures = new FigureRenderer();
         DrawList = new DrawList(atlas) { Figures = { IsThrifty = Window.HasNoGpu } };
         World.Display.Size = window.PixelSize;

@@ -82,6 +82,47 @@ internal sealed class Renderer : IDisposable
         hasLetGo = false;
     }
 
+    /// <summary>
+    /// Draws a pixel with each program onto the target, as a frame draws, and clears it again. A software driver makes
+    /// a program's code for a target at its first draw there, which would otherwise cost the first frame some 15 ms.
+    /// </summary>
+    public void Prepare(Surface target)
+    {
+        var pixel = GpuTextures.Create(1, 1);
+        quads.Upload([
+            default,
+            new() { Position = Vector2.UnitX },
+            new() { Position = Vector2.One },
+            new() { Position = Vector2.UnitY },
+        ]);
+        target.Bind();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 1, 1);
+        for (var index = 0; index < programs.Length; index++)
+        {
+            programs[index].Use(target.Size);
+
+            // The first four sample a texture (see Draw).
+            if (index < 4)
+                Rlgl.EnableTexture(pixel);
+            else
+                Rlgl.DisableTexture();
+            quads.Draw(0, 1);
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.ClearColor(0, 0, 0, byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+        GlFunctions.Finish();
+        GpuCensus.Freed(GpuKind.Texture, pixel);
+        Rlgl.UnloadTexture(pixel);
+    }
+
     public void Dispose()
     {
         blur.Dispose();
