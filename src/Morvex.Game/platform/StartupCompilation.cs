@@ -9,7 +9,7 @@ namespace zudeviduduvoze.morvex.platform;
 /// </summary>
 /// <remarks>
 /// A list has room for only so many methods, and the launch alone fills one, so the start-up is noted in two lists:
-/// the launch, up to the first frame that shows the built scenes, and what follows, which is compiled while the
+/// the launch, up to the first frames that show the built scenes, and what follows, which is compiled while the
 /// loading screen waits for the back office.
 /// </remarks>
 public static class StartupCompilation

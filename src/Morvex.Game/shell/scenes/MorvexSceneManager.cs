@@ -8,6 +8,7 @@ public sealed partial class MorvexSceneManager : QLSceneManager
     public const string MatchScene = "Stage";
 
     private const int TutorialCampaign = 0;
+    private const int FramesBeforeSwitch = 4;
 
     /// <summary>What fills the window until a scene is shown.</summary>
     public required Node Backdrop { get; init; }
@@ -62,10 +63,15 @@ public sealed partial class MorvexSceneManager : QLSceneManager
         GameManager.Instance.WhenBackOfficeReady(BackOfficeReady);
     }
 
-    /// <summary>What follows the first frame that shows the built scenes is compiled while the player's records come.</summary>
+    /// <summary>
+    /// What follows the first frames that show the built scenes is compiled while the player's records come. The lists
+    /// are switched a few frames in, once those frames' own code is compiled: the main thread's compiling waits while
+    /// the runtime writes the one list and reads the other.
+    /// </summary>
     private static IEnumerator<Wait> AdvanceCompilation()
     {
-        yield return Wait.NextFrame;
+        for (var frame = 0; frame < FramesBeforeSwitch; frame++)
+            yield return Wait.NextFrame;
         StartupCompilation.Advance();
     }
 
