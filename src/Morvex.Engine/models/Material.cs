@@ -7,6 +7,7 @@ public sealed class Material(Shader shader)
     private readonly Dictionary<string, Color> colors = [];
     private readonly Dictionary<string, ITexture> textures = [];
     private readonly Dictionary<string, Gradient> ramps = [];
+    private readonly HashSet<string> keywords = [];
 
     /// <summary>What the material is known by; its shader's name unless it is given one.</summary>
     public string Name { get; init; } = shader.Name;
@@ -57,6 +58,21 @@ public sealed class Material(Shader shader)
             ramps.Remove(property);
         else
             ramps[property] = ramp;
+        return this;
+    }
+
+    /// <summary>Whether a keyword, a switch that a shader or a renderer may read, is on.</summary>
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    public Material EnableKeyword(string keyword)
+    {
+        keywords.Add(keyword);
+        return this;
+    }
+
+    public Material DisableKeyword(string keyword)
+    {
+        keywords.Remove(keyword);
         return this;
     }
 

@@ -16,6 +16,12 @@ public sealed class ServiceSettings
     /// <summary>The page to get a newer version from.</summary>
     public string StoreLink { get; init; } = "";
 
+    /// <summary>
+    /// The back office that this deployment plays against: the live one, <c>Prod</c>, or <c>Staging</c> or <c>Dev</c>,
+    /// which address <see cref="PlayFabTitleId_Staging"/> and show the developer's tools and the version line.
+    /// </summary>
+    public BackOfficeEnvironement BackOfficeEnvironment { get; init; } = BackOfficeEnvironement.Prod;
+
     public string PlayFabTitleId { get; init; } = "";
     public string PlayFabTitleId_Staging { get; init; } = "";
     public string ChatServiceAppId { get; init; } = "";

@@ -15,6 +15,30 @@ public sealed class DeveloperOverlayTests
         Assert.False(controller.SandBoxMode);
     }
 
+    [Theory]
+    [InlineData(BackOfficeEnvironement.Prod)]
+    [InlineData(BackOfficeEnvironement.Staging)]
+    public void A_build_for_a_back_office_other_than_the_live_one_takes_its_title_and_shows_the_overlay(
+        BackOfficeEnvironement environment
+    )
+    {
+        var services = new ServiceSettings
+        {
+            BackOfficeEnvironment = environment,
+            PlayFabTitleId = "LIVE",
+            PlayFabTitleId_Staging = "STAGING",
+        };
+        using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Services = services });
+        bool live = environment == BackOfficeEnvironement.Prod;
+        Assert.Equal(live ? "LIVE" : "STAGING", BackEndClient.Instance.TitleId);
+        Assert.Equal(environment, PlayFabManager.Instance.BackOfficeEnvironement);
+        Assert.Equal(!live, GameManager.Instance.DebugText.Node.IsActive);
+
+        var controller = game.StartMissionAtPlayerTurn("1.1.1");
+        Assert.Equal(!live, controller.StagePanel!.StageHud.DeveloperOverlay!.IsActive);
+        Assert.Equal(!live, AbilityDevPanel.Instance is not null);
+    }
+
     [Fact]
     public void The_panel_plays_a_chosen_ability_for_the_player_and_for_the_computers_next_turn()
     {

@@ -80,6 +80,15 @@ public sealed class DormantServicesTests
     }
 
     [Fact]
+    public void ColumnsFollowTheOrderTheMembersAreWrittenIn()
+    {
+        Assert.Equal(
+            ["Id", "Seen", "Open", "Name", "Label", "Count", "Extra", "Last"],
+            new TableClassCodeFirstGenerator(typeof(MixedHeir)).Fields.Select(field => field.Key.Name)
+        );
+    }
+
+    [Fact]
     public void EveryGameDataRecordAndOneNamedLikeAKeywordMakeTheirTables()
     {
         using var connection = new SqliteConnection("Data Source=:memory:");
@@ -113,6 +122,32 @@ public sealed class DormantServicesTests
         [IgnoreCodeFirst]
         public string Note { get; set; } = "";
     }
+
+#pragma warning disable CA1051, CS0649 // A record that mixes fields and properties, read only for its shape.
+    private class Mixed
+    {
+        public int Id;
+
+        public bool Seen { get; set; }
+
+        public bool Open;
+
+        public string Name { get; set; } = "";
+
+        public string Label => Name;
+
+        public int Count;
+
+        public virtual int Extra { get; set; }
+    }
+
+    private sealed class MixedHeir : Mixed
+    {
+        public override int Extra { get; set; }
+
+        public int Last;
+    }
+#pragma warning restore CA1051, CS0649
 
     private sealed class Order
     {

@@ -154,6 +154,43 @@ public sealed class StageStateTests : IDisposable
     }
 
     [Fact]
+    public void ListsTheTextLeavesOutStayNoneAndTheTextReadsBackTheSame()
+    {
+        var save = new GameSave
+        {
+            Level = StageId.GenericStage,
+            StageState = new StageState
+            {
+                SystemsHealth = [new SystemHealthState(), new SystemHealthState(SystemName.Nervous)],
+                DiagnosisHistoryState = [new DiagnosisHistoryState(), new DiagnosisHistoryState("Scan", 2.5f)],
+                SymptomsState = new SymptomsState(),
+            },
+        };
+        string text = save.ToXml();
+        Assert.Contains("<History />", text, StringComparison.Ordinal);
+        Assert.Contains("<Results />", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("SystemCollapseOrder", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("AllSymptoms", text, StringComparison.Ordinal);
+
+        var read = GameSave.FromXml(text);
+        var state = read.StageState!;
+        Assert.Null(state.SystemCollapseOrder);
+        Assert.Null(state.SymptomsState!.AllSymptoms);
+        Assert.Null(state.SystemsHealth[0].History);
+        Assert.Empty(state.SystemsHealth[1].History!);
+        Assert.Null(state.DiagnosisHistoryState[0].Results);
+        Assert.Empty(state.DiagnosisHistoryState[1].Results!);
+        Assert.Equal(text, read.ToXml());
+
+        data.Open();
+        var run = NewRun();
+        run.Start();
+        run.PlayFor(6);
+        string live = run.Stage.SaveGame().ToXml();
+        Assert.Equal(live, GameSave.FromXml(live).ToXml());
+    }
+
+    [Fact]
     public void OpponentsStagesAreFollowedOnlySoDeep()
     {
         data.Open();

@@ -18,12 +18,14 @@ public sealed class GameEventTests : IDisposable
         stage.StageMode = StageMode.Kill;
         stage.Opponent.Wound();
 
+        long before = ServerClock.ToUnixSeconds(ServerClock.UtcNow);
         stage.Tick(0.5f);
         stage.GameOverEvent?.ForceExecute(userWon: false);
 
         var entry = Assert.Single(GameData.Current.CampaignDataState.StageHistory);
         Assert.Equal(("MobileStage", true, StageScore.Star_3), (entry.StageId, entry.UserWon, entry.Score));
-        Assert.True(entry.Date > 0);
+        // In the back office's unit, Unix seconds, as its own records of missions are.
+        Assert.InRange(entry.Date, before, ServerClock.ToUnixSeconds(ServerClock.UtcNow));
     }
 
     [Theory]

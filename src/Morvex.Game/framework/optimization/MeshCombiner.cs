@@ -45,7 +45,7 @@ public sealed class MeshCombiner : Component
         foreach (var renderer in AllMeshInGroup)
         {
             var material = renderer.Material;
-            string name = material.Shader.Name.Replace(InstanceMark, "", StringComparison.Ordinal);
+            string name = material.Name.Replace(InstanceMark, "", StringComparison.Ordinal);
             var group = allCombineObject.Find(entries => entries[0].Name == name);
             if (group is null)
                 allCombineObject.Add(group = []);

@@ -9,8 +9,8 @@ public sealed partial class GameManager
     private const string Culture = "en";
     private const string LanguagePath = "Lang/{0}";
 
-    /// <summary>The back office that this build plays against.</summary>
-    public BackOfficeEnvironement Environment { get; init; } = BackOfficeEnvironement.Prod;
+    /// <summary>The back office that this build plays against, as its settings say: the live one unless they say otherwise.</summary>
+    public BackOfficeEnvironement Environment => ServiceSettings.Current.BackOfficeEnvironment;
 
     /// <summary>True until the ready step has run once since the program started, whatever came of it.</summary>
     public static bool IsFirtsInitInPorgress => !PersistantGameManager.Instance.HasReachedReadyStep;

@@ -78,16 +78,42 @@ public sealed class TableClassCodeFirstGenerator
         Stack<Type> lineage = [];
         for (var level = type; level is not null && level != typeof(object); level = level.BaseType)
             lineage.Push(level);
-        return lineage.SelectMany(level =>
-            level
-                .GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(member =>
-                    member is FieldInfo
-                    || member is PropertyInfo { GetMethod: { IsPublic: true } getter }
-                        && getter.GetBaseDefinition().DeclaringType == level
-                )
-                .OrderBy(member => member.MetadataToken)
-        );
+        return lineage.SelectMany(DeclaredInOrder);
+    }
+
+    /// <summary>
+    /// Fields and properties keep their written order each in a table of their own, so the two are merged by the
+    /// fields' table, where the compiler puts an auto-property's backing field at the property's place. A property
+    /// with no backing field of its own follows the property written before it.
+    /// </summary>
+    private static IEnumerable<MemberInfo> DeclaredInOrder(Type level)
+    {
+        const BindingFlags declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+        var fields = level
+            .GetFields(declared | BindingFlags.NonPublic)
+            .OrderBy(field => field.MetadataToken)
+            .Select((field, place) => (field, place))
+            .ToList();
+        var placeOf = fields.ToDictionary(each => each.field.Name, each => each.place, StringComparer.Ordinal);
+
+        List<(MemberInfo Member, int Place, int After)> members =
+        [
+            .. fields.Where(each => each.field.IsPublic).Select(each => ((MemberInfo)each.field, each.place, 0)),
+        ];
+        int place = -1;
+        var properties = level
+            .GetProperties(declared)
+            .Where(property =>
+                property.GetMethod is { IsPublic: true } getter && getter.GetBaseDefinition().DeclaringType == level
+            )
+            .OrderBy(property => property.MetadataToken);
+        foreach (var (index, property) in properties.Index())
+        {
+            bool stored = placeOf.TryGetValue($"<{property.Name}>k__BackingField", out int backing);
+            place = stored ? backing : place;
+            members.Add((property, place, stored ? 0 : 1 + index));
+        }
+        return members.OrderBy(each => each.Place).ThenBy(each => each.After).Select(each => each.Member);
     }
 
     private static Type ValueType(MemberInfo member) =>

@@ -38,7 +38,7 @@ public sealed class GameOver : GameEvent
                 StageId = Stage.StageId.ToString(),
                 UserWon = UserWon,
                 Score = UserWon ? StageScore.Star_3 : StageScore.Failed,
-                Date = ServerClock.UtcNow.Ticks,
+                Date = ServerClock.ToUnixSeconds(ServerClock.UtcNow),
             }
         );
     }

@@ -10,6 +10,9 @@ public sealed class StageHistory
 
     public StageScore Score { get; set; }
 
-    /// <summary>When it was played, in UTC ticks.</summary>
+    /// <summary>
+    /// When it was played, in seconds since 1970 UTC (<see cref="meta.state.ServerClock.ToUnixSeconds"/>), the unit the
+    /// back office keeps and compares its rounds' starts with.
+    /// </summary>
     public long Date { get; set; }
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Xml.Serialization;
 
 namespace zudeviduduvoze.morvex.stage.state;
@@ -59,7 +60,17 @@ public sealed class StageState
 
     public StageState? OpponentStage { get; set; }
 
+    [XmlIgnore]
     public List<SystemName>? SystemCollapseOrder { get; set; }
+
+    // The serializer gives a list member an empty list even when the text leaves it out, but an array member only
+    // when the text holds it: the text is read and written through an array, so that a missing list stays none.
+    [XmlArray(nameof(SystemCollapseOrder)), EditorBrowsable(EditorBrowsableState.Never)]
+    public SystemName[]? SystemCollapseOrderText
+    {
+        get => SystemCollapseOrder?.ToArray();
+        set => SystemCollapseOrder = value?.ToList();
+    }
 
     public GenderType Gender { get; set; }
 

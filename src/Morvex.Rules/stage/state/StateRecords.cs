@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Xml.Serialization;
+
 namespace zudeviduduvoze.morvex.stage.state;
 
 /// <summary>A game event's progress.</summary>
@@ -80,7 +83,16 @@ public sealed class DiagnosisHistoryState
 
     public string? DiagnosisId { get; set; }
 
+    [XmlIgnore]
     public List<DiagnosisResultState>? Results { get; set; }
+
+    // Read and written through an array, so that a list the text leaves out stays none (as StageState.SystemCollapseOrder).
+    [XmlArray(nameof(Results)), EditorBrowsable(EditorBrowsableState.Never)]
+    public DiagnosisResultState[]? ResultsText
+    {
+        get => Results?.ToArray();
+        set => Results = value?.ToList();
+    }
 
     public float Time { get; set; }
 }
@@ -132,7 +144,16 @@ public sealed class SymptomsState
             }),
         ];
 
+    [XmlIgnore]
     public List<SymptomItemState>? AllSymptoms;
+
+    // Read and written through an array, so that a list the text leaves out stays none (as StageState.SystemCollapseOrder).
+    [XmlArray(nameof(AllSymptoms)), EditorBrowsable(EditorBrowsableState.Never)]
+    public SymptomItemState[]? AllSymptomsText
+    {
+        get => AllSymptoms?.ToArray();
+        set => AllSymptoms = value?.ToList();
+    }
 }
 
 public sealed class SymptomItemState

@@ -29,4 +29,57 @@ public sealed class FixSortingOrderTests : EmptyWorldTest
         Driver.Step();
         Assert.Equal(5, kept.SortingOrder);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_renderers_material_is_blended_by_its_alpha_and_only_while_editing_is_it_set_again_each_frame(
+        bool playing
+    )
+    {
+        World.Current.IsPlaying = playing;
+        var material = new Material(Shader.Smart);
+        material.EnableKeyword("_ALPHATEST_ON");
+        material.EnableKeyword("_ALPHAPREMULTIPLY_ON");
+        var mesh = Model.StandIn("Block").Instantiate().GetAllInChildren<MeshRenderer>().Single().Mesh;
+        var renderer = new MeshRenderer(mesh, material);
+        var node = World.Current.Root.Add(
+            new Node("Block")
+            {
+                renderer,
+                new FixSortingOrder { SortOrder = 3 },
+            }
+        );
+
+        AssertBlended(material);
+        Assert.Equal(3, node.Require<SortingGroup>().SortingOrder);
+
+        Driver.Step();
+        material.SetFloat("_ZWrite", 1);
+        material.EnableKeyword("_ALPHATEST_ON");
+        node.Require<SortingGroup>().SortingOrder = 8;
+        Driver.Step();
+        if (playing)
+        {
+            Assert.Equal(1, material.GetFloat("_ZWrite"));
+            Assert.True(material.IsKeywordEnabled("_ALPHATEST_ON"));
+            Assert.Equal(8, node.Require<SortingGroup>().SortingOrder);
+        }
+        else
+        {
+            AssertBlended(material);
+            Assert.Equal(3, node.Require<SortingGroup>().SortingOrder);
+        }
+    }
+
+    private static void AssertBlended(Material material)
+    {
+        Assert.Equal(
+            (5f, 10f, 0f),
+            (material.GetFloat("_SrcBlend"), material.GetFloat("_DstBlend"), material.GetFloat("_ZWrite"))
+        );
+        Assert.False(material.IsKeywordEnabled("_ALPHATEST_ON"));
+        Assert.False(material.IsKeywordEnabled("_ALPHAPREMULTIPLY_ON"));
+        Assert.True(material.IsKeywordEnabled("_ALPHABLEND_ON"));
+    }
 }

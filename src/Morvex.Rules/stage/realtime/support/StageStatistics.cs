@@ -20,7 +20,7 @@ public sealed class StageStatistics : StageTimerObject
         [
             .. anatomyManager
                 .GetSystemsInfoList([SystemName.Skin, SystemName.Undefined])
-                .Select(system => new SystemHealthState { SystemName = system.Name }),
+                .Select(system => new SystemHealthState(system.Name)),
         ];
         Init(0, LogInterval);
     }
@@ -50,6 +50,7 @@ public sealed class StageStatistics : StageTimerObject
     {
         foreach (var state in SystemsHealth)
         {
+            state.History ??= [];
             state.History.Add(
                 new SystemHealthStateValue { Key = TotalActiveTime, Value = GetStatsHealth(state.SystemName) }
             );
