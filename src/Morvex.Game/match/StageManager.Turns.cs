@@ -383,6 +383,8 @@ public sealed partial class StageManager
         doctorsStageManager.UpdateCooldownForItems();
         AnatomyManager.ManualUpdate();
         HealthConditionPanel?.UpdateAllConditions(1, false);
+        // Whatever the ability's display showed, the bars show what the next strikes deal once the turn is over.
+        StagePanel?.ManualUpdate();
         if (StageManagerRunWhenTurnFinish)
             ScheduleRun(NextTurnDelay);
         ReOrderTimeline();

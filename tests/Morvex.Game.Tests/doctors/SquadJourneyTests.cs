@@ -2,6 +2,24 @@ namespace Morvex.Game.Tests;
 
 public sealed class SquadJourneyTests
 {
+    // The first mission of General Hospital sends a doctor of its own to fight on the player's side.
+    [Theory]
+    [InlineData("0.1.4", "Angelface fights beside your squad in this mission, as a guest.")]
+    [InlineData("1.1.1", null)]
+    public void TheSquadScreenSaysWhoTheMissionSendsToFightBesideTheSquad(string won, string? note)
+    {
+        using var game = Home.Start(Home.Player(level: 9, won: won));
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Wait(1);
+
+        var screen = CampaignSquadSelectorScreen.Instance!;
+        Assert.Equal(note is not null, Driver.IsShown(screen.GuestNote));
+        if (note is not null)
+            Assert.True(game.ShowsText(note));
+    }
+
     [Fact]
     public void ThePlayerPicksTheSquadOfAMissionAmongTheFiguresAndReadyKeepsItAndStartsTheMatch()
     {

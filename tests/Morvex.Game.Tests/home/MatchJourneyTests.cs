@@ -37,6 +37,31 @@ public sealed class MatchJourneyTests
         game.AwaitScreen(ScreenName.Main);
     }
 
+    // Win or lose, Continue leads on to the campaign whose mission was played.
+    [Fact]
+    public void AMatchLostInTheCampaignComesBackToIt()
+    {
+        using var game = Home.Start(
+            Home.Player(level: 9, won: "1.2.3") with
+            {
+                Doctors = [new("DrLewis", Level: 1)],
+                Squads = new() { ["C1"] = ["DrLewis"] },
+            }
+        );
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Until(() => game.CanClick("ReadyButton"));
+        game.Click("ReadyButton");
+
+        var controller = PlayOnAutoToTheEnd(game);
+        game.ClickText(Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant());
+
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Campaign);
+        Assert.False(controller.UserWon);
+    }
+
     // The campaign counts what it spends however the player came to its match: here from Where to find, opened on
     // the roster, which counts nothing.
     [Fact]

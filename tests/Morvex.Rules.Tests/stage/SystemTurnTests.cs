@@ -110,4 +110,37 @@ public sealed class SystemTurnTests : IDisposable
         Assert.True(SystemExchange.Plan(stage, stage.Actor(Nervous))?.StrikeFirst());
         Assert.Equal(0, stage.Opponent.Health());
     }
+
+    [Theory]
+    [InlineData(0, new[] { 10 }, 10)]
+    [InlineData(0, new[] { 10, 10 }, 20)]
+    [InlineData(75, new[] { 8, 7 }, 15)]
+    [InlineData(89, new[] { 1, 0 }, 1)]
+    public void AStrikeListsOnlyTheDiseasesThatDealItAndTheirPartsAddUpToTheHealthLost(
+        int wound,
+        int[] parts,
+        int dealt
+    )
+    {
+        var stage = data.BuildStage();
+        var nervous = stage.Actor(Nervous);
+        stage.Capture("NervousA");
+        Assert.NotNull(SystemExchange.Plan(stage, nervous)?.StrikeFirst());
+        // The disease that has struck stays held, and no longer counts.
+        stage.Capture(parts.Length == 1 ? ["NervousB"] : ["NervousB", "NervousC"]);
+        stage.Opponent.Wound(wound);
+        int before = stage.Opponent.Health();
+
+        var exchange = SystemExchange.Plan(stage, nervous)!;
+        Assert.Equal(parts.Length * 10, exchange.UserDamage);
+        Assert.DoesNotContain(stage.Disease("NervousA"), exchange.StrikingDiseases(user: true));
+        Assert.Null(exchange.StrikeOf(user: true));
+        exchange.StrikeFirst();
+
+        var strike = exchange.StrikeOf(user: true)!;
+        Assert.Equal(dealt, before - stage.Opponent.Health());
+        Assert.Equal(dealt, strike.Dealt);
+        Assert.Equal(parts, strike.Diseases.Select(part => part.Damage));
+        Assert.Equal(0, strike.DamageOf(stage.Disease("NervousA")));
+    }
 }

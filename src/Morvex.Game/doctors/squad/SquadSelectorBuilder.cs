@@ -3,7 +3,10 @@ namespace zudeviduduvoze.morvex.doctors;
 /// <summary>The squad selector: the doctors who may join on the left, the squad standing in a row on the right.</summary>
 public static class SquadSelectorBuilder
 {
-    private const float ListWidth = 560;
+    public const float ListWidth = 560;
+
+    /// <summary>The width of a squad screen's Ready button.</summary>
+    public const float ReadyWidth = 340;
     private const float SlotWidth = 236;
     private const float SlotHeight = 560;
 
@@ -120,7 +123,7 @@ public static class SquadSelectorBuilder
     public static Node ReadyButton(out ResourceButton button, string name = "ReadyButton") =>
         Widgets.ResourceButton(
             name,
-            Place.BottomRight(340, Look.ButtonHeight + 8).Inset(Look.Margin + 40, Look.Margin + 16),
+            Place.BottomRight(ReadyWidth, Look.ButtonHeight + 8).Inset(Look.Margin + 40, Look.Margin + 16),
             ButtonStyle.Primary,
             out button,
             Ui.Text("Homescreen.SquadSelector.Ready").ToUpperInvariant()

@@ -7,6 +7,7 @@ public sealed partial class SystemTurnAnimation
     private static readonly string[] Heals = ["Body_Heal1", "Body_Heal2", "Body_Heal3"];
 
     private readonly List<Disease> currentDiseases = [];
+    private SystemStrike? currentStrike;
     private readonly List<Node> dummy = [];
     private List<SceneObjectWithParent>? systemIconOver;
     private QLSoundClip? defibrillatorChargeUp;
@@ -17,6 +18,15 @@ public sealed partial class SystemTurnAnimation
         IReadOnlyList<Disease> diseases,
         SystemName system,
         SystemTurn? systemTurn
+    ) => AnimateSystemTurn(userTurn, diseases, system, systemTurn, strike: null);
+
+    /// <param name="strike">The strike as it landed, whose parts the diseases show; null to show what each deals alone.</param>
+    private void AnimateSystemTurn(
+        bool userTurn,
+        IReadOnlyList<Disease> diseases,
+        SystemName system,
+        SystemTurn? systemTurn,
+        SystemStrike? strike
     )
     {
         if (Stage is not { } stage)
@@ -30,6 +40,7 @@ public sealed partial class SystemTurnAnimation
         var ordered = OrderAlongPath(stage, diseases, system);
         currentDiseases.Clear();
         currentDiseases.AddRange(ordered.Where(disease => IsHeldBy(stage, disease, userTurn)));
+        currentStrike = strike;
         bool inTurn = systemTurn is not null;
         float P = timePerDisease;
         float W = P * (inTurn ? currentDiseases.Count : currentDiseases.Count - 1);
@@ -163,7 +174,9 @@ public sealed partial class SystemTurnAnimation
         if (systemTurn is null)
             return;
 
-        float damage = systemTurn.GetDamageForDisease(disease, userTurn ? stage.Stage : stage.Stage.Opponent).Total;
+        float damage =
+            currentStrike?.DamageOf(disease)
+            ?? systemTurn.GetDamageForDisease(disease, userTurn ? stage.Stage : stage.Stage.Opponent).Total;
         EffectManager.Instance?.TextEffectManager.ShowInfoTextOnDisease(
             stage.GetDiseaseNode(disease),
             Ui.Text("Stage.InfoText.DiseaseHit", damage, disease.DisplayName, 1),
@@ -212,6 +225,7 @@ public sealed partial class SystemTurnAnimation
                 stage.SetDiseaseInFront(disease, inFront: false);
         }
         currentDiseases.Clear();
+        currentStrike = null;
     }
 
     private void RemovePlaceholders() => dummy.Clear();

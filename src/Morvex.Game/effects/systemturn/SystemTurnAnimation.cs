@@ -13,7 +13,6 @@ public sealed partial class SystemTurnAnimation : Component
 
     private readonly AnatomyPoints playerPoints = new();
     private readonly AnatomyPoints aiPoints = new();
-    private List<Disease> allDiseases = [];
     private SystemExchange? exchange;
     private readonly EffectRun run = new();
 
@@ -116,11 +115,10 @@ public sealed partial class SystemTurnAnimation : Component
         Log.Info($"SYSTEM TURN {system} // AI {-exchange.OpponentDamage} - PLAYER {-exchange.UserDamage}");
         UserShootFirst = exchange.UserShootFirst;
         stage.StartSystemHit(system);
-        allDiseases = HeldOn(stage, system);
 
         bool secondDue = exchange.StrikeFirst();
         Present(UserShootFirst, systemTurn, WaitTime);
-        WaitTime += timeBetweenAttack + timePerDisease * HeldBy(stage, UserShootFirst);
+        WaitTime += timeBetweenAttack + timePerDisease * exchange.StrikingDiseases(UserShootFirst).Count;
         if (secondDue)
         {
             if (stage.DoAutomaticTurnManager)
@@ -132,7 +130,7 @@ public sealed partial class SystemTurnAnimation : Component
             {
                 Later(WaitTime, () => OnAnimationBetweenFinish?.Invoke());
             }
-            WaitTime += timeBetweenAttack + timePerDisease * HeldBy(stage, !UserShootFirst);
+            WaitTime += timeBetweenAttack + timePerDisease * exchange.StrikingDiseases(!UserShootFirst).Count;
         }
         if (stage.DoAutomaticTurnManager || !secondDue)
             ScheduleFinish(systemTurn, WaitTime);
@@ -150,7 +148,7 @@ public sealed partial class SystemTurnAnimation : Component
         exchange.StrikeSecond();
         WaitTime = 0;
         Present(!UserShootFirst, systemTurn, 0);
-        WaitTime = timeBetweenAttack + timePerDisease * HeldBy(stage, !UserShootFirst);
+        WaitTime = timeBetweenAttack + timePerDisease * exchange.StrikingDiseases(!UserShootFirst).Count;
         ScheduleFinish(systemTurn, WaitTime);
     }
 
@@ -222,23 +220,26 @@ public sealed partial class SystemTurnAnimation : Component
         points.UpdateValueBySystem(system, value);
     }
 
-    /// <summary>The diseases that either side holds on a system, in the map's order.</summary>
-    private static List<Disease> HeldOn(IEffectStage stage, SystemName system)
-    {
-        var held = stage.Stage.ConditionManager.ActiveDisease;
-        return [.. stage.Stage.HealthConditionDictionary.GetDiseasesBySystem(system).Where(held.ContainsKey)];
-    }
-
-    private int HeldBy(IEffectStage stage, bool user) => allDiseases.Count(disease => IsHeldBy(stage, disease, user));
-
     private static bool IsHeldBy(IEffectStage stage, Disease disease, bool user) =>
         stage.Stage.ConditionManager.ActiveDisease.TryGetValue(disease, out var holder)
         && holder == (user ? stage.Stage : stage.Stage.Opponent);
 
+    // Only the diseases that deal the strike light up, each with its part of what the other side loses: a disease that
+    // struck on an earlier turn stays held but is spent.
     private void Present(bool userTurn, SystemTurn systemTurn, float delay)
     {
-        var diseases = allDiseases.ToList();
-        Later(delay, () => AnimateSystemTurn(userTurn, diseases, systemTurn.System, systemTurn));
+        var planned = exchange!;
+        Later(
+            delay,
+            () =>
+                AnimateSystemTurn(
+                    userTurn,
+                    planned.StrikingDiseases(userTurn),
+                    systemTurn.System,
+                    systemTurn,
+                    planned.StrikeOf(userTurn)
+                )
+        );
     }
 
     private void ScheduleFinish(SystemTurn systemTurn, float delay)

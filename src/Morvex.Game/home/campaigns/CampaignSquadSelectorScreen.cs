@@ -16,6 +16,11 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
     /// <summary>The campaign, or the challenge or event mission, that Ready will launch.</summary>
     public GameModeBase? CurrentGameMode { get; set; }
 
+    /// <summary>Says which doctors the mission sends to fight beside the squad; hidden when it sends none.</summary>
+    public required Node GuestNote { get; init; }
+
+    public required Label GuestText { get; init; }
+
     public override string Title =>
         string.Format(CultureInfo.CurrentCulture, base.Title, Ui.Text("Homescreen.CampaignSquadSelectorScreen.Title"));
 
@@ -31,6 +36,7 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
         base.Appear(speed);
         if (CurrentGameMode is { } mode)
             ShowSquad(mode, SquadSelectorMode.Edit);
+        ShowGuests();
     }
 
     public override void Disappear(float speed, bool disableScreenOnFinish)
@@ -91,6 +97,36 @@ public sealed class CampaignSquadSelectorScreen : SquadSelectorScreen
             }
         }
         RequestScreen(ScreenName.Load);
+    }
+
+    // A mission's allies join the player's side, those without a condition from the start: the squad shown here is
+    // not all that fights.
+    private void ShowGuests()
+    {
+        var roster = CurrentGameMode?.GameModeType switch
+        {
+            GameModeType.Campaign => UserStageOptions.CurrentMission?.MissionData.MissionDataDoctorItem,
+            GameModeType.ExternalMission => UserStageOptions
+                .ExternalMissionData?.GetMissionData()
+                ?.MissionDataDoctorItem,
+            _ => null,
+        };
+        var allies = (roster ?? []).Where(row => row.Team == MissionDataDoctorItemTeam.Ally).ToList();
+        string Names(bool fromStart) =>
+            string.Join(
+                ", ",
+                allies
+                    .Where(row => (row.SpawnConditionType == SpawnConditionType.Undefined) == fromStart)
+                    .Select(row => Ui.Text($"Doctor.{row.DoctorId}.Name"))
+                    .Distinct()
+            );
+        var lines = new List<string>();
+        if (Names(fromStart: true) is { Length: > 0 } now)
+            lines.Add(Ui.Text("Homescreen.CampaignSquadSelectorScreen.Guest", now));
+        if (Names(fromStart: false) is { Length: > 0 } later)
+            lines.Add(Ui.Text("Homescreen.CampaignSquadSelectorScreen.LaterGuest", later));
+        GuestText.Text = string.Join("\n", lines);
+        GuestNote.SetActive(lines.Count > 0);
     }
 
     protected override void OnCreate()

@@ -47,6 +47,7 @@ public sealed class AnatomyPanel : Component
                 anatomy is not null && anatomy.AvailableSystems.Contains(bar.Name)
                     ? anatomy.AllSystems.FirstOrDefault(system => system.SystemInfo.Name == bar.Name)
                     : null;
+            bar.Panel = this;
             bar.Init();
         }
         foreach (var bar in allSystemBar)

@@ -22,7 +22,7 @@ public sealed partial class SystemBar
     public void UpdateDamageValue()
     {
         if (
-            Node.GetInParents<AnatomyPanel>()?.StageManager?.Stage is not { StageTurnManager: { } turns } stage
+            Panel?.StageManager?.Stage is not { StageTurnManager: { } turns } stage
             || turns.GetSystemTurn(Name) is not { } actor
         )
             return;
@@ -74,10 +74,11 @@ public sealed partial class SystemBar
 
     public void EndSystemHit() => systemHitBool = false;
 
+    // On real time, so that a pause that opens as the number changes (a tutorial's, say) shows it at its new value.
     private static void CountTo(Label label, float value, float seconds)
     {
         var current = float.TryParse(label.Text, CultureInfo.CurrentCulture, out var shown) ? shown : 0;
         label.KillTweens();
-        Utils.AnimateNumberInText(label, current, value, seconds).SetTarget(label);
+        Utils.AnimateNumberInText(label, current, value, seconds).SetTarget(label).SetUnscaled();
     }
 }

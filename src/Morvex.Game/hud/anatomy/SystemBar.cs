@@ -59,6 +59,13 @@ public sealed partial class SystemBar : Component
     /// <summary>The system's body part; none while it is out of play.</summary>
     public SystemBase? SystemBase { get; set; }
 
+    /// <summary>The panel that binds the bar. Kept, since a system's turn lifts the bar out of it over the dimming.</summary>
+    public AnatomyPanel? Panel
+    {
+        get => field ??= Node.GetInParents<AnatomyPanel>();
+        set;
+    }
+
     /// <summary>Whether the player may pick this system.</summary>
     public bool IsEnable { get; private set; } = true;
 
@@ -133,7 +140,7 @@ public sealed partial class SystemBar : Component
     /// <summary>Reads the taunts and stealth on the system's turn actor this turn, leaving out buffs that are switched off.</summary>
     public void UpdateSystemAvailability()
     {
-        if (Node.GetInParents<AnatomyPanel>()?.StageManager?.Stage is { StageTurnManager: { } turns } stage)
+        if (Panel?.StageManager?.Stage is { StageTurnManager: { } turns } stage)
             UpdateSystemAvailability(stage, turns);
     }
 

@@ -8,6 +8,10 @@ public sealed class SystemExchange
 {
     private readonly Stage stage;
     private readonly SystemTurn systemTurn;
+    private readonly IReadOnlyList<Disease> userDiseases;
+    private readonly IReadOnlyList<Disease> opponentDiseases;
+    private SystemStrike? userStrike;
+    private SystemStrike? opponentStrike;
 
     private SystemExchange(Stage stage, SystemTurn systemTurn, float userDamage, float opponentDamage)
     {
@@ -15,6 +19,8 @@ public sealed class SystemExchange
         this.systemTurn = systemTurn;
         UserDamage = userDamage;
         OpponentDamage = opponentDamage;
+        userDiseases = systemTurn.GetStrikingDiseases(stage);
+        opponentDiseases = systemTurn.GetStrikingDiseases(stage.Opponent);
         UserShootFirst =
             userDamage == opponentDamage
                 ? stage.GetAnatomyManager().OverallHealth() >= stage.GetOpponentAnatomyManager().OverallHealth()
@@ -32,6 +38,13 @@ public sealed class SystemExchange
 
     private IStagePlayer First => UserShootFirst ? stage : stage.Opponent;
 
+    /// <summary>The diseases whose strike a side deals on this turn, those held there that have yet to strike.</summary>
+    /// <remarks>The first strike changes nothing of the second side's, so both are known from the start.</remarks>
+    public IReadOnlyList<Disease> StrikingDiseases(bool user) => user ? userDiseases : opponentDiseases;
+
+    /// <summary>A side's strike once it has landed; null before, and for a side that had nothing to strike with.</summary>
+    public SystemStrike? StrikeOf(bool user) => user ? userStrike : opponentStrike;
+
     /// <summary>Weighs up a system's turn, changing nothing. Null when neither side has damage: the turn just passes.</summary>
     public static SystemExchange? Plan(Stage stage, SystemTurn systemTurn)
     {
@@ -44,11 +57,28 @@ public sealed class SystemExchange
     /// <returns>Whether <see cref="StrikeSecond"/> is due: that side has damage to deal and the match is still open.</returns>
     public bool StrikeFirst()
     {
-        systemTurn.HitSystem(First, SystemTurn.OwnTurnDamage);
+        Strike(First);
         bool decided =
             First.GetOpponentAnatomyManager().OverallProgress() <= 0 && !stage.StageTurnManager.HasOpponentsToCome;
         return !decided && (UserShootFirst ? OpponentDamage : UserDamage) > 0;
     }
 
-    public void StrikeSecond() => systemTurn.HitSystem(First.Opponent, SystemTurn.OwnTurnDamage);
+    public void StrikeSecond() => Strike(First.Opponent);
+
+    private void Strike(IStagePlayer side)
+    {
+        bool user = side == stage;
+        var diseases = StrikingDiseases(user);
+        var weights = diseases
+            .Select(disease => (disease, (int)systemTurn.GetDamageForDisease(disease, side).Total))
+            .ToList();
+        var target = side.GetOpponentAnatomyManager();
+        int before = target.CurrentHealth();
+        systemTurn.HitSystem(side, SystemTurn.OwnTurnDamage);
+        var strike = SystemStrike.Share(weights, before - target.CurrentHealth());
+        if (user)
+            userStrike = strike;
+        else
+            opponentStrike = strike;
+    }
 }

@@ -36,6 +36,9 @@ public sealed class SystemTurn : TurnBasedObject
         return new SystemTurnDiseaseInfo(baseDamage, buffDamage);
     }
 
+    /// <summary>The diseases a side holds here that have yet to strike: those that its next strike deals with.</summary>
+    public IReadOnlyList<Disease> GetStrikingDiseases(IStagePlayer player) => [.. GetPendingDiseases(player)];
+
     public SystemTurnDiseaseInfo GetDamageForDisease(Disease disease, IStagePlayer player) =>
         GetNextDamage(player, disease);
 

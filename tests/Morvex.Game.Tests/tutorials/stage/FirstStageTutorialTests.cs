@@ -38,4 +38,22 @@ public sealed class FirstStageTutorialTests
         Assert.NotEmpty(rivals);
         Assert.All(rivals, rival => Assert.DoesNotContain(rival, struck, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheNumberThatTheFirstCaptureExplainsIsOnTheBarWhileItIsExplained()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "CureDiseaseBioPoint");
+        game.Until(() => game.ShowsText(Ui.Text("Tutorial.StageTutorial1.CureDiseaseBioPoint.Title")));
+        game.Wait(1);
+
+        var stage = MatchGame.Controller.Stage!;
+        var heart = stage.StageTurnManager.GetSystemTurn(SystemName.Circulatory)!;
+        var bar = MatchGame.Controller.StagePanel!.StageHud.AnatomyPanel!.GetSystemBarBySystemName(
+            SystemName.Circulatory
+        )!;
+        float dealt = heart.GetNextDamage(stage).Total;
+        Assert.True(dealt > 0);
+        Assert.Equal(Utils.FormatNumber(dealt), bar.LeftDamage.Text);
+    }
 }
