@@ -48,6 +48,23 @@ public static class CardTable
         return stacks;
     }
 
+    /// <summary>
+    /// Plays a card dropped on the patient and throws away one dropped on the discard, as the stage that deals them
+    /// would; gives the two drop zones.
+    /// </summary>
+    public static (StackDropZone Play, StackDropZone Discard) PlayDroppedCards(StackPanel panel)
+    {
+        var (play, discard) = (panel.DropZone[0], panel.DropZone[1]);
+        panel.OnCardDropped += (card, zone) =>
+        {
+            if (zone == discard)
+                panel.DiscardCard(card);
+            else
+                panel.SpentCard(card, true);
+        };
+        return (play, discard);
+    }
+
     /// <summary>Shows the given cards in the hand, dropping the others.</summary>
     public static void Deal(StackPanel panel, IEnumerable<StackInfo> stacks) =>
         panel.ShowStacks([

@@ -22,14 +22,7 @@ internal sealed class WidgetsTour : ITourStop
     {
         var panel = controller.StagePanel!.StageHud.CardsPanel;
         var stacks = CardTable.Open(panel, controller.Stage!, 2, 4, 1, 3, 6);
-        var (play, discard) = (panel.DropZone[0], panel.DropZone[1]);
-        panel.OnCardDropped += (card, zone) =>
-        {
-            if (zone == discard)
-                panel.DiscardCard(card);
-            else
-                panel.SpentCard(card, true);
-        };
+        var (play, _) = CardTable.PlayDroppedCards(panel);
         panel.UpdateCostValue(3);
         panel.UpdateCategory(
             $"{controller.Stage!.HealthConditionDictionary.Conditions.OfType<Disease>().First().Data.TargetSystem}"

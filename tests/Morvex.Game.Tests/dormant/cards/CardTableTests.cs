@@ -47,16 +47,10 @@ public sealed class CardTableTests
     {
         using var game = StartMatch(out var panel);
         CardTable.Open(panel, MatchGame.Controller.Stage!, 1, 1, 1, 9);
-        var (play, discard) = (panel.DropZone[0], panel.DropZone[1]);
+        // Heard before the card is played, which ends its drag.
         var trace = new List<string>();
-        panel.OnCardDropped += (card, zone) =>
-        {
-            trace.Add($"dropped {(zone == discard ? "discard" : "play")}");
-            if (zone == discard)
-                panel.DiscardCard(card);
-            else
-                panel.SpentCard(card, true);
-        };
+        panel.OnCardDropped += (_, zone) => trace.Add($"dropped {(zone == panel.DropZone[1] ? "discard" : "play")}");
+        var (play, discard) = CardTable.PlayDroppedCards(panel);
         panel.OnCardEndDrag += (_, zone) => trace.Add($"end {zone?.Node.Name ?? "nowhere"}");
         panel.UpdateCostValue(1);
         game.Wait(0.6f);
