@@ -87,6 +87,41 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["after", "before"], chat.AllMessages.Select(message => message.Message));
     }
 
+    // The game's own back office ends with it, so the lines must outlast both.
+    [Fact]
+    public void TheLinesSaidBeforeAQuitAreListedOnceEachAtTheNextStart()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = Connected(game);
+        using (var other = ChatStranger.Connect(game, server))
+            Assert.True(other.Say("Hi"));
+        Assert.True(chat.SendToGlobalChat("before"));
+        game.Until(() => chat.AllMessages.Count == 2);
+
+        game.Relaunch(whileClosed: () =>
+        {
+            server.Kill();
+            server.Start();
+        });
+
+        chat = Connected(game);
+        game.Until(() => chat.AllMessages.Count == 2, 10);
+        game.Click("HomescreenChatBar");
+        Assert.Equal(
+            [("Marlowe", "Hi"), (PlayFabManager.Instance.PlayerName, "before")],
+            game.FindAll<ChatScreenItem>().Select(row => (row.Nickname.Text, RichText.Strip(row.Message.Text)))
+        );
+        Assert.Equal([true, false], chat.AllMessages.Select(message => message.IsUser));
+
+        // A connection made again, here after the server went away a while, brings no line twice.
+        server.Kill();
+        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        server.Start();
+        game.Until(() => chat.ChatClient?.IsConnected == true, 60);
+        game.Wait(1);
+        Assert.Equal(["before", "Hi"], chat.AllMessages.Select(message => message.Message));
+    }
+
     [Fact]
     public void AFirstConnectionThatFailsIsTriedAgainLater()
     {
