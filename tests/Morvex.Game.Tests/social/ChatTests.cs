@@ -96,7 +96,7 @@ public sealed class ChatTests : IDisposable
         using (var other = ChatStranger.Connect(game, server))
             Assert.True(other.Say("Hi"));
         Assert.True(chat.SendToGlobalChat("before"));
-        game.Until(() => chat.AllMessages.Count == 2);
+        game.UntilArrived(() => chat.AllMessages.Count == 2, 20, "both lines");
 
         game.Relaunch(whileClosed: () =>
         {
@@ -105,7 +105,7 @@ public sealed class ChatTests : IDisposable
         });
 
         chat = Connected(game);
-        game.Until(() => chat.AllMessages.Count == 2, 10);
+        game.UntilArrived(() => chat.AllMessages.Count == 2, 20, "the lines said before");
         game.Click("HomescreenChatBar");
         Assert.Equal(
             [("Marlowe", "Hi"), (PlayFabManager.Instance.PlayerName, "before")],
@@ -118,8 +118,11 @@ public sealed class ChatTests : IDisposable
         game.Until(() => chat.ChatClient?.IsConnected == false, 10);
         server.Start();
         game.Until(() => chat.ChatClient?.IsConnected == true, 60);
-        game.Wait(1);
-        Assert.Equal(["before", "Hi"], chat.AllMessages.Select(message => message.Message));
+        Assert.True(chat.SendToGlobalChat("after"));
+        game.UntilArrived(() => chat.AllMessages.Count >= 3, 20, "the line said since");
+        var settling = System.Diagnostics.Stopwatch.StartNew();
+        game.UntilArrived(() => settling.Elapsed > TimeSpan.FromSeconds(1), 5, "a second more");
+        Assert.Equal(["after", "before", "Hi"], chat.AllMessages.Select(message => message.Message));
     }
 
     [Fact]
