@@ -21,6 +21,7 @@ public sealed class Office : IDisposable
             Records = new Records(Store);
             Leaderboards = new Leaderboards(Store.Sql);
             Duties = new Duties(Store);
+            Chat = new ChatLog(Store);
             Content = new ContentStore(Store, options);
             TitleData = new TitleData(Content, options.DataFolder);
             CatchUp();
@@ -45,6 +46,8 @@ public sealed class Office : IDisposable
     internal ContentStore Content { get; }
 
     internal Duties Duties { get; }
+
+    internal ChatLog Chat { get; }
 
     internal TitleData TitleData { get; }
 

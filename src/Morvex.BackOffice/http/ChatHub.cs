@@ -6,7 +6,7 @@ namespace Morvex.BackOffice;
 /// <summary>
 /// The world chat. A line goes out to everybody connected, its sender included, with the id of the account whose
 /// session opened the connection and that account's name as it is when the line is sent. Lines are bounded in length
-/// and in how fast one account may send them.
+/// and in how fast one account may send them. The newest are kept, and a connection is first told those, oldest first.
 /// </summary>
 internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
 {
@@ -21,10 +21,14 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
         string token = request?.Headers.Authorization.ToString().Split(' ') is ["Bearer", var sent]
             ? sent
             : request?.Query["access_token"].ToString() ?? "";
+        IReadOnlyList<KeptChatLine> said;
         try
         {
-            Context.Items[SenderKey] = await queue.RunAsync(office =>
-                office.Accounts.Authenticate(token, office.Now).AccountId
+            (Context.Items[SenderKey], said) = await queue.RunAsync(office =>
+                (
+                    office.Accounts.Authenticate(token, office.Now).AccountId,
+                    office.Chat.Recent(MetaStateSettings.ChatWorldMainLobby)
+                )
             );
         }
         catch (BackEndException)
@@ -33,6 +37,15 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
             return;
         }
         await base.OnConnectedAsync();
+        foreach (var line in said)
+            await Clients.Caller.SendAsync(
+                BackEndRoutes.ChatLine,
+                line.Channel,
+                line.SenderId,
+                line.Sender,
+                line.Text,
+                line.Number
+            );
     }
 
     /// <summary>False for an empty or missing line, one sent too soon after others, or a channel that is not the world's.</summary>
@@ -48,8 +61,12 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
         if (line.Length > MaxLength)
             line = line[..MaxLength];
 
-        string name = await queue.RunAsync(office => office.Accounts.GetDisplayName(sender) ?? "");
-        await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender, name, line);
+        var (name, number) = await queue.RunAsync(office =>
+        {
+            string name = office.Accounts.GetDisplayName(sender) ?? "";
+            return (name, office.Chat.Add(channel, sender, name, line));
+        });
+        await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender, name, line, number);
         return true;
     }
 

@@ -37,6 +37,11 @@ internal sealed class Store : IDisposable
         """
             CREATE INDEX accounts_by_name ON accounts (display_name COLLATE NOCASE);
             """,
+        """
+            CREATE TABLE chat_lines (
+                id INTEGER PRIMARY KEY AUTOINCREMENT, channel TEXT NOT NULL, sender_id TEXT NOT NULL,
+                sender TEXT NOT NULL, text TEXT NOT NULL);
+            """,
     ];
 
     /// <summary>What to undo in memory if the transaction under way, or its step, is rolled back; latest last.</summary>

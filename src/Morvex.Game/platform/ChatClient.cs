@@ -6,14 +6,20 @@ namespace zudeviduduvoze.morvex.platform;
 /// <summary>
 /// The world chat's connection to the back office. Lines arrive on the connection's own threads and are handed over
 /// in <see cref="Service"/>, once a frame, on the main thread. A connection that is down is made again, less often the
-/// longer it stays down, at whatever address the back office has now.
+/// longer it stays down, at whatever address the back office has now. Each connection begins with the lines that the
+/// back office kept from before it, and a line handed over once is not handed over again.
 /// </summary>
 public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToken) : IDisposable
 {
     private const float FirstRetrySeconds = 1;
     private const float LastRetrySeconds = 30;
 
+    /// <summary>How many of the numbers of the lines handed over are remembered: more than a connection is sent at its start.</summary>
+    private const int NumbersKept = 1000;
+
     private readonly ConcurrentQueue<ChatLine> arrived = new();
+    private readonly HashSet<long> handedOver = [];
+    private readonly Queue<long> handedOverInTurn = new();
     private HubConnection? connection;
     private bool isConnecting;
     private bool isWanted;
@@ -75,7 +81,14 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
             onConnected();
         wasUp = IsConnected;
         while (arrived.TryDequeue(out var line))
+        {
+            if (!handedOver.Add(line.Number))
+                continue;
+            handedOverInTurn.Enqueue(line.Number);
+            if (handedOverInTurn.Count > NumbersKept)
+                handedOver.Remove(handedOverInTurn.Dequeue());
             onLine(line);
+        }
         if (isWanted && !IsConnected)
             Connect();
     }
@@ -122,9 +135,10 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
                 options => options.AccessTokenProvider = () => Task.FromResult(sessionToken())
             )
             .Build();
-        hub.On<string, string, string, string>(
+        hub.On<string, string, string, string, long>(
             BackEndRoutes.ChatLine,
-            (channel, senderId, sender, text) => arrived.Enqueue(new ChatLine(channel, senderId, sender, text))
+            (channel, senderId, sender, text, number) =>
+                arrived.Enqueue(new ChatLine(channel, senderId, sender, text, number))
         );
         return hub;
     }

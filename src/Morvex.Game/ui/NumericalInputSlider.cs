@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace zudeviduduvoze.commonscripts.ui;
 
-/// <summary>Ties a slider to a field in which its value can be typed as a whole number.</summary>
+/// <summary>
+/// Ties a slider to a field in which its value can be typed as a whole number. The field is given the whole number when
+/// it takes the keyboard, so that what is typed replaces it: each keystroke writes the number it makes back, and a caret
+/// left between digits would have the next ones typed into the old number.
+/// </summary>
 public sealed class NumericalInputSlider : Component
 {
     public required Slider Slider { get; init; }
@@ -23,6 +27,7 @@ public sealed class NumericalInputSlider : Component
     {
         InputField.Accepts = character => char.IsAsciiDigit(character) || character == '-';
         InputField.OnValueChanged += TakeTyped;
+        InputField.OnSelect += _ => (InputField.SelectionAnchor, InputField.Caret) = (0, InputField.Text.Length);
         InputField.OnDeselect += _ => ShowValue();
         Slider.OnValueChanged += _ => ShowValue();
     }

@@ -39,6 +39,26 @@ public sealed class SettingsPanelTests
         Assert.Equal(10, game.Player.SettingState.MusicVolume);
     }
 
+    // A click lands wherever on the number the pointer is, often between its digits: what is typed then replaces it.
+    [Fact]
+    public void A_click_on_a_volume_box_takes_the_whole_number_so_that_what_is_typed_replaces_it()
+    {
+        using var game = GameDriver.Start();
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        var (sound, box) = (SettingsPanel.Instance.SoundSlider, game.Find("Sound/Value").Require<InputField>());
+
+        game.Click(box.Node);
+        game.Press(Key.Backspace);
+        Assert.Equal("", box.Text);
+        game.Type("30");
+        Assert.Equal((30, "30"), (sound.Value, box.Text));
+
+        // A second click, with the box already in hand, puts the caret where it lands, as in any other text.
+        game.Click(box.Node);
+        Assert.Equal(box.Caret, box.SelectionAnchor);
+    }
+
     // The desktop has neither the phone's game service nor the publisher's window: both tiles say so and take no press.
     [Fact]
     public void The_accounts_that_a_desktop_lacks_show_as_off()

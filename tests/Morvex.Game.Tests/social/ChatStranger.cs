@@ -39,9 +39,9 @@ internal sealed class ChatStranger : IDisposable
                 .Build()
         );
         stranger.NameRefusal = refusal;
-        stranger.hub.On<string, string, string, string>(
+        stranger.hub.On<string, string, string, string, long>(
             BackEndRoutes.ChatLine,
-            (channel, senderId, sender, text) => stranger.Heard.Enqueue((channel, senderId, sender, text))
+            (channel, senderId, sender, text, _) => stranger.Heard.Enqueue((channel, senderId, sender, text))
         );
         stranger.hub.StartAsync().Wait();
         return stranger;

@@ -87,6 +87,44 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(["after", "before"], chat.AllMessages.Select(message => message.Message));
     }
 
+    // The game's own back office ends with it, so the lines must outlast both.
+    [Fact]
+    public void TheLinesSaidBeforeAQuitAreListedOnceEachAtTheNextStart()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = Connected(game);
+        using (var other = ChatStranger.Connect(game, server))
+            Assert.True(other.Say("Hi"));
+        Assert.True(chat.SendToGlobalChat("before"));
+        game.UntilArrived(() => chat.AllMessages.Count == 2, 20, "both lines");
+
+        game.Relaunch(whileClosed: () =>
+        {
+            server.Kill();
+            server.Start();
+        });
+
+        chat = Connected(game);
+        game.UntilArrived(() => chat.AllMessages.Count == 2, 20, "the lines said before");
+        game.Click("HomescreenChatBar");
+        Assert.Equal(
+            [("Marlowe", "Hi"), (PlayFabManager.Instance.PlayerName, "before")],
+            game.FindAll<ChatScreenItem>().Select(row => (row.Nickname.Text, RichText.Strip(row.Message.Text)))
+        );
+        Assert.Equal([true, false], chat.AllMessages.Select(message => message.IsUser));
+
+        // A connection made again, here after the server went away a while, brings no line twice.
+        server.Kill();
+        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        server.Start();
+        game.Until(() => chat.ChatClient?.IsConnected == true, 60);
+        Assert.True(chat.SendToGlobalChat("after"));
+        game.UntilArrived(() => chat.AllMessages.Count >= 3, 20, "the line said since");
+        var settling = System.Diagnostics.Stopwatch.StartNew();
+        game.UntilArrived(() => settling.Elapsed > TimeSpan.FromSeconds(1), 5, "a second more");
+        Assert.Equal(["after", "before", "Hi"], chat.AllMessages.Select(message => message.Message));
+    }
+
     [Fact]
     public void AFirstConnectionThatFailsIsTriedAgainLater()
     {

@@ -63,7 +63,7 @@ public sealed class TutorialWalker(GameDriver game)
             game.Scene == MorvexSceneManager.HomeScene
             && LoadingScreen.Existing is not { LoadingIsActive: true }
             && TutorialManager.Instance is not { IsInTutorial: true }
-            && MorvexSceneManager.TutorialStageDue(game.Player.SettingState) is null;
+            && MorvexSceneManager.TutorialStageAwaited(game.Player.SettingState) is null;
         idleFrames = quiet ? idleFrames + 1 : 0;
         return idleFrames * Host.FrameSeconds >= SettleSeconds;
     }
@@ -187,7 +187,7 @@ public sealed class TutorialWalker(GameDriver game)
         homeFrames = TutorialManager.Instance is { IsInTutorial: true } ? 0 : homeFrames + 1;
         if (
             homeFrames * Host.FrameSeconds < SettleSeconds
-            || MorvexSceneManager.TutorialStageDue(game.Player.SettingState) is not var (chapter, number)
+            || MorvexSceneManager.TutorialStageAwaited(game.Player.SettingState) is not var (chapter, number)
             || HomescreenManager.Instance is not { } home
         )
             return false;

@@ -14,8 +14,9 @@ public sealed partial class MorvexSceneManager : QLSceneManager
     public required Node Backdrop { get; init; }
 
     /// <summary>
-    /// The tutorial stage that the player has to play before anything else; null for the home screen. Each home
-    /// tutorial leads into the next stage, so a player who left that stage unfinished goes straight back to it.
+    /// The tutorial stage that a start sends the player to before anything else; null for the home screen. The first
+    /// three lead on from the home tutorials before them, so a player who left one unfinished goes straight back to it.
+    /// From the chapter's third mission on, the player comes home and plays the next one from the campaign.
     /// </summary>
     public static (int Chapter, int Mission)? TutorialStageDue(SettingState settings)
     {
@@ -25,20 +26,31 @@ public sealed partial class MorvexSceneManager : QLSceneManager
             : !isDone("S011") ? (1, 1)
             : !isDone("HS2") ? null
             : !isDone("S012") ? (1, 2)
-            : !isDone("HS3") ? null
+            : null;
+    }
+
+    /// <summary>
+    /// The tutorial stage whose win the tutorials wait for now, wherever the player is to play it; null while a home
+    /// tutorial comes first, or once the last is won.
+    /// </summary>
+    public static (int Chapter, int Mission)? TutorialStageAwaited(SettingState settings)
+    {
+        var isDone = settings.GetTutorialProgress;
+        return TutorialStageDue(settings) is { } due ? due
+            : !isDone("S012") || !isDone("HS3") ? null
             : !isDone("S013") ? (1, 3)
             : !isDone("HS4") || isDone("S014") ? null
             : (1, 4);
     }
 
     /// <summary>
-    /// Records the due stage tutorial whose mission the player's progress already shows won. When the game closed, or
+    /// Records the awaited stage tutorial whose mission the player's progress already shows won. When the game closed, or
     /// the connection dropped, between the back office paying for that win and its reply arriving, nothing recorded the
     /// tutorial; a campaign-0 mission is not fought twice, so the flag is recorded from the won mission instead.
     /// </summary>
     public static void RecordWonTutorialStage(SettingState settings, CampaignDataState campaign)
     {
-        if (TutorialStageDue(settings) is not var (chapter, number))
+        if (TutorialStageAwaited(settings) is not var (chapter, number))
             return;
         // The first tutorial plays the chapter's first mission and is won on its second.
         var (tutorialId, wonNumber) = chapter == 0 ? ("S1", 2) : ($"S01{number}", number);

@@ -117,6 +117,9 @@ public sealed class TrainingScreenTests
         game.Click("AddLvlButton");
         game.Click("AddLvlButton");
         Assert.False(game.CanClick("AddLvlButton"));
+        // The cap is the commander's level, which the doctor's own star rank does not lift: the screen says what does.
+        Assert.Contains("COMMANDER LEVEL", Screen(game).SliderTitle.Text, StringComparison.Ordinal);
+        Assert.Contains("MISSIONS", Screen(game).SliderTitle.Text, StringComparison.Ordinal);
 
         int top = game.Doctor("GloriaCross").DoctorData.LevelsData.Count;
         game.Player.GetDoctorById("GloriaCross")!.LevelId = top;

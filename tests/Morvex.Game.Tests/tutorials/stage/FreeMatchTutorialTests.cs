@@ -15,15 +15,22 @@ public sealed class FreeMatchTutorialTests
             Squads = new() { ["C0"] = ["DrLewis", "SuperBenjamin", "GloriaCross"] },
         };
 
+    // The chapter's first two missions follow on from the home tutorials; the later ones are played from the campaign.
     [Theory]
-    [InlineData("S012", "0.1.1", 1)]
-    [InlineData("S013", "0.1.2", 3)]
-    [InlineData("S014", "0.1.3", 0)]
-    public void AReturningPlayerIsSentToTheDueMissionWhoseWinIsRecorded(string id, string lastWon, int steps)
+    [InlineData("S012", "0.1.1", 1, true)]
+    [InlineData("S013", "0.1.2", 3, false)]
+    [InlineData("S014", "0.1.3", 0, false)]
+    public void AReturningPlayerIsSentToTheDueMissionWhoseWinIsRecorded(
+        string id,
+        string lastWon,
+        int steps,
+        bool startsInTheMatch
+    )
     {
         using var game = GameDriver.Start(Before(id, lastWon));
-        Assert.Equal(MorvexSceneManager.MatchScene, game.Scene);
-        Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+        Assert.Equal(startsInTheMatch ? MorvexSceneManager.MatchScene : MorvexSceneManager.HomeScene, game.Scene);
+        if (startsInTheMatch)
+            Assert.Equal(id, TutorialManager.Instance!.CurrentTutorial?.TutorialId);
         var shown = new List<string>();
 
         game.WalkTutorial(id, step => shown.Add(step.StepId!));

@@ -71,6 +71,25 @@ public sealed class TutorialResumeTests
     }
 
     [Fact]
+    public void AGameClosedAfterGivingUpTheChaptersLastMissionStartsAtHome()
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S014", "0.1.3"));
+        game.WalkTutorials(until: () =>
+            game.Scene == MorvexSceneManager.MatchScene && game.CanClick("ButtonMenu/SettingButton")
+        );
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Until(() => game.ShowsText(Ui.Text("Stage.EndPanel.Defeat.Title")), 10);
+        game.Flush();
+
+        game.Relaunch();
+
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.False(game.Player.SettingState.GetTutorialProgress("S014"));
+    }
+
+    [Fact]
     public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
     {
         using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));

@@ -23,7 +23,10 @@ public static class BackEndRoutes
     /// <summary>The chat's live connection; the session token goes with it as "access_token".</summary>
     public const string Chat = "api/chat";
 
-    /// <summary>What the chat sends: a line, with its channel, its sender's name and its text.</summary>
+    /// <summary>
+    /// What the chat sends: a line, with its channel, its sender's account id and name, its text, and its number, which
+    /// grows with every line. A connection is first sent the lines kept from before it.
+    /// </summary>
     public const string ChatLine = "Line";
 
     /// <summary>What the chat is sent: a text for a channel. It answers whether the line went out.</summary>
