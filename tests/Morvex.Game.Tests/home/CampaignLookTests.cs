@@ -60,4 +60,30 @@ public sealed class CampaignLookTests : IDisposable
         // Each card stays a portrait.
         Assert.All(tiles, tile => Assert.True(tile.WorldRect.Width < tile.WorldRect.Height));
     }
+
+    [Fact]
+    public void At_every_shape_of_window_the_road_is_centred_in_its_view_and_spans_it_where_it_can()
+    {
+        game.OpenCampaign("General Hospital");
+        var view = game.Find("CampaignScreen/Path");
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (1920, 1080), (1024, 768), (1280, 720)]
+        )
+        {
+            game.Resize(width, height);
+            game.Wait(1);
+            var frame = Screen.RectOf(view);
+            var discs = CampaignScreen
+                .Instance!.AllMissionListItem.Where(item => item.Node.IsActiveInHierarchy)
+                .Select(item => Screen.RectOf(item.Node))
+                .ToList();
+            Assert.True(discs.Count >= 5, "Too few missions are shown to tell.");
+            var (left, right) = (discs.Min(disc => disc.Min.X), discs.Max(disc => disc.Max.X));
+            var (before, after) = (left - frame.Min.X, frame.Max.X - right);
+            var where =
+                $"At {width}x{height} the road runs from {left} to {right} of a view from {frame.Min.X} to {frame.Max.X}";
+            Assert.True(Math.Abs(before - after) < 2, where);
+            Assert.True((right - left) / frame.Width > 0.8f, where);
+        }
+    }
 }
