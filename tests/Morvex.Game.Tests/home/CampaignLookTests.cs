@@ -86,4 +86,32 @@ public sealed class CampaignLookTests : IDisposable
             Assert.True((right - left) / frame.Width > 0.8f, where);
         }
     }
+
+    [Fact]
+    public void In_Kill_the_squads_empty_place_takes_its_panel_colours()
+    {
+        game.Click("SideSwitch/KillButton");
+        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Kill);
+        game.AwaitScreen(ScreenName.Main);
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Wait(0.5f);
+
+        var plus = game.FindAll<SquadMemberContainer>()
+            .Select(slot => slot.PlusSign!)
+            .Where(node => node.IsActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(plus);
+        var panel = Theme.HCP_PanelBack.Kill;
+        Assert.All(
+            plus,
+            node =>
+            {
+                var disc = (Shape)node.Require<Image>().Sprite!;
+                Assert.Equal(panel[1].Color, disc.Edge!.Colors[0]);
+                Assert.Equal(panel[0].Gradient.Colors, disc.Fill!.Colors);
+            }
+        );
+    }
 }

@@ -43,6 +43,11 @@ internal sealed class HomeTour : ITourStop
         game.Click("FightButton");
         game.Wait(1);
         tour.Shot("squad");
+        Theme.Instance.SelectedTheme = ThemeType.Kill;
+        game.Wait(0.5f);
+        tour.Shot("squad-kill");
+        Theme.Instance.SelectedTheme = ThemeType.Cure;
+        game.Wait(0.5f);
 
         game.Click("TopBar/HomeButton");
         game.Wait(1);
