@@ -71,6 +71,13 @@ internal sealed class HomeTour : ITourStop
         game.Wait(1);
         tour.Shot("objectives");
 
+        // Where to find a doctor's shards, among them missions won with three medals.
+        FindScreen.Instance.SetFindItem(Consumable.Require("Kathy-Shard"), 25);
+        var manager = HomescreenManager.Instance!;
+        manager.NavigationChanged(manager.GetScreenByName(manager.CurrentScreen), ScreenName.Find, 0);
+        game.Wait(1);
+        tour.Shot("find-won");
+
         game = tour.StartGame(AccountSetup.AtLevel(3) with { Balances = new() { ["PlayerXp"] = 750 } });
         game.Until(() => game.ShowsText("Commander level 4"));
         game.Wait(1);
