@@ -24,8 +24,10 @@ public sealed class PathSpread : Component
     public void Arrange()
     {
         stops.Clear();
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (int index = 0; index < children.Count; index++)
         {
+            var child = children[index];
             if (child.IsActive && child.Get<PathElement>() is not null)
                 stops.Add(child);
         }
