@@ -1,6 +1,9 @@
 namespace Morvex.Engine;
 
-/// <summary>Puts children into cells of one size, row by row, with as many columns as fit unless told otherwise.</summary>
+/// <summary>
+/// Puts children into cells of one size, row by row, with as many columns as fit unless told otherwise. Fewer children
+/// than fit in one row take only the columns they fill, so that the group's alignment places the row itself.
+/// </summary>
 public sealed class Grid(float cellWidth, float cellHeight, float spacing = 0) : LayoutGroup(Align.Top)
 {
     public Vector2 CellSize
@@ -38,8 +41,11 @@ public sealed class Grid(float cellWidth, float cellHeight, float spacing = 0) :
 
     internal override void Arrange(int axis)
     {
-        var (columns, rows) = Shape(CountMembers());
+        var count = CountMembers();
+        var (columns, rows) = Shape(count);
         var lines = axis == 0 ? columns : rows;
+        if (axis == 0 && Columns is null && Rows is null && !StretchCells)
+            lines = Math.Clamp(count, 1, columns);
         var cell = axis == 0 && StretchCells ? (Room(0) + Spacing.X) / lines - Spacing.X : CellSize[axis];
         var start = Start(axis, lines * (cell + Spacing[axis]) - Spacing[axis]);
 

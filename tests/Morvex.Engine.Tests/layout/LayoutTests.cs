@@ -133,4 +133,28 @@ public sealed class LayoutTests : CanvasTest
         AssertSlot(grid.Children[4], left, top, 100, 50);
         Assert.Equal(height, grid.Size.Y);
     }
+
+    [Theory]
+    [InlineData(1, 115, 115, 0)]
+    [InlineData(2, 60, 170, 0)]
+    [InlineData(4, 5, 5, 60)]
+    public void AGridOfFewerChildrenThanFitInARowPlacesThatRowByItsAlignment(
+        int count,
+        float firstLeft,
+        float lastLeft,
+        float lastTop
+    )
+    {
+        var grid = Show(
+            new Node("Grid", Place.Center(330, 0))
+            {
+                new Grid(100, 50, spacing: 10),
+                new SizeFitter(Axes.Vertical),
+                Enumerable.Range(0, count).Select(_ => new Node("Cell")),
+            }
+        );
+
+        AssertSlot(grid.Children[0], firstLeft, 0, 100, 50);
+        AssertSlot(grid.Children[count - 1], lastLeft, lastTop, 100, 50);
+    }
 }

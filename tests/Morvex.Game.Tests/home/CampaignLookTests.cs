@@ -60,4 +60,58 @@ public sealed class CampaignLookTests : IDisposable
         // Each card stays a portrait.
         Assert.All(tiles, tile => Assert.True(tile.WorldRect.Width < tile.WorldRect.Height));
     }
+
+    [Fact]
+    public void At_every_shape_of_window_the_road_is_centred_in_its_view_and_spans_it_where_it_can()
+    {
+        game.OpenCampaign("General Hospital");
+        var view = game.Find("CampaignScreen/Path");
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(2560, 1080), (1920, 1080), (1024, 768), (1280, 720)]
+        )
+        {
+            game.Resize(width, height);
+            game.Wait(1);
+            var frame = Screen.RectOf(view);
+            var discs = CampaignScreen
+                .Instance!.AllMissionListItem.Where(item => item.Node.IsActiveInHierarchy)
+                .Select(item => Screen.RectOf(item.Node))
+                .ToList();
+            Assert.True(discs.Count >= 5, "Too few missions are shown to tell.");
+            var (left, right) = (discs.Min(disc => disc.Min.X), discs.Max(disc => disc.Max.X));
+            var (before, after) = (left - frame.Min.X, frame.Max.X - right);
+            var where =
+                $"At {width}x{height} the road runs from {left} to {right} of a view from {frame.Min.X} to {frame.Max.X}";
+            Assert.True(Math.Abs(before - after) < 2, where);
+            Assert.True((right - left) / frame.Width > 0.8f, where);
+        }
+    }
+
+    [Fact]
+    public void In_Kill_the_squads_empty_place_takes_its_panel_colours()
+    {
+        game.Click("SideSwitch/KillButton");
+        game.Until(() => Theme.Instance!.SelectedTheme == ThemeType.Kill);
+        game.AwaitScreen(ScreenName.Main);
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Wait(0.5f);
+
+        var plus = game.FindAll<SquadMemberContainer>()
+            .Select(slot => slot.PlusSign!)
+            .Where(node => node.IsActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(plus);
+        var panel = Theme.HCP_PanelBack.Kill;
+        Assert.All(
+            plus,
+            node =>
+            {
+                var disc = (Shape)node.Require<Image>().Sprite!;
+                Assert.Equal(panel[1].Color, disc.Edge!.Colors[0]);
+                Assert.Equal(panel[0].Gradient.Colors, disc.Fill!.Colors);
+            }
+        );
+    }
 }

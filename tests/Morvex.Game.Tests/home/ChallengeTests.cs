@@ -105,6 +105,25 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void OnAWideScreenAnEventsFewMissionsSitInTheMiddleOfThePage()
+    {
+        game.Resize(2560, 1080);
+        game.Click("EventsButton");
+        game.AwaitScreen(ScreenName.Event);
+        game.ClickText("GO");
+        game.AwaitScreen(ScreenName.EventItem);
+        game.Wait(0.5f);
+        var page = EventItemScreen.Instance!.ScrollRect.Node.WorldRect;
+        var rows = EventItemScreen.Instance.ContentList.Items.Select(item => item.Node.WorldRect).ToList();
+        Assert.True(rows.Sum(row => row.Width) < page.Width, "The missions fill the page, so it cannot tell.");
+        var (left, right) = (rows.Min(row => row.Min.X), rows.Max(row => row.Max.X));
+        Assert.True(
+            Math.Abs(page.Center.X - (left + right) / 2) < 0.01f,
+            $"The missions run from {left} to {right} of a page from {page.Min.X} to {page.Max.X}."
+        );
+    }
+
+    [Fact]
     public void AnEventMissionIsPaidInItsOwnCurrency()
     {
         game.Click("EventsButton");

@@ -43,6 +43,11 @@ internal sealed class HomeTour : ITourStop
         game.Click("FightButton");
         game.Wait(1);
         tour.Shot("squad");
+        Theme.Instance.SelectedTheme = ThemeType.Kill;
+        game.Wait(0.5f);
+        tour.Shot("squad-kill");
+        Theme.Instance.SelectedTheme = ThemeType.Cure;
+        game.Wait(0.5f);
 
         game.Click("TopBar/HomeButton");
         game.Wait(1);
@@ -65,6 +70,13 @@ internal sealed class HomeTour : ITourStop
         game.Click("DailyObjectiveButton");
         game.Wait(1);
         tour.Shot("objectives");
+
+        // Where to find a doctor's shards, among them missions won with three medals.
+        FindScreen.Instance.SetFindItem(Consumable.Require("Kathy-Shard"), 25);
+        var manager = HomescreenManager.Instance!;
+        manager.NavigationChanged(manager.GetScreenByName(manager.CurrentScreen), ScreenName.Find, 0);
+        game.Wait(1);
+        tour.Shot("find-won");
 
         game = tour.StartGame(AccountSetup.AtLevel(3) with { Balances = new() { ["PlayerXp"] = 750 } });
         game.Until(() => game.ShowsText("Commander level 4"));

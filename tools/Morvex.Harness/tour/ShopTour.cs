@@ -72,6 +72,16 @@ internal sealed class ShopTour : ITourStop
         tour.Shot("supplies-kill");
         Theme.Instance.SelectedTheme = ThemeType.Cure;
 
+        // The blitz shop, whose pages hold fewer entries than a row has room for.
+        ShopScreen.Instance.SetShopNavigation(ShopType.Blitz, ShopItemType.Orbs);
+        game.Wait(1);
+        tour.Shot("blitz-kits");
+        ShopScreen.Instance.SetShopNavigation(ShopType.Blitz, ShopItemType.Supplies);
+        game.Wait(1);
+        tour.Shot("blitz-supplies");
+        ShopScreen.Instance.SetShopNavigation(ShopType.Main, ShopItemType.Supplies);
+        game.Wait(0.5f);
+
         game.Click("ShopScreen/Body/Header/Categories/KitsButton");
         game.Wait(0.5f);
         game.ClickText(Ui.Text("Homescreen.Shop.Kits.Claim"));

@@ -152,13 +152,28 @@ public static class DoctorItemBuilder
                 Ui.Strong(Ui.Text("Homescreen.Meta.Find").ToUpperInvariant(), Align.Center, Look.TextSecondary)
                     .As(out findText),
             },
-            Widgets.Stars("Stars", Place.TopBand(30).Shrink(12, 12, 120, 0), out stars),
+            StarPlate(out stars),
             Ui.Button("Recruit", Place.BottomBand(52).Shrink(40, 0, 40, 14), ButtonStyle.Primary, out recruit, ""),
         };
         recruit.Node.SetActive(false);
         // The badge only shows; a tap on it goes to the card.
         recruit.Node.Add(new CanvasGroup { BlocksRaycasts = false });
         return node;
+    }
+
+    /// <summary>
+    /// The star rank, on a dark plate of its own in the portrait's corner: hair and hats reach the portrait's top, and
+    /// the dim stars of the ranks to come would be lost on them.
+    /// </summary>
+    private static Node StarPlate(out Stars stars)
+    {
+        var plate = Widgets.Stars("Stars", Place.TopLeft(190, 34).Inset(8, 8), out stars);
+        plate.Require<Row>().Padding = new Padding(10, 5);
+        plate.Add([
+            Ui.Icon(Shape.Capsule, Look.GroundDeep.WithAlpha(0.75f)),
+            new ThemeElement(Theme.Homescreen_GenericDarkColor) { KeepAlpha = true },
+        ]);
+        return plate;
     }
 
     private static List<Node> GearSlots(out List<DoctorGearSlot> slots)

@@ -143,7 +143,8 @@ public static class SquadSelectorBuilder
             }.As(out var open),
             new Node("Plus", Place.Center(120, 120).At(0, -40), active: false)
             {
-                Ui.Icon(Shape.Circle with { Fill = Look.PanelBottom.WithAlpha(0.8f), Edge = Look.PanelEdge }),
+                Ui.Icon(Shape.Circle),
+                new ThemeElement(Theme.HCP_PanelBack),
                 new Node("Icon", Place.Fill(34)) { Ui.Icon("Icons/Plus", Look.TextSecondary) },
             }.As(out var plus),
             new Node("Figure", Place.Fill(0, 0, 0, 0)).As(out var box),

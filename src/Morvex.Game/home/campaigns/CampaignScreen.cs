@@ -42,6 +42,9 @@ public sealed class CampaignScreen : ScreenBase
     /// <summary>Keeps the road's content as wide as the missions shown.</summary>
     public required ScrollViewHelper ContentSizer { get; init; }
 
+    /// <summary>Spaces the missions shown over the width of the view.</summary>
+    public required PathSpread RoadSpread { get; init; }
+
     public required ScrollView PathView { get; init; }
 
     public required Node Background { get; init; }
@@ -229,15 +232,17 @@ public sealed class CampaignScreen : ScreenBase
             ? [.. MetaManager.Current.Missions.Where(mission => mission.MissionData.CampaignId == campaign.CampaignId)]
             : [];
 
-    /// <summary>Makes the road as long as the missions it shows, and centres it when it is shorter than the view.</summary>
+    /// <summary>
+    /// Spreads the missions over the view, or centres them in it, and makes the road as long as they need; a road longer
+    /// than the view starts at its first mission.
+    /// </summary>
     private void FitContent()
     {
-        ContentSizer.SetSize();
         Layout.Rebuild(PathView.Node);
-        float width = Content.Size.X;
+        RoadSpread.Arrange();
+        ContentSizer.SetSize();
         Content.KillTweens();
-        float viewport = PathView.Node.Size.X;
-        Content.AnchoredPosition = Content.AnchoredPosition with { X = width < viewport ? (viewport - width) / 2 : 0 };
+        Content.AnchoredPosition = Content.AnchoredPosition with { X = 0 };
     }
 
     private void ScrollTo(MissionListItem item)

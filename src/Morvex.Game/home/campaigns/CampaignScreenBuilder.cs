@@ -4,16 +4,19 @@ public static class CampaignScreenBuilder
 {
     private const int MissionItems = 8;
     private const float Step = 250;
+    private const float MostStep = 400;
     private const float Wave = 70;
     private const float ItemSize = 150;
-    private const float RoadEnd = 60;
+
+    /// <summary>From the view's edges to the road's ends, where the road is no longer than the view.</summary>
+    private const float RoadEnd = 90;
     private const float DotSpacing = 34;
     private const float DotSize = 12;
 
     public static Node Build()
     {
         var missions = new List<MissionListItem>();
-        var content = new Node("Content", Place.LeftBand(Step * MissionItems + 120));
+        var content = new Node("Content", Place.LeftBand(Step * MissionItems + RoadEnd));
         // The lines' container has no size of its own, so that it does not count towards the content's.
         var lines = content.Add(new Node("Lines", Place.Left(0, 0)));
         for (int index = 0; index < MissionItems; index++)
@@ -71,6 +74,15 @@ public static class CampaignScreenBuilder
             AutoWinPanelBuilder.Build().As(out var autoWinNode),
         };
         var path = content.Add(new PathManager { LineContainer = lines, LineTemplate = Road });
+        var spread = content.Add(
+            new PathSpread
+            {
+                View = view.Node,
+                MinStep = Step,
+                MaxStep = MostStep,
+                Margin = RoadEnd,
+            }
+        );
         // The wheel scrolls the road, so it does not zoom it as well.
         var sizer = content.Add(
             new ScrollViewHelper
@@ -96,6 +108,7 @@ public static class CampaignScreenBuilder
                 PathManager = path,
                 PathView = view,
                 ContentSizer = sizer,
+                RoadSpread = spread,
                 Background = background,
                 Content = content,
                 AutoWinPanel = autoWinNode.Require<AutoWinPanel>(),
@@ -144,7 +157,7 @@ public static class CampaignScreenBuilder
         var hospital = Ui.Icon("Icons/Hospital");
         var node = new Node(
             $"Mission{index + 1}",
-            Place.Anchored(0, 0.5f, ItemSize, ItemSize).At(120 + index * Step, y)
+            Place.Anchored(0, 0.5f, ItemSize, ItemSize).At(RoadEnd + index * Step, y)
         )
         {
             new Node("UnderGlow", active: false)

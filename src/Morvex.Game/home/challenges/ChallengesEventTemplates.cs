@@ -33,6 +33,9 @@ public static class ChallengesEventTemplates
         );
         list.ListItemTemplate = template;
         view = node.Require<ScrollView>();
+        // Pinned by its middle, a row shorter than the screen rests in the middle of it; a longer one starts at its
+        // first entry, where each showing of the screen puts it.
+        view.Content.Place = Place.CenterBand(0);
         return node;
     }
 

@@ -22,7 +22,7 @@ public sealed class EventScreen : RowListScreen
 
     /// <summary>
     /// While so few events are live that their cards would leave the page empty, the cards share its width, each no
-    /// wider than shows its picture whole, and stand in the middle.
+    /// wider than shows its picture whole; the list keeps a row shorter than the page in its middle.
     /// </summary>
     protected override void OnLateFrame()
     {
@@ -33,10 +33,6 @@ public sealed class EventScreen : RowListScreen
         float gaps = ChallengesEventTemplates.ListGap * (cards.Count - 1);
         float widest = (room.Y - ChallengesEventTemplates.TextsHeight) * PictureAspect;
         float width = Math.Max(ChallengesEventTemplates.CardWidth, Math.Min((room.X - gaps) / cards.Count, widest));
-        var row = ContentList.ContentPanel.Require<Row>();
-        float indent = Math.Max(0, (room.X - gaps - width * cards.Count) / 2);
-        if (Math.Abs(row.Padding.Left - indent) > 0.5f)
-            row.Padding = row.Padding with { Left = indent };
         foreach (var card in cards)
             if (Math.Abs(card.Node.Size.X - width) > 0.5f)
                 card.Node.Place = Place.CenterBand(width);

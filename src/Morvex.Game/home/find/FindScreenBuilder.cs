@@ -76,14 +76,15 @@ public static class FindScreenBuilder
                 new Node("TitleText", Place.TopBand(44)) { Ui.Heading().As(out var title) },
                 new Node("SubTitle", Place.TopBand(32)) { Ui.Overline().As(out var subtitle) },
                 new Node("TimerText", Place.TopBand(32)) { Ui.Caption(color: Look.Player).As(out var timer) },
+                // A mission's medals, on a line of their own below its campaign's name, which can fill the card.
+                new Node("ScorePanel", Place.TopBand(40), active: false)
+                {
+                    new Row(4, Align.Left),
+                    Star(out var star1),
+                    Star(out var star2),
+                    Star(out var star3),
+                }.As(out var score),
             },
-            new Node("ScorePanel", Place.TopRight(150, 44).At(-18, -270), active: false)
-            {
-                new Row(4, Align.Right),
-                Star(out var star1),
-                Star(out var star2),
-                Star(out var star3),
-            }.As(out var score),
             // Two rows of rewards; a mission that gives more shows its first ten, the one looked for leading.
             new Node("RewardPanel", Place.BottomBand(172).At(0, 116).Shrink(16, 0, 16, 0))
             {
@@ -157,5 +158,5 @@ public static class FindScreenBuilder
     }
 
     private static Node Star(out Node star) =>
-        new Node("Star", Place.Sized(44, 44)) { Ui.Icon("Sprites/Theme/Medal") }.As(out star);
+        new Node("Star", Place.Sized(40, 40)) { Ui.Icon("Sprites/Theme/Medal") }.As(out star);
 }

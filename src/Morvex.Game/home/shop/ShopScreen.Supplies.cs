@@ -5,13 +5,10 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 // The supplies page: its slots, their purchase, the paid refresh and the countdown to the next free one.
 public sealed partial class ShopScreen
 {
-    private const float SuppliesWidth = 400;
-    private const float SuppliesHeight = 370;
-
     private void ShowSupplies(ShopType type, ShopSupplyData? jumpTo)
     {
         ResetList();
-        ListLayout.CellSize = new Vector2(SuppliesWidth, SuppliesHeight);
+        ListLayout.CellSize = new Vector2(ShopTemplates.SupplyWidth, ShopTemplates.SupplyHeight);
         var price = VariableCostData.GetVariableCost(
             VariableCostDataType.SuppliesRefresh,
             GameData.Current.MetaDataState

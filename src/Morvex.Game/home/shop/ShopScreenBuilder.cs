@@ -36,7 +36,7 @@ public static class ShopScreenBuilder
                 Ui.ScrollList(
                         "ListOfItem",
                         ListPlace(withRefreshBar: false),
-                        new Grid(400, 370, Look.Gap).As(out var grid),
+                        new Grid(ShopTemplates.SupplyWidth, ShopTemplates.SupplyHeight, Look.Gap).As(out var grid),
                         out var list
                     )
                     .As(out var listNode),

@@ -3,6 +3,9 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>The entries of the shop's pages. They are made when a page is shown, once the texts are in.</summary>
 public static class ShopTemplates
 {
+    public const float SupplyWidth = 400;
+    public const float SupplyHeight = 320;
+
     private const float PictureHeight = 280;
 
     /// <summary>One offer, for the offers page or, with <see cref="ShopOfferPanelLarge.UseAsPopup"/>, a popup.</summary>
@@ -138,31 +141,37 @@ public static class ShopTemplates
         return node;
     }
 
+    /// <summary>
+    /// A supply slot. Two rows of them fit below the restock bar on a screen as wide as 16:9 or wider, so that the six
+    /// slots of a shop show whole.
+    /// </summary>
     public static Node Supply()
     {
-        var node = new Node("ShopSupplyListItem", Place.Sized(400, 370))
+        var node = new Node("ShopSupplyListItem", Place.Sized(SupplyWidth, SupplyHeight))
         {
             Ui.Panel(),
-            new Node("Title", Place.TopBand(44).At(0, -18).Shrink(Look.Gap, 0, Look.Gap, 0))
+            new Node("Title", Place.TopBand(40).At(0, -14).Shrink(Look.Gap, 0, Look.Gap, 0))
             {
                 Ui.Strong(align: Align.Center).As(out var title),
             },
-            new Node("Item", Place.Top(180, 180).At(0, -72))
+            new Node("Item", Place.Top(150, 150).At(0, -60))
             {
                 Ui.Well(),
-                new Node("ConsumableImage", Place.Fill(18)) { Ui.Icon(null).As(out var picture) },
+                new Node("ConsumableImage", Place.Fill(16)) { Ui.Icon(null).As(out var picture) },
                 Widgets.Gear("GearCollectable", Place.Fill(), out var gear).Hidden(),
-                new Node("Quantity", Place.BottomRight(0, 42).At(10, -10).WithPivot(1, 0))
+                // The amount sits in the picture's corner, as on every other tile of an item.
+                new Node("Quantity", Place.BottomRight(0, 38).Inset(6, 6))
                 {
                     Ui.Icon(Shape.Capsule, Look.GroundDeep.WithAlpha(0.85f)),
-                    new Row(0, Align.Center) { Padding = new Padding(12, 0) },
-                    new Node("Text", Place.Sized(0, 42)) { Ui.Strong(align: Align.Center).As(out var quantity) },
+                    new Row(0, Align.Center) { Padding = new Padding(10, 0) },
+                    new SizeFitter(Axes.Horizontal),
+                    new Node("Text", Place.Sized(0, 38)) { Ui.Strong(align: Align.Center).As(out var quantity) },
                 },
                 Widgets.Notification(out var doctors),
             },
             Widgets.ResourceButton(
                 "BuyButton",
-                Place.BottomBand(70).At(0, Look.Gap).Shrink(Look.Gap + 10, 0, Look.Gap + 10, 0),
+                Place.BottomBand(64).At(0, 20).Shrink(Look.Gap + 10, 0, Look.Gap + 10, 0),
                 ButtonStyle.Action,
                 out var buy
             ),
