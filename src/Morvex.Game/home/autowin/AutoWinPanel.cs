@@ -19,6 +19,12 @@ public sealed class AutoWinPanel : Component
     /// <summary>True from a choice until its answer; a second click meanwhile is ignored.</summary>
     private bool isWaiting;
 
+    /// <summary>
+    /// Until when the choices ignore taps: while anything is shown over the panel, a level-up popup above all, and for
+    /// a moment after it has gone, so that the hurried taps that closed it cannot spend on a choice beneath.
+    /// </summary>
+    private double uncoveredAt;
+
     public required ResourceButton Button1X { get; init; }
 
     public required ResourceButton Button3X { get; init; }
@@ -36,7 +42,7 @@ public sealed class AutoWinPanel : Component
     /// <summary>Opens the popup for a mission; <paramref name="callOnClose"/> runs once when it closes.</summary>
     public void OpenPanel(IMission missionObject, Action? callOnClose = null)
     {
-        (this.callOnClose, this.missionObject, isWaiting) = (callOnClose, missionObject, false);
+        (this.callOnClose, this.missionObject, isWaiting, uncoveredAt) = (callOnClose, missionObject, false, 0);
         allButtons.Clear();
         allButtons.AddRange([Button1X, Button3X, Button10X]);
         AutoWinInfoText.Node.SetActive(true);
@@ -80,7 +86,7 @@ public sealed class AutoWinPanel : Component
 
     public void OnAutoWinButtonClicked(GenericButton button)
     {
-        if (isWaiting || missionObject is not { } mission)
+        if (isWaiting || Time.UnscaledNow < uncoveredAt || missionObject is not { } mission)
             return;
         int count = Choices.First(choice => choice.Button == button).Count;
         var cost = mission.MissionCost?.ConsumableCostItems.FirstOrDefault();
@@ -155,6 +161,17 @@ public sealed class AutoWinPanel : Component
         callOnClose = null;
         close?.Invoke();
     }
+
+    protected override void OnFrame()
+    {
+        if (message is not null && IsCovered())
+            uncoveredAt = Time.UnscaledNow + ReenableDelay;
+    }
+
+    /// <summary>Whether another message is shown over the panel, or a level-up popup is on its way to it.</summary>
+    private bool IsCovered() =>
+        MessageManager.Instance.CurrentMessages is { Count: > 0 } shown && shown[^1] != message
+        || HomescreenManager.Instance is { IsCommanderLevelUpPending: true };
 
     protected override void OnCreate()
     {
