@@ -67,9 +67,13 @@ public sealed class AutoWinTests : IDisposable
         var three = Screen.RectOf(Panel.Button3X.Node).Center;
         game.Click("CommanderLevelUpgradePanel/Continue");
         game.ClickAt(three);
-        game.Wait(0.3f);
+        game.Wait(0.35f);
         game.ClickAt(three);
-        game.Wait(1);
+        game.Wait(0.35f);
+        game.ClickAt(three);
+        // Off, and seen to be off, for a while after the popup has gone.
+        Assert.False(Panel.Button3X.IsEnabled);
+        game.Wait(0.5f);
         Assert.Equal(1, autoWins.Count);
 
         // Once the popup is gone, the choices take taps again.

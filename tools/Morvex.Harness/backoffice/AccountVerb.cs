@@ -25,6 +25,12 @@ internal static class AccountVerb
         {
             Description = "A player whom this home tutorial (HS1 to HS5) is next for, rather than the levelled one.",
         };
+        var won = new Option<string[]>("--won")
+        {
+            Description = "With --level, the missions won with three stars, and all that lead up to them.",
+            DefaultValueFactory = _ => ["0.1.4"],
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("account", "Sets up a levelled player for a game's data folder.")
         {
             game,
@@ -32,6 +38,7 @@ internal static class AccountVerb
             serverData,
             level,
             before,
+            won,
         };
         command.SetAction(parsed =>
         {
@@ -58,7 +65,8 @@ internal static class AccountVerb
                 TimeSpan.Zero,
                 Device.ReadOrCreateId(gameFolder),
                 parsed.GetValue(before) is { } tutorial ? HomeTutorialAccounts.Before(tutorial)
-                    : parsed.GetValue(level) is { } commander ? AccountSetup.AtLevel(commander, "0.1.4")
+                    : parsed.GetValue(level) is { } commander
+                        ? AccountSetup.AtLevel(commander, parsed.GetRequiredValue(won))
                     : AccountSetup.Levelled
             );
             var answer = RecordJson.Read<TestServerVerb.Answer>(process.Ask(RecordJson.Write(order)) ?? "");

@@ -10,6 +10,9 @@ public sealed class AutoWinPanel : Component
 {
     private const float ReenableDelay = 0.4f;
 
+    /// <summary>How long the choices stay off after a level-up popup over them has gone.</summary>
+    private const float LevelUpGuard = 1;
+
     private readonly List<ResourceButton> allButtons = [];
     private readonly List<RewardListItem> allRewardListItem = [];
     private IMission? missionObject;
@@ -20,10 +23,16 @@ public sealed class AutoWinPanel : Component
     private bool isWaiting;
 
     /// <summary>
-    /// Until when the choices ignore taps: while anything is shown over the panel, a level-up popup above all, and for
-    /// a moment after it has gone, so that the hurried taps that closed it cannot spend on a choice beneath.
+    /// Until when the choices ignore taps: while anything is shown over the panel and for a moment after it has gone,
+    /// so that the hurried taps that closed it cannot spend on a choice beneath.
     /// </summary>
     private double uncoveredAt;
+
+    /// <summary>
+    /// Whether the choices are held off for a level-up popup, which comes over the panel unasked, with its button where
+    /// the choices are: they show as off until a while after the last one has gone.
+    /// </summary>
+    private bool heldForLevelUp;
 
     public required ResourceButton Button1X { get; init; }
 
@@ -42,7 +51,8 @@ public sealed class AutoWinPanel : Component
     /// <summary>Opens the popup for a mission; <paramref name="callOnClose"/> runs once when it closes.</summary>
     public void OpenPanel(IMission missionObject, Action? callOnClose = null)
     {
-        (this.callOnClose, this.missionObject, isWaiting, uncoveredAt) = (callOnClose, missionObject, false, 0);
+        (this.callOnClose, this.missionObject, isWaiting) = (callOnClose, missionObject, false);
+        (uncoveredAt, heldForLevelUp) = (0, false);
         allButtons.Clear();
         allButtons.AddRange([Button1X, Button3X, Button10X]);
         AutoWinInfoText.Node.SetActive(true);
@@ -164,14 +174,28 @@ public sealed class AutoWinPanel : Component
 
     protected override void OnFrame()
     {
-        if (message is not null && IsCovered())
-            uncoveredAt = Time.UnscaledNow + ReenableDelay;
-    }
+        if (message is null)
+            return;
+        var now = Time.UnscaledNow;
+        if (HomescreenManager.Instance is { IsCommanderLevelUpPending: true })
+        {
+            heldForLevelUp = true;
+            uncoveredAt = now + LevelUpGuard;
+        }
+        else if (MessageManager.Instance.CurrentMessages is { Count: > 0 } shown && shown[^1] != message)
+            uncoveredAt = Math.Max(uncoveredAt, now + ReenableDelay);
 
-    /// <summary>Whether another message is shown over the panel, or a level-up popup is on its way to it.</summary>
-    private bool IsCovered() =>
-        MessageManager.Instance.CurrentMessages is { Count: > 0 } shown && shown[^1] != message
-        || HomescreenManager.Instance is { IsCommanderLevelUpPending: true };
+        if (!heldForLevelUp)
+            return;
+        bool held = now < uncoveredAt;
+        if (held && Button1X.IsEnabled)
+            SetChoicesEnabled(false);
+        else if (!held)
+        {
+            heldForLevelUp = false;
+            SetChoicesEnabled(!isWaiting);
+        }
+    }
 
     protected override void OnCreate()
     {
