@@ -16,13 +16,18 @@ internal static class MissionGates
             .FirstOrDefault(mission => mission.MissionId == missionId);
 
     public static bool IsTutorial(IMission mission) =>
-        mission is MissionData { CampaignId: 0 } and ({ ChapterId: 0 } or { ChapterId: 1, Number: <= 4 });
+        mission
+            is MissionData { CampaignId: MissionData.TutorialCampaignId }
+                and ({ ChapterId: 0 } or { ChapterId: 1, Number: <= 4 });
 
-    /// <summary>A campaign mission needs its campaign open to the player and the mission before it won.</summary>
+    /// <summary>
+    /// A campaign mission needs its campaign open to the player and the mission before it won, and a mission that is
+    /// played once must not be won yet.
+    /// </summary>
     public static bool IsOpen(IMission mission, Player player, DateTime now, int wins) =>
         mission switch
         {
-            MissionData row => new Mission(row).IsAvailableTo(player.State, player.Campaign),
+            MissionData row => new Mission(row).CanPlayBy(player.State, player.Campaign),
             ExternalMissionBase row => IsRunning(row, now) && IsReached(row, player, wins),
             _ => false,
         };

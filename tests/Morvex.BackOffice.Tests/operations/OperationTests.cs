@@ -195,6 +195,26 @@ public sealed class OperationTests : ServerTest
         Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=0.1.1"));
     }
 
+    // The first campaign's missions pay as they teach: replayed or won automatically, they would pay again and again.
+    [Fact]
+    public async Task AFirstCampaignMissionWonOnceIsNeitherPlayedNorWonAutomaticallyAgain()
+    {
+        await Set("Energy", 100);
+        await Me.Call(SetSetting, "type=tutorial&key=HS5&value=True");
+        await Change(player =>
+        {
+            foreach (string won in new[] { "1.1.1", "1.1.2", "0.1.1" })
+                player.Campaign.StageHistory.Add(new StageHistory { StageId = won, Score = StageScore.Star_3 });
+        });
+
+        Assert.Equal(
+            "declined",
+            await Me.Ask(GetRewardForMission, "missionId=0.1.1&stageScore=3&autoWin=True&count=3")
+        );
+        Assert.Equal("MismatchDetected", await Me.Ask(RegisterMissionRequest, "missionId=0.1.1"));
+        Assert.Equal("-18 Energy +60 Gold", await Me.Ask(GetRewardForMission, AutoWinFirstMission + 3));
+    }
+
     [Fact]
     public async Task ALongHistoryIsLetGoAtLoginAndTheLimitsStillHold()
     {

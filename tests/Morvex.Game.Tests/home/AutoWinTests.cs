@@ -52,6 +52,36 @@ public sealed class AutoWinTests : IDisposable
         Assert.Equal(ScreenName.Campaign, Home.Manager.CurrentScreen);
     }
 
+    // The level-up popup's continue button lies over the choices: a hurried second tap must not spend again.
+    [Fact]
+    public void TheTapsThatCloseALevelUpOverThePanelRunNoChoice()
+    {
+        game.Dispose();
+        game = Home.Start(AccountSetup.AtLevel(5, "1.1.4") with { Balances = new() { ["PlayerXp"] = 1050 } });
+        OpenOnWonMission();
+        var autoWins = game.Player.ObjectiveState.GetObjectiveDataItem(DailyObjectiveType.AutoWin);
+        game.Click("AutoWinPanel/Button1X");
+        game.Until(() => game.ShowsText("Commander level 6") && game.CanClick("CommanderLevelUpgradePanel/Continue"));
+        Assert.Equal(1, autoWins.Count);
+
+        var three = Screen.RectOf(Panel.Button3X.Node).Center;
+        game.Click("CommanderLevelUpgradePanel/Continue");
+        game.ClickAt(three);
+        game.Wait(0.35f);
+        game.ClickAt(three);
+        game.Wait(0.35f);
+        game.ClickAt(three);
+        // Off, and seen to be off, for a while after the popup has gone.
+        Assert.False(Panel.Button3X.IsEnabled);
+        game.Wait(0.5f);
+        Assert.Equal(1, autoWins.Count);
+
+        // Once the popup is gone, the choices take taps again.
+        game.Until(() => game.CanClick("AutoWinPanel/Button3X"));
+        game.Click("AutoWinPanel/Button3X");
+        game.Until(() => autoWins.Count == 4);
+    }
+
     [Fact]
     public void ShortOfEnergyNothingIsAskedAndThePlayerIsTold()
     {

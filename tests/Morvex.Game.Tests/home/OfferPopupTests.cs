@@ -34,6 +34,32 @@ public sealed class OfferPopupTests
         Assert.True(ServerClock.DeviceUtcNow - due[1].LastTimeShown < TimeSpan.FromMinutes(1));
     }
 
+    // Back on the menu, the player heads for the inbox at once: an offer popping up on the way would take the tap.
+    [Fact]
+    public void AnOfferWaitsForAStillPointerAndATapMeantForTheMenuReachesIt()
+    {
+        using var game = GameDriver.Start(Home.Player(level: 9, won: "1.1.4"), WithPopups);
+        var due = DueOffers();
+        game.Until(() => game.Shows("BuyButton"));
+        game.Press(Key.Escape);
+        game.Until(() => !game.Shows("BuyButton"));
+        Backdate(due[0], minutes: 16);
+        var shown = GameData.Current.OfferDataState.AllOffersState.Select(entry => entry.LastTimeShown).ToList();
+
+        game.Click("DoctorButton");
+        game.AwaitScreen(ScreenName.Doctors);
+        game.Press(Key.Escape);
+        var inbox = Screen.RectOf(game.Find("MainScreen/InboxButton")).Center;
+        var from = inbox + new Vector2(600, 300);
+        for (int step = 1; step <= 60; step++)
+            game.MovePointer(Vector2.Lerp(from, inbox, step / 60f));
+        game.ClickAt(inbox);
+        game.AwaitScreen(ScreenName.Inbox);
+        game.Wait(1);
+        Assert.False(game.Shows("BuyButton"));
+        Assert.Equal(shown, GameData.Current.OfferDataState.AllOffersState.Select(entry => entry.LastTimeShown));
+    }
+
     [Fact]
     public void APoppedUpOfferCountsDownTheTimeItHasLeft()
     {

@@ -118,7 +118,7 @@ internal sealed class RandomPlayer(Driver driver, Random random)
         );
 
     private bool PlayCampaign() =>
-        Play(MetaManager.Current.Missions.Where(mission => mission.IsAvailable).Select(mission => mission.MissionData));
+        Play(MetaManager.Current.Missions.Where(mission => mission.CanPlay).Select(mission => mission.MissionData));
 
     private bool PlayElsewhere()
     {

@@ -103,10 +103,11 @@ public class MetaManagerTests : PlayerTestBase
     public void MasteredMissionsAreListedFirstAndSpentFirstWinsNotAtAll()
     {
         Played("0.1.2", StageScore.Star_3);
-        Played("0.1.1", StageScore.Star_1);
+        Played("1.1.1", StageScore.Star_3);
 
-        Assert.Equal(["0.1.2", "0.1.1", "1.1.1"], Sources("Gold"));
-        Assert.Equal(["1.1.1"], Sources("Gems"));
+        // A won mission of the first campaign is never played again, so it gives nothing more.
+        Assert.Equal(["1.1.1", "0.1.1"], Sources("Gold"));
+        Assert.Equal(["0.1.1"], Sources("Gems"));
         Assert.Equal(
             ["Gold"],
             MissionData.GetCampaignMission("0.1.1")!.GetReward(false).Select(item => item.Consumable.Name)

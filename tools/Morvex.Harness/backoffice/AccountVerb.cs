@@ -17,11 +17,28 @@ internal static class AccountVerb
         {
             Description = "The folder of the back office at that address, which must not be running meanwhile.",
         };
+        var level = new Option<int?>("--level")
+        {
+            Description = "A player just past the tutorials at this commander level, rather than the levelled one.",
+        };
+        var before = new Option<string?>("--before")
+        {
+            Description = "A player whom this home tutorial (HS1 to HS5) is next for, rather than the levelled one.",
+        };
+        var won = new Option<string[]>("--won")
+        {
+            Description = "With --level, the missions won with three stars, and all that lead up to them.",
+            DefaultValueFactory = _ => ["0.1.4"],
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("account", "Sets up a levelled player for a game's data folder.")
         {
             game,
             server,
             serverData,
+            level,
+            before,
+            won,
         };
         command.SetAction(parsed =>
         {
@@ -47,7 +64,10 @@ internal static class AccountVerb
             var order = new TestServerVerb.Order(
                 TimeSpan.Zero,
                 Device.ReadOrCreateId(gameFolder),
-                AccountSetup.Levelled
+                parsed.GetValue(before) is { } tutorial ? HomeTutorialAccounts.Before(tutorial)
+                    : parsed.GetValue(level) is { } commander
+                        ? AccountSetup.AtLevel(commander, parsed.GetRequiredValue(won))
+                    : AccountSetup.Levelled
             );
             var answer = RecordJson.Read<TestServerVerb.Answer>(process.Ask(RecordJson.Write(order)) ?? "");
             if (answer.Error is { } error)
@@ -55,7 +75,7 @@ internal static class AccountVerb
                 Console.Error.WriteLine(error);
                 return 1;
             }
-            Console.WriteLine($"Account {answer.AccountId} is levelled, in {serverFolder}.");
+            Console.WriteLine($"Account {answer.AccountId} is set up, in {serverFolder}.");
             return 0;
         });
         return command;

@@ -10,6 +10,9 @@ public sealed class AutoWinPanel : Component
 {
     private const float ReenableDelay = 0.4f;
 
+    /// <summary>How long the choices stay off after a level-up popup over them has gone.</summary>
+    private const float LevelUpGuard = 1;
+
     private readonly List<ResourceButton> allButtons = [];
     private readonly List<RewardListItem> allRewardListItem = [];
     private IMission? missionObject;
@@ -18,6 +21,18 @@ public sealed class AutoWinPanel : Component
 
     /// <summary>True from a choice until its answer; a second click meanwhile is ignored.</summary>
     private bool isWaiting;
+
+    /// <summary>
+    /// Until when the choices ignore taps: while anything is shown over the panel and for a moment after it has gone,
+    /// so that the hurried taps that closed it cannot spend on a choice beneath.
+    /// </summary>
+    private double uncoveredAt;
+
+    /// <summary>
+    /// Whether the choices are held off for a level-up popup, which comes over the panel unasked, with its button where
+    /// the choices are: they show as off until a while after the last one has gone.
+    /// </summary>
+    private bool heldForLevelUp;
 
     public required ResourceButton Button1X { get; init; }
 
@@ -37,6 +52,7 @@ public sealed class AutoWinPanel : Component
     public void OpenPanel(IMission missionObject, Action? callOnClose = null)
     {
         (this.callOnClose, this.missionObject, isWaiting) = (callOnClose, missionObject, false);
+        (uncoveredAt, heldForLevelUp) = (0, false);
         allButtons.Clear();
         allButtons.AddRange([Button1X, Button3X, Button10X]);
         AutoWinInfoText.Node.SetActive(true);
@@ -80,7 +96,7 @@ public sealed class AutoWinPanel : Component
 
     public void OnAutoWinButtonClicked(GenericButton button)
     {
-        if (isWaiting || missionObject is not { } mission)
+        if (isWaiting || Time.UnscaledNow < uncoveredAt || missionObject is not { } mission)
             return;
         int count = Choices.First(choice => choice.Button == button).Count;
         var cost = mission.MissionCost?.ConsumableCostItems.FirstOrDefault();
@@ -154,6 +170,31 @@ public sealed class AutoWinPanel : Component
         var close = callOnClose;
         callOnClose = null;
         close?.Invoke();
+    }
+
+    protected override void OnFrame()
+    {
+        if (message is null)
+            return;
+        var now = Time.UnscaledNow;
+        if (HomescreenManager.Instance is { IsCommanderLevelUpPending: true })
+        {
+            heldForLevelUp = true;
+            uncoveredAt = now + LevelUpGuard;
+        }
+        else if (MessageManager.Instance.CurrentMessages is { Count: > 0 } shown && shown[^1] != message)
+            uncoveredAt = Math.Max(uncoveredAt, now + ReenableDelay);
+
+        if (!heldForLevelUp)
+            return;
+        bool held = now < uncoveredAt;
+        if (held && Button1X.IsEnabled)
+            SetChoicesEnabled(false);
+        else if (!held)
+        {
+            heldForLevelUp = false;
+            SetChoicesEnabled(!isWaiting);
+        }
     }
 
     protected override void OnCreate()

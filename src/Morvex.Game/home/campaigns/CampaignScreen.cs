@@ -169,19 +169,12 @@ public sealed class CampaignScreen : ScreenBase
 
         var data = mission.MissionData;
         FightButton.SetResourceAmount(data.EnergyCost.ToString(System.Globalization.CultureInfo.CurrentCulture));
-        bool available = mission.IsAvailable;
         bool canFight =
-            available
+            mission.CanPlay
             && GameData.Current.MetaDataState.Consumables.CheckBalance(MetaManager.Current.Energy, data.EnergyCost)
                 >= 0;
-        bool canAutoWin = available && mission.BestScore == StageScore.Star_3;
-        if (data.CampaignId == 0)
-        {
-            canAutoWin = false;
-            canFight &= mission.BestScore <= StageScore.Undefined;
-        }
         FightButton.SetEnable(canFight);
-        AutoWin.SetEnable(canAutoWin);
+        AutoWin.SetEnable(mission.CanAutoWin);
         CurrentMissionPanel.SetActive(true);
         CurrentMissionText.Text = Ui.Text(
             "Homescreen.CampaignScreen.CurrentMission",

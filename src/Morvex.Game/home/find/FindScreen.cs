@@ -9,6 +9,9 @@ public sealed class FindScreen : ScreenBase
 
     private static FindScreen? instance;
 
+    /// <summary>The balances that the screen follows while it is shown.</summary>
+    private ConsumableState? watchedBalances;
+
     public static FindScreen Instance =>
         instance ?? throw new InvalidOperationException("The home scene has no find screen.");
 
@@ -48,11 +51,7 @@ public sealed class FindScreen : ScreenBase
 
         ItemImage.Sprite = GameManager.Instance.GetConsumableImage(item);
         ItemName.Text = item.DisplayName;
-        int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(item);
-        ItemHeld.Text =
-            quantityNeeded > 0
-                ? Ui.Text("Homescreen.Find.HeldOfNeeded", held, quantityNeeded)
-                : Ui.Text("Homescreen.Find.Held", held);
+        ShowHeld(item);
 
         var sources = MetaManager.Current.LocateConsumable(item).Take(MaxSources).ToList();
         CannotFindText.SetActive(sources.Count == 0);
@@ -65,6 +64,37 @@ public sealed class FindScreen : ScreenBase
         FindScrollView.HorizontalNormalizedPosition = 0;
     }
 
+    /// <summary>Writes what is held against what is needed, in the header and in every row that shows the item.</summary>
+    private void ShowHeld(Consumable item)
+    {
+        int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(item);
+        ItemHeld.Text =
+            quantityNeeded > 0
+                ? Ui.Text("Homescreen.Find.HeldOfNeeded", held, quantityNeeded)
+                : Ui.Text("Homescreen.Find.Held", held);
+        foreach (var row in FindList.Items.OfType<FindScreenListItem>())
+            row.ShowHeld();
+    }
+
+    // What a row wins while the screen is shown, automatically or from its supply, is counted at once.
+    private void BalanceChanged(Consumable consumable)
+    {
+        if (consumable == currentFindItem)
+            ShowHeld(consumable);
+    }
+
+    private void StopWatchingBalances()
+    {
+        watchedBalances?.OnConsumableStateChanged -= BalanceChanged;
+        watchedBalances = null;
+    }
+
+    public override void Disappear(float speed, bool disableScreenOnFinish)
+    {
+        base.Disappear(speed, disableScreenOnFinish);
+        StopWatchingBalances();
+    }
+
     public override void Init(UserStageOptions userStageOptions, StageMode stageMode, bool CreateChildrenScreenSwitcher)
     {
         instance = this;
@@ -75,6 +105,11 @@ public sealed class FindScreen : ScreenBase
     {
         instance = this;
         base.Appear(speed);
+        StopWatchingBalances();
+        watchedBalances = GameData.Current.MetaDataState.Consumables;
+        watchedBalances.OnConsumableStateChanged += BalanceChanged;
+        if (currentFindItem is { } item)
+            ShowHeld(item);
     }
 
     protected override void OnCreate()
@@ -87,6 +122,7 @@ public sealed class FindScreen : ScreenBase
 
     protected override void OnDispose()
     {
+        StopWatchingBalances();
         if (instance == this)
             instance = null;
     }

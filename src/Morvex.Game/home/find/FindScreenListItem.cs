@@ -38,9 +38,13 @@ public sealed class FindScreenListItem : GenericListItem
 
     public Routine? UpdateTimer { get; private set; }
 
+    /// <summary>The reward entry of the item looked for, which counts what is held of it.</summary>
+    private RewardListItem? findEntry;
+
     public void UpdateInfo(IRewardObject? item, Consumable itemToBeFound, int quantityRequired)
     {
         (this.itemToBeFound, this.quantityRequired) = (itemToBeFound, quantityRequired);
+        findEntry = null;
         switch (item)
         {
             case Mission mission:
@@ -109,14 +113,15 @@ public sealed class FindScreenListItem : GenericListItem
             var view = entry.Node.Require<RewardListItem>();
             view.SetReward(reward);
             if (reward.Consumable_Id == itemToBeFound?.Id)
-                view.SetFindItem(Held(), quantityRequired);
+                findEntry = view;
         }
 
         var stars = mission.BestScore;
-        AutoWinButton.SetEnable(stars == StageScore.Star_3);
+        AutoWinButton.SetEnable(mission.CanAutoWin);
         ScoreRow.SetActive(stars > StageScore.Undefined);
         foreach (var (index, star) in ScorePanel.Index())
             star.SetActive(index < (int)stars);
+        ShowHeld();
     }
 
     public void DisplayBlitz(BlitzData blitzData)
@@ -151,7 +156,7 @@ public sealed class FindScreenListItem : GenericListItem
         if (reward is not null)
         {
             SupplieRewardListItem.SetReward(reward);
-            SupplieRewardListItem.SetFindItem(Held(), quantityRequired);
+            findEntry = SupplieRewardListItem;
         }
         TitleText.Text = Ui.Text("Homescreen.FindScreenListItem.Supplies.Title").ToUpperInvariant();
         SubTitleText.Text = Ui.Text("Homescreen.FindScreenListItem.Supplies.SubTitle").ToUpperInvariant();
@@ -164,6 +169,7 @@ public sealed class FindScreenListItem : GenericListItem
         UpdateSupplyTimer();
         if (reward is not null)
             NavigateButton.OnClick += _ => SupplyButtonClicked(reward);
+        ShowHeld();
     }
 
     public void DisplayKit(ShopKit shopKit)
@@ -262,5 +268,10 @@ public sealed class FindScreenListItem : GenericListItem
         CampaignScreen.Instance?.AutoWinPanel.OpenPanel(mission.MissionData);
     }
 
-    private int Held() => GameData.Current.MetaDataState.Consumables.GetConsumableAmount(itemToBeFound);
+    /// <summary>Counts what is held of the item against what is required, on the entry that shows it.</summary>
+    public void ShowHeld() =>
+        findEntry?.SetFindItem(
+            GameData.Current.MetaDataState.Consumables.GetConsumableAmount(itemToBeFound),
+            quantityRequired
+        );
 }

@@ -2,16 +2,26 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public sealed partial class MainScreen
 {
-    private const string OfferPopupDelayId = "MainOfferPopup";
+    /// <summary>How long the menu must be shown, and the pointer still, before an offer pops up over it.</summary>
     private const float OfferPopupDelay = 0.5f;
 
+    /// <summary>The offer to pop up once the player is still, or null.</summary>
+    private ShopOffer? dueOffer;
+
+    /// <summary>When the menu appeared, or the pointer last moved, on the unscaled clock.</summary>
+    private double stillSince;
+
+    private Vector2 lastPointer;
+
     /// <summary>
-    /// Pops the first offer that may pop up, half a second after the menu appears: never during a tutorial, and not
-    /// within the cool-down of the last popup. Whatever else is on the screen by then, a level-up celebration or a
-    /// message, goes first, and the offer waits for another visit.
+    /// Pops the first offer that may pop up, once the menu has been shown half a second with the pointer still: never
+    /// during a tutorial, and not within the cool-down of the last popup. Whatever else is on the screen by then, a
+    /// level-up celebration or a message, goes first, and the offer waits for another visit; so it does when the
+    /// player taps first. An offer that opened under a moving pointer would take the tap that it was heading for.
     /// </summary>
     public void ShowOffersPopup()
     {
+        dueOffer = null;
         if (TutorialManager.Instance is { IsInTutorial: true })
             return;
 
@@ -21,10 +31,8 @@ public sealed partial class MainScreen
         if (offers.MaxBy(offer => offer.LastTimeShown) is { } latest && now - latest.LastTimeShown < cooldown)
             return;
 
-        if (offers.Where(offer => offer.IsAvailabeForMainScreenDisplay).MinBy(offer => offer.Priority) is not { } due)
-            return;
-        Tweens.Kill(OfferPopupDelayId);
-        Tweens.DelayedCall(OfferPopupDelay, () => PopUp(due), unscaled: true).SetId(OfferPopupDelayId);
+        dueOffer = offers.Where(offer => offer.IsAvailabeForMainScreenDisplay).MinBy(offer => offer.Priority);
+        (stillSince, lastPointer) = (Time.UnscaledNow, Input.PointerPosition);
     }
 
     /// <summary>Opens an offer as a full-screen popup, where it can be bought.</summary>
@@ -66,5 +74,23 @@ public sealed partial class MainScreen
             return;
         offer.MarkAsShown();
         ShowOfferPanel(offer);
+    }
+
+    /// <summary>Pops the due offer once the player has been still long enough; a tap drops it for this visit.</summary>
+    private void WatchForStillness()
+    {
+        if (dueOffer is not { } due)
+            return;
+        if (Input.WasPressed(Key.Mouse0) || Input.IsHeld(Key.Mouse0))
+        {
+            dueOffer = null;
+            return;
+        }
+        if (Input.PointerPosition != lastPointer)
+            (stillSince, lastPointer) = (Time.UnscaledNow, Input.PointerPosition);
+        if (Time.UnscaledNow - stillSince < OfferPopupDelay)
+            return;
+        dueOffer = null;
+        PopUp(due);
     }
 }

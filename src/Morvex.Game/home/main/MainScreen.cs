@@ -111,6 +111,7 @@ public sealed partial class MainScreen : ScreenBase
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         base.Disappear(speed, disableScreenOnFinish);
+        dueOffer = null;
         Tweens.DelayedCall(speed, () => Background.SetActive(false), unscaled: true).SetId(BackCameraDelayId);
     }
 
@@ -200,6 +201,7 @@ public sealed partial class MainScreen : ScreenBase
     {
         if (!IsVisible)
             return;
+        WatchForStillness();
         Background.AnchoredPosition = Background.AnchoredPosition with
         {
             X = Content.AnchoredPosition.X * ParallaxShare,

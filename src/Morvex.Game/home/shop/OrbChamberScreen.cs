@@ -23,6 +23,9 @@ public sealed class OrbChamberScreen : ScreenBase
 
     private KitData? currentKitData;
 
+    /// <summary>The kit whose items the slots show; they stay until its next opening, and only in its chamber.</summary>
+    private KitData? drawnKit;
+
     /// <summary>Raised after every reply to a kit purchase.</summary>
     public event Action? OnPurchaseKitCompleted;
 
@@ -113,6 +116,14 @@ public sealed class OrbChamberScreen : ScreenBase
         if (currentKitData is not { } kit)
             return;
 
+        // Another kit's draw is no part of this one.
+        if (drawnKit != kit)
+        {
+            foreach (var entry in RewardListItems)
+                entry.Show(null);
+            drawnKit = null;
+        }
+
         var look = AllLootBoxColors.Single(colors => colors.ColorId == kit.Color);
         Crate.SetColors(look.CrateColor, look.CrossColor);
         CrateGlow.Color = look.CrossColor.WithAlpha(0.75f);
@@ -195,11 +206,14 @@ public sealed class OrbChamberScreen : ScreenBase
             // Only the drawn items show, once the crate is open; a slot the draw left empty must not keep the loot of
             // an earlier opening.
             var items = result.GetReward();
+            drawnKit = currentKitData;
             Tweens
                 .DelayedCall(
                     RevealSeconds,
                     () =>
                     {
+                        if (drawnKit != currentKitData)
+                            return;
                         foreach (var (index, entry) in RewardListItems.Index())
                             entry.Show(index < items.Count ? items[index] : null);
                     },

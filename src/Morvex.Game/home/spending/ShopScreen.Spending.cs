@@ -66,7 +66,8 @@ public sealed partial class ShopScreen
 
     /// <summary>
     /// Leads the player to more of a consumable: the energy refill, the kit that pays out gold, or where it is earned.
-    /// No page of the shop sells gems, so they are found where they are earned like any other item.
+    /// No page of the shop sells gems, so they are found where they are earned like any other item. <paramref name="qty"/>
+    /// is the amount missing, 0 when nothing is.
     /// </summary>
     public void GetMoreConsumable(Consumable currency, int qty)
     {
@@ -83,8 +84,11 @@ public sealed partial class ShopScreen
                 SetShopNavigation(ShopType.Main, ShopItemType.Orbs, cashKit);
                 break;
             default:
+                // The prompt tells what is missing; the where-to-find screen counts what is held against the whole.
                 var find = FindScreen.Instance;
-                (find.currentFindItem, find.quantityNeeded) = (currency, qty);
+                int needed =
+                    qty > 0 ? GameData.Current.MetaDataState.Consumables.GetConsumableAmount(currency) + qty : 0;
+                (find.currentFindItem, find.quantityNeeded) = (currency, needed);
                 find.FindCurrentItem();
                 manager?.NavigationChanged(current, ScreenName.Find, 0);
                 break;

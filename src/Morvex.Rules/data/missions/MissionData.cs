@@ -39,7 +39,17 @@ public sealed class MissionData : DataRecord, IMission
     public ConsumableCost? MissionCost =>
         EnergyCost > 0 ? ConsumableCost.Of(Consumable.Require(ConsumableNames.Energy), EnergyCost) : null;
 
-    public bool AutoWinEnabled => true;
+    /// <summary>A mission won once and never again cannot be won automatically either.</summary>
+    public bool AutoWinEnabled => !IsPlayedOnce;
+
+    /// <summary>
+    /// The first campaign teaches the game: each of its missions is won once, free of energy, and then steps aside for
+    /// good. Played again, or won automatically, it would pay its rewards for nothing.
+    /// </summary>
+    public bool IsPlayedOnce => CampaignId == TutorialCampaignId;
+
+    /// <summary>The campaign that the tutorials play.</summary>
+    public const int TutorialCampaignId = 0;
 
     /// <summary>The campaign mission that must be won first, if there is one.</summary>
     public MissionData? PrerequisiteData => GetCampaignMission(Prerequisite);

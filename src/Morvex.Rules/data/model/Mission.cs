@@ -22,13 +22,25 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
 
     public RewardObjectType RewardObjectType => RewardObjectType.Mission;
 
-    /// <summary>The reward's items, without the first-time ones once the mission has a result.</summary>
+    /// <summary>
+    /// The reward's items, without the first-time ones once the mission has a result; nothing once it is won and can
+    /// never be played again, so that it is not offered as a place to earn anything.
+    /// </summary>
     public IReadOnlyList<RewardDataItem> PotentialRewards =>
-        [
-            .. (MissionData.RewardData?.RewardItems ?? []).Where(item =>
-                !item.FirstTimeOnly || BestScore == StageScore.Undefined
-            ),
-        ];
+        IsSpent(GameData.Current.CampaignDataState)
+            ? []
+            :
+            [
+                .. (MissionData.RewardData?.RewardItems ?? []).Where(item =>
+                    !item.FirstTimeOnly || BestScore == StageScore.Undefined
+                ),
+            ];
+
+    /// <inheritdoc cref="CanPlayBy"/>
+    public bool CanPlay => CanPlayBy(GameData.Current.MetaDataState, GameData.Current.CampaignDataState);
+
+    /// <inheritdoc cref="CanAutoWinBy"/>
+    public bool CanAutoWin => CanAutoWinBy(GameData.Current.MetaDataState, GameData.Current.CampaignDataState);
 
     /// <summary>Missions that can be won automatically come first.</summary>
     public int ZOrder => BestScore == StageScore.Star_3 ? 0 : 1000;
@@ -47,7 +59,20 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
         !Campaign.IsLockedFor(player, state)
         && (MissionData.PrerequisiteData is not { } required || required.GetBestScore(state) > StageScore.Undefined);
 
+    /// <summary>Whether the mission can be started: it is available, and not a mission played once that is won.</summary>
+    public bool CanPlayBy(MetaDataState player, CampaignDataState state) =>
+        IsAvailableTo(player, state) && !IsSpent(state);
+
+    /// <summary>Whether the mission can be won automatically: it is available, won with three stars, and may be.</summary>
+    public bool CanAutoWinBy(MetaDataState player, CampaignDataState state) =>
+        MissionData.AutoWinEnabled
+        && MissionData.GetBestScore(state) == StageScore.Star_3
+        && IsAvailableTo(player, state);
+
     /// <summary>Whether the mission no longer holds a campaign back: it is won, or it has no prerequisite itself.</summary>
     public bool IsCompletedBy(CampaignDataState state) =>
         MissionData.PrerequisiteData is null || MissionData.GetBestScore(state) > StageScore.Undefined;
+
+    private bool IsSpent(CampaignDataState state) =>
+        MissionData.IsPlayedOnce && MissionData.GetBestScore(state) > StageScore.Undefined;
 }

@@ -7,7 +7,7 @@ public sealed class FindTests
     [Fact]
     public void A_mission_row_leads_with_the_item_and_its_progress_and_auto_wins_only_at_three_stars()
     {
-        using var game = ShopJourney.Start(new() { ["Saline"] = 3 });
+        using var game = GameDriver.Start(Tests.Home.Player(level: 16, won: "1.1.4", new() { ["Saline"] = 3 }));
         var saline = Consumable.Require("Saline");
         Find(game, saline, 40);
 
@@ -18,11 +18,56 @@ public sealed class FindTests
         Assert.Equal(saline, first.RewardDataItem!.Consumable);
         Assert.Equal("3/40", first.ProgressText.Text);
 
-        var won = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "0.1.4");
+        var won = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "1.1.4");
         missionRow.UpdateInfo(won, saline, 40);
         Assert.True(missionRow.AutoWinButton.IsEnabled);
         Assert.All(missionRow.ScorePanel, star => Assert.True(star.IsActive));
         Assert.False(game.Shows("CannotFindText"));
+    }
+
+    // The first campaign's missions cost nothing; offered again, they would pay their rewards over and over.
+    [Fact]
+    public void A_first_campaign_mission_once_won_is_no_place_to_find_anything()
+    {
+        using var game = ShopJourney.Start([]);
+        var gauze = Consumable.Require("Gauze");
+        var firstDay = MetaManager.Current.Missions.Single(mission => mission.MissionData.MissionId == "0.1.3");
+        Assert.Equal(StageScore.Star_3, firstDay.BestScore);
+        Find(game, gauze, 2);
+
+        var rows = game.FindAll<FindScreenListItem>().ToList();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => row.TitleText.Text.Contains("FIRST DAY", StringComparison.Ordinal));
+        Assert.False(firstDay.CanPlay);
+        Assert.False(firstDay.CanAutoWin);
+    }
+
+    [Fact]
+    public void What_is_held_of_the_item_follows_the_balance_while_the_screen_is_shown()
+    {
+        using var game = GameDriver.Start(Tests.Home.Player(level: 16, won: "1.1.4", new() { ["Saline"] = 3 }));
+        var saline = Consumable.Require("Saline");
+        Find(game, saline, 40);
+        Assert.True(game.ShowsText("You have 3 of the 40 you need"));
+
+        game.Player.Consumables.SetConsumableAmount(saline, 96);
+        game.Step(2);
+        Assert.True(game.ShowsText("You have 96 of the 40 you need"));
+        var first = MissionRow(game).RewardListContent.Items[0].Node.Require<RewardListItem>();
+        Assert.Equal("96/40", first.ProgressText.Text);
+    }
+
+    // The prompt says what is missing; the screen counts what is held against the price.
+    [Fact]
+    public void A_price_that_the_player_cannot_pay_is_found_as_the_whole_price()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 10 });
+        var gems = Consumable.Require("Gems");
+        Assert.False(ShopScreen.Instance.CheckBalanceWithPrompt(gems, 25));
+        game.Until(() => game.ShowsKey("Homescreen.Meta.Find"));
+        game.ClickText(Ui.Text("Homescreen.Meta.Find"));
+        game.AwaitScreen(ScreenName.Find);
+        Assert.True(game.ShowsText("You have 10 of the 25 you need"));
     }
 
     [Fact]

@@ -83,6 +83,36 @@ public sealed class KitTests
         Assert.Equal(0, game.Balance("Gems"));
     }
 
+    [Fact]
+    public void A_kits_draw_stays_in_its_own_chamber_and_no_other_kit_shows_it()
+    {
+        using var game = ShopJourney.Start(new() { ["CashKit-Fragment"] = 2000 });
+        game.OpenShop("KitsButton");
+        OpenChamber(game, "CashKit");
+        var chamber = OrbChamberScreen.Instance;
+        game.Click("OpenKitButton");
+        game.Until(() => game.CanClick("OpenKitButton"));
+        Assert.NotEmpty(Shown(chamber));
+        game.Click("OpenKitButton");
+        game.Wait(1.6f);
+        // Collected, the draw stays until the kit is opened again.
+        Assert.NotEmpty(Shown(chamber));
+
+        game.Click("TopBar/BackButton");
+        game.AwaitScreen(ScreenName.Shop);
+        OpenChamber(game, "FreeKit");
+        Assert.Empty(Shown(chamber));
+    }
+
+    private static void OpenChamber(GameDriver game, string kitName)
+    {
+        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == kitName).GetButton.Node);
+        game.AwaitScreen(ScreenName.OrbChamber);
+    }
+
+    private static List<KitChamberReward> Shown(OrbChamberScreen chamber) =>
+        [.. chamber.RewardListItems.Where(slot => slot.Node.IsActive)];
+
     // The free kit has no price: until time brings its fragments, the chamber says when they come.
     [Fact]
     public void A_free_kit_that_cannot_be_opened_yet_counts_down_to_its_next_fragments()

@@ -43,7 +43,7 @@ public sealed class ShopPurchaseTests
         game.Wait(1);
         Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
         Assert.Equal(
-            ("Gems", missing),
+            ("Gems", dearer.ShopOffer.ConsumableAmount),
             (FindScreen.Instance.currentFindItem!.Name, FindScreen.Instance.quantityNeeded)
         );
         Assert.NotEmpty(game.FindAll<FindScreenListItem>());

@@ -68,8 +68,9 @@ public sealed class SpendingTests
         game.ClickText(Ui.Text("Homescreen.Meta.Find"));
         game.Wait(0.5f);
         Assert.Equal(ScreenName.Find, HomescreenManager.Instance!.CurrentScreen);
+        // The prompt tells what is missing; the screen counts the held credits against the whole price.
         Assert.Equal(
-            ("BlitzCredits", missing),
+            ("BlitzCredits", 100 + missing),
             (FindScreen.Instance.currentFindItem!.Name, FindScreen.Instance.quantityNeeded)
         );
         Assert.Equal(100, game.Balance("BlitzCredits"));
