@@ -25,7 +25,16 @@ public static class EffectsBuilder
             new Node("TopCanvas", Place.Fill()).As(out var top),
             new Node("Trails", Place.Fill()).As(out var trails),
             new Node("Animations", Place.Fill()).As(out var animations),
-            new Node("Texts", Place.Fill()).As(out var texts),
+            // Numbers and notes stand over what a system's turn raises before the dimming, the diseases that strike.
+            new Node("Texts", Place.Fill())
+            {
+                new Canvas
+                {
+                    OverrideSorting = true,
+                    SortingOrder = SystemTurnAnimation.OverDimming + 1,
+                    ReceivesInput = false,
+                },
+            }.As(out var texts),
             new Node("SystemTurn", Place.Fill()).As(out var turn),
         };
         var text = texts.Add(new TextEffectManager { UITextContainer = texts });

@@ -40,7 +40,22 @@ public sealed class ActingFigureTests
                     drawn.Min.X >= 0 && drawn.Max.X <= width,
                     $"{figure.Node.Name} of the {panel} stands at {drawn}, off a screen {width} wide."
                 );
+                // Beside the turn strip and below the map's names, not over them.
+                foreach (var (what, rect) in Around())
+                    Assert.False(
+                        drawn.Intersect(rect) is { IsEmpty: false },
+                        $"{figure.Node.Name} of the {panel} at {drawn} stands over {what} at {rect}."
+                    );
             }
         );
+    }
+
+    private static IEnumerable<(string, Rect)> Around()
+    {
+        var controller = StageManager.Instance!;
+        yield return ("the turn strip", Screen.RectOf(controller.StagePanel!.StageHud.CardsPanel.Timeline.Node));
+        foreach (var system in controller.HealthConditionPanel!.Biomap.AllSystems.Where(system => system.IsZoom))
+        foreach (var disease in system.AllNodes.Where(disease => disease.NamePlate.IsActiveInHierarchy))
+            yield return ($"the name of {disease.HealthCondition?.Name}", Screen.RectOf(disease.NamePlate));
     }
 }

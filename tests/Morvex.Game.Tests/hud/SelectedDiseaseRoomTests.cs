@@ -42,6 +42,18 @@ public sealed class SelectedDiseaseRoomTests
         game.Wait(0.5f);
 
         Assert.Equal(2, panel.DiseaseName.LineCount);
+        // Three lines of text keep a margin inside the pill, above, below and at its rounded end.
+        var (pill, name, damage) = (
+            Screen.RectOf(panel.Node),
+            Screen.RectOf(panel.DiseaseName.Node),
+            Screen.RectOf(panel.DiseaseDamage.Node)
+        );
+        var texts = Rect.FromCorners(Vector2.Min(name.Min, damage.Min), Vector2.Max(name.Max, damage.Max));
+        var room = Look.SmallGap * Screen.ScaleFactor;
+        Assert.True(
+            texts.Min.Y - pill.Min.Y >= room && pill.Max.Y - texts.Max.Y >= room && pill.Max.X - texts.Max.X >= room,
+            $"The texts at {texts} are crammed against the edges of the pill at {pill}."
+        );
         Assert.Empty(
             game.SmallLabels(18)
                 .Where(found => found.Label == panel.DiseaseName || found.Label == panel.DiseaseDamage)

@@ -62,6 +62,24 @@ public sealed class DialogPanelTests : EmptyWorldTest
         Assert.False(panel.DoctorLeft.Portrait.Node.IsActive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_before_the_speaker_is_framed_whole_at_its_own_shape(bool small)
+    {
+        var picture = Sprite.Find("Images/Loading/Doodle_CaptureDisease")!;
+        var line = Line(TutorialStepDirection.Left, null);
+        (line.FrontImage, line.FrontImageSmall) = (picture, small);
+
+        panel.ShowDialogPanel(line);
+        Driver.Wait(0.6f);
+
+        // The picture fills its frame and keeps its shape, so that nothing of it is cropped.
+        var shown = Screen.RectOf(panel.ImageFront.Node);
+        Assert.Equal(picture.Size.X / picture.Size.Y, shown.Width / shown.Height, 0.02f);
+        Assert.True(Driver.IsShown(panel.ImageFront.Node));
+    }
+
     private sealed class Near : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

@@ -53,7 +53,7 @@ public static class StepPlacement
             return $"{step.StepId}: its tooltip at {bubble} covers {covered.Path}, which it points out";
         if (Hidden(panel) is { } hidden)
             return $"{step.StepId}: its tooltip at {bubble} lies on {hidden.Path} at {Screen.RectOf(hidden)}";
-        if (Obscured(tooltip, panel) is { } obscured)
+        if (Obscured(step, tooltip, panel) is { } obscured)
             return $"{step.StepId}: {obscured}";
         var tip = Screen.RectOf(panel.Tip).Center;
         var gap = Vector2.Distance(tip, Vector2.Clamp(tip, target.Min, target.Max));
@@ -91,8 +91,9 @@ public static class StepPlacement
 
     // In a match the acting doctor's name stays readable under the arrow and every bubble, and the disease that the
     // ability will strike stays in view beside them: the step's bubble, and an ability's description that the pointer
-    // resting on its button brings up.
-    private static string? Obscured(MessageTooltip step, QLTooltip panel)
+    // resting on its button brings up. The step's own bubble also leaves the rest of the doctor's panel, its
+    // multiplier and buttons, and the turn strip in view, unless it points at them.
+    private static string? Obscured(TutorialStep shown, MessageTooltip step, QLTooltip panel)
     {
         if (StageManager.Instance is not { StagePanel.StageHud: { } hud } match)
             return null;
@@ -109,6 +110,25 @@ public static class StepPlacement
             .Select(shown => Screen.RectOf(shown.Node))
             .ToList();
         var target = match.HealthConditionPanel?.CurrentHealthConditionNode;
+        var lifted = (shown.TutorialObject as TutorialObject)?.ObjectToMoveInCanvas ?? [];
+        var acting = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
+        (string What, Node Node)[] around =
+        [
+            .. acting.Mastery is { } mastery
+                ? [("the mastery's multiplier", mastery.Node)]
+                : Array.Empty<(string, Node)>(),
+            .. acting.AllAbilities.Select(button => ($"the button {button.Node.Name}", button.Node)),
+            ("the turn strip", hud.CardsPanel.Timeline.Node),
+        ];
+        var own = Screen.RectOf(panel.Node);
+        foreach (var (what, node) in around)
+            if (
+                panel.Bubble.Enabled
+                && node.IsActiveInHierarchy
+                && !lifted.Any(each => each.IsWithin(node) || node.IsWithin(each))
+                && Shares(own, Screen.RectOf(node))
+            )
+                return $"its tooltip at {own} lies on {what} at {Screen.RectOf(node)}";
         (string What, Rect Rect)[] kept =
         [
             .. name.Node.IsActiveInHierarchy && name.Text.Length > 0

@@ -30,6 +30,8 @@ public static class AnatomyPanelBuilder
     }
 
     // The width between the two inner bars, less a gap and a hair beside each.
+    private const float PillRadius = 38;
+
     private static float RoomBetweenBars =>
         2 * (SystemBarLayout.Of(SystemName.Nervous).X - SystemBarLayout.Width / 2 - Look.Gap - 1);
 
@@ -41,10 +43,14 @@ public static class AnatomyPanelBuilder
     {
         var node = new Node("SelectedDiseasePanel", Place.Center(330, 64).At(0, SystemBarLayout.Y - 8), active: false)
         {
-            Ui.Icon(Shape.Capsule),
+            // Round at the ends of one line of name; a name on two lines keeps the corners, not a rounder end.
+            Ui.Icon(Shape.Rounded(PillRadius)),
             new SizeFitter { MaxWidth = RoomBetweenBars },
             new ThemeElement(Theme.HCP_PanelBack),
-            new Row(Look.SmallGap, Align.Center) { Padding = new Padding(Look.SmallGap, 0, Look.Gap, 0) },
+            new Row(Look.SmallGap, Align.Center)
+            {
+                Padding = new Padding(Look.SmallGap, Look.SmallGap, Look.Gap, Look.SmallGap),
+            },
             new Node("Icon", Place.Sized(44, 44)) { Ui.Icon(null).As(out var icon) },
             new Node("Texts")
             {

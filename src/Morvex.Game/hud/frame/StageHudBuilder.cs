@@ -62,11 +62,16 @@ public static class StageHudBuilder
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
         // An ability's bubble keeps off the doctor's name and the disease that the ability will strike, and when held
-        // to be read, off what it would take and the names shown on them.
-        var name = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).CharacterName.Node;
+        // to be read, off what it would take and the names shown on them; and, where that leaves it a place, off the
+        // doctor's other buttons, the mastery's multiplier and the turn strip.
+        var acting = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
         foreach (var button in cards.Node.GetAllInChildren<StackUICharacterAbilityButton>(includeInactive: true))
             if (button.Node.Get<QLTooltipAnchor>() is { } anchor)
-                anchor.TooltipInfo.KeepClear = () => HeldTargets(targets).Prepend(name).Concat(Struck());
+            {
+                anchor.TooltipInfo.KeepClear = () =>
+                    HeldTargets(targets).Prepend(acting.CharacterName.Node).Concat(Struck());
+                anchor.TooltipInfo.PreferClear = () => AroundTheButton(acting, button).Append(cards.Timeline.Node);
+            }
         return node.Add(
             new StageHud
             {
@@ -104,6 +109,18 @@ public static class StageHudBuilder
             yield break;
         yield return struck.Node;
         yield return struck.NamePlate;
+    }
+
+    private static IEnumerable<Node> AroundTheButton(
+        StackUICharacterSelectedPanel acting,
+        StackUICharacterAbilityButton button
+    )
+    {
+        foreach (var other in acting.AllAbilities)
+            if (other != button)
+                yield return other.Node;
+        if (acting.Mastery is { } mastery)
+            yield return mastery.Node;
     }
 
     private static IEnumerable<Node> HeldTargets(UserInputPanel targets)

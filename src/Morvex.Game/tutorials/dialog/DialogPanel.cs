@@ -9,6 +9,9 @@ public sealed class DialogPanel : Component, IPointerClickHandler
     private const float FrontFade = 0.5f;
     private const float FrontWidthSmall = 400;
     private const float FrontWidth = 1000;
+
+    /// <summary>The most that a picture before the speaker stands tall, with its frame.</summary>
+    public const float FrontHeight = 460;
     private const float Lit = 1;
     private const float Dimmed = 0.3f;
     private const float BrightnessSpeed = 0.5f;
@@ -212,7 +215,15 @@ public sealed class DialogPanel : Component, IPointerClickHandler
             ImageFrontPanel.KillTweens();
             ImageFrontPanel.Alpha = 0;
             ImageFrontPanel.TweenAlpha(1, FrontFade);
-            frame.Require<LayoutElement>().PreferredWidth = step.FrontImageSmall ? FrontWidthSmall : FrontWidth;
+            // The frame takes the picture's shape, no wider than asked and no taller than its row, so that the
+            // picture fills it whole and nothing of it is cropped.
+            var (most, aspect) = (step.FrontImageSmall ? FrontWidthSmall : FrontWidth, picture.Size.X / picture.Size.Y);
+            var width = Math.Min(most, (FrontHeight - 2 * Look.SmallGap) * aspect + 2 * Look.SmallGap);
+            frame.Require<LayoutElement>().PreferredWidth = width;
+            frame.Place = frame.Place with
+            {
+                SizeDelta = new Vector2(0, (width - 2 * Look.SmallGap) / aspect + 2 * Look.SmallGap),
+            };
         }
         else if (frame.IsActive)
         {

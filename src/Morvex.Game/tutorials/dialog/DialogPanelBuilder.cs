@@ -34,10 +34,10 @@ public static class DialogPanelBuilder
                     RaycastTarget = false,
                 },
             },
-            new Node("FrontRow", Place.TopBand(460).Inset(0, 90))
+            new Node("FrontRow", Place.TopBand(DialogPanel.FrontHeight).Inset(0, 90))
             {
                 new Row(0, Align.Center),
-                new Node("FrontPanel", Place.Sized(0, 460))
+                new Node("FrontPanel", Place.Sized(0, DialogPanel.FrontHeight))
                 {
                     new LayoutElement { PreferredWidth = 1000 },
                     new CanvasGroup().As(out var frontPanel),

@@ -42,4 +42,25 @@ public sealed class GuidedMatchTutorialTests
 
         Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
     }
+
+    [Fact]
+    public void ASquadOfTwoIsGuidedThroughEveryStepOnItsOwnDoctorsTurns()
+    {
+        // Without Gloria the circulatory system's turn comes before the next doctor's: the steps wait for the doctor.
+        using var game = GameDriver.Start(AfterFirstHomeTutorial with { Doctors = [] });
+        var actors = new Dictionary<string, string?>();
+
+        game.WalkTutorial(
+            "S011",
+            step =>
+                actors[step.StepId!] = StageManager.Instance?.StageTurnManager is { IsUserTurn: true }
+                    ? StageManager.Instance.CurrentSquadMember?.Doctor.DoctorId
+                    : null
+        );
+
+        Assert.True(game.Player.SettingState.GetTutorialProgress("S011"));
+        Assert.Equal(12, actors.Count);
+        Assert.NotNull(actors["Tap and hold advanced ability"]);
+        Assert.NotNull(actors["Special Ability Attack"]);
+    }
 }

@@ -81,10 +81,10 @@ internal static class SelectedPanelBuilder
                 PowerUpAnchorPoint = powerUp,
                 Mastery = mastery,
                 BoxLayer = figures,
-                // Low and to the left, clear of the disease labels nearest the corner.
-                StartAnchorPoint = Place.Top(BoxSide, 2 * BoxSide).At(-480, 0),
-                // Far enough in that the widest doctor's hands stay on the screen.
-                AllAnchorPoint = [84, 272],
+                // Low and to the left, clear of the disease labels nearest the corner; a gap narrower than the corner,
+                // which the acting doctor stands in the middle of, and the assisting one beside.
+                StartAnchorPoint = Place.Top(BoxSide - Look.Gap, 2 * BoxSide).At(-480, 0),
+                AllAnchorPoint = [0, 272],
             }
         );
     }

@@ -5,6 +5,9 @@ public sealed partial class StackUICharacterSelectedPanel
 {
     private const float SlideTime = 0.5f;
 
+    // How far a figure turns towards the patient.
+    private static readonly float Turned = float.DegreesToRadians(18);
+
     private readonly Dictionary<StackInfo, Node> boxes = [];
     private readonly List<Node> boxesInView = [];
     private CharacterUI? lastCharacter;
@@ -25,8 +28,12 @@ public sealed partial class StackUICharacterSelectedPanel
 
         if (!boxes.TryGetValue(stack, out var box))
             boxes[stack] = box = BoxLayer.Add(new Node($"{stack.CardId}Box", StartAnchorPoint));
-        Utils.FitColliderToParent(box, model, FitType.Top, room: new Vector2(1, 2));
-        model.LocalEulerAngles = new Vector3(0, -18, 0);
+        // A doctor of a world unit or less stands as tall as any; a wider one, with its arms or props out, is drawn
+        // smaller, so that it stays within its corner, beside the turn strip and the panel, as turned.
+        var size = model.GetInChildren<Figure>(includeInactive: true)?.Model.Bounds.Size ?? Vector3.One;
+        var width = size.X * MathF.Cos(Turned) + size.Z * MathF.Sin(Turned);
+        Utils.FitColliderToParent(box, model, FitType.Top, room: new Vector2(MathF.Max(1, width), 2));
+        model.LocalEulerAngles = new Vector3(0, -float.RadiansToDegrees(Turned), 0);
     }
 
     /// <summary>Slides the doctor's figure in, beside those that are in view already.</summary>

@@ -57,7 +57,8 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
         if (!Gloria.Locked)
             Record(RecruitGloriacross);
         bool opened = IsDone(OrbChamberBoxOpen);
-        bool recruited = IsDone(RecruitGloriacross);
+        // She decides, not the note: one written while the recruit was lost would leave the squad a doctor short.
+        bool recruited = !Gloria.Locked;
 
         if (!opened)
         {
@@ -137,8 +138,16 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
         }
         SetGloriaCrossInDoctorScreen();
         Home.NavigationChanged(chamber, ScreenName.Doctor, 0);
+        RecruitGloria();
+    }
+
+    // The note follows the recruit only once she is on the roll: a new day may restart the game on the way to her
+    // screen, and the next start must then recruit her again rather than go on without her.
+    private void RecruitGloria()
+    {
         DoctorScreen.UnlockDoctor(0);
-        Record(RecruitGloriacross);
+        if (!Gloria.Locked)
+            Record(RecruitGloriacross);
     }
 
     private void SetGloriaCrossInDoctorScreen() => Options.CurrentDoctor = GloriaCrossOriginal!.CardObject as Doctor;
@@ -149,8 +158,7 @@ public sealed class HomescreenTutorial1 : HomeTutorialBase
     {
         var host = TutorialManager.Instance!;
         Utils.DelayedCallWaitFrame(LevelUpSettle, WaitNextLevelContinue, host, ignoreTimeScale: false, LevelUpFrames);
-        DoctorScreen.UnlockDoctor(0);
-        Record(RecruitGloriacross);
+        RecruitGloria();
     }
 
     private void WaitNextLevelContinue()

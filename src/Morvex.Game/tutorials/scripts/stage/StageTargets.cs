@@ -69,7 +69,9 @@ public static class StageTargets
     {
         foreach (var node in lifted)
             yield return node;
-        yield return hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER).CharacterName.Node;
+        foreach (var node in ActingPanel(hud))
+            yield return node;
+        yield return hud.CardsPanel.Timeline.Node;
         if (controller.HealthConditionPanel?.CurrentHealthConditionNode is { } struck)
         {
             yield return struck.Node;
@@ -90,6 +92,19 @@ public static class StageTargets
                     yield return disease.Node;
                     yield return disease.NamePlate;
                 }
+    }
+
+    /// <summary>
+    /// What the player reads on the acting doctor's panel: the name, the mastery's multiplier and every ability's button.
+    /// </summary>
+    public static IEnumerable<Node> ActingPanel(StageHud hud)
+    {
+        var panel = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
+        yield return panel.CharacterName.Node;
+        if (panel.Mastery is { } mastery)
+            yield return mastery.Node;
+        foreach (var button in panel.AllAbilities)
+            yield return button.Node;
     }
 
     /// <summary>
@@ -116,8 +131,8 @@ public static class StageTargets
                 return ([squad.Node], FirstCard(squad), QLTooltipPosition.RightMiddle, 0);
             // The doctor's name stands right above the buttons, and the map's lowest diseases above the panel. An
             // arrow points down at the button's column from above the panel and leaves the name to be read; a bubble,
-            // too big for the gaps of the map, stands beside the button on the dimmed ones that follow it, past the
-            // end of a long name.
+            // too big for the gaps of the map, stands beside the button, past the end of a long name and of the
+            // mastery's multiplier in the panel's corner, and slides up off the turn strip.
             case "AbilityBasicClick" or "SpecialAbility":
                 var panel = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
                 var button = panel.AllAbilities[id == "AbilityBasicClick" ? 0 : 1].Node;
@@ -127,13 +142,17 @@ public static class StageTargets
                     Screen.RectOf(panel.Frame.Node),
                     Screen.RectOf(panel.CharacterName.Node)
                 );
+                // The multiplier may light up only as the doctor's turn begins, after the step has found its place.
+                var past = panel.Mastery is { } mastery
+                    ? Math.Max(name.Max.X, Screen.RectOf(mastery.Node).Max.X)
+                    : name.Max.X;
                 return withArrow
                     ? ([button], button, QLTooltipPosition.TopMiddle, (top.Max.Y - shown.Max.Y) / Screen.ScaleFactor)
                     : (
                         [button],
                         button,
                         QLTooltipPosition.RightMiddle,
-                        Math.Max(0, name.Max.X - shown.Max.X) / Screen.ScaleFactor
+                        Math.Max(0, past - shown.Max.X) / Screen.ScaleFactor
                     );
             case "OpponentDoctor":
                 var rivals = cards.GetCardContainerById(DoctorsStageManager.CONTAINER_ID_AI);

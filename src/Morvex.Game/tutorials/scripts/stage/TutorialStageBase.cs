@@ -160,8 +160,31 @@ public abstract partial class TutorialStageBase : TutorialBase
     protected void SystemTurnFinishWithStageRun()
     {
         Run();
+        if (Stage.StageTurnManager is { IsUserTurn: false } || Stage.CurrentSquadMember is null)
+        {
+            ShowOnUserTurn();
+            return;
+        }
         Select("Alzheimer");
         ShowCurrentStep();
+    }
+
+    // Another turn came due before the player's doctor, as it does for a squad smaller than the one the script counts
+    // on: the match plays on by itself, and the step waits for the player's doctor, whose abilities it points at.
+    private void ShowOnUserTurn()
+    {
+        var controller = Stage;
+        (controller.StageManagerRunWhenTurnFinish, controller.DoAutomaticTurnManager) = (true, true);
+        Once(
+            handler => controller.OnUserTurnReady += handler,
+            handler => controller.OnUserTurnReady -= handler,
+            () =>
+            {
+                (controller.StageManagerRunWhenTurnFinish, controller.DoAutomaticTurnManager) = (false, false);
+                Select("Alzheimer");
+                ShowCurrentStep();
+            }
+        );
     }
 
     protected void SystemTurnBetweenFinish()
