@@ -46,7 +46,9 @@ internal sealed unsafe class Window : IDisposable
         flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(flags | (options.VerticalSync ? ConfigFlags.VSyncHint : 0));
         var (width, height) = options.Size ?? (LeastWidth, LeastHeight);
-        Raylib.InitWindow(width, height, options.Title);
+        // The display may still be starting afresh after the last window of this program, or another, closed.
+        using (DisplayHold.Take())
+            Raylib.InitWindow(width, height, options.Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
