@@ -16,6 +16,7 @@ public sealed class DrawList(Atlas atlas)
     private int quadCount;
     private PaintState state;
     private Matrix3x2 placement;
+    private Camera? view;
     private bool isPlaced;
 
     /// <summary>The group alpha of the component being drawn. Quads are faded by it.</summary>
@@ -61,7 +62,10 @@ public sealed class DrawList(Atlas atlas)
             state = entry.State;
             isPlaced = state.IsPlaced;
             if (isPlaced)
-                placement = state.View!.Placement;
+            {
+                view = order.ViewOf(state);
+                placement = view.Placement;
+            }
             if (!state.Clip.Bounds.IsEmpty)
                 Guard.Run(static call => call.Item.Draw(call.List), (entry.Item, List: this));
         }
@@ -169,11 +173,11 @@ public sealed class DrawList(Atlas atlas)
             if (!isPlaced)
                 return Clip;
 
-            var (view, clip) = (state.View!, Clip);
+            var (placed, clip) = (view!, Clip);
             return new Clip(
-                view.Place(clip.Bounds),
-                clip.Rounded == default ? default : view.Place(clip.Rounded),
-                clip.Radius * view.Viewport.Height
+                placed.Place(clip.Bounds),
+                clip.Rounded == default ? default : placed.Place(clip.Rounded),
+                clip.Radius * placed.Viewport.Height
             );
         }
     }

@@ -8,10 +8,12 @@ internal sealed class PaintOrder<T>
 {
     private readonly SortedList<long, List<Entry>> layers = [];
     private readonly List<Entry> entries = [];
+    private readonly List<Camera> views = [];
 
     /// <summary>The list is valid until the next call.</summary>
     public ReadOnlySpan<Entry> Collect(bool skipTransparent)
     {
+        views.Clear();
         Visit(World.Current.Root, new PaintState(new Clip(Screen.Rect)), Layer(0), skipTransparent);
         entries.Clear();
         for (var index = 0; index < layers.Count; index++)
@@ -36,7 +38,8 @@ internal sealed class PaintOrder<T>
                 case Graphic or { Enabled: false }:
                     break;
                 case SceneCamera view:
-                    state.View = view.Camera;
+                    views.Add(view.Camera);
+                    (state.View, state.IsPlaced) = (views.Count, view.Camera.IsPlaced);
                     break;
                 case SortingGroup found:
                     sorting = found.Sorts ? found : sorting;
@@ -80,6 +83,9 @@ internal sealed class PaintOrder<T>
                 Visit(child, state, layer, skipTransparent);
         }
     }
+
+    /// <summary>The camera that draws an entry of the last list, whose scene has one of its own.</summary>
+    public Camera ViewOf(in PaintState state) => views[state.View - 1];
 
     private static void Enter(CanvasGroup group, ref PaintState state)
     {

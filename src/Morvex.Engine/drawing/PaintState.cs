@@ -13,9 +13,13 @@ internal record struct PaintState(Clip Clip)
 
     public bool BlocksRaycasts { get; set; } = true;
 
-    /// <summary>The camera of the scene drawn, when its scene has one of its own.</summary>
-    public Camera? View { get; set; }
+    /// <summary>
+    /// Which camera of the order draws it, from 1, when its scene has one of its own; 0 otherwise. A number and not the
+    /// camera, so that the state holds no reference, and copying it down the tree and into the list costs no more than
+    /// copying its bytes.
+    /// </summary>
+    public int View { get; set; }
 
     /// <summary>Whether the view draws elsewhere than over the whole screen.</summary>
-    public readonly bool IsPlaced => View is { IsPlaced: true };
+    public bool IsPlaced { get; set; }
 }

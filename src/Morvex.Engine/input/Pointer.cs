@@ -35,7 +35,7 @@ internal sealed class Pointer
         {
             var (target, node, state) = entries[index];
             // A scene shown in part of the screen is hit where it is laid out.
-            var laidOut = state.IsPlaced ? state.View!.Unplace(point) : point;
+            var laidOut = state.IsPlaced ? order.ViewOf(state).Unplace(point) : point;
             if (
                 laidOut is { } at
                 && state is { ReceivesInput: true, BlocksRaycasts: true }

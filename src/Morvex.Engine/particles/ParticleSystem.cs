@@ -88,6 +88,9 @@ public sealed partial class ParticleSystem(ParticleStyle style) : Component, IDr
 
     protected override void OnDeactivate() => Reset();
 
+    // A system that waits to be played, as most of a figure's effects do, takes no frame steps meanwhile.
+    protected override bool IsIdle => !IsPlaying;
+
     // Late, so that an emitter which a tween has just moved leaves its particles along the way it went.
     protected override void OnLateFrame()
     {
@@ -109,6 +112,7 @@ public sealed partial class ParticleSystem(ParticleStyle style) : Component, IDr
         if (!IsPaused)
             (IsEmitting, PlaybackTime, roundsStarted, owed, lastPosition) = (true, 0, 0, 0, null);
         IsPaused = false;
+        ResumeFrameSteps();
     }
 
     private void Reset() => (IsEmitting, IsPaused, ParticleCount) = (false, false, 0);

@@ -73,6 +73,22 @@ public abstract class Component
     /// <summary>Removes this component, and leaves its node, at the end of the frame.</summary>
     public void Destroy() => World.Current.Lifecycle.Doom(this);
 
+    /// <summary>
+    /// Whether an active component has nothing to do on the frames to come. At the end of a frame on which it is idle
+    /// it leaves the frame steps, until it is activated again or calls <see cref="ResumeFrameSteps"/>.
+    /// </summary>
+    protected virtual bool IsIdle => false;
+
+    /// <summary>Brings back the frame steps of a component that has left them while idle.</summary>
+    protected void ResumeFrameSteps()
+    {
+        if (isStepping || !IsActiveAndEnabled)
+            return;
+
+        isStepping = true;
+        World.Current.Lifecycle.StartStepping(this);
+    }
+
     /// <summary>Removes this component at once, for when the very next line must no longer find it.</summary>
     public void DestroyNow()
     {
@@ -179,7 +195,7 @@ public abstract class Component
             OnLateFrame();
     }
 
-    internal bool StopSteppingIfAsleep() => !(isStepping = IsActiveAndEnabled);
+    internal bool StopSteppingIfAsleep() => !(isStepping = IsActiveAndEnabled && !IsIdle);
 
     internal void NotifyAppPause(bool paused)
     {

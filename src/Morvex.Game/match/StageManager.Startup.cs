@@ -153,7 +153,7 @@ public sealed partial class StageManager
         // Without a loading screen there is nothing to wait for.
         if (LoadingScreen.Existing is { } loading)
         {
-            loading.RemoveLoadingScreen();
+            loading.RemoveLoadingScreen(fromStage: true);
             if (loading.LoadingIsActive)
                 loading.LoadingFinish += LoadingRemoved;
             else

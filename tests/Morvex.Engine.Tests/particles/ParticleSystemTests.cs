@@ -26,6 +26,35 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.False(system.IsPlaying);
     }
 
+    // A system that waits leaves the frame steps, and a play brings it back to them, however long it has waited.
+    [Fact]
+    public void ASystemPlayedAfterWaitingEmitsAsOnePlayedAtOnceAndAgainAfterItsLastParticle()
+    {
+        var style = new ParticleStyle
+        {
+            Burst = 4,
+            Rate = 10,
+            Duration = 1,
+            Lifetime = 0.5f,
+        };
+        var waiting = Add(style);
+        waiting.PlayOnActivate = false;
+        Run(3);
+        Assert.Equal((0, false), (waiting.ParticleCount, waiting.IsPlaying));
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            waiting.Play();
+            var fresh = Add(style);
+            Run(0.75f);
+            Assert.Equal((fresh.ParticleCount, fresh.PlaybackTime), (waiting.ParticleCount, waiting.PlaybackTime));
+            Assert.True(waiting.IsPlaying, $"round {round}");
+            Run(2);
+            Assert.False(waiting.IsPlaying);
+            fresh.Node.Destroy();
+        }
+    }
+
     [Fact]
     public void PausingStoppingAndSimulatingReachTheSystemsBelow()
     {

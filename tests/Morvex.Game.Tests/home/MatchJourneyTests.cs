@@ -1,3 +1,6 @@
+using zudeviduduvoze.commonscripts.chat;
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.Game.Tests;
 
 /// <summary>From the main menu into a campaign match and back to the screen that leads on.</summary>
@@ -93,6 +96,33 @@ public sealed class MatchJourneyTests
         game.AwaitScreen(ScreenName.Campaign);
         game.Wait(1);
         Assert.Equal(["Energy", "Gold", "Gems"], Counters(home));
+    }
+
+    // A match between players goes in the way every match does, behind the loading screen: the match lifts it once
+    // it is ready to play, and home once it is shown again, though the launch options still name the duel's stage.
+    [Fact]
+    public void AMatchBetweenPlayersLaunchedFromHomeStartsAndHomeComesBackUncovered()
+    {
+        using var game = Home.Start();
+        game.OpenCampaign("General Hospital");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Until(() => game.CanClick("ReadyButton"));
+        GameManager.Instance.StageOptions!.StageId = StageId.MultiplayerArena;
+        game.Click("ReadyButton");
+
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = StageManager.Instance!;
+        game.Until(
+            () => controller.StageTurnManager?.CurrentTurnBasedObject is not null,
+            30,
+            "the first turn is named"
+        );
+        Assert.True(ChatRoom.Instance!.IsEnable);
+
+        MatchGame.WinAtOnce(game);
+        game.AwaitScreen(ScreenName.Campaign);
+        Assert.False(LoadingScreen.Instance.LoadingIsActive);
     }
 
     private static string[] Counters(HomescreenManager home) =>

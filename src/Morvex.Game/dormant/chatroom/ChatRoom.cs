@@ -93,8 +93,11 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
 
     public float MaxNumOfMessageTime { get; set; } = 8;
 
-    /// <summary>The connection that lines go out and come in through.</summary>
-    public MultiplayerSocketClient Connection { get; init; } = MultiplayerSocketClient.Instance;
+    /// <summary>
+    /// The connection that lines go out and come in through. It is taken, and so made, when a match between players first
+    /// opens the chat: its timers tick from the moment it is made, and a match of one player has no use for them.
+    /// </summary>
+    public MultiplayerSocketClient? Connection { get; private set; }
 
     /// <summary>What the player's lines are timed by.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
@@ -149,6 +152,11 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
         Node.SetActive(enable);
         if (!enable)
             return;
+        if (Connection is null)
+        {
+            Connection = MultiplayerSocketClient.Instance;
+            Connection.OnMultiplayerSocketClientEvent += Instance_OnMultiplayerSocketClientEvent;
+        }
         Log.Info("CREATING EMOJI LIST");
         if (!EmojiManager.IsLoaded)
         {
@@ -247,7 +255,7 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
         );
         ChatRoomInput.Text = "";
         OnSubmit?.Invoke(line);
-        Connection.SendGameData(line);
+        Connection?.SendGameData(line);
         if (hideWhenOutOfFocus)
             RemoveFocus(TransitionSpeed);
         else
@@ -308,7 +316,7 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
 
     protected override void OnDispose()
     {
-        Connection.OnMultiplayerSocketClientEvent -= Instance_OnMultiplayerSocketClientEvent;
+        Connection?.OnMultiplayerSocketClientEvent -= Instance_OnMultiplayerSocketClientEvent;
         Tweens.Kill(this);
     }
 
@@ -361,7 +369,6 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
         }
         Singleton<ChatRoom>.Value = this;
         UpdateParent(Parent);
-        Connection.OnMultiplayerSocketClientEvent += Instance_OnMultiplayerSocketClientEvent;
         EmojiButton.OnClick += EmojiPanelButtonClicked;
         IsAlreadyInit = true;
     }

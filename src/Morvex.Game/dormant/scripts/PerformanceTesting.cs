@@ -10,11 +10,15 @@ public sealed class PerformanceTesting : Component
 
     public const string SwitchName = "Body";
 
-    /// <summary>Gives the patient to the switch once it has been loaded; until then asks again every second.</summary>
+    /// <summary>
+    /// Gives the patient to the switch once it has been loaded; until then asks again every second, while the match is
+    /// the scene shown.
+    /// </summary>
     public void AddBody()
     {
-        // Away from a match there is no patient to wait for.
-        if (StageManager.InstanceOf(this) is not { } stage)
+        // Away from a match there is no patient to wait for. The match scene stays loaded while home is shown, so a
+        // controller whose scene is hidden is no match either: its next patient is not this test's.
+        if (StageManager.InstanceOf(this) is not { Node.IsActiveInHierarchy: true } stage)
             return;
 
         if (stage.AnatomyManager.Body is not { IsDestroyed: false } body)

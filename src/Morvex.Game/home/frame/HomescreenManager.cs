@@ -69,6 +69,10 @@ public sealed partial class HomescreenManager : SceneAssetBase
     public override void Ready()
     {
         base.Ready();
+        // The launch options name home's own stage again before the cover is asked to go, as the cover stays over a
+        // duel between players for as long as they name that one.
+        if (StageOptions.StageMode != playerSide || StageOptions.StageId != StageIdOf(playerSide))
+            SetTheme(playerSide);
         Log.Info("homescreen IS READY!");
         LoadingScreen.Existing?.RemoveLoadingScreen();
         Singleton<PerformanceManager>.Value?.ChangeFps(30);
@@ -77,8 +81,6 @@ public sealed partial class HomescreenManager : SceneAssetBase
             shop.AllShopOffers = null;
             shop.SetShopNavigation(ShopType.Main, ShopItemType.Offers);
         }
-        if (StageOptions.StageMode != playerSide)
-            SetTheme(playerSide);
         Show();
         UpdateCommanderPanel();
         GameData.Current.MetaDataState.Consumables.OnConsumableStateChanged += ConsumableStateChanged;
@@ -102,8 +104,11 @@ public sealed partial class HomescreenManager : SceneAssetBase
         if (Theme.Instance is { } theme)
             theme.SelectedTheme = mode is StageMode.Kill or StageMode.Mixed ? ThemeType.Kill : ThemeType.Cure;
         StageOptions.StageMode = playerSide = mode;
-        StageOptions.StageId = mode == StageMode.Cure ? StageId.CureStageTest : StageId.KillStageTest;
+        StageOptions.StageId = StageIdOf(mode);
     }
+
+    private static StageId StageIdOf(StageMode mode) =>
+        mode == StageMode.Cure ? StageId.CureStageTest : StageId.KillStageTest;
 
     protected override void OnCreate()
     {

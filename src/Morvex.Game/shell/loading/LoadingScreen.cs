@@ -80,10 +80,13 @@ public sealed class LoadingScreen : Component
     }
 
     /// <summary>Fades the screen out once its minimum time has passed.</summary>
-    public void RemoveLoadingScreen()
+    /// <param name="fromStage">
+    /// The match asks, ready to play. While the launch options name a duel between players, the cover over it waits for
+    /// its match: only the match's own request lifts it.
+    /// </param>
+    public void RemoveLoadingScreen(bool fromStage = false)
     {
-        // A live duel lifts the cover itself, when the other player has arrived.
-        if (GameManager.Existing is { StageOptions.StageId: StageId.MultiplayerArena })
+        if (!fromStage && GameManager.Existing is { StageOptions.StageId: StageId.MultiplayerArena })
             return;
 
         if (LoadingIsActive && removal is not { IsRunning: true })

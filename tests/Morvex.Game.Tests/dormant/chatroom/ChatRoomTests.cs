@@ -25,20 +25,23 @@ public sealed class ChatRoomTests : IDisposable
         server.Dispose();
     }
 
+    // The connection, whose timers tick from the moment it is made, is made for a match between players alone.
     [Fact]
-    public void OnlyAMatchBetweenPlayersOpensTheChat()
+    public void OnlyAMatchBetweenPlayersOpensTheChatAndTakesTheConnection()
     {
         using var game = GameDriver.Start(MatchGame.Account);
         game.StartMission("1.1.1");
         var chat = ChatRoom.Instance!;
         Assert.False(chat.IsEnable);
         Assert.False(game.Shows(Input));
+        Assert.Null(chat.Connection);
 
         game.Relaunch();
         game.StartMission("1.1.1", StageId.MultiplayerArena);
         Assert.True(ChatRoom.Instance!.IsEnable);
         Assert.True(game.Shows(Input));
         Assert.Same(ChatRoom.Instance.Node.Parent, StageManager.Instance!.StagePanel!.StageHud.ChatRoomPlaceHolder);
+        Assert.Same(MultiplayerSocketClient.Instance, ChatRoom.Instance.Connection);
     }
 
     [Fact]

@@ -10,7 +10,9 @@ public sealed class NamePlateSpacing : Component
     private const float Gap = Look.SmallGap;
 
     private readonly List<(Plate One, Plate Other)> neighbours = [];
-    private readonly Dictionary<Plate, float> limits = [];
+
+    // The plates that have a neighbour, each once: only they are ever limited.
+    private readonly List<Plate> spaced = [];
 
     /// <summary>The system's nodes, as the map builds them.</summary>
     public required IReadOnlyList<HealthConditionNodeBase2D> Nodes { get; init; }
@@ -28,13 +30,14 @@ public sealed class NamePlateSpacing : Component
                     neighbours.Add((one, other));
             }
         }
+        spaced.AddRange(plates.Where(plate => neighbours.Any(pair => pair.One == plate || pair.Other == plate)));
     }
 
     protected override void OnLateFrame()
     {
-        foreach (var (one, other) in neighbours)
-            (limits[one], limits[other]) = (float.PositiveInfinity, float.PositiveInfinity);
-        // A plain loop: this runs on every frame of a match, which makes next to no garbage.
+        // Plain loops over lists: this runs on every frame of a match, which makes no garbage.
+        foreach (var plate in spaced)
+            plate.Room = float.PositiveInfinity;
         foreach (var (one, other) in neighbours)
         {
             if (!one.IsShown || !other.IsShown)
@@ -47,12 +50,12 @@ public sealed class NamePlateSpacing : Component
             // The longer name gives way first, as far as the shorter one leaves it.
             var (wider, narrower, narrowerWidth) =
                 oneWidth >= otherWidth ? (one, other, otherWidth) : (other, one, oneWidth);
-            limits[wider] = Math.Min(limits[wider], Math.Max(room, 2 * room - narrowerWidth));
+            wider.Room = Math.Min(wider.Room, Math.Max(room, 2 * room - narrowerWidth));
             if (narrowerWidth > room)
-                limits[narrower] = Math.Min(limits[narrower], room);
+                narrower.Room = Math.Min(narrower.Room, room);
         }
-        foreach (var (plate, limit) in limits)
-            plate.Limit(limit);
+        foreach (var plate in spaced)
+            plate.Limit(plate.Room);
     }
 
     private static bool SharesRow(Plate one, Plate other) => MathF.Abs(one.Y - other.Y) < DiseaseNodeBuilder.Size;
@@ -69,6 +72,9 @@ public sealed class NamePlateSpacing : Component
         public float X { get; } = node.Node.LocalPosition.X;
 
         public float Y { get; } = node.Node.LocalPosition.Y;
+
+        /// <summary>The width on the map that this frame's neighbours leave the plate.</summary>
+        public float Room { get; set; } = float.PositiveInfinity;
 
         public bool IsShown => Node.Node.IsActive && Node.NamePlate.IsActive;
 
