@@ -8,7 +8,8 @@ namespace Morvex.Harness;
 /// <summary>One simulated player on a connection of its own, who plays, shops and changes settings in a loop.</summary>
 internal sealed class LoadPlayer(Uri server) : IDisposable
 {
-    private const string Mission = "0.1.4";
+    /// <summary>A campaign mission that may be played again and again, unlike those of the first day.</summary>
+    private const string Mission = "1.1.1";
 
     /// <summary>As patient as the game.</summary>
     private readonly HttpClient http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
