@@ -69,10 +69,13 @@ public sealed partial class StageManager
         cards.OrderTimeline(upcoming.Select((copy, order) => TimelineEntry(copy.Object, order)));
     }
 
-    /// <summary>Runs an ability that the player or the computer has chosen for a doctor.</summary>
+    /// <summary>
+    /// Runs an ability that the player or the computer has chosen for a doctor. While one plays, from its charge-up to
+    /// its end, no other starts beside it and the same one does not start again.
+    /// </summary>
     public void ExecuteAbilityAction(SquadMember member, StageAbility stageAbility)
     {
-        if (StageIsOver)
+        if (StageIsOver || IsInAbilityTurn)
             return;
 
         DetachAbilityHandlers();

@@ -10,6 +10,7 @@ public sealed class StageAbility(DoctorAbility doctorAbility, IStagePlayer sourc
     private List<StageAbilityInputType> requiredInputs = [];
     private int currentIndex;
     private int currentInputIndex;
+    private Progress progress;
 
     /// <summary>Raised when all targets are in and something will run. A listener must call <see cref="ExecuteCurrent"/>.</summary>
     public event Action<StageAbility>? OnStageAbilityStarted;
@@ -62,32 +63,48 @@ public sealed class StageAbility(DoctorAbility doctorAbility, IStagePlayer sourc
 
     /// <summary>
     /// Takes the next step towards running: asks the player for a target (call again with the answer stored), starts, or
-    /// completes at once when the doctor is stunned or every action was dropped.
+    /// completes at once when the doctor is stunned or every action was dropped. Once it has started or completed, a
+    /// further call, such as a second press of its button, does nothing.
     /// </summary>
     public void Execute()
     {
+        if (progress != Progress.Choosing)
+            return;
+
         if (currentInputIndex < requiredInputs.Count && Source.GetStage().Controller is { } controller)
             controller.AskforUserInput(this, requiredInputs[currentInputIndex++], isAutoExecute: true);
         else if (actionsOrder.Count == 0 || SquadMember.ContainBuff(BuffType.Stun))
             CompleteAbility();
         else
+        {
+            progress = Progress.Started;
             OnStageAbilityStarted?.Invoke(this);
+        }
     }
 
     /// <summary>Takes back the last question, after the player has cancelled it.</summary>
     public void ResetInput() => currentInputIndex = Math.Max(currentInputIndex - 1, 0);
 
-    /// <summary>Runs the current action. From here on the ability drives itself to its end.</summary>
+    /// <summary>
+    /// Runs the first action, once the use has started. From here on the ability drives itself to its end, and a later
+    /// call does nothing.
+    /// </summary>
     public void ExecuteCurrent()
     {
-        var action = actionsOrder[currentIndex];
-        action.OnAbilityActionCompleted += ContinueAfter;
-        action.Execute();
+        if (progress != Progress.Started)
+            return;
+
+        progress = Progress.Running;
+        RunCurrent();
     }
 
     /// <summary>Ends the use: spends this ability's energy, then charges each of the doctor's abilities by one.</summary>
     public void CompleteAbility()
     {
+        if (progress == Progress.Completed)
+            return;
+
+        progress = Progress.Completed;
         OnStageAbilityCompleted?.Invoke(this);
         SquadMember.AbilitiesEnergy.SingleOrDefault(energy => energy.DoctorAbility == DoctorAbility)?.CurrentEnergy = 0;
         SquadMember.AddEnergy();
@@ -117,8 +134,24 @@ public sealed class StageAbility(DoctorAbility doctorAbility, IStagePlayer sourc
     {
         action.OnAbilityActionCompleted -= ContinueAfter;
         if (++currentIndex < actionsOrder.Count && !Source.GetStage().StageTurnManager.IsSomeoneDead())
-            ExecuteCurrent();
+            RunCurrent();
         else
             CompleteAbility();
+    }
+
+    private void RunCurrent()
+    {
+        var action = actionsOrder[currentIndex];
+        action.OnAbilityActionCompleted += ContinueAfter;
+        action.Execute();
+    }
+
+    /// <summary>How far the use has come; it only moves forward.</summary>
+    private enum Progress
+    {
+        Choosing,
+        Started,
+        Running,
+        Completed,
     }
 }

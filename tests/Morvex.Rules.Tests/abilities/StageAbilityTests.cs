@@ -21,6 +21,31 @@ public sealed class StageAbilityTests : DuelTestBase
         Assert.Equal((1, damage, 1), (completions, Balance("Pressure", Us), Ann.AbilitiesEnergy[0].CurrentEnergy));
     }
 
+    [Fact]
+    public void AUseRunsOnceHoweverOftenItIsStarted()
+    {
+        Start(SmallHit);
+        var controller = new RecordingController();
+        Us.Controller = controller;
+        var ability = Prepare();
+        var (starts, completions) = (0, 0);
+        ability.OnStageAbilityStarted += _ => starts++;
+        ability.OnStageAbilityCompleted += _ => completions++;
+
+        // A second press while the action plays, and a late call of the charge-up.
+        ability.Execute();
+        ability.Execute();
+        ability.ExecuteCurrent();
+        Assert.Equal((1, 1, 0), (starts, controller.Presented.Count, completions));
+
+        controller.Presented[0].AbilityExecutionCompleted();
+        ability.Execute();
+        ability.ExecuteCurrent();
+        ability.CompleteAbility();
+
+        Assert.Equal((1, 1, 1), (starts, controller.Presented.Count, completions));
+    }
+
     [Theory]
     [InlineData(0, 0, "", 1000, 1000)]
     [InlineData(150, 0, "", 1000, 1000)]

@@ -56,4 +56,35 @@ public sealed class FirstStageTutorialTests
         Assert.True(dealt > 0);
         Assert.Equal(Utils.FormatNumber(dealt), bar.LeftDamage.Text);
     }
+
+    [Fact]
+    public void APressOnTheButtonOfTheAbilityThatPlaysNeitherStartsItAgainNorStopsTheScript()
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "AbilityBasicClick4");
+        var controller = MatchGame.Controller;
+        var button = controller
+            .StagePanel!.StageHud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities[0];
+        game.Until(() => game.CanClick(button.Node), 10);
+        var point = game.PointOn(button.Node)!.Value;
+        game.ClickAt(point);
+        game.Until(() => controller.PlayingAbility is not null, 5);
+        var ability = controller.PlayingAbility!;
+        bool playing = false;
+        ability.ActionsOrder[0].OnAbilityActionExecuted += _ => playing = true;
+        game.Until(() => playing, 5);
+        int starts = 0;
+        ability.OnStageAbilityStarted += _ => starts++;
+
+        // The tutorial drives the turns itself, and its map may light the button again while the ability plays.
+        button.SetState(StackUICharacterAbilityButtonState.Available, 0);
+        game.ClickAt(point);
+        game.Until(() => controller.PlayingAbility is null, 10);
+        game.Wait(2);
+
+        Assert.Equal(0, starts);
+        // The turn ended once, and the script goes on to its next step.
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "AbilityBasicClick5");
+    }
 }
