@@ -39,7 +39,7 @@ internal sealed class PaintOrder<T>
                     break;
                 case SceneCamera view:
                     views.Add(view.Camera);
-                    (state.View, state.IsPlaced) = (views.Count, view.Camera.IsPlaced);
+                    state.View = view.Camera.IsPlaced ? checked((ushort)views.Count) : (ushort)0;
                     break;
                 case SortingGroup found:
                     sorting = found.Sorts ? found : sorting;
@@ -72,7 +72,7 @@ internal sealed class PaintOrder<T>
             foreach (var component in node.ComponentSpan)
             {
                 if (component.IsActiveAndEnabled && component is T item)
-                    layer.Add(new Entry(item, node, state));
+                    layer.Add(new Entry(item, state));
             }
         }
 
@@ -98,5 +98,12 @@ internal sealed class PaintOrder<T>
 
     private List<Entry> Layer(long key) => layers.TryGetValue(key, out var layer) ? layer : layers[key] = [];
 
-    public readonly record struct Entry(T Item, Node Node, PaintState State);
+    /// <summary>
+    /// A component to paint and what it inherits. Its node is found from the component rather than kept beside it, so
+    /// that an entry fills no more than one cache line.
+    /// </summary>
+    public readonly record struct Entry(T Item, PaintState State)
+    {
+        public Node Node => ((Component)(object)Item).Node;
+    }
 }

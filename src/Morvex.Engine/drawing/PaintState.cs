@@ -14,12 +14,12 @@ internal record struct PaintState(Clip Clip)
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>
-    /// Which camera of the order draws it, from 1, when its scene has one of its own; 0 otherwise. A number and not the
-    /// camera, so that the state holds no reference, and copying it down the tree and into the list costs no more than
-    /// copying its bytes.
+    /// Which camera of the order draws it, from 1, when its scene has a camera of its own that draws elsewhere than over
+    /// the whole screen; 0 otherwise. A number and not the camera, and a short one, so that the state holds no reference
+    /// and is no larger than it was without it: it is copied down the tree and into the list for every node.
     /// </summary>
-    public int View { get; set; }
+    public ushort View { get; set; }
 
     /// <summary>Whether the view draws elsewhere than over the whole screen.</summary>
-    public bool IsPlaced { get; set; }
+    public readonly bool IsPlaced => View != 0;
 }

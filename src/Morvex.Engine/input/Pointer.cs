@@ -33,7 +33,7 @@ internal sealed class Pointer
         var entries = order.Collect(skipTransparent: false);
         for (var index = entries.Length - 1; index >= 0; index--)
         {
-            var (target, node, state) = entries[index];
+            var (target, state) = entries[index];
             // A scene shown in part of the screen is hit where it is laid out.
             var laidOut = state.IsPlaced ? order.ViewOf(state).Unplace(point) : point;
             if (
@@ -42,7 +42,7 @@ internal sealed class Pointer
                 && state.Clip.Bounds.Contains(at)
                 && target.Contains(at)
             )
-                return node;
+                return entries[index].Node;
         }
         return null;
     }
