@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Morvex.Engine;
@@ -9,6 +10,7 @@ internal sealed class PaintOrder<T>
     private readonly SortedList<long, List<Entry>> layers = [];
     private readonly List<Entry> entries = [];
     private readonly List<Camera> views = [];
+    private readonly PaintRole listed = PaintRoles.Listed<T>();
 
     /// <summary>The list is valid until the next call.</summary>
     public ReadOnlySpan<Entry> Collect(bool skipTransparent)
@@ -31,28 +33,40 @@ internal sealed class PaintOrder<T>
         Mask? mask = null;
         foreach (var component in node.ComponentSpan)
         {
-            switch (component)
+            var kind = component.PaintRole & PaintRole.Kinds;
+            if (kind is PaintRole.None or PaintRole.Graphic)
+                continue;
+            if (!component.Enabled)
             {
-                case Canvas { Enabled: false }:
+                // A switched-off canvas hides everything below it.
+                if (kind == PaintRole.Canvas)
                     return;
-                case Graphic or { Enabled: false }:
+                continue;
+            }
+
+            // The role was worked out from the component's type, so these casts need no test.
+            switch (kind)
+            {
+                case PaintRole.SceneCamera:
+                    var camera = Unsafe.As<SceneCamera>(component).Camera;
+                    views.Add(camera);
+                    state.View = camera.IsPlaced ? checked((ushort)views.Count) : (ushort)0;
                     break;
-                case SceneCamera view:
-                    views.Add(view.Camera);
-                    state.View = view.Camera.IsPlaced ? checked((ushort)views.Count) : (ushort)0;
-                    break;
-                case SortingGroup found:
+                case PaintRole.Canvas:
+                case PaintRole.SortingGroup:
+                    var found = Unsafe.As<SortingGroup>(component);
                     sorting = found.Sorts ? found : sorting;
-                    state.ReceivesInput = (found as Canvas)?.ReceivesInput ?? state.ReceivesInput;
+                    if (kind == PaintRole.Canvas)
+                        state.ReceivesInput = Unsafe.As<Canvas>(component).ReceivesInput;
                     break;
-                case CanvasGroup found:
-                    group = found;
+                case PaintRole.CanvasGroup:
+                    group = Unsafe.As<CanvasGroup>(component);
                     break;
-                case Mask found:
-                    mask = found;
+                case PaintRole.Mask:
+                    mask = Unsafe.As<Mask>(component);
                     break;
-                case Button button:
-                    state.Brightness *= button.Brightness;
+                case PaintRole.Button:
+                    state.Brightness *= Unsafe.As<Button>(component).Brightness;
                     break;
             }
         }
@@ -71,8 +85,8 @@ internal sealed class PaintOrder<T>
         {
             foreach (var component in node.ComponentSpan)
             {
-                if (component.IsActiveAndEnabled && component is T item)
-                    layer.Add(new Entry(item, state));
+                if ((component.PaintRole & listed) != 0 && component.IsActiveAndEnabled)
+                    layer.Add(new Entry(Unsafe.As<T>(component), state));
             }
         }
 

@@ -18,6 +18,8 @@ public abstract class Component
     private bool isDisposing;
     private List<Routine>? routines;
 
+    protected Component() => PaintRole = PaintRoles.Of(GetType());
+
     /// <summary>The node that carries this component.</summary>
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not on a node yet.");
 
@@ -40,6 +42,9 @@ public abstract class Component
     public bool IsActiveAndEnabled { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>What the walk that orders painting and hit tests takes this component for.</summary>
+    internal PaintRole PaintRole { get; }
 
     private bool ShouldBeActive => Enabled && !isDisposing && node is { IsActiveInHierarchy: true };
 
