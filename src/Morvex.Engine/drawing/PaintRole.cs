@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Morvex.Engine;
 
 /// <summary>
@@ -23,37 +21,29 @@ internal enum PaintRole : ushort
 }
 
 /// <summary>
-/// Works out each component type's role once. The walk visits every component of every shown node each frame, and a
-/// flag read from the component costs far less than the type tests it replaces.
+/// Works out a component's role once, when it is made. The walk visits every component of every shown node each frame,
+/// and a flag read from the component costs far less than the type tests it replaces.
 /// </summary>
 internal static class PaintRoles
 {
-    private static readonly (Type Type, PaintRole Role)[] Kinds =
-    [
-        (typeof(Canvas), PaintRole.Canvas),
-        (typeof(Graphic), PaintRole.Graphic),
-        (typeof(SceneCamera), PaintRole.SceneCamera),
-        (typeof(SortingGroup), PaintRole.SortingGroup),
-        (typeof(CanvasGroup), PaintRole.CanvasGroup),
-        (typeof(Mask), PaintRole.Mask),
-        (typeof(Button), PaintRole.Button),
-    ];
-
-    private static readonly ConcurrentDictionary<Type, PaintRole> ByType = [];
-
-    public static PaintRole Of(Type type) => ByType.GetOrAdd(type, Classify);
+    public static PaintRole Of(Component component) =>
+        component switch
+        {
+            Canvas => PaintRole.Canvas,
+            Graphic => PaintRole.Graphic,
+            SceneCamera => PaintRole.SceneCamera,
+            SortingGroup => PaintRole.SortingGroup,
+            CanvasGroup => PaintRole.CanvasGroup,
+            Mask => PaintRole.Mask,
+            Button => PaintRole.Button,
+            _ => PaintRole.None,
+        }
+        | (component is IDrawable ? PaintRole.Drawable : PaintRole.None)
+        | (component is IHitTarget ? PaintRole.HitTarget : PaintRole.None);
 
     /// <summary>The flag of the components that a walk for <typeparamref name="T"/> lists.</summary>
     public static PaintRole Listed<T>() =>
         typeof(T) == typeof(IDrawable) ? PaintRole.Drawable
         : typeof(T) == typeof(IHitTarget) ? PaintRole.HitTarget
         : throw new NotSupportedException($"Nothing walks the tree for {typeof(T).Name}.");
-
-    private static PaintRole Classify(Type type)
-    {
-        var kind = Kinds.FirstOrDefault(kind => kind.Type.IsAssignableFrom(type)).Role;
-        return kind
-            | (typeof(IDrawable).IsAssignableFrom(type) ? PaintRole.Drawable : PaintRole.None)
-            | (typeof(IHitTarget).IsAssignableFrom(type) ? PaintRole.HitTarget : PaintRole.None);
-    }
 }

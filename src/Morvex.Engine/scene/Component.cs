@@ -18,7 +18,7 @@ public abstract class Component
     private bool isDisposing;
     private List<Routine>? routines;
 
-    protected Component() => PaintRole = PaintRoles.Of(GetType());
+    protected Component() => PaintRole = PaintRoles.Of(this);
 
     /// <summary>The node that carries this component.</summary>
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not on a node yet.");

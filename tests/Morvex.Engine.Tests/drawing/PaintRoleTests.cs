@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvex.Engine.Tests;
 
 public sealed class PaintRoleTests
@@ -29,7 +31,7 @@ public sealed class PaintRoleTests
     [Theory]
     [MemberData(nameof(Roles))]
     public void AComponentHasTheFirstKindItsTypeIsAndIsListedForWhatItImplements(Type type, string role) =>
-        Assert.Equal(role, PaintRoles.Of(type).ToString());
+        Assert.Equal(role, PaintRoles.Of((Component)RuntimeHelpers.GetUninitializedObject(type)).ToString());
 
     [Fact]
     public void EachWalkListsOnlyWhatItCanUse()
