@@ -20,6 +20,9 @@ internal sealed class EffectsBenchmark : IFrameBenchmark
         driver.Wait(1);
     }
 
+    /// <summary>An ability plays in a match, so its frames are held to the match's.</summary>
+    public string? Judge(FrameFigures figures) => MatchBenchmark.JudgeFrame(figures);
+
     private static void Again(Stage stage)
     {
         var ability = EffectsMatch.Aimed(stage, Swarm);

@@ -7,6 +7,9 @@ internal static class FramesVerb
 {
     private const string Baseline = "baseline";
 
+    /// <summary>The most that the match's frame may take against the drawing library's own frame of it.</summary>
+    private const double MostMatchRatio = 1.0;
+
     public static Command Create()
     {
         var only = new Option<string?>("--only") { Description = "Runs only the benchmarks whose name begins so." };
@@ -31,6 +34,10 @@ internal static class FramesVerb
         // last, so that each benchmark runs as it would on its own.
         BaselineFigures? baseline = null;
         report.Try(Baseline, () => report.Add(Baseline, baseline = MatchBaseline.Measure(options)));
+        if (baseline?.MatchRatio > MostMatchRatio)
+            report.Fault(
+                $"{Baseline}: the match's frame takes {baseline.MatchRatio}x the drawing library's own, past {MostMatchRatio:0.0}x"
+            );
         foreach (var (name, figures) in measured)
         {
             var rated = baseline is null

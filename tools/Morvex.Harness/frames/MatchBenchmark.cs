@@ -33,7 +33,10 @@ internal sealed class MatchBenchmark : IFrameBenchmark
         game.Wait(2);
     }
 
-    public string? Judge(FrameFigures figures) =>
+    public string? Judge(FrameFigures figures) => JudgeFrame(figures);
+
+    /// <summary>What a frame of a match, or of anything that plays in one, is held to.</summary>
+    internal static string? JudgeFrame(FrameFigures figures) =>
         figures.FrameMs > FrameBudgetMs ? $"a frame takes {figures.FrameMs} ms"
         : figures.CpuMs99 > CpuBudgetMs ? $"our own work takes {figures.CpuMs99} ms at the 99th percentile"
         : figures.BytesPerFrame > AllocationBudget ? $"a frame allocates {figures.BytesPerFrame} bytes"

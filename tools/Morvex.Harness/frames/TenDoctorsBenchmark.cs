@@ -14,4 +14,6 @@ internal sealed class TenDoctorsBenchmark : IFrameBenchmark
             Utils.FitColliderToParent(box, Model.Load(path).Instantiate(), FitType.Bottom);
         }
     }
+
+    public string? Judge(FrameFigures figures) => figures.BytesPerFrame > 0 ? "animated figures allocate" : null;
 }

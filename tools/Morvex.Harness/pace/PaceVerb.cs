@@ -87,6 +87,11 @@ internal static class PaceVerb
             Log.Written -= Heard;
         }
         report.Add("ready-to-first-turn", seen);
+        if (seen["turns-begun"].Game > BuiltInDelaySeconds)
+            report.Fault(
+                $"pace: the first actor was named {seen["turns-begun"].Game} s of game time after Ready, "
+                    + $"past the {BuiltInDelaySeconds} s of delays that the way in is built with"
+            );
         report.Add("slow-frames", slow);
 
         var controller = StageManager.Instance!;
@@ -133,6 +138,13 @@ internal static class PaceVerb
                 }
             );
     }
+
+    /// <summary>
+    /// The game seconds that the way from Ready to the first actor is built to wait: the home screen's second, the
+    /// loading cover's least time and fade, a tenth of a second for each doctor's figure and the turn loop's tenth. A
+    /// load that the match waits for adds to them, as the way in runs on the wall's clock.
+    /// </summary>
+    private const double BuiltInDelaySeconds = 3.1;
 
     // A frame over this long, on the wall, is told with what it ran, what it drew and what it logged.
     private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(50);
