@@ -111,6 +111,29 @@ public sealed class CampaignTests : IDisposable
         Assert.Equal(ScreenName.CampaignList, Home.Manager.CurrentScreen);
     }
 
+    // The first campaign's missions are won once each; the screen says so rather than only greying its buttons.
+    [Fact]
+    public void AFirstCampaignMissionOnceWonSaysItIsCompletedAndCannotBeFought()
+    {
+        game.Dispose();
+        game = Home.Start(Home.Player(level: 2, won: "0.1.3"));
+        game.OpenCampaign("First Day");
+        var completed = Ui.Text("Homescreen.ExternalMission.MaxCompletionCountReached");
+        Assert.Equal("0.1.4", GameManager.Instance.StageOptions!.CurrentMission!.MissionData.MissionId);
+        Assert.True(Screen.FightButton.IsEnabled);
+        Assert.False(game.ShowsText(completed));
+
+        game.Click(Screen.AllMissionListItem.Single(item => item.Mission?.MissionData.MissionId == "0.1.3").Node);
+        game.Step(2);
+        Assert.False(Screen.FightButton.IsEnabled);
+        Assert.False(Screen.AutoWin.IsEnabled);
+        Assert.True(game.ShowsText(completed));
+
+        game.Click(Screen.AllMissionListItem.Single(item => item.Mission?.MissionData.MissionId == "0.1.4").Node);
+        game.Step(2);
+        Assert.False(game.ShowsText(completed));
+    }
+
     [Fact]
     public void TheFirstCampaignStepsAsideOnlyWhenASecondOneHasOpened()
     {

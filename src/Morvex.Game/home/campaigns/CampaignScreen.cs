@@ -23,6 +23,9 @@ public sealed class CampaignScreen : ScreenBase
 
     public required ResourceButton FightButton { get; init; }
 
+    /// <summary>Under the buttons of a mission that is won once and for all, which is why they are off.</summary>
+    public required Label CompletedText { get; init; }
+
     public required Node ChapterItemContainer { get; init; }
 
     public required Func<Node> ChapterItemTemplate { get; init; }
@@ -175,6 +178,8 @@ public sealed class CampaignScreen : ScreenBase
                 >= 0;
         FightButton.SetEnable(canFight);
         AutoWin.SetEnable(mission.CanAutoWin);
+        // The line keeps its place when empty, so that the buttons do not move from one mission to the next.
+        CompletedText.Text = mission.IsSpent ? Ui.Text("Homescreen.ExternalMission.MaxCompletionCountReached") : "";
         CurrentMissionPanel.SetActive(true);
         CurrentMissionText.Text = Ui.Text(
             "Homescreen.CampaignScreen.CurrentMission",

@@ -69,6 +69,10 @@ public static class CampaignScreenBuilder
                         out var fight,
                         Ui.Text("Homescreen.CampaignScreen.Fight")
                     ),
+                    new Node("Completed", Place.Sized(440, 30))
+                    {
+                        Ui.Caption(align: Align.Center).As(out var completed),
+                    },
                 },
             },
             AutoWinPanelBuilder.Build().As(out var autoWinNode),
@@ -100,6 +104,7 @@ public static class CampaignScreenBuilder
                 CurrentMissionText = missionText,
                 AutoWin = autoWin,
                 FightButton = fight,
+                CompletedText = completed,
                 ChapterItemContainer = chapters,
                 ChapterItemTemplate = Chapter,
                 RewardItemContainer = rewards,

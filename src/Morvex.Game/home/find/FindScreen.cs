@@ -69,9 +69,10 @@ public sealed class FindScreen : ScreenBase
     {
         int held = GameData.Current.MetaDataState.Consumables.GetConsumableAmount(item);
         ItemHeld.Text =
-            quantityNeeded > 0
-                ? Ui.Text("Homescreen.Find.HeldOfNeeded", held, quantityNeeded)
-                : Ui.Text("Homescreen.Find.Held", held);
+            quantityNeeded <= 0 ? Ui.Text("Homescreen.Find.Held", held)
+            // The gear screen looks for an item whether or not the player already holds what it takes.
+            : held >= quantityNeeded ? Ui.Text("Homescreen.Find.HeldEnough", held, quantityNeeded)
+            : Ui.Text("Homescreen.Find.HeldOfNeeded", held, quantityNeeded);
         foreach (var row in FindList.Items.OfType<FindScreenListItem>())
             row.ShowHeld();
     }

@@ -27,7 +27,7 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
     /// never be played again, so that it is not offered as a place to earn anything.
     /// </summary>
     public IReadOnlyList<RewardDataItem> PotentialRewards =>
-        IsSpent(GameData.Current.CampaignDataState)
+        IsSpent
             ? []
             :
             [
@@ -38,6 +38,9 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
 
     /// <inheritdoc cref="CanPlayBy"/>
     public bool CanPlay => CanPlayBy(GameData.Current.MetaDataState, GameData.Current.CampaignDataState);
+
+    /// <inheritdoc cref="IsSpentBy"/>
+    public bool IsSpent => IsSpentBy(GameData.Current.CampaignDataState);
 
     /// <inheritdoc cref="CanAutoWinBy"/>
     public bool CanAutoWin => CanAutoWinBy(GameData.Current.MetaDataState, GameData.Current.CampaignDataState);
@@ -61,7 +64,7 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
 
     /// <summary>Whether the mission can be started: it is available, and not a mission played once that is won.</summary>
     public bool CanPlayBy(MetaDataState player, CampaignDataState state) =>
-        IsAvailableTo(player, state) && !IsSpent(state);
+        IsAvailableTo(player, state) && !IsSpentBy(state);
 
     /// <summary>Whether the mission can be won automatically: it is available, won with three stars, and may be.</summary>
     public bool CanAutoWinBy(MetaDataState player, CampaignDataState state) =>
@@ -73,6 +76,7 @@ public sealed class Mission(MissionData missionData) : IRewardObject, IRequireSq
     public bool IsCompletedBy(CampaignDataState state) =>
         MissionData.PrerequisiteData is null || MissionData.GetBestScore(state) > StageScore.Undefined;
 
-    private bool IsSpent(CampaignDataState state) =>
+    /// <summary>Whether the mission is one played once, and is won: it can be neither fought nor won automatically.</summary>
+    public bool IsSpentBy(CampaignDataState state) =>
         MissionData.IsPlayedOnce && MissionData.GetBestScore(state) > StageScore.Undefined;
 }

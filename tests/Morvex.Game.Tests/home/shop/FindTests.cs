@@ -52,7 +52,7 @@ public sealed class FindTests
 
         game.Player.Consumables.SetConsumableAmount(saline, 96);
         game.Step(2);
-        Assert.True(game.ShowsText("You have 96 of the 40 you need"));
+        Assert.True(game.ShowsText("You have 96, enough for the 40 you need"));
         var first = MissionRow(game).RewardListContent.Items[0].Node.Require<RewardListItem>();
         Assert.Equal("96/40", first.ProgressText.Text);
     }
