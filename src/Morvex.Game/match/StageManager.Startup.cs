@@ -12,6 +12,9 @@ public sealed partial class StageManager
     private const int MatchFrameRate = 60;
     private const float MusicVolume = 0.4f;
 
+    /// <summary>Whether the body that this match asked for is still on its way.</summary>
+    private bool waitsForBody;
+
     public override void Ready()
     {
         base.Ready();
@@ -37,6 +40,7 @@ public sealed partial class StageManager
     public void LoadBody()
     {
         var options = GameManager.Instance.StageOptions ??= FallbackOptions();
+        waitsForBody = true;
         BodyAnimation.BodyLoaded += LoadBodySceneFinish;
         BodyAnimation.LoadBody(options.BodyPath ?? UserStageOptions.DefaultBodyPath);
     }
@@ -291,7 +295,7 @@ public sealed partial class StageManager
     private void LoadBodySceneFinish()
     {
         Log.Info("LoadBodySceneFinish");
-        BodyAnimation.BodyLoaded -= LoadBodySceneFinish;
+        StopWaitingForBody();
         if (BodyAnimation.CurrentBody is not { } body)
             return;
 
@@ -300,6 +304,12 @@ public sealed partial class StageManager
         AnatomyManager.Body = body;
         HeadContainer = body.Require<BodyAnimation>().HeadContainer;
         StageReady();
+    }
+
+    private void StopWaitingForBody()
+    {
+        waitsForBody = false;
+        BodyAnimation.BodyLoaded -= LoadBodySceneFinish;
     }
 
     private void PlayMusic(Stage built)

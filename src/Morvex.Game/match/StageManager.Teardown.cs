@@ -15,6 +15,12 @@ public sealed partial class StageManager
 
         isDisposing = true;
         StageIsOver = true;
+        // The body's load outlives the scenes, so a body still on its way would arrive for a match that is gone.
+        if (waitsForBody)
+        {
+            StopWaitingForBody();
+            BodyAnimation.CancelLoad();
+        }
         CancelPendingTurns();
         // The effects drop their own pending steps, so that none of them reaches into the next match.
         AbilityManager?.StopAll();

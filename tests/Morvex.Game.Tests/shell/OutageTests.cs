@@ -1,3 +1,8 @@
+using Pelloran;
+using zudeviduduvoze.commonscripts.userprofile;
+using zudeviduduvoze.commonscripts.utils;
+using zudeviduduvoze.morvex.anatomy;
+using zudeviduduvoze.morvex.stage;
 using static zudeviduduvoze.morvex.GameUnavailableMessageType;
 
 namespace Morvex.Game.Tests;
@@ -9,6 +14,7 @@ namespace Morvex.Game.Tests;
 public sealed class OutageTests : IDisposable
 {
     private const int Gold = 4321;
+    private const string MatchMission = "1.1.1";
 
     private readonly TestBackOffice server = new();
 
@@ -201,6 +207,66 @@ public sealed class OutageTests : IDisposable
         Assert.All(after, model => Assert.Contains(model, before));
     }
 
+    /// <summary>The steps of a match's start-up, each with what shows that it has run.</summary>
+    public static TheoryData<string> StartUpSteps => ["shown", "ready", "body", "doctors", "uncovered", "first turn"];
+
+    [Theory]
+    [MemberData(nameof(StartUpSteps))]
+    public void ARestartJustBeforeOrAfterAStepOfAMatchStartUpLeavesNothingOfThatMatchBehind(string step)
+    {
+        using var game = Start();
+        Restart(game);
+        var (nodes, tweens, listeners) = Census();
+        int frames = FramesUntil(game, step);
+        Restart(game);
+
+        foreach (var restartAt in new[] { Math.Max(0, frames - 1), frames }.Distinct())
+        {
+            Launch(game);
+            game.Step(restartAt);
+            Restart(game);
+            Assert.Empty(World.Current.Root.GetAllInChildren<BodyAnimation>(includeInactive: true));
+            var after = Census();
+            Assert.Equal((nodes, listeners), (after.Nodes, after.Listeners));
+            Assert.InRange(after.Tweens, 0, tweens);
+        }
+        game.StartMission(MatchMission);
+    }
+
+    private static void Launch(GameDriver game)
+    {
+        game.FillLaunchOptions(MatchMission);
+        QLSceneManager.Instance!.SwitchScene(MorvexSceneManager.MatchScene);
+    }
+
+    /// <summary>Launches a match and counts the frames after which the step has run, then lets the match start.</summary>
+    private static int FramesUntil(GameDriver game, string step)
+    {
+        Launch(game);
+        var controller = StageManager.Instance!;
+        var (ready, doctors) = (false, false);
+        World.Current.Root.GetAllInChildren<StageScene>(includeInactive: true).Single().SceneLoaded += () =>
+            ready = true;
+        controller.OnStageReady += () => doctors = true;
+        Func<bool> hasRun = step switch
+        {
+            "shown" => () => true,
+            "ready" => () => ready,
+            "body" => () => controller.Stage is not null,
+            "doctors" => () => doctors,
+            "uncovered" => () => doctors && LoadingScreen.Existing is not { LoadingIsActive: true },
+            _ => () => controller.StageTurnManager?.CurrentTurnBasedObject is not null,
+        };
+        int frames = 0;
+        for (; !hasRun(); frames++)
+        {
+            Assert.True(frames < 3000, $"The match's start-up never reached \"{step}\".");
+            game.Step();
+        }
+        game.Until(() => controller.StageTurnManager?.CurrentTurnBasedObject is not null, 30);
+        return frames;
+    }
+
     private GameDriver Start() =>
         GameDriver.Start(
             AccountSetup.PastTutorials with
@@ -259,9 +325,18 @@ public sealed class OutageTests : IDisposable
         (
             World.Current.Root.SelfAndDescendants().Count,
             Tweens.ActiveCount,
-            Listeners(PlayFabManager.Instance)
-                + Listeners(GameServiceManager.GameService)
-                + Listeners(ChatManager.Instance!)
+            new object?[]
+            {
+                PlayFabManager.Instance,
+                GameServiceManager.GameService,
+                ChatManager.Instance,
+                RoutineTasksManager.Instance,
+                UserProfileManager.Instance,
+                Singleton<PelloranManager>.Value,
+                RemoteAssetManager.Instance,
+            }
+                .OfType<object>()
+                .Sum(Listeners) + (UpdateCaller.OnUpdate?.GetInvocationList().Length ?? 0)
         );
 
     /// <summary>Everything subscribed to the events of an object that outlives the restarts.</summary>

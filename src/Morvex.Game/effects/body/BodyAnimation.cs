@@ -85,6 +85,9 @@ public sealed partial class BodyAnimation : Component
         );
     }
 
+    /// <summary>Drops the body that is on its way, if one is: it is not loaded when it comes.</summary>
+    public static void CancelLoad() => Loading.Requests++;
+
     public void Init()
     {
         TriggerNextBodyAnimation(forceFast: false);
