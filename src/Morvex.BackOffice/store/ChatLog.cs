@@ -8,7 +8,7 @@ namespace Morvex.BackOffice;
 /// </summary>
 internal sealed class ChatLog(Store store)
 {
-    /// <summary>As many as a game keeps.</summary>
+    /// <summary>As many as a game keeps, for each channel.</summary>
     public const int Kept = 300;
 
     /// <summary>Keeps a line, letting the oldest go, as part of the request that sends it; returns its number.</summary>
@@ -27,9 +27,13 @@ internal sealed class ChatLog(Store store)
                 text,
             }
         );
+        // Numbers are shared by every channel, so a channel's oldest kept line is found among its own.
         store.Sql.Execute(
-            "DELETE FROM chat_lines WHERE channel = @channel AND id <= @oldest",
-            new { channel, oldest = number - Kept }
+            """
+            DELETE FROM chat_lines WHERE channel = @channel AND id <= (
+                SELECT id FROM chat_lines WHERE channel = @channel ORDER BY id DESC LIMIT 1 OFFSET @kept)
+            """,
+            new { channel, kept = Kept }
         );
         return number;
     }
