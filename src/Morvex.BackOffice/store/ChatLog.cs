@@ -6,8 +6,12 @@ namespace Morvex.BackOffice;
 /// The newest lines of the world chat, kept so that a player who connects, or connects again, is told what was said
 /// before: each with a number that grows with every line, by which a game that heard it already knows it again.
 /// </summary>
-internal sealed class ChatLog(Store store)
+public sealed class ChatLog
 {
+    private readonly Store store;
+
+    internal ChatLog(Store store) => this.store = store;
+
     /// <summary>As many as a game keeps, for each channel.</summary>
     public const int Kept = 300;
 
@@ -52,4 +56,4 @@ internal sealed class ChatLog(Store store)
 }
 
 /// <summary>One kept line: its number, channel, sender's account id and name as they were when it was said, and text.</summary>
-internal sealed record KeptChatLine(long Number, string Channel, string SenderId, string Sender, string Text);
+public sealed record KeptChatLine(long Number, string Channel, string SenderId, string Sender, string Text);
