@@ -47,7 +47,7 @@ public sealed class Office : IDisposable
 
     internal Duties Duties { get; }
 
-    internal ChatLog Chat { get; }
+    public ChatLog Chat { get; }
 
     internal TitleData TitleData { get; }
 

@@ -6,9 +6,13 @@ namespace Morvex.BackOffice;
 /// The newest lines of the world chat, kept so that a player who connects, or connects again, is told what was said
 /// before: each with a number that grows with every line, by which a game that heard it already knows it again.
 /// </summary>
-internal sealed class ChatLog(Store store)
+public sealed class ChatLog
 {
-    /// <summary>As many as a game keeps.</summary>
+    private readonly Store store;
+
+    internal ChatLog(Store store) => this.store = store;
+
+    /// <summary>As many as a game keeps, for each channel.</summary>
     public const int Kept = 300;
 
     /// <summary>Keeps a line, letting the oldest go, as part of the request that sends it; returns its number.</summary>
@@ -27,9 +31,13 @@ internal sealed class ChatLog(Store store)
                 text,
             }
         );
+        // Numbers are shared by every channel, so a channel's oldest kept line is found among its own.
         store.Sql.Execute(
-            "DELETE FROM chat_lines WHERE channel = @channel AND id <= @oldest",
-            new { channel, oldest = number - Kept }
+            """
+            DELETE FROM chat_lines WHERE channel = @channel AND id <= (
+                SELECT id FROM chat_lines WHERE channel = @channel ORDER BY id DESC LIMIT 1 OFFSET @kept)
+            """,
+            new { channel, kept = Kept }
         );
         return number;
     }
@@ -48,4 +56,4 @@ internal sealed class ChatLog(Store store)
 }
 
 /// <summary>One kept line: its number, channel, sender's account id and name as they were when it was said, and text.</summary>
-internal sealed record KeptChatLine(long Number, string Channel, string SenderId, string Sender, string Text);
+public sealed record KeptChatLine(long Number, string Channel, string SenderId, string Sender, string Text);

@@ -74,12 +74,16 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
         return true;
     }
 
-    /// <summary>Hands over what has arrived, says when the connection came up, and reconnects one that went down.</summary>
-    public void Service(Action onConnected, Action<ChatLine> onLine)
+    /// <summary>
+    /// Hands over what has arrived, all at once, in the order it arrived; says when the connection came up; and
+    /// reconnects one that went down.
+    /// </summary>
+    public void Service(Action onConnected, Action<IReadOnlyList<ChatLine>> onLines)
     {
         if (IsConnected && !wasUp)
             onConnected();
         wasUp = IsConnected;
+        List<ChatLine>? lines = null;
         while (arrived.TryDequeue(out var line))
         {
             if (!handedOver.Add(line.Number))
@@ -87,8 +91,10 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
             handedOverInTurn.Enqueue(line.Number);
             if (handedOverInTurn.Count > NumbersKept)
                 handedOver.Remove(handedOverInTurn.Dequeue());
-            onLine(line);
+            (lines ??= []).Add(line);
         }
+        if (lines is not null)
+            onLines(lines);
         if (isWanted && !IsConnected)
             Connect();
     }

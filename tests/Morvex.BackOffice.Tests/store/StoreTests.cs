@@ -87,24 +87,29 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task TheChatKeepsItsNewestLinesInOrderAcrossARestart()
     {
-        const string World = MetaStateSettings.ChatWorldMainLobby;
+        // Lines of two channels take turns, so that each channel's numbers leave gaps that the other's fill.
+        string[] channels = [MetaStateSettings.ChatWorldMainLobby, "Elsewhere"];
         await Server.Queue.RunAsync(office =>
         {
             for (int line = 0; line <= ChatLog.Kept; line++)
-                office.Chat.Add(World, Me.AccountId, "Marlowe", $"{line}");
-            return office.Chat.Add("Elsewhere", Me.AccountId, "Marlowe", "aside");
+                foreach (string channel in channels)
+                    office.Chat.Add(channel, Me.AccountId, "Marlowe", $"{line}");
+            return 0;
         });
         await Stop();
         await InitializeAsync();
 
-        var kept = await Server.Queue.RunAsync(office => office.Chat.Recent(World));
-        Assert.Equal(ChatLog.Kept, kept.Count);
-        Assert.Equal(("1", $"{ChatLog.Kept}"), (kept[0].Text, kept[^1].Text));
-        Assert.True(kept.Zip(kept.Skip(1)).All(pair => pair.First.Number < pair.Second.Number));
-        Assert.All(
-            kept,
-            line => Assert.Equal((World, Me.AccountId, "Marlowe"), (line.Channel, line.SenderId, line.Sender))
-        );
+        foreach (string channel in channels)
+        {
+            var kept = await Server.Queue.RunAsync(office => office.Chat.Recent(channel));
+            Assert.Equal(ChatLog.Kept, kept.Count);
+            Assert.Equal(("1", $"{ChatLog.Kept}"), (kept[0].Text, kept[^1].Text));
+            Assert.True(kept.Zip(kept.Skip(1)).All(pair => pair.First.Number < pair.Second.Number));
+            Assert.All(
+                kept,
+                line => Assert.Equal((channel, Me.AccountId, "Marlowe"), (line.Channel, line.SenderId, line.Sender))
+            );
+        }
     }
 
     [Fact]

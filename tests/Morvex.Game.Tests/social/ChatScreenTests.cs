@@ -151,6 +151,37 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(("5", "54"), (rows[0].Message.Text, rows[^1].Message.Text));
     }
 
+    // A new connection brings up to three hundred kept lines in one frame, and can bring them after a newer line.
+    [Fact]
+    public void LinesThatComeTogetherTakeTheirPlacesByTheOrderSaidForOneRedrawAndOneScroll()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        var bar = game.Find<HomescreenChatBar>();
+        game.Click("HomescreenChatBar");
+        var said = Enumerable
+            .Range(1, ChatManager.MaxHistoryLenght)
+            .Select(number => new ChatMessageEntry
+            {
+                UserID = "Ines",
+                Message = $"{number}",
+                Number = number,
+            })
+            .ToList();
+        chat.AddMessage(said[^1]);
+        game.Step();
+
+        int told = 0;
+        chat.OnMessageReceived += _ => told++;
+        int queued = Tweens.ActiveCount;
+        chat.AddMessages(said[..^1]);
+        Assert.Equal((1, 1), (told, Tweens.ActiveCount - queued));
+        game.Step();
+
+        Assert.Equal(said.Select(line => line.Message), Rows(game).Select(row => row.Message.Text));
+        Assert.Equal(["Ines: 299", "Ines: 300"], Lines(bar));
+    }
+
     [Fact]
     public void ALineNearingItsLimitCountsItsCharactersAndStopsAtTheLimit()
     {

@@ -147,19 +147,78 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(2, attempts);
     }
 
+    // The lines kept from before a connection are sent once it already hears new ones, so a new line can come first.
     [Fact]
-    public void TheHistoryKeepsTheNewestThreeHundredNewestFirst()
+    public void ALineSaidWhileTheChatConnectsComesAfterTheLinesKeptFromBefore()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = Connected(game);
+        var bar = game.Find<HomescreenChatBar>();
+        string[] names = ["Marlowe", "Quill", "Ravel", "Sorel", "Tamsin"];
+        var others = names.Select(name => ChatStranger.Connect(game, server, name)).ToList();
+        try
+        {
+            // Each round said at a later moment of the connection, and each of the others under their pace.
+            for (int round = 0; round < 20; round++)
+            {
+                server.FillChat(ChatManager.MaxHistoryLenght);
+                string live = $"live {round}";
+                var other = others[round % others.Count];
+                var delay = TimeSpan.FromMilliseconds(round * 12);
+                bool? heard = null;
+                var saying = Task.Run(async () =>
+                {
+                    await Task.Delay(delay);
+                    heard = other.Say(live);
+                });
+                chat.SetupChat(chat.UserId!);
+
+                string[] expected =
+                [
+                    live,
+                    .. Enumerable.Range(1, ChatManager.MaxHistoryLenght - 1).Reverse().Select(line => $"{line}"),
+                ];
+                game.UntilArrived(
+                    () =>
+                        saying.IsCompleted
+                        && chat.AllMessages.Select(message => message.Message).SequenceEqual(expected),
+                    20,
+                    $"{live} after the lines kept from before, said {delay.TotalMilliseconds} ms into the connection"
+                );
+                Assert.True(heard);
+                Assert.Equal(
+                    [$"{TestBackOffice.ChatSender}: 299", $"{names[round % names.Length]}: {live}"],
+                    Lines(bar)
+                );
+            }
+        }
+        finally
+        {
+            others.ForEach(other => other.Dispose());
+        }
+    }
+
+    [Fact]
+    public void TheHistoryKeepsTheThreeHundredLastSaidWhateverOrderTheyCameIn()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
         var chat = ChatManager.Instance!;
-        var start = DateTime.Now;
-        for (int index = 0; index < ChatManager.MaxHistoryLenght + 1; index++)
-            chat.AddMessage(new() { Message = $"{index}", DateTime = start.AddSeconds(index) });
+        int said = ChatManager.MaxHistoryLenght + 1;
+        foreach (int number in Enumerable.Range(1, said).OrderBy(number => (number * 7919) % said))
+            chat.AddMessage(new() { Message = $"{number}", Number = number });
+        // One said before all that are kept is too old to keep.
+        chat.AddMessage(new() { Message = "late", Number = 1 });
 
         var kept = chat.AllMessages;
         Assert.Equal(ChatManager.MaxHistoryLenght, kept.Count);
-        Assert.Equal(("300", "1"), (kept[0].Message, kept[^1].Message));
+        Assert.Equal(
+            Enumerable.Range(2, ChatManager.MaxHistoryLenght).Reverse().Select(number => (long)number),
+            kept.Select(message => message.Number)
+        );
     }
+
+    private static List<string> Lines(HomescreenChatBar bar) =>
+        [.. bar.ChatText.Text.Split("<br>").Select(RichText.Strip)];
 
     private static ChatManager Connected(GameDriver game)
     {

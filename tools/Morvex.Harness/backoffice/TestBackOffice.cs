@@ -11,6 +11,9 @@ public sealed class TestBackOffice : IDisposable
     private readonly Func<string, string>? prepareElsewhere;
     private const string KeptAside = ".kept";
 
+    /// <summary>The name of the player who said the lines of <see cref="FillChat"/>.</summary>
+    public const string ChatSender = "Ines";
+
     private readonly bool forCrowds;
     private TimeSpan clockOffset;
     private ServerProcess? process;
@@ -72,6 +75,12 @@ public sealed class TestBackOffice : IDisposable
 
     /// <summary>Renames computer-made rivals, by their place from the strongest, as if people of those names held them.</summary>
     public void NameRivals(Dictionary<int, string> names) => Order(new(clockOffset, RivalNames: names));
+
+    /// <summary>
+    /// Keeps that many lines in the world chat, whose texts count up from 0, said by <see cref="ChatSender"/>, as if
+    /// said before: a chat that connects next is told them, but nobody connected hears them now.
+    /// </summary>
+    public void FillChat(int lines) => Order(new(clockOffset, ChatLines: lines));
 
     /// <summary>Moves the server's clock on; a stopped server starts again at the time it would have reached.</summary>
     public void AdvanceClock(TimeSpan by)

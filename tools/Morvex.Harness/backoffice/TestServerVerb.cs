@@ -96,6 +96,13 @@ internal static class TestServerVerb
                 );
             return "";
         }
+        if (order.ChatLines > 0)
+        {
+            string sender = office.Accounts.Create();
+            for (int line = 0; line < order.ChatLines; line++)
+                office.Chat.Add(MetaStateSettings.ChatWorldMainLobby, sender, TestBackOffice.ChatSender, $"{line}");
+            return "";
+        }
         if (order.RivalNames is { } names)
         {
             var rivals = Rivals.All(office);
@@ -118,6 +125,7 @@ internal static class TestServerVerb
     /// <param name="Standing">Accounts to spread over that board as well.</param>
     /// <param name="RivalNames">New names for computer-made rivals, by their place from the strongest.</param>
     /// <param name="Account">An account to swap places with whoever holds <paramref name="Position"/> on <paramref name="Board"/>.</param>
+    /// <param name="ChatLines">How many lines to keep in the world chat, as if said before anyone connected.</param>
     /// <param name="TruncatesDownloads">Whether downloads from now on send only the first half of each file.</param>
     internal sealed record Order(
         TimeSpan ClockOffset,
@@ -129,6 +137,7 @@ internal static class TestServerVerb
         Dictionary<int, string>? RivalNames = null,
         string? Account = null,
         int Position = 0,
+        int ChatLines = 0,
         bool? TruncatesDownloads = null
     );
 

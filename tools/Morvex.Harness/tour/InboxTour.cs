@@ -79,6 +79,7 @@ internal sealed class InboxTour : ITourStop
                 UserID = "Marlowe",
                 Message = "Anyone beaten the night ward on hard? The second wave keeps flanking my respiratory squad.",
                 DateTime = DateTime.Now,
+                Number = NextNumber(chat),
             }
         );
         game.Type("ChatScreen/Body/Compose/ChatInputField", "Lock the root disease first, then chain.");
@@ -104,6 +105,7 @@ internal sealed class InboxTour : ITourStop
                     UserID = user,
                     Message = line,
                     DateTime = DateTime.Now,
+                    Number = NextNumber(chat),
                 }
             );
         game.Wait(1);
@@ -115,6 +117,9 @@ internal sealed class InboxTour : ITourStop
         game.Wait(1);
         tour.Shot("home-chat");
     }
+
+    /// <summary>The number the back office would give the next line: one past the newest that the chat holds.</summary>
+    private static long NextNumber(ChatManager chat) => chat.AllMessages is [var newest, ..] ? newest.Number + 1 : 1;
 
     private static string Reward(params (string Name, int Amount)[] items) =>
         RecordJson.Write(items.Select(item => KeyValuePair.Create(item.Name, item.Amount)).ToList());

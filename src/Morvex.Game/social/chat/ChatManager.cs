@@ -8,6 +8,7 @@ public sealed class ChatManager : Component
 {
     public const int MaxHistoryLenght = 300;
 
+    /// <summary>The kept messages in the order they were said, oldest first, whenever each arrived.</summary>
     private readonly List<ChatMessageEntry> allMessages = [];
 
     public static ChatManager? Instance => Singleton<ChatManager>.Value;
@@ -17,14 +18,25 @@ public sealed class ChatManager : Component
 
     public ChatClient? ChatClient { get; set; }
 
-    public event Action<ChatMessageEntry>? OnMessageReceived;
+    /// <summary>
+    /// Raised once for the messages that came together and were kept, in the order they were said: a new connection
+    /// brings what was said before it all at once, and each listener does its work once for them.
+    /// </summary>
+    public event Action<IReadOnlyList<ChatMessageEntry>>? OnMessageReceived;
 
     /// <summary>Whether the chat has been connected in this run; the shell does it once.</summary>
     public bool IsSetUp => ChatClient is not null;
 
-    /// <summary>The kept messages, newest first.</summary>
-    public List<ChatMessageEntry> AllMessages =>
-        [.. Enumerable.Reverse(allMessages).OrderByDescending(message => message.DateTime)];
+    /// <summary>The kept messages, the last said first.</summary>
+    public List<ChatMessageEntry> AllMessages
+    {
+        get
+        {
+            var newestFirst = new List<ChatMessageEntry>(allMessages);
+            newestFirst.Reverse();
+            return newestFirst;
+        }
+    }
 
     /// <summary>Connects to the world chat as the player's account.</summary>
     public void SetupChat(string userId)
@@ -43,14 +55,34 @@ public sealed class ChatManager : Component
     public bool SendToGlobalChat(string text, Action? refused = null) =>
         ChatClient?.Publish(MetaStateSettings.ChatWorldMainLobby, text, refused) ?? false;
 
-    public void AddMessage(ChatMessageEntry message)
+    public void AddMessage(ChatMessageEntry message) => AddMessages([message]);
+
+    /// <summary>
+    /// Keeps messages that came together, each in its place by its number, letting the first said go once more than
+    /// the most are held, and tells the listeners once of those kept.
+    /// </summary>
+    public void AddMessages(IReadOnlyList<ChatMessageEntry> messages)
     {
-        if (allMessages.Count >= MaxHistoryLenght)
-            allMessages.RemoveAt(0);
-        allMessages.Add(message);
-        message.IsUser = !string.IsNullOrEmpty(UserId) && message.SenderId == UserId;
-        OnMessageReceived?.Invoke(message);
-        Log.Info($"Chat RECEIVED: {message.UserID} : {message.Message}");
+        List<ChatMessageEntry> said = [.. messages.OrderBy(message => message.Number)];
+        HashSet<ChatMessageEntry>? dropped = null;
+        foreach (var message in said)
+        {
+            int at = allMessages.Count;
+            while (at > 0 && allMessages[at - 1].Number > message.Number)
+                at--;
+            allMessages.Insert(at, message);
+            if (allMessages.Count > MaxHistoryLenght)
+            {
+                (dropped ??= new(ReferenceEqualityComparer.Instance)).Add(allMessages[0]);
+                allMessages.RemoveAt(0);
+            }
+            message.IsUser = !string.IsNullOrEmpty(UserId) && message.SenderId == UserId;
+            Log.Info($"Chat RECEIVED: {message.UserID} : {message.Message}");
+        }
+        if (dropped is not null)
+            said.RemoveAll(dropped.Contains);
+        if (said.Count > 0)
+            OnMessageReceived?.Invoke(said);
     }
 
     protected override void OnCreate()
@@ -72,15 +104,16 @@ public sealed class ChatManager : Component
 
     private void OnConnected() => Log.Info("CHAT - CONNECTED TO WORLD CHAT");
 
-    private void OnGetMessages(ChatLine line) =>
-        AddMessage(
-            new ChatMessageEntry
+    private void OnGetMessages(IReadOnlyList<ChatLine> lines) =>
+        AddMessages([
+            .. lines.Select(line => new ChatMessageEntry
             {
                 Channel = line.Channel,
                 DateTime = DateTime.Now,
                 UserID = line.Sender,
                 SenderId = line.SenderId,
                 Message = line.Text,
-            }
-        );
+                Number = line.Number,
+            }),
+        ]);
 }

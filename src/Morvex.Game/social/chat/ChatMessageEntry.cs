@@ -16,6 +16,9 @@ public sealed class ChatMessageEntry
 
     public string Message { get; set; } = "";
 
+    /// <summary>The back office's number for the line, which grows with every line said: the order lines were said in.</summary>
+    public long Number { get; set; }
+
     public bool IsUser { get; set; }
 
     /// <summary>Whether the chat screen has listed it.</summary>

@@ -74,9 +74,19 @@ public sealed class ChatScreen : ScreenBase
         ShowStatus();
     }
 
+    /// <summary>Lists a message in its place among those listed, by the order they were said, and marks it read.</summary>
     public void AddToChatWindow(ChatMessageEntry message)
     {
-        ChatList.Add<ChatScreenItem>(readOnly: true).UpdateInfo(message);
+        var row = ChatList.Add<ChatScreenItem>(readOnly: true);
+        row.UpdateInfo(message);
+        // Lines kept from before a connection can come after a newer one.
+        var rows = row.Node.Parent!.Children;
+        int last = row.Node.SiblingIndex,
+            at = last;
+        while (at > 0 && rows[at - 1].Get<ChatScreenItem>() is { } above && above.Number > message.Number)
+            at--;
+        if (at != last)
+            row.Node.SiblingIndex = at;
         message.Read = true;
         EmptyState.SetActive(false);
     }
@@ -97,11 +107,13 @@ public sealed class ChatScreen : ScreenBase
         ScrollRect.NormalizedPosition = Vector2.Zero;
     }
 
-    public void Instance_OnMessageReceived(ChatMessageEntry message)
+    /// <summary>Lists messages that came together while the screen is shown, and then scrolls to the bottom once.</summary>
+    public void Instance_OnMessageReceived(IReadOnlyList<ChatMessageEntry> messages)
     {
         if (HomescreenManager.Instance?.CurrentScreen != ScreenName)
             return;
-        AddToChatWindow(message);
+        foreach (var message in messages)
+            AddToChatWindow(message);
         Tweens.DelayedCall(ScrollDelay, () => StartRoutine(ScrollToBottom()), unscaled: true).SetTarget(this);
     }
 

@@ -13,8 +13,12 @@ public sealed class ChatScreenItem : GenericListItem
     /// <summary>The bubble, tinted for the player's own lines.</summary>
     public required Image Bubble { get; init; }
 
+    /// <summary>The number of the line shown, by which the rows keep the order that lines were said in.</summary>
+    public long Number { get; private set; }
+
     public void UpdateInfo(ChatMessageEntry message)
     {
+        Number = message.Number;
         Nickname.Text = RichText.Escape(message.UserID);
         Message.Text = RichText.Escape(message.Message);
         if (!message.IsUser)

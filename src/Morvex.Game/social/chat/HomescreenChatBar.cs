@@ -32,7 +32,7 @@ public sealed class HomescreenChatBar : Component
     public void OnChatButtonClicked(GenericButton button) { }
 
     /// <summary>Writes the two newest lines, oldest first, each cut short and shown exactly as it was sent.</summary>
-    public void Instance_OnMessageReceived(ChatMessageEntry? message)
+    public void Instance_OnMessageReceived(IReadOnlyList<ChatMessageEntry>? messages)
     {
         var lines = new StringBuilder();
         var newest = ChatManager.Instance?.AllMessages.Take(ShownLines).Reverse() ?? [];
