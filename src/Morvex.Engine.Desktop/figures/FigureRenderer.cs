@@ -27,8 +27,10 @@ internal sealed class FigureRenderer : IDisposable
     private readonly FigureProgram polished = new(Shader.Polished, "polished.frag");
     private readonly CubeRenderer cubes = new();
     private readonly FigureProgram orb = new(Shader.Orb, "orb.frag");
-    private readonly FigureProgram glass = new(Shader.Glass, "glass.frag");
-    private readonly FigureProgram forceField = new(Shader.ForceField, "forcefield.frag");
+
+    // Compiled when a frame first shows glass or a force field, which the screens of play never do.
+    private FigureProgram? glass;
+    private FigureProgram? forceField;
     private readonly ModelVertex[] posed = new ModelVertex[ushort.MaxValue];
     private Matrix4x4[] bones = [];
 
@@ -81,13 +83,13 @@ internal sealed class FigureRenderer : IDisposable
                     shell,
                     halo,
                     orb,
-                    glass,
-                    forceField,
                     polished,
                     cubes,
                 ]
         )
             owned.Dispose();
+        glass?.Dispose();
+        forceField?.Dispose();
     }
 
     private void Render(FigureShot shot)
@@ -117,8 +119,10 @@ internal sealed class FigureRenderer : IDisposable
         DrawParts(shot, Shader.Orb, orb);
         DrawParts(shot, Shader.Ghost, ghost);
         DrawParts(shot, Shader.Shell, shell);
-        DrawParts(shot, Shader.Glass, glass);
-        DrawParts(shot, Shader.ForceField, forceField);
+        if (Shows(shot, Shader.Glass))
+            DrawParts(shot, Shader.Glass, glass ??= new(Shader.Glass, "glass.frag"));
+        if (Shows(shot, Shader.ForceField))
+            DrawParts(shot, Shader.ForceField, forceField ??= new(Shader.ForceField, "forcefield.frag"));
     }
 
     private void DrawParts(FigureShot shot, Shader shader, FigureProgram program)
@@ -144,6 +148,15 @@ internal sealed class FigureRenderer : IDisposable
                 Draw(part, shot.View);
             }
         }
+    }
+
+    private static bool Shows(FigureShot shot, Shader shader)
+    {
+        for (int i = 0; i < shot.Parts.Count; i++)
+            foreach (var material in shot.Parts[i].Materials)
+                if (material.Shader == shader)
+                    return true;
+        return false;
     }
 
     /// <summary>

@@ -3,9 +3,6 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>The home scene: the screens, the frame above them, and the manager that moves between them.</summary>
 public static class HomescreenSceneBuilder
 {
-    /// <summary>The trailer that the scene's player holds ready, played by whoever binds it.</summary>
-    public const string TrailerClip = "Videos/Trailer";
-
     /// <summary>Every screen of the home scene, one line each. Each is placed on the layer its type asks for.</summary>
     private static IEnumerable<Node> Screens()
     {
@@ -57,11 +54,7 @@ public static class HomescreenSceneBuilder
                 new Canvas { Enabled = false }.As(out var over),
                 OverCanvasPanelBuilder.Build(out var overPanel),
             },
-            new Node("TrailerPlayer") { new Node("Picture") { new VideoScreen().As(out var trailerPicture) } }.As(
-                out var trailer
-            ),
         };
-        trailer.Add(new QLVideoPlayer { VideoClip = VideoClip.Load(TrailerClip), VideoCamera = trailerPicture });
 
         var screens = new List<ScreenBase>();
         var glows = new List<Node>();

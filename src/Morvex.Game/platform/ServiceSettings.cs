@@ -4,7 +4,7 @@ namespace zudeviduduvoze.morvex.platform;
 /// The addresses, ids and keys of outside services, which differ from one deployment to the next. Empty means off, and
 /// all are empty by default: the game then talks to its own back office alone.
 /// </summary>
-public sealed class ServiceSettings
+public sealed partial class ServiceSettings
 {
     /// <summary>The JSON file beside the program that sets any of these members.</summary>
     public const string FileName = "services.json";
@@ -29,15 +29,6 @@ public sealed class ServiceSettings
     /// <summary>The error-tracking service's HTTPS address, without a path.</summary>
     public string RollbarAddress { get; init; } = "";
     public string RollbarClientId { get; init; } = "";
-
-    /// <summary>The older web back office's address, HTTPS, ending with "/".</summary>
-    public string LegacyBackOfficeAddress { get; init; } = "";
-
-    /// <summary>The players' web service that gives avatars, HTTPS, ending with "/".</summary>
-    public string SteamWebApiAddress { get; init; } = "";
-
-    /// <summary>That service's key: 32 upper-case hexadecimal digits.</summary>
-    public string SteamApiKey { get; init; } = "";
 
     public long PellGameId { get; init; }
     public string PellMobileApiKey { get; init; } = "";

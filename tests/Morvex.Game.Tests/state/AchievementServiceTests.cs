@@ -5,11 +5,8 @@ namespace Morvex.Game.Tests;
 public sealed class AchievementServiceTests
 {
     [Fact]
-    public void TheGameReportsAchievementsToItsGameServiceWhichKeepsThem()
+    public void TheLocalGameServiceKeepsEachAchievementAtItsBestCompletion()
     {
-        using (GameDriver.Start(MatchGame.Account))
-            Assert.Same(GameServiceManager.GameService, AchievementBase.Service);
-
         var local = new GameServiceBase();
         Assert.False(local.IsAchivementCompleted("Loser"));
         local.ReportAchivement("Loser", 40);

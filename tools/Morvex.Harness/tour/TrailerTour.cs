@@ -2,7 +2,7 @@ using zudeviduduvoze.commonscripts.video;
 
 namespace Morvex.Harness;
 
-/// <summary>The home scene's trailer as it plays, mid-clip, and the home screen once it has ended.</summary>
+/// <summary>The trailer as it plays over the home scene, mid-clip, and the home screen once it has ended.</summary>
 internal sealed class TrailerTour : ITourStop
 {
     public string Name => "trailer";
@@ -11,7 +11,8 @@ internal sealed class TrailerTour : ITourStop
     {
         var game = tour.StartGame(AccountSetup.PastTutorials);
         game.Until(() => game.CanClick("MainScreen/Menu/Content/CampaignButton"));
-        var trailer = game.Host.World.Root.GetAllInChildren<QLVideoPlayer>(includeInactive: true).Single();
+        var trailer = TrailerPlayerBuilder.Build();
+        game.Host.World.Root.Find(MorvexSceneManager.HomeScene)!.Add(trailer.Node);
         var finished = 0;
         trailer.OnVideoFinish += () => finished++;
 

@@ -69,7 +69,7 @@ public static class CardPanelBuilder
                 },
             },
         };
-        ArrangeTable(node, StackPanel.CardScale);
+        node.Add(CardTableLayout.ArrangeNow(node));
         return node;
     }
 

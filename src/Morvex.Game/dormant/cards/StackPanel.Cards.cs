@@ -8,9 +8,6 @@ public sealed partial class StackPanel
 
     private CardUI? currentDraggedCard;
 
-    // The scale that the table was last arranged for.
-    private float arrangedScale;
-
     /// <summary>
     /// The scale of a card in the hand. On a screen narrower than 16:9 text grows beside the canvas, and so do the
     /// cards, so that their names and descriptions keep their lines at the smallest size of text.
@@ -262,14 +259,9 @@ public sealed partial class StackPanel
         }
     }
 
-    /// <summary>Arranges the table of cards for the screen's card scale, anew when the screen has changed.</summary>
-    protected override void OnLateFrame()
+    /// <summary>Arranges the table for the card scale, and its cards at that scale.</summary>
+    internal void ArrangeTable(Node table, float scale)
     {
-        var scale = CardScale;
-        if (scale == arrangedScale || GetCardContainerById(CardPanelBuilder.HandId)?.Node.Parent is not { } table)
-            return;
-
-        arrangedScale = scale;
         CardPanelBuilder.ArrangeTable(table, scale);
         foreach (var card in CurrentCards.OfType<CardUI>())
         {

@@ -66,7 +66,6 @@ public sealed partial class GameManager
         persistent.Node.GetOrAdd<PelloranManager>().InitializePelloran();
 
         GameServiceManager.GameService.OnGameServiceEvent += GameService_OnGameServiceEvent;
-        AchievementBase.Service = GameServiceManager.GameService;
         // The game service signs in once in a run, so a second attempt at the first start would wait for ever.
         if (persistent.HasSignInEnded)
             LoginPlayFab();

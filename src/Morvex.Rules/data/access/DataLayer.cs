@@ -15,6 +15,9 @@ public sealed partial class DataLayer
     private readonly Lock connectionLock = new();
     private int requestsWaiting;
 
+    // Opened for writing as well: only then do the editing operations write.
+    private bool powerUser;
+
     private DataLayer() { }
 
     /// <summary>The current layer; a new, unopened one at the start and after <see cref="Kill"/>.</summary>

@@ -1,6 +1,6 @@
 namespace zudeviduduvoze.morvex.stage.stagebuilder;
 
-public static class StageBuilder
+public static partial class StageBuilder
 {
     private const string DefaultNameKey = "Homescreen.OptionsScreen.NamePatient.DefaultName";
 
@@ -15,21 +15,6 @@ public static class StageBuilder
         {
             Gender = gender,
         };
-
-    /// <summary>
-    /// Builds the real-time stage that a definition describes, with the rule-based opponent attached. An empty name gives
-    /// the patient the default for the definition's gender.
-    /// </summary>
-    public static Stage BuildGenericStage(IAnatomyManager anatomyManager, string? victimName, StageData stageData)
-    {
-        var stage = new GenericStage(
-            anatomyManager,
-            NameOrDefault(victimName, stageData.StageConfig.GenderType),
-            stageData
-        );
-        stage.AddAi(new AIBase(stage, StageDifficulty.Undefined));
-        return stage;
-    }
 
     public static StageMode GetStageModeFromStageId(StageId stageId) =>
         stageId is StageId.KillStageTutorial or StageId.KillStageTest ? StageMode.Kill : StageMode.Cure;

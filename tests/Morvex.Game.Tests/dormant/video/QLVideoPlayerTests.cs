@@ -20,7 +20,7 @@ public sealed class QLVideoPlayerTests : EmptyWorldTest, IDisposable
             .Add(
                 new QLVideoPlayer
                 {
-                    VideoClip = VideoClip.Load(HomescreenSceneBuilder.TrailerClip),
+                    VideoClip = VideoClip.Load(TrailerPlayerBuilder.TrailerClip),
                     VideoCamera = picture,
                 }
             );

@@ -5,8 +5,6 @@ namespace zudeviduduvoze.morvex.data;
 // Editing of health conditions. Unless the layer was opened in power mode, these operations write nothing.
 public sealed partial class DataLayer
 {
-    private bool powerUser;
-
     /// <summary>Stores a condition with all its children, as a new row when its key is 0.</summary>
     /// <returns>The condition's key.</returns>
     public int UpdateCondition(HealthConditionData condition)
