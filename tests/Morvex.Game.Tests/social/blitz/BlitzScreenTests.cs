@@ -139,6 +139,52 @@ public sealed class BlitzScreenTests
         Assert.Equal(wide, Tallest(), 3);
     }
 
+    // Every figure stands whole in the window, and the two squads stand apart, whatever the window's shape.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheSquadsFacingOffStandWholeInTheWindowWithAGapBetweenThem(int width, int height)
+    {
+        using var game = Home.Start(AccountSetup.Levelled, new GameOptions { Size = (width, height) });
+        OpenOpponentScreen(game);
+        var formations = game.FindAll<SquadFormation>().ToList();
+        List<Figure>[] sides =
+        [
+            [],
+            [],
+        ];
+        game.Until(
+            () =>
+            {
+                sides = [.. formations.Select(formation => formation.Node.GetAllInChildren<Figure>().ToList())];
+                return sides.All(side => side.Count > 0);
+            },
+            15,
+            "both squads stand"
+        );
+        game.Wait(1);
+
+        var drawn = sides.Select(side => side.Select(figure => figure.ScreenBounds).ToList()).ToList();
+        Assert.All(
+            drawn.SelectMany(side => side),
+            bounds =>
+                Assert.True(
+                    bounds.Min.X >= 0 && bounds.Max.X <= Screen.Width,
+                    $"A figure stands at {bounds}, out of the {width}x{height} window."
+                )
+        );
+        float ours = drawn[0].Max(bounds => bounds.Max.X),
+            theirs = drawn[1].Min(bounds => bounds.Min.X);
+        Assert.True(
+            theirs - ours >= SquadGap * Screen.ScaleFactor,
+            $"Our squad ends at {ours} and theirs starts at {theirs}: {string.Join(" ", sides.SelectMany(side => side).Select(figure => $"{figure.Node.Name} {figure.ScreenBounds}"))}"
+        );
+    }
+
+    // The least room between the two squads' figures, in canvas units.
+    private const float SquadGap = 48;
+
     private static BlitzOpponentSelectScreen OpenOpponentScreen(GameDriver game)
     {
         game.Click("BlitzButton");
