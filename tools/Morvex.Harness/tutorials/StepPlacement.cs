@@ -91,8 +91,8 @@ public static class StepPlacement
 
     // In a match the acting doctor's name stays readable under the arrow and every bubble, and the disease that the
     // ability will strike stays in view beside them: the step's bubble, and an ability's description that the pointer
-    // resting on its button brings up. The step's own bubble also leaves the rest of the doctor's panel, its
-    // multiplier and buttons, and the turn strip in view, unless it points at them.
+    // resting on its button brings up. The arrow lies on no other bubble's text. The step's own bubble also leaves the
+    // rest of the doctor's panel, its multiplier and buttons, and the turn strip in view, unless it points at them.
     private static string? Obscured(TutorialStep shown, MessageTooltip step, QLTooltip panel)
     {
         if (StageManager.Instance is not { StagePanel.StageHud: { } hud } match)
@@ -107,8 +107,12 @@ public static class StepPlacement
             .Select(message => message.MessagePanel)
             .OfType<QLTooltip>()
             .Where(shown => shown.Bubble.Enabled && shown.Node.IsActiveInHierarchy)
-            .Select(shown => Screen.RectOf(shown.Node))
             .ToList();
+        if (pointer is not null)
+            foreach (var other in bubbles)
+            foreach (var text in other.Node.GetAllInChildren<Label>())
+                if (text.Text.Length > 0 && Shares(Screen.RectOf(pointer), TextRect(text)))
+                    return $"its arrow at {Screen.RectOf(pointer)} lies on the text \"{text.PlainText}\" at {TextRect(text)}";
         var target = match.HealthConditionPanel?.CurrentHealthConditionNode;
         var lifted = (shown.TutorialObject as TutorialObject)?.ObjectToMoveInCanvas ?? [];
         var acting = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
@@ -150,7 +154,9 @@ public static class StepPlacement
                 && Shares(Screen.RectOf(pointer), rect)
             )
                 return $"its arrow at {Screen.RectOf(pointer)} lies on {what} at {rect}";
-            foreach (var drawn in bubbles.Where(drawn => Shares(drawn, rect)))
+            foreach (
+                var drawn in bubbles.Select(shown => Screen.RectOf(shown.Node)).Where(drawn => Shares(drawn, rect))
+            )
                 return $"a tooltip at {drawn} lies on {what} at {rect}";
         }
         return null;

@@ -23,6 +23,12 @@ public sealed class SquadFormation : Component
     /// <summary>The places, left to right, all of one size.</summary>
     public required IReadOnlyList<Node> Places { get; init; }
 
+    /// <summary>
+    /// The room kept free beside the squad on its left and right, in canvas units, for what its figures hold out past
+    /// their places. The rows are chosen as if it were not kept.
+    /// </summary>
+    public (float Left, float Right) Margin { get; init; }
+
     /// <summary>Whether the places stand in two rows.</summary>
     public bool IsStaggered { get; private set; }
 
@@ -37,13 +43,13 @@ public sealed class SquadFormation : Component
         var row = new Vector2(count * place.X + (count - 1) * Gap, place.Y + Floor);
         var pitch = (place.X + Gap) / 2;
         var rows = new Vector2((count - 1) * pitch + place.X, place.Y * (1 + Step) + Floor);
-        float rowScale = Fit(row),
-            rowsScale = Fit(rows);
-        IsStaggered = count > 2 && rowsScale > rowScale;
+        var room = Node.Size;
+        IsStaggered = count > 2 && Fit(rows) > Fit(row);
+        room.X = Math.Max(1, room.X - Margin.Left - Margin.Right);
 
         var size = IsStaggered ? rows : row;
-        Squad.Place = Place.Center(size.X, size.Y);
-        Squad.Scaled(IsStaggered ? rowsScale : rowScale);
+        Squad.Place = Place.Center(size.X, size.Y).At((Margin.Left - Margin.Right) / 2, 0);
+        Squad.Scaled(Fit(size));
         for (int index = 0; index < count; index++)
         {
             bool back = IsStaggered && index % 2 == 0;
@@ -54,6 +60,6 @@ public sealed class SquadFormation : Component
         foreach (var index in Enumerable.Range(0, count).OrderBy(index => IsStaggered && index % 2 == 1))
             Places[index].SetAsLastSibling();
 
-        float Fit(Vector2 needs) => Math.Min(Node.Size.X / needs.X, Node.Size.Y / needs.Y);
+        float Fit(Vector2 needs) => Math.Min(room.X / needs.X, room.Y / needs.Y);
     }
 }

@@ -180,11 +180,15 @@ public sealed partial class SystemTurnAnimation : Component
     {
         PutBarBack();
         Dimming.Node.SetActive(false);
-        if (systemTurn is not null && Stage is { DoAutomaticTurnManager: true } stage)
+        // The strip moves past the system's turn even when a tutorial, which runs the turns itself, holds the next.
+        if (systemTurn is not null && Stage is { } stage)
         {
-            Log.Info("SYSTEMTURNFINISHREADY CALL RUN");
             stage.ReOrderTimeline();
-            stage.ScheduleRun(0);
+            if (stage.DoAutomaticTurnManager)
+            {
+                Log.Info("SYSTEMTURNFINISHREADY CALL RUN");
+                stage.ScheduleRun(0);
+            }
         }
         CurrentSystemTurn = null;
         OnAnimationFinish?.Invoke();

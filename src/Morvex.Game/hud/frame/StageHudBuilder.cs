@@ -61,15 +61,15 @@ public static class StageHudBuilder
             AbilityDevPanelBuilder.Build(out _).As(out var developer),
         };
         node.Add(new TooltipsManager { AllTooltips = node.GetAllInChildren<QLTooltipAnchor>(includeInactive: true) });
-        // An ability's bubble keeps off the doctor's name and the disease that the ability will strike, and when held
-        // to be read, off what it would take and the names shown on them; and, where that leaves it a place, off the
-        // doctor's other buttons, the mastery's multiplier and the turn strip.
+        // An ability's bubble keeps off the doctor's name, the disease that the ability will strike and a tutorial's
+        // arrow, and when held to be read, off what it would take and the names shown on them; and, where that leaves
+        // it a place, off the doctor's other buttons, the mastery's multiplier and the turn strip.
         var acting = cards.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
         foreach (var button in cards.Node.GetAllInChildren<StackUICharacterAbilityButton>(includeInactive: true))
             if (button.Node.Get<QLTooltipAnchor>() is { } anchor)
             {
                 anchor.TooltipInfo.KeepClear = () =>
-                    HeldTargets(targets).Prepend(acting.CharacterName.Node).Concat(Struck());
+                    HeldTargets(targets).Prepend(acting.CharacterName.Node).Concat(Struck()).Concat(Arrows());
                 anchor.TooltipInfo.PreferClear = () => AroundTheButton(acting, button).Append(cards.Timeline.Node);
             }
         return node.Add(
@@ -109,6 +109,19 @@ public static class StageHudBuilder
             yield break;
         yield return struck.Node;
         yield return struck.NamePlate;
+    }
+
+    // The arrows that tooltips point with, as a tutorial's step shows them.
+    private static IEnumerable<Node> Arrows()
+    {
+        foreach (var message in MessageManager.Existing?.CurrentMessages ?? [])
+            if (
+                message
+                    is MessageTooltip { StyleName: MessageStyles.TooltipSimpleWithArrow, MessagePanel: QLTooltip panel }
+                && panel.Tip.IsActiveInHierarchy
+                && panel.Tip.Children.FirstOrDefault() is { } arrow
+            )
+                yield return arrow;
     }
 
     private static IEnumerable<Node> AroundTheButton(

@@ -5,6 +5,10 @@ public static class BlitzOpponentSelectScreenBuilder
     private const float HeaderHeight = 110;
     private const float FooterHeight = 196;
 
+    // The room that a squad keeps free beside the window's edge and beside the middle of the screen.
+    private const float FromEdge = 32;
+    private const float FromMiddle = 80;
+
     public static Node Build()
     {
         List<Image> markers = [];
@@ -170,6 +174,9 @@ public static class BlitzOpponentSelectScreenBuilder
             {
                 Squad = squad,
                 Places = [.. selector.AllSquadMemberContainer.Select(slot => slot.Node)],
+                // A figure reaches past its place with what it holds: the squad keeps off the window's edge, and
+                // further off the middle, so that the two squads stand apart.
+                Margin = player ? (FromEdge, FromMiddle) : (FromMiddle, FromEdge),
             }
         );
         parts = new(label, power, selector, button);

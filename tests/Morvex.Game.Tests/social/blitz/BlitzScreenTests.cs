@@ -139,6 +139,61 @@ public sealed class BlitzScreenTests
         Assert.Equal(wide, Tallest(), 3);
     }
 
+    // Every figure stands whole in the window, and the two squads stand apart, whatever the window's shape and whichever
+    // of the opponents on offer is shown.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheSquadsFacingOffStandWholeInTheWindowWithAGapBetweenThem(int width, int height)
+    {
+        using var game = Home.Start(AccountSetup.Levelled, new GameOptions { Size = (width, height) });
+        var screen = OpenOpponentScreen(game);
+        var formations = game.FindAll<SquadFormation>().ToList();
+        var offered = Math.Min(
+            GameManager.Instance.StageOptions!.BlitzOpponent!.Count,
+            BlitzOpponentSelectScreen.MostOpponentsShown
+        );
+        var faults = new List<string>();
+        for (int shown = 0; shown < offered; shown++)
+        {
+            if (shown > 0)
+            {
+                game.Click(screen.NewOpponentTeamButton.Node);
+                game.Wait(1);
+            }
+            List<Figure>[] sides = [];
+            game.Until(
+                () =>
+                {
+                    sides = [.. formations.Select(formation => formation.Node.GetAllInChildren<Figure>().ToList())];
+                    return sides.All(side => side.Count > 0);
+                },
+                15,
+                "both squads stand"
+            );
+            game.Wait(1);
+
+            var drawn = sides.Select(side => side.Select(figure => (figure.Node.Name, figure.ScreenBounds))).ToList();
+            foreach (var (name, bounds) in drawn.SelectMany(side => side))
+                if (bounds.Min.X < 0 || bounds.Max.X > Screen.Width)
+                    faults.Add($"{name} stands at {bounds}, out of the {width}x{height} window");
+            var (ours, theirs) = (
+                drawn[0].MaxBy(figure => figure.ScreenBounds.Max.X),
+                drawn[1].MinBy(figure => figure.ScreenBounds.Min.X)
+            );
+            if (theirs.ScreenBounds.Min.X - ours.ScreenBounds.Max.X < SquadGap * Screen.ScaleFactor)
+                faults.Add(
+                    $"{ours.Name} ends at {ours.ScreenBounds.Max.X}, {theirs.Name} starts at {theirs.ScreenBounds.Min.X}"
+                );
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    // The least room between the two squads' figures, in canvas units.
+    private const float SquadGap = 48;
+
     private static BlitzOpponentSelectScreen OpenOpponentScreen(GameDriver game)
     {
         game.Click("BlitzButton");

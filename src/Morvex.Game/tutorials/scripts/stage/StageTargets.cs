@@ -69,6 +69,7 @@ public static class StageTargets
     {
         foreach (var node in lifted)
             yield return node;
+
         foreach (var node in ActingPanel(hud))
             yield return node;
         yield return hud.CardsPanel.Timeline.Node;
@@ -108,11 +109,18 @@ public static class StageTargets
     }
 
     /// <summary>
-    /// The body systems' bars, which a bubble leaves in view where it can: beside the squad's first card at 16:9 the
-    /// circulatory bar has the map below it, and a bubble there covers one or the other.
+    /// The body systems' bars and the selected disease's name and damage between them, which a bubble leaves in view
+    /// where it can: beside the squad's first card at 16:9 the circulatory bar has the map below it and the selected
+    /// disease beside it, and a bubble there covers one or the other.
     /// </summary>
-    private static IEnumerable<Node> SystemBars(StageHud hud) =>
-        hud.AnatomyPanel?.allSystemBar.Select(bar => bar.Node) ?? [];
+    private static IEnumerable<Node> SystemBars(StageHud hud)
+    {
+        if (hud.AnatomyPanel is not { } panel)
+            yield break;
+        foreach (var bar in panel.allSystemBar)
+            yield return bar.Node;
+        yield return panel.SelectedDiseasePanel.Node;
+    }
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position, float Padding) Locate(
         string id,

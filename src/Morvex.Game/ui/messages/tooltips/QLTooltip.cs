@@ -20,6 +20,9 @@ public sealed class QLTooltip : MessagePanel
     private readonly List<(Rect Rect, bool Must)> kept = [];
     private MessageTooltip? tooltip;
     private bool isPlaced;
+
+    // How many of the things that the bubble must keep clear of were on screen when it was placed.
+    private int mustKeep;
     private Vector2 outwards;
 
     // The anchor and screen for which the bubble's width was last chosen, and the texts whose wrap it narrows.
@@ -66,7 +69,13 @@ public sealed class QLTooltip : MessagePanel
         if (tooltip is null || Node.Parent is not { } space)
             return;
         if (isPlaced && !tooltip.FollowObject && tooltip.ToolTipPosition != QLTooltipPosition.FollowMouse)
-            return;
+        {
+            // A bubble at rest is placed again, and its width chosen again, only when something that it must keep
+            // clear of comes or goes.
+            if (!Bubble.Enabled || tooltip.KeepClear is not { } keep || Count(keep) == mustKeep)
+                return;
+            fitted = null;
+        }
 
         Layout.Update();
         var target = TargetOnScreen(tooltip);
@@ -74,6 +83,15 @@ public sealed class QLTooltip : MessagePanel
         if (target is { } pixels)
             Place(LocalRect(space, pixels), space, tooltip);
         isPlaced = true;
+    }
+
+    private static int Count(Func<IEnumerable<Node>> nodes)
+    {
+        var count = 0;
+        foreach (var node in nodes())
+            if (node.IsAlive() && node.IsActiveInHierarchy)
+                count++;
+        return count;
     }
 
     private static Rect? TargetOnScreen(MessageTooltip tooltip) =>
@@ -144,6 +162,7 @@ public sealed class QLTooltip : MessagePanel
     {
         kept.Clear();
         Add(message?.KeepClear, true);
+        mustKeep = kept.Count;
         Add(message?.PreferClear, false);
 
         void Add(Func<IEnumerable<Node>>? nodes, bool must)
