@@ -114,6 +114,16 @@ public sealed class OfficeQueue : IDisposable
             return Refuses(lane, lanes.GetValueOrDefault(lane)?.Count ?? 0);
     }
 
+    /// <summary>How many requests wait for their turn, the one being served aside.</summary>
+    internal int Waiting
+    {
+        get
+        {
+            lock (gate)
+                return waiting;
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)

@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using System.Text;
+
 namespace Morvex.BackOffice.Tests;
 
 /// <summary>The program's own <c>serve</c> verb in a real process, on the game's own content.</summary>
@@ -70,6 +73,96 @@ public sealed class ProcessTests : IDisposable
         var refusal = Assert.Throws<IOException>(() => new BackOfficeLink("/sys/kernel", server: null));
 
         Assert.StartsWith("Morvex cannot write to the folder /sys/kernel. ", refusal.Message);
+    }
+
+    private static readonly string Batch = RecordJson.Write(
+        new ExecuteRequest(
+            CloudScriptMethod.FunctionName,
+            System.Text.Json.JsonSerializer.SerializeToElement(
+                Enumerable.Repeat(Caller.Method(PlayerStatus), 2000).ToList()
+            )
+        )
+    );
+
+    /// <summary>
+    /// Requests that a hostile caller sends, each refused or given up before its body is read whole: the start of the
+    /// body, the length its head declares, and whether the caller hangs up rather than wait for the answer.
+    /// </summary>
+    private static readonly (string Route, string Body, int Declared, bool HangUp)[] BodiesNotReadWhole =
+    [
+        (BackEndRoutes.Execute, Batch[..(Batch.Length / 10)], Batch.Length, false),
+        (BackEndRoutes.Execute, """{"FunctionName": nothing that is JSON""", 10_000, false),
+        (BackEndRoutes.Execute, """{"FunctionName":"invokeMorvexBackOffice","Argument":{"Method":""", 10_000, true),
+        (BackEndRoutes.Login, """{"Kind":"AndroidDevice","Secret":"x""", 1000, true),
+        (BackEndRoutes.Execute, "", Endpoints.MaxBodyBytes + 1, false),
+    ];
+
+    [Fact]
+    public async Task RequestsRefusedOrCutShortBeforeTheirBodiesEndLeaveTheLogClean()
+    {
+        var server = ServerProcess.Serve(folder);
+        int sent = 0;
+        try
+        {
+            var address = await server.Address;
+            var caller = await Caller.Enter(address, "device");
+            for (int round = 0; round < 5; round++)
+            {
+                foreach (var (route, body, declared, hangUp) in BodiesNotReadWhole)
+                {
+                    await SendTheStartOf(address, caller.Token, route, body, declared, hangUp);
+                    sent++;
+                }
+            }
+            // It goes on serving, on connections it keeps.
+            Assert.Equal(ResponseCode.Success, (await caller.Call(PlayerStatus)).ResponseCode);
+        }
+        finally
+        {
+            server.Dispose();
+        }
+
+        // At most a plain line for each, and no failure of the server's own.
+        string said = server.Errors;
+        string[] log = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(
+            log.Length <= sent && !log.Any(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)),
+            said
+        );
+    }
+
+    /// <summary>
+    /// Sends a request's head, which declares the body's length, and the start of the body; then hangs up, or waits
+    /// for the answer.
+    /// </summary>
+    private static async Task SendTheStartOf(
+        Uri address,
+        string token,
+        string route,
+        string body,
+        int declaredLength,
+        bool hangUp
+    )
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(address.Host, address.Port);
+        var stream = client.GetStream();
+        string head =
+            $"POST /{route} HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {token}\r\n"
+            + $"Content-Type: application/json\r\nContent-Length: {declaredLength}\r\n\r\n";
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(head + body));
+        if (hangUp)
+        {
+            // Long enough for the server to have read what came and to wait for the rest.
+            await Task.Delay(100);
+            return;
+        }
+        // Answers are sent in chunks, the last of them empty.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+        string answer = "";
+        byte[] buffer = new byte[4096];
+        while (!answer.EndsWith("\r\n0\r\n\r\n", StringComparison.Ordinal))
+            answer += Encoding.UTF8.GetString(buffer, 0, await stream.ReadAsync(buffer, patience.Token));
     }
 
     /// <summary>Stores 1, 2, 3 and so on until the server is gone, and gives the last number it acknowledged.</summary>

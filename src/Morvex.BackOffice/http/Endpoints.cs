@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
@@ -310,38 +311,41 @@ internal sealed class Endpoints(
     /// <summary>
     /// Reads the body as a <typeparamref name="T"/>. Its arrays of calls are counted as the body comes in, and one seen
     /// to hold more than <paramref name="maxCalls"/> stops the reading there: the rest is never read, nor anything parsed.
+    /// A body refused before it is read whole closes the connection once answered, as the rest of it is of no use.
     /// </summary>
+    /// <remarks>
+    /// Each part is copied out and taken from the connection as soon as it is read, whatever follows: a part left
+    /// unconsumed is one the server cannot give back when the caller goes before the body ends, and it then fails to
+    /// read the connection on, or to drain a body that a refusal left unread.
+    /// </remarks>
     /// <exception cref="CallException">An array at the body's top level holds too many calls.</exception>
     private static async Task<T> ReadAsync<T>(HttpContext http, int maxCalls = int.MaxValue)
     {
         var body = http.Request.BodyReader;
         var count = new CallCount(maxCalls);
+        using var copy = new BodyCopy(http.Request.ContentLength);
+        bool whole = false;
         try
         {
-            while (true)
+            try
             {
-                var read = await body.ReadAsync(http.RequestAborted);
-                var buffer = read.Buffer;
-                if (!count.Add(buffer, read.IsCompleted))
+                while (!whole)
                 {
-                    body.AdvanceTo(buffer.End);
-                    throw Operations.TooManyCalls();
+                    var read = await body.ReadAsync(http.RequestAborted);
+                    whole = read.IsCompleted;
+                    copy.Add(read.Buffer);
+                    body.AdvanceTo(read.Buffer.End);
+                    if (!count.Add(copy.Bytes, whole))
+                        throw Operations.TooManyCalls();
                 }
-                if (read.IsCompleted)
-                {
-                    try
-                    {
-                        var reader = new Utf8JsonReader(buffer, CallCount.ReaderOptions);
-                        return JsonSerializer.Deserialize<T>(ref reader, Strict) ?? throw new JsonException();
-                    }
-                    finally
-                    {
-                        body.AdvanceTo(buffer.End);
-                    }
-                }
-                // Nothing is taken, so the next read gives the whole body so far.
-                body.AdvanceTo(buffer.Start, buffer.End);
             }
+            catch when (!whole)
+            {
+                http.Response.Headers.Connection = "close";
+                throw;
+            }
+            var reader = new Utf8JsonReader(copy.Bytes, CallCount.ReaderOptions);
+            return JsonSerializer.Deserialize<T>(ref reader, Strict) ?? throw new JsonException();
         }
         catch (JsonException)
         {
@@ -355,6 +359,30 @@ internal sealed class Endpoints(
         }
     }
 
+    /// <summary>A body as read so far, in a buffer lent by the runtime's shared pool until disposed.</summary>
+    private sealed class BodyCopy(long? declared) : IDisposable
+    {
+        private byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(declared ?? 4096, 1, MaxBodyBytes));
+        private int length;
+
+        public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
+
+        public void Add(ReadOnlySequence<byte> part)
+        {
+            if (length + part.Length > buffer.Length)
+            {
+                byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Max(2L * buffer.Length, length + part.Length));
+                Bytes.CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(buffer);
+                buffer = larger;
+            }
+            part.CopyTo(buffer.AsSpan(length));
+            length += (int)part.Length;
+        }
+
+        public void Dispose() => ArrayPool<byte>.Shared.Return(buffer);
+    }
+
     /// <summary>Counts the items of each array that is a member of the body's outermost object, a part of the body at a time.</summary>
     private sealed class CallCount(int max)
     {
@@ -366,14 +394,14 @@ internal sealed class Endpoints(
         };
 
         private JsonReaderState state = new(ReaderOptions);
-        private long scanned;
+        private int scanned;
         private int items;
 
         /// <summary>Reads on from where the last part ended. False once an array holds more than the most.</summary>
         /// <exception cref="JsonException">The body is not JSON.</exception>
-        public bool Add(System.Buffers.ReadOnlySequence<byte> body, bool whole)
+        public bool Add(ReadOnlySpan<byte> body, bool whole)
         {
-            var reader = new Utf8JsonReader(body.Slice(scanned), whole, state);
+            var reader = new Utf8JsonReader(body[scanned..], whole, state);
             while (reader.Read())
             {
                 if (reader.CurrentDepth == 1 && reader.TokenType == JsonTokenType.StartArray)
@@ -386,7 +414,7 @@ internal sealed class Endpoints(
                 )
                     return false;
             }
-            scanned += reader.BytesConsumed;
+            scanned += (int)reader.BytesConsumed;
             state = reader.CurrentState;
             return true;
         }

@@ -24,9 +24,11 @@ internal sealed class PlayerCache
     private readonly Dictionary<string, Pending> pending = [];
 
     /// <summary>
-    /// The fingerprints of the texts last written of each player kept, so that a record unchanged is not written again.
-    /// Only fingerprints are kept: a text kept until the player's next request would outlive the young objects the
-    /// collector sweeps cheaply, and a busy server would spend its time moving them to the older generations.
+    /// The fingerprints of the texts on disk of each player kept, so that a record unchanged is not written again. A
+    /// player written but no longer kept, as when a later request of theirs in the same write took them out and then
+    /// failed, has none: the next save is compared with nothing, and writes every record it holds. Only fingerprints
+    /// are kept: a text kept until the player's next request would outlive the young objects the collector sweeps
+    /// cheaply, and a busy server would spend its time moving them to the older generations.
     /// </summary>
     private readonly Dictionary<string, Dictionary<string, UInt128>> written = [];
 
@@ -207,14 +209,17 @@ internal sealed class PlayerCache
             if (last is null || !last.TryGetValue(key, out var print) || print != each.Prints![key])
                 records.WriteNow(accountId, key, text.Span);
         }
-        if (byAccount.ContainsKey(accountId))
+        if (!byAccount.ContainsKey(accountId))
         {
-            var now = new Dictionary<string, UInt128>(last ?? []);
-            foreach (var (key, print) in each.Prints!)
-                now[key] = print;
-            written[accountId] = now;
-            store.OnUndo(() => written.Remove(accountId));
+            // They are read from disk next time, and fingerprints kept from before would be those of older texts.
+            written.Remove(accountId);
+            return;
         }
+        var now = new Dictionary<string, UInt128>(last ?? []);
+        foreach (var (key, print) in each.Prints!)
+            now[key] = print;
+        written[accountId] = now;
+        store.OnUndo(() => written.Remove(accountId));
     }
 
     /// <summary>

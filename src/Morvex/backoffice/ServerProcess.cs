@@ -71,6 +71,16 @@ public sealed class ServerProcess : IDisposable
 
     public bool IsRunning => !process.HasExited;
 
+    /// <summary>What the server has written to its standard error, up to the first 2,000 characters or so: its log.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (errors)
+                return errors.ToString();
+        }
+    }
+
     /// <summary>Runs the program's own server on a free loopback port.</summary>
     public static ServerProcess Serve(string dataFolder) =>
         new(typeof(ServerProcess).Assembly, "serve", "--urls", "http://127.0.0.1:0", "--data", dataFolder, ChildOption);
@@ -92,7 +102,10 @@ public sealed class ServerProcess : IDisposable
     public void Dispose()
     {
         process.StandardInput.BaseStream.Dispose();
-        if (!process.WaitForExit(ExitPatience))
+        if (process.WaitForExit(ExitPatience))
+            // Waits for the last of what it wrote, which comes after its exit.
+            process.WaitForExit();
+        else
             Kill();
         process.Dispose();
     }
@@ -124,9 +137,8 @@ public sealed class ServerProcess : IDisposable
                 return new Uri(line[ReadyPrefix.Length..]);
         }
         await process.WaitForExitAsync();
-        throw new BackOfficeStartException(
-            errors.Length > 0 ? errors.ToString().Trim() : "The back office did not start."
-        );
+        string said = Errors.Trim();
+        throw new BackOfficeStartException(said.Length > 0 ? said : "The back office did not start.");
     }
 
     private void OnErrorLine(string? line)
@@ -134,7 +146,10 @@ public sealed class ServerProcess : IDisposable
         if (line is null)
             return;
         Log.Warning($"Back office: {line}");
-        if (errors.Length < 2000)
-            errors.AppendLine(line);
+        lock (errors)
+        {
+            if (errors.Length < 2000)
+                errors.AppendLine(line);
+        }
     }
 }
