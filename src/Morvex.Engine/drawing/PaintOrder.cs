@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -44,29 +45,29 @@ internal sealed class PaintOrder<T>
                 continue;
             }
 
-            // The role was worked out from the component's type, so these casts need no test.
+            // The role was worked out from the component's type, so these casts are tested in debug builds only.
             switch (kind)
             {
                 case PaintRole.SceneCamera:
-                    var camera = Unsafe.As<SceneCamera>(component).Camera;
+                    var camera = Cast<SceneCamera>(component).Camera;
                     views.Add(camera);
                     state.View = camera.IsPlaced ? checked((ushort)views.Count) : (ushort)0;
                     break;
                 case PaintRole.Canvas:
                 case PaintRole.SortingGroup:
-                    var found = Unsafe.As<SortingGroup>(component);
+                    var found = Cast<SortingGroup>(component);
                     sorting = found.Sorts ? found : sorting;
                     if (kind == PaintRole.Canvas)
-                        state.ReceivesInput = Unsafe.As<Canvas>(component).ReceivesInput;
+                        state.ReceivesInput = Cast<Canvas>(component).ReceivesInput;
                     break;
                 case PaintRole.CanvasGroup:
-                    group = Unsafe.As<CanvasGroup>(component);
+                    group = Cast<CanvasGroup>(component);
                     break;
                 case PaintRole.Mask:
-                    mask = Unsafe.As<Mask>(component);
+                    mask = Cast<Mask>(component);
                     break;
                 case PaintRole.Button:
-                    state.Brightness *= Unsafe.As<Button>(component).Brightness;
+                    state.Brightness *= Cast<Button>(component).Brightness;
                     break;
             }
         }
@@ -86,7 +87,7 @@ internal sealed class PaintOrder<T>
             foreach (var component in node.ComponentSpan)
             {
                 if ((component.PaintRole & listed) != 0 && component.IsActiveAndEnabled)
-                    layer.Add(new Entry(Unsafe.As<T>(component), state));
+                    layer.Add(new Entry(Cast<T>(component), state));
             }
         }
 
@@ -108,6 +109,17 @@ internal sealed class PaintOrder<T>
         state.Alpha *= Math.Clamp(group.Alpha, 0, 1);
         state.Greyscale = Math.Max(state.Greyscale, group.Greyscale);
         state.BlocksRaycasts &= group.BlocksRaycasts;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static TCast Cast<TCast>(Component component)
+        where TCast : class
+    {
+        Debug.Assert(
+            component is TCast,
+            $"{component} has the paint role {component.PaintRole} but is no {typeof(TCast).Name}."
+        );
+        return Unsafe.As<TCast>(component);
     }
 
     private List<Entry> Layer(long key) => layers.TryGetValue(key, out var layer) ? layer : layers[key] = [];

@@ -36,8 +36,14 @@ public sealed partial class ParticleSystem(ParticleStyle style) : Component, IDr
 
     public void Pause() => ForFamily(static system => system.IsPaused = system.IsPlaying || system.IsPaused);
 
-    /// <summary>Stops emitting and lets the particles die out.</summary>
-    public void Stop() => ForFamily(static system => (system.IsEmitting, system.IsPaused) = (false, false));
+    /// <summary>Stops emitting and lets the particles die out, paused ones too.</summary>
+    public void Stop() =>
+        ForFamily(static system =>
+        {
+            (system.IsEmitting, system.IsPaused) = (false, false);
+            // A paused system has left the frame steps, and its particles still have to age.
+            system.ResumeFrameSteps();
+        });
 
     /// <summary>Stops emitting and removes every particle.</summary>
     public void Clear() => ForFamily(static system => system.Reset());

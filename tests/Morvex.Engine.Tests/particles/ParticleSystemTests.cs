@@ -55,6 +55,7 @@ public sealed class ParticleSystemTests : WorldTest
         }
     }
 
+    // A paused system has left the frame steps, and stopping it must bring it back so that its particles die out.
     [Fact]
     public void PausingStoppingAndSimulatingReachTheSystemsBelow()
     {
@@ -73,9 +74,13 @@ public sealed class ParticleSystemTests : WorldTest
 
         parent.Play();
         Run(1);
+        parent.Pause();
+        Run(1);
         parent.Stop();
         Run(5);
-        Assert.Equal(9, child.ParticleCount);
+        Assert.Equal((9, false), (child.ParticleCount, child.IsEmitting));
+        Run(5);
+        Assert.Equal((0, 0), (parent.ParticleCount, child.ParticleCount));
     }
 
     [Fact]
