@@ -39,9 +39,19 @@ public static class StageTargets
             return false;
         if (alongside is not null)
         {
-            if (Disease(controller, alongside) is not { } disease)
+            if (DiseaseNode(controller, alongside) is not { } disease)
                 return false;
-            lifted = [.. lifted, disease];
+            lifted = [.. lifted, disease.Node];
+            // The disease stands below its bar, and beside the bar at 16:9 and 4:3 there is no room for a bubble that
+            // leaves the map, the squads and the selected disease's name in view. The bubble points at the disease
+            // instead, past the end of its name, over the patient's body, and the bar stays lifted above it.
+            Layout.Update();
+            var (node, plate) = (Screen.RectOf(disease.Node), Screen.RectOf(disease.NamePlate));
+            (dock, position, padding) = (
+                disease.Node,
+                QLTooltipPosition.RightMiddle,
+                Math.Max(0, plate.Max.X - node.Max.X) / Screen.ScaleFactor
+            );
         }
 
         target.TutorialMainObject = lifted[0];
@@ -189,8 +199,8 @@ public static class StageTargets
     private static Node FirstCard(StackContainer squad) => squad.CurrentStackUI.FirstOrDefault()?.Node ?? squad.Node;
 
     /// <summary>A disease's node, by its name on the map.</summary>
-    private static Node? Disease(StageManager controller, string name) =>
-        controller
-            .HealthConditionPanel?.Biomap.AllNodes.SingleOrDefault(each => each.HealthCondition?.Name == name)
-            ?.Node;
+    private static Node? Disease(StageManager controller, string name) => DiseaseNode(controller, name)?.Node;
+
+    private static HealthConditionNodeBase2D? DiseaseNode(StageManager controller, string name) =>
+        controller.HealthConditionPanel?.Biomap.AllNodes.SingleOrDefault(each => each.HealthCondition?.Name == name);
 }
