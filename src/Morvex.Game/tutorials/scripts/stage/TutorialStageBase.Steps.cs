@@ -31,7 +31,7 @@ public abstract partial class TutorialStageBase
     /// A step that lifts a target of the match over the dimmed screen and points at it. With <paramref name="gotIt"/>
     /// a tap anywhere ends it; otherwise the script does, once the player has done what it asks. An arrow delay makes
     /// it point with an arrow over an undimmed screen. The disease named <paramref name="alongside"/>, which the text
-    /// speaks of, is lifted with the target.
+    /// speaks of, is lifted with the target, and the bubble points at it.
     /// </summary>
     protected static TutorialStep Highlight(
         List<TutorialObject> tutorialObjects,
