@@ -54,6 +54,34 @@ public class EventTableTests : PlayerTestBase
     }
 
     [Theory]
+    [InlineData(true, false, 1, true)]
+    // Its end has passed, and the back office has yet to say that it is over.
+    [InlineData(true, false, -1, false)]
+    [InlineData(true, true, 1, false)]
+    [InlineData(false, false, 1, false)]
+    public void ABlitzTakesMatchesWhileItIsLiveAndItsEndIsAhead(
+        bool started,
+        bool completed,
+        int hoursLeft,
+        bool takesMatches
+    )
+    {
+        var now = ServerClock.UtcNow;
+        Data.Add(
+            new EventData
+            {
+                EventId = "Race",
+                StartTimeString = DataTime.Format(now.AddDays(-1)),
+                EndTimeString = DataTime.Format(now.AddHours(hoursLeft)),
+            }
+        );
+        Data.Open();
+        EventData.Find("Race")!.State = new EventManagerStateItem { Started = started, Completed = completed };
+
+        Assert.Equal(takesMatches, new BlitzData { EventId = "Race" }.TakesMatches);
+    }
+
+    [Theory]
     [InlineData("Friday, Wednesday", 5.5)]
     [InlineData("3", 5.5)]
     [InlineData("Monday", null)]

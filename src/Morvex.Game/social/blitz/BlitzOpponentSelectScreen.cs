@@ -246,6 +246,13 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
             return;
         if (UserStageOptions.BlitzOpponent is not { Count: > 0 } offered)
             return;
+        if (!blitz.TakesMatches)
+        {
+            // The round ended while the screen was shown: the events show it as over.
+            BattleButton.SetEnable(false, 0, true, false);
+            RequestScreen(ScreenName.Blitz);
+            return;
+        }
         if (
             currentCost is { ConsumableCostItems: [var price, ..] }
             && !ShopScreen.Instance.CheckBalanceWithPrompt(price)
@@ -325,10 +332,14 @@ public sealed class BlitzOpponentSelectScreen : ScreenBase
             marker.Node.SetActive(false);
     }
 
-    /// <summary>Battle comes on for a shown opponent, unless a registration is under way.</summary>
+    /// <summary>Battle comes on for a shown opponent, unless a registration is under way or the round takes no more matches.</summary>
     private void EnableBattle()
     {
-        if (!isRegistering && UserStageOptions.BlitzOpponent is { Count: > 0 })
+        if (
+            !isRegistering
+            && UserStageOptions.BlitzOpponent is { Count: > 0 }
+            && UserStageOptions.CurrentBlitzEvent is { TakesMatches: true }
+        )
             BattleButton.SetEnable(true, 0, true, false);
     }
 

@@ -30,6 +30,12 @@ public sealed class BlitzData : DataRecord, IRewardObject
         EventData is { State.Completed: true } row
         && row.EndTime.AddHours(ShowAfterCompletedHours) > ServerClock.UtcNow;
 
+    /// <summary>
+    /// Whether a match can still be registered: the back office has the event live, and its end lies ahead. Once the
+    /// end has passed the back office refuses one, though it may not yet have said that the event is over.
+    /// </summary>
+    public bool TakesMatches => EventData?.TimeLeft > TimeSpan.Zero;
+
     /// <summary>This event's own copies of the milestones, in order.</summary>
     public IReadOnlyList<BlitzMilestoneData> MilestoneData =>
         field ??= CopyRewards<BlitzMilestoneData>(row => row.Milestone);

@@ -129,6 +129,57 @@ public sealed class BlitzJourneyTests
     }
 
     [Fact]
+    public void ARoundThatEndsWhileItsOpponentIsShownTakesNoMatch()
+    {
+        using var server = new TestBackOffice();
+        using var game = Home.Start(Account, new() { Server = server });
+        OpenOpponent(game);
+        var blitz = GameManager.Instance.StageOptions!.CurrentBlitzEvent!;
+
+        // The back office would refuse the match, and the game would stop at a message that its records are out of step.
+        game.SkipTime(blitz.EventData!.EndTime - MorvexUtils.GetServerUTCDatetime() + TimeSpan.FromMinutes(5));
+        game.Click("BattleButton");
+        // Leaving the screen after the day's reset starts the game afresh, on its home screen.
+        game.Until(() => HomescreenManager.Instance is { CurrentScreen: ScreenName.Blitz or ScreenName.Main }, 30);
+        game.Step(30);
+        Assert.Null(GameManager.Instance.UnavailableReason);
+        Assert.True(string.IsNullOrEmpty(BlitzManager.Instance.GetEventUserData(blitz)?.LastSelectedOpponent));
+    }
+
+    [Fact]
+    public void TheOpponentScreenShownAgainAfterTheRewardsOfARoundThatIsOverOffersNoBattle()
+    {
+        using var server = new TestBackOffice();
+        using var game = Home.Start(Account, new() { Server = server });
+        OpenOpponent(game);
+        var options = GameManager.Instance.StageOptions!;
+        string over = options.CurrentBlitzEvent!.EventId;
+        game.SkipTime(
+            options.CurrentBlitzEvent.EventData!.EndTime - MorvexUtils.GetServerUTCDatetime() + TimeSpan.FromHours(1)
+        );
+        game.Relaunch();
+        OpenOpponent(game);
+        Assert.NotEqual(over, GameManager.Instance.StageOptions!.CurrentBlitzEvent!.EventId);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Blitz);
+        var tile = game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData?.EventId == over);
+        game.Click(tile.Button.Node);
+        game.AwaitScreen(ScreenName.BlitzReward);
+        game.Press(Key.Escape);
+        game.AwaitScreen(ScreenName.Blitz);
+
+        // Back to it, as the screens to go back to lead a player who went from it to the events by the where-to-find
+        // screen: the launch options now hold the round that is over.
+        Home.Manager.GetScreenByName(ScreenName.Blitz)!.RaiseNavigationChange(ScreenName.BlitzOpponentSelect);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
+        game.Until(() => screen.OpponentPower.Text != "-", 15);
+        game.Step(60);
+        Assert.False(game.CanClick("BattleButton"));
+        Assert.Null(GameManager.Instance.UnavailableReason);
+    }
+
+    [Fact]
     public void WithoutOpponentsTheScreenSaysSoAndBattleStaysOff()
     {
         using var game = Home.Start(Account);
