@@ -153,22 +153,27 @@ public sealed class ChatRoomTests : IDisposable
         Assert.Equal(text, ChatRoom.Instance.ChatRoomInput.Text);
     }
 
+    /// <summary>
+    /// Puts the player and then the peer in the room, and returns once the log has the line for each: the player's own
+    /// joining and the news of the peer's. Nothing else is then on its way, so a line that a test has said is the last.
+    /// </summary>
     private GameDriver InARoom(out ChatRoom chat)
     {
         var game = GameDriver.Start(MatchGame.Account);
         game.StartMission("1.1.1", StageId.MultiplayerArena);
-        chat = ChatRoom.Instance!;
+        var joined = chat = ChatRoom.Instance!;
         MultiplayerSocketClient.Instance.Connect("player", "127.0.0.1", server.EndPoint.Port);
         MultiplayerSocketClient.Instance.JoinRoom(Room);
+        game.UntilArrived(() => JoinLines(joined) == 1, what: "the player's own joining");
         peer.Connect("peer", "127.0.0.1", server.EndPoint.Port);
         peer.JoinRoom(Room);
         Next(MultiplayerSocketEventType.RoomJoined);
-        var joined = chat;
-        game.UntilArrived(() =>
-            RichText.Strip(joined.ChatRoomText.Text).Contains("You are in the room", StringComparison.Ordinal)
-        );
+        game.UntilArrived(() => JoinLines(joined) == 2, what: "the news of the peer's joining");
         return game;
     }
+
+    private static int JoinLines(ChatRoom chat) =>
+        RichText.Strip(chat.ChatRoomText.Text).Split(Ui.Text("Multiplayer.Chat.ConnectedMessage")).Length - 1;
 
     private MultiplayerSocketEvent Next(MultiplayerSocketEventType type)
     {
