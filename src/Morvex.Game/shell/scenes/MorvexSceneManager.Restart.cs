@@ -30,6 +30,7 @@ public sealed partial class MorvexSceneManager
         yield return Wait.NextFrame;
         yield return Wait.EndOfFrame;
 
+        TutorialManager.Instance?.GameRestarting();
         if (Instance is { CurrentScene: { } shown } manager)
             Guard.Run(manager.HideScene, shown);
         foreach (var scene in World.Current.Root.Where(child => child != World.Current.Persistent).Reverse())

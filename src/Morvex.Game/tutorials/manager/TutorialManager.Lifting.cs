@@ -31,14 +31,14 @@ public sealed partial class TutorialManager
         return true;
     }
 
-    private bool RemoveOverObject(TutorialObject tutorialObject)
+    private bool RemoveOverObject(TutorialObject tutorialObject, bool atOnce = false)
     {
         Log.Info("RemoveOverObject");
         IsTutorialObjectActive = false;
         activeTutorialObjects.Remove(tutorialObject);
         ShowBack(false);
         Tweens.Kill(tutorialObject.Id + RemoveSuffix, complete: true);
-        if (tutorialObject.SetObjectBackTime != 0)
+        if (tutorialObject.SetObjectBackTime != 0 && !atOnce)
             Tweens
                 .DelayedCall(
                     tutorialObject.SetObjectBackTime,

@@ -79,6 +79,17 @@ public sealed partial class TutorialManager : Component
             AbandonTutorial();
     }
 
+    /// <summary>
+    /// The game is restarting. The running tutorial ends, and what it lifted goes back at once to the scene it came
+    /// from, to go down with it: left lifted here, in the manager that outlives the scenes, it could still be clicked
+    /// and call into a screen that is gone.
+    /// </summary>
+    public void GameRestarting()
+    {
+        if (tutorial is not null)
+            AbandonTutorial(atOnce: true);
+    }
+
     /// <summary>The picture of that name, ignoring case, or null.</summary>
     public Sprite? GetSpriteFromTutorial(string name) =>
         AllTutorialImages.SingleOrDefault(sprite =>
@@ -110,8 +121,9 @@ public sealed partial class TutorialManager : Component
         (currentTutorialObjectToolTip, tutorial, CurrentTutorial) = (null, null, null);
     }
 
-    // Takes down what the running tutorial shows and forgets it.
-    private void AbandonTutorial()
+    // Takes down what the running tutorial shows and forgets it. What it lifted goes back at once, or after each
+    // object's own delay.
+    private void AbandonTutorial(bool atOnce = false)
     {
         Log.Info($"Tutorial {CurrentTutorial?.TutorialId} left unfinished");
         var left = tutorial;
@@ -121,7 +133,7 @@ public sealed partial class TutorialManager : Component
         CurrentStepWaitingTween?.Kill();
         CurrentStepWaitingTween = null;
         foreach (var lifted in activeTutorialObjects.ToList())
-            RemoveOverObject(lifted);
+            RemoveOverObject(lifted, atOnce);
         if (currentToolTip is not null)
             MessageManager.Existing?.CloseMessage(currentToolTip);
         if (DialogPanel.IsDialogOpen)

@@ -94,6 +94,28 @@ public sealed class HomeTutorial1Tests : IDisposable
     }
 
     [Fact]
+    public void A_restart_while_a_step_holds_up_a_button_takes_the_button_down_with_its_screen()
+    {
+        game.AwaitScreen(ScreenName.OrbChamber);
+        OpenKit();
+        game.AwaitStep("KitCollect");
+        var button = Chamber.OpenKitButton.Node;
+        game.Until(() => game.CanClick(button));
+        var point = game.PointOn(button)!.Value;
+
+        // The button stands lifted over the dimmed screen, in the manager that outlives the scenes: a click begun as
+        // the restart starts ends after the scene has gone.
+        MorvexSceneManager.RestartApplication();
+        game.ClickAt(point);
+        game.Until(() => GameManager.Existing is null, 5);
+        Assert.False(button.IsAlive() && button.IsActiveInHierarchy);
+
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ScreenName.Doctor);
+        game.Until(() => game.Player.GetDoctorById("GloriaCross") is not null);
+    }
+
+    [Fact]
     public void Leaving_after_the_kit_brings_the_player_back_to_the_recruit_and_nothing_is_paid_twice()
     {
         game.AwaitScreen(ScreenName.OrbChamber);
