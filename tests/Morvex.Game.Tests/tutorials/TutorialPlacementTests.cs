@@ -120,11 +120,13 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         }
     }
 
-    // What a step keeps in view: above the right of a target it slides down beside it, with the right half of the
-    // screen kept it turns to the left, with all but a strip left of the target kept it wraps narrower to stand in the
-    // strip, and with nowhere clear it stays on the side it was given.
+    // What a step keeps in view: above the right of a target it slides down beside it, beside all but the lower end of
+    // a tall target it slides down past its own middle to point at that end, with the right half of the screen kept it
+    // turns to the left, with all but a strip left of the target kept it wraps narrower to stand in the strip, and
+    // with nowhere clear it stays on the side it was given.
     [Theory]
     [InlineData("slides")]
+    [InlineData("reaches")]
     [InlineData("turns")]
     [InlineData("narrows")]
     [InlineData("stays")]
@@ -135,6 +137,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         var (target, block) = kept switch
         {
             "slides" => (Place.Left(120, 80).Inset(300, 0), Place.Fill().Shrink(440, 0, 0, 580)),
+            "reaches" => (Place.Left(120, 600).Inset(300, 0), Place.Fill().Shrink(440, 0, 0, 330)),
             "turns" => (Place.Center(120, 80), Place.Fill().Shrink(1040, 0, 0, 0)),
             "narrows" => (Place.Left(120, 80).Inset(340, 0), Place.Fill().Shrink(330, 0, 0, 0)),
             _ => (Place.Center(120, 80), Place.Fill()),
@@ -158,6 +161,39 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         Assert.Equal(kept != "stays", bubble.Intersect(Screen.RectOf(keep)).IsEmpty);
         var leftwards = kept is "turns" or "narrows";
         Assert.True(leftwards ? bubble.Max.X <= aim.Min.X : bubble.Min.X >= aim.Max.X, $"{bubble}");
+    }
+
+    // What the step keeps in view may move after its bubble is placed, as a map zooms in: once it is still, the bubble
+    // finds its place again, and here wraps narrower to stand in the strip left of the target that is all it leaves.
+    [Fact]
+    public void A_bubble_finds_its_place_again_once_what_it_keeps_clear_has_moved()
+    {
+        Driver.Resize(1920, 1080);
+        var screen = Driver.Show(new Node("Screen", Place.Fill()));
+        var spot = Spot(
+            "Moved",
+            screen.Add(new Node("Target", Place.Left(120, 80).Inset(340, 0))),
+            QLTooltipPosition.RightMiddle
+        );
+        var keep = screen.Add(new Node("Kept", Place.TopLeft(20, 20)));
+        spot.ToolTips[0].KeepClear = () => [keep];
+        var step = new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
+        {
+            StepId = spot.Id,
+            TutorialObject = spot,
+            Title = "A long enough title",
+            Text = string.Join(' ', Enumerable.Repeat("Words that wrap over several lines.", 4)),
+        };
+
+        var (_, panel) = Show([step]).First();
+        var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
+        Assert.True(Screen.RectOf(panel.Node).Min.X >= aim.Max.X);
+        keep.Place = Place.Fill().Shrink(330, 0, 0, 0);
+        Driver.Wait(0.3f);
+
+        var bubble = Screen.RectOf(panel.Node);
+        Assert.True(bubble.Intersect(Screen.RectOf(keep)).IsEmpty, $"{bubble}");
+        Assert.True(bubble.Max.X <= aim.Min.X, $"{bubble}");
     }
 
     /// <summary>Plays the steps as one tutorial, giving each with its tooltip once shown, and closes it after.</summary>

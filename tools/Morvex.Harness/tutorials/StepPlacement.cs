@@ -92,8 +92,8 @@ public static class StepPlacement
     // In a match the acting doctor's name stays readable under the arrow and every bubble, and the disease that the
     // ability will strike stays in view beside them: the step's bubble, and an ability's description that the pointer
     // resting on its button brings up. The arrow lies on no other bubble's text. The step's own bubble also leaves the
-    // rest of the doctor's panel, its multiplier and buttons, and the turn strip in view, unless it points at them, and
-    // when it speaks of a disease on the map, the selected disease's name and damage between the body systems' bars.
+    // rest of the doctor's panel, its multiplier and buttons, the turn strip, and the selected disease's name and damage
+    // between the body systems' bars in view, unless it points at them.
     private static string? Obscured(TutorialStep shown, MessageTooltip step, QLTooltip panel)
     {
         if (StageManager.Instance is not { StagePanel.StageHud: { } hud } match)
@@ -124,7 +124,6 @@ public static class StepPlacement
                 : Array.Empty<(string, Node)>(),
             .. acting.AllAbilities.Select(button => ($"the button {button.Node.Name}", button.Node)),
             .. hud.AnatomyPanel is { } anatomy
-            && match.HealthConditionPanel?.Biomap.AllNodes.Any(disease => lifted.Contains(disease.Node)) == true
                 ? [("the selected disease's panel", anatomy.SelectedDiseasePanel.Node)]
                 : Array.Empty<(string, Node)>(),
             ("the turn strip", hud.CardsPanel.Timeline.Node),

@@ -72,8 +72,9 @@ public static class StageTargets
     }
 
     /// <summary>
-    /// What a step's bubble should leave in view: what the step lifts, the acting doctor's name, the disease that its
-    /// ability will strike, both sides' health, the doctors, and the map.
+    /// What a step's bubble should leave in view: what the step lifts, the acting doctor's name, the turn strip, the
+    /// selected disease's name and damage, the disease that its ability will strike, both sides' health, the doctors,
+    /// and the map.
     /// </summary>
     private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
     {
@@ -83,6 +84,8 @@ public static class StageTargets
         foreach (var node in ActingPanel(hud))
             yield return node;
         yield return hud.CardsPanel.Timeline.Node;
+        if (hud.AnatomyPanel is { } anatomy)
+            yield return anatomy.SelectedDiseasePanel.Node;
         if (controller.HealthConditionPanel?.CurrentHealthConditionNode is { } struck)
         {
             yield return struck.Node;
@@ -119,18 +122,11 @@ public static class StageTargets
     }
 
     /// <summary>
-    /// The body systems' bars and the selected disease's name and damage between them, which a bubble leaves in view
-    /// where it can: beside the squad's first card at 16:9 the circulatory bar has the map below it and the selected
-    /// disease beside it, and a bubble there covers one or the other.
+    /// The body systems' bars, which a bubble leaves in view where it can: beside the squad's first card at 16:9 the
+    /// circulatory bar stands between the map and the squads' health, and a bubble there covers one of them.
     /// </summary>
-    private static IEnumerable<Node> SystemBars(StageHud hud)
-    {
-        if (hud.AnatomyPanel is not { } panel)
-            yield break;
-        foreach (var bar in panel.allSystemBar)
-            yield return bar.Node;
-        yield return panel.SelectedDiseasePanel.Node;
-    }
+    private static IEnumerable<Node> SystemBars(StageHud hud) =>
+        hud.AnatomyPanel?.allSystemBar.Select(bar => bar.Node) ?? [];
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position, float Padding) Locate(
         string id,

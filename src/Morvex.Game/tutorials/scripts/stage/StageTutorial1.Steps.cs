@@ -151,7 +151,8 @@ public sealed partial class StageTutorial1
                 0.65f,
                 Texts + "SystemTakeTurns.Title",
                 Texts + "SystemTakeTurns.Text",
-                true
+                true,
+                alongside: "High cholesterol"
             ),
             PauseStage,
             ResumeStageAndWaitSystemTurn

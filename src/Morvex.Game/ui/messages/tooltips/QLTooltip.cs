@@ -21,8 +21,16 @@ public sealed class QLTooltip : MessagePanel
     private MessageTooltip? tooltip;
     private bool isPlaced;
 
-    // How many of the things that the bubble must keep clear of were on screen when it was placed.
+    // How far, in canvas units, a thing to keep clear of may come to rest from where it stood when the bubble's width
+    // was chosen, and how far it may move in a frame and still be at rest.
+    private const float Shift = 1;
+    private const float Still = 0.01f;
+
+    // How many of the things that the bubble must keep clear of were on screen when it was placed; where those stood
+    // when its width was chosen, and in the last frame.
     private int mustKeep;
+    private Rect[] fittedAround = [];
+    private Rect[] lastSeen = [];
     private Vector2 outwards;
 
     // The anchor and screen for which the bubble's width was last chosen, and the texts whose wrap it narrows.
@@ -49,7 +57,7 @@ public sealed class QLTooltip : MessagePanel
     internal override void Fill(Message message)
     {
         base.Fill(message);
-        (tooltip, isPlaced, fitted) = (message as MessageTooltip, false, null);
+        (tooltip, isPlaced, fitted, fittedAround, lastSeen) = (message as MessageTooltip, false, null, [], []);
         foreach (var (text, own) in texts ?? [])
             text.MaxWidth = own;
         Node.GetAllInChildren<QLTextLayout>().ForEach(text => text.UpdateTextSize());
@@ -68,14 +76,11 @@ public sealed class QLTooltip : MessagePanel
     {
         if (tooltip is null || Node.Parent is not { } space)
             return;
-        if (isPlaced && !tooltip.FollowObject && tooltip.ToolTipPosition != QLTooltipPosition.FollowMouse)
-        {
-            // A bubble at rest is placed again, and its width chosen again, only when something that it must keep
-            // clear of comes or goes.
-            if (!Bubble.Enabled || tooltip.KeepClear is not { } keep || Count(keep) == mustKeep)
-                return;
-            fitted = null;
-        }
+        // A bubble at rest is placed again only when what it must keep clear of has changed; one that follows its
+        // anchor is placed every frame, and keeps its width until then.
+        var follows = tooltip.FollowObject || tooltip.ToolTipPosition == QLTooltipPosition.FollowMouse;
+        if (isPlaced && !Shifted(tooltip, space) && !follows)
+            return;
 
         Layout.Update();
         var target = TargetOnScreen(tooltip);
@@ -85,14 +90,37 @@ public sealed class QLTooltip : MessagePanel
         isPlaced = true;
     }
 
-    private static int Count(Func<IEnumerable<Node>> nodes)
+    // Whether something that the bubble must keep clear of has come or gone, or come to rest elsewhere than it stood
+    // when the bubble's width was chosen, which is then chosen again: a map that zooms in as the bubble shows is kept
+    // clear of where it ends up, not of where it started.
+    private bool Shifted(MessageTooltip message, Node space)
     {
-        var count = 0;
-        foreach (var node in nodes())
-            if (node.IsAlive() && node.IsActiveInHierarchy)
-                count++;
-        return count;
+        if (!Bubble.Enabled || message.KeepClear is not { } keep)
+            return false;
+        var seen = Seen(keep, space);
+        var moving = !Same(seen, lastSeen, Still);
+        lastSeen = seen;
+        if (seen.Length == fittedAround.Length && (moving || Same(seen, fittedAround, Shift)))
+            return false;
+        fitted = null;
+        return true;
     }
+
+    // Where the things on screen among those stand, in the tooltip's space.
+    private static Rect[] Seen(Func<IEnumerable<Node>> nodes, Node space) =>
+        [
+            .. nodes()
+                .Where(node => node.IsAlive() && node.IsActiveInHierarchy)
+                .Select(node => LocalRect(space, Screen.RectOf(node))),
+        ];
+
+    private static bool Same(Rect[] one, Rect[] other, float within) =>
+        one.Length == other.Length
+        && one.Zip(other)
+            .All(pair =>
+                Vector2.Distance(pair.First.Min, pair.Second.Min) <= within
+                && Vector2.Distance(pair.First.Max, pair.Second.Max) <= within
+            );
 
     private static Rect? TargetOnScreen(MessageTooltip tooltip) =>
         tooltip.ToolTipPosition == QLTooltipPosition.FollowMouse
@@ -117,6 +145,7 @@ public sealed class QLTooltip : MessagePanel
         if (isKeeping && fitted != (anchor, screen.Size))
         {
             fitted = (anchor, screen.Size);
+            fittedAround = [.. kept.Take(mustKeep).Select(each => each.Rect)];
             if (Wrap(float.MaxValue))
                 spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
             var (best, wrap) = (spot, float.MaxValue);
@@ -199,7 +228,8 @@ public sealed class QLTooltip : MessagePanel
         }
 
         // Along its side, no further than keeps the tip on the anchor, the bubble takes the place that covers least of
-        // what is to stay in view; it turns only to a side where it clears more of it.
+        // what is to stay in view; it turns only to a side where it clears more of it. Where the middle of the anchor
+        // leaves nothing clear, the tip may point at any part of the anchor short of its ends.
         var at = Slid(outwards, 0);
         var least = Covering(at);
         if (!least.IsClear)
@@ -221,7 +251,9 @@ public sealed class QLTooltip : MessagePanel
 
         (Cover, Vector2) Least(Vector2 side, Cover least, Vector2 at)
         {
-            float room = Vector2.Dot(Play(side), Vector2.Abs(new Vector2(side.Y, side.X)));
+            var sideways = Vector2.Abs(new Vector2(side.Y, side.X));
+            var onAnchor = Vector2.Max(Vector2.Zero, anchor.Size / 2 - new Vector2(MinimumSideSize));
+            float room = Vector2.Dot(Play(side) + onAnchor, sideways);
             for (float slide = 0; slide <= room && !least.IsClear; slide += SlideStep)
                 foreach (var along in (ReadOnlySpan<float>)[slide, -slide])
                 {
