@@ -188,13 +188,15 @@ public sealed class ReadableTextTests
         game.Wait(1);
     }
 
+    /// <summary>The milestones of the live round, which every day has, from its opponent screen.</summary>
     private static void OpenMilestones(GameDriver game)
     {
         game.Click("BlitzButton");
         game.AwaitScreen(ScreenName.Blitz);
-        var over = game.FindAll<BlitzListItem>()
-            .First(item => item.CurrentBlitzData!.EventData?.State is { Completed: true });
-        game.Click(over.Button.Node);
+        var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
+        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == live).Button.Node);
+        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
+        game.Click("RewardsButton");
         game.AwaitScreen(ScreenName.BlitzReward);
         game.Wait(1);
     }

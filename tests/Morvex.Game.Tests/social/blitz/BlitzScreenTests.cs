@@ -38,12 +38,17 @@ public sealed class BlitzScreenTests
     [Fact]
     public void LeavingTheRewardsForHomeHidesTheListAndTheNextVisitBuildsItAnew()
     {
-        using var game = Home.Start(Account);
+        using var server = new TestBackOffice();
+        using var game = Home.Start(Account, new() { Server = server });
+        // A round stays listed for three days once over, and rounds last a week: the next one to end is made over.
+        var ending = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.MinBy(blitz => blitz.EventData!.EndTime)!;
+        game.SkipTime(ending.EventData!.EndTime - MorvexUtils.GetServerUTCDatetime() + TimeSpan.FromHours(1));
+        game.Relaunch();
         game.Click("BlitzButton");
         game.AwaitScreen(ScreenName.Blitz);
         var list = (BlitzScreen)Home.Manager.GetScreenByName(ScreenName.Blitz)!;
-        var over = game.FindAll<BlitzListItem>()
-            .First(item => item.CurrentBlitzData!.EventData?.State is { Completed: true });
+        var over = game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData!.EventId == ending.EventId);
+        Assert.True(over.CurrentBlitzData!.EventData?.State is { Completed: true });
         Assert.Equal(Ui.Text("Homescreen.BlitzRewards.ViewRewards"), over.Button.Text);
         game.Click(over.Button.Node);
         game.AwaitScreen(ScreenName.BlitzReward);
