@@ -37,11 +37,10 @@ public sealed partial class GameDriver : Driver
     public static GameDriver Start(AccountSetup? account = null, GameOptions? options = null)
     {
         options ??= new GameOptions();
-        var game = new GameDriver(
-            options,
-            options.Server ?? SharedServer.Value,
-            new SkippingClock(options.ClockStandsStill)
-        );
+        var server = options.Server ?? SharedServer.Value;
+        // The device's clock shows the back office's time, as a player's does: a back office whose clock was set
+        // elsewhere would otherwise see a device days off, whose own times it would read as stale or far off.
+        var game = new GameDriver(options, server, new SkippingClock(options.ClockStandsStill, server.Now));
         game.Begin(() =>
         {
             game.AccountId = game.Server.Prepare(game.DataFolder, account ?? AccountSetup.PastTutorials);
@@ -105,9 +104,17 @@ public sealed partial class GameDriver : Driver
         base.Close();
     }
 
+    /// <summary>
+    /// When the shared back office's clock starts, whatever the day: a Wednesday at noon in the first week of the
+    /// four-week calendar, when the heart's blitz round is on, the round before it still shows its results, and the
+    /// day's reset is hours away. What runs on it then finds the same events and offers on any day, and no day's
+    /// reset comes in the middle of a test.
+    /// </summary>
+    public static readonly DateTime SharedServerStart = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
     private static TestBackOffice StartSharedServer()
     {
-        var server = new TestBackOffice();
+        var server = TestBackOffice.StartAt(SharedServerStart);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
         return server;
     }

@@ -5,13 +5,17 @@ namespace Morvex.Harness;
 /// each at most once, so a run does not depend on how long it takes.
 /// </summary>
 /// <param name="standsStill">Whether it moves only when it skips, for a run that counts down a wait on it.</param>
-internal sealed class SkippingClock(bool standsStill = false) : TimeProvider
+/// <param name="start">The time it shows at first, as a back office whose clock was set says; now by default.</param>
+internal sealed class SkippingClock(bool standsStill = false, DateTime? start = null) : TimeProvider
 {
     private readonly List<Alarm> alarms = [];
-    private readonly DateTimeOffset start = TimeProvider.System.GetUtcNow();
+    private readonly DateTimeOffset realStart = TimeProvider.System.GetUtcNow();
+    private readonly TimeSpan set = start is { } shown
+        ? shown - TimeProvider.System.GetUtcNow().UtcDateTime
+        : TimeSpan.Zero;
     private TimeSpan skipped;
 
-    public override DateTimeOffset GetUtcNow() => (standsStill ? start : base.GetUtcNow()) + skipped;
+    public override DateTimeOffset GetUtcNow() => (standsStill ? realStart : base.GetUtcNow()) + set + skipped;
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
