@@ -145,15 +145,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         var spot = Spot("Kept", screen.Add(new Node("Target", target)), QLTooltipPosition.RightMiddle);
         var keep = screen.Add(new Node("Kept", block));
         spot.ToolTips[0].KeepClear = () => [keep];
-        var step = new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
-        {
-            StepId = spot.Id,
-            TutorialObject = spot,
-            Title = "A long enough title",
-            Text = string.Join(' ', Enumerable.Repeat("Words that wrap over several lines.", 4)),
-        };
-
-        var (_, panel) = Show([step]).First();
+        var (_, panel) = Show([WordyStep(spot)]).First();
         var bubble = Screen.RectOf(panel.Node);
         var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
         var tip = Screen.RectOf(panel.Tip).Center;
@@ -177,15 +169,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         );
         var keep = screen.Add(new Node("Kept", Place.TopLeft(20, 20)));
         spot.ToolTips[0].KeepClear = () => [keep];
-        var step = new TutorialStep(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
-        {
-            StepId = spot.Id,
-            TutorialObject = spot,
-            Title = "A long enough title",
-            Text = string.Join(' ', Enumerable.Repeat("Words that wrap over several lines.", 4)),
-        };
-
-        var (_, panel) = Show([step]).First();
+        var (_, panel) = Show([WordyStep(spot)]).First();
         var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
         Assert.True(Screen.RectOf(panel.Node).Min.X >= aim.Max.X);
         keep.Place = Place.Fill().Shrink(330, 0, 0, 0);
@@ -195,6 +179,16 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         Assert.True(bubble.Intersect(Screen.RectOf(keep)).IsEmpty, $"{bubble}");
         Assert.True(bubble.Max.X <= aim.Min.X, $"{bubble}");
     }
+
+    /// <summary>A step at the spot whose bubble has a text long enough to wrap over several lines.</summary>
+    private static TutorialStep WordyStep(TutorialObject spot) =>
+        new(TutorialStepType.Highlight, automatic: false, guided: true, delay: 0)
+        {
+            StepId = spot.Id,
+            TutorialObject = spot,
+            Title = "A long enough title",
+            Text = string.Join(' ', Enumerable.Repeat("Words that wrap over several lines.", 4)),
+        };
 
     /// <summary>Plays the steps as one tutorial, giving each with its tooltip once shown, and closes it after.</summary>
     private IEnumerable<(TutorialStep Step, QLTooltip Panel)> Show(List<TutorialStep> steps)
