@@ -110,9 +110,6 @@ public sealed class Leaderboards
     private const string Ahead =
         "(value > @value OR value = @value AND (reached < @reached OR reached = @reached AND account < @accountId))";
 
-    public int Count(string statistic) =>
-        sql.ExecuteScalar<int>("SELECT COUNT(*) FROM statistics WHERE name = @statistic", new { statistic });
-
     /// <summary>The lowest value on the board; null for an empty board.</summary>
     public int? Lowest(string statistic) =>
         sql.ExecuteScalar<int?>("SELECT MIN(value) FROM statistics WHERE name = @statistic", new { statistic });

@@ -45,7 +45,5 @@ public sealed class Display
 
     internal event Action? OnResized;
 
-    internal Vector2 ViewOffset { get; set; }
-
     internal List<string> SortingLayers { get; } = [SortingGroup.DefaultLayer];
 }

@@ -21,25 +21,17 @@ public static class Screen
 
     public static float PixelsPerWorldUnit => ScaleFactor * Canvas.UnitsPerWorldUnit;
 
-    /// <summary>The world point in the middle of the screen. Moving it shakes the whole picture.</summary>
-    public static Vector2 ViewOffset
-    {
-        get => Display.ViewOffset;
-        set => Display.ViewOffset = value;
-    }
-
     private static Display Display => World.Current.Display;
 
-    public static Vector2 WorldToScreen(Vector3 point) =>
-        (point.AsVector2() - ViewOffset) * PixelsPerWorldUnit + Size / 2;
+    public static Vector2 WorldToScreen(Vector3 point) => point.AsVector2() * PixelsPerWorldUnit + Size / 2;
 
-    public static Vector3 ScreenToWorld(Vector2 point) => new((point - Size / 2) / PixelsPerWorldUnit + ViewOffset, 0);
+    public static Vector3 ScreenToWorld(Vector2 point) => new((point - Size / 2) / PixelsPerWorldUnit, 0);
 
     /// <summary>From a node's own plane to the screen.</summary>
     public static Matrix3x2 MatrixOf(Node node)
     {
         var (world, scale) = (node.WorldMatrix, PixelsPerWorldUnit);
-        var origin = (world.Translation.AsVector2() - ViewOffset) * scale + Size / 2;
+        var origin = world.Translation.AsVector2() * scale + Size / 2;
         return new Matrix3x2(
             world.M11 * scale,
             world.M12 * scale,

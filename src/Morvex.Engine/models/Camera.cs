@@ -71,15 +71,6 @@ public sealed class Camera
     public Vector3 Project(Vector3 point) =>
         new((point.AsVector2() - Position.AsVector2()) * MagnificationAt(point.Z), 0);
 
-    /// <summary>The point of the canvas plane where a node is seen, also when it is a bone of a figure.</summary>
-    public Vector3 Locate(Node node) =>
-        DepthOf(node) is { } depth
-            ? new((node.Position.AsVector2() - Position.AsVector2()) * MagnificationAt(depth), 0)
-            : node.Position with
-            {
-                Z = 0,
-            };
-
     /// <summary>How far in front of the camera a point of the world lies, along its view.</summary>
     public float ScreenDepth(Vector3 point) => point.Z - Position.Z;
 
@@ -89,15 +80,6 @@ public sealed class Camera
         var seen = Screen.ScreenToWorld(screenPoint).AsVector2();
         var across = Position.AsVector2() + seen * screenDepth / Distance;
         return new Vector3(across, Position.Z + screenDepth);
-    }
-
-    /// <summary>Jolts the whole picture by up to <paramref name="strength"/> world units and lets it settle.</summary>
-    public Tween Shake(float seconds, float strength)
-    {
-        Tweens.Kill(this, complete: true);
-        return new Shake(seconds, new Vector3(strength, strength, 0), vibrato: 24, randomness: 60, fadeOut: true)
-            .Around(() => Vector3.Zero, offset => Screen.ViewOffset = offset.AsVector2())
-            .SetTarget(this);
     }
 
     /// <summary>

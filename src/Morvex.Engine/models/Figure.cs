@@ -41,13 +41,6 @@ public sealed class Figure(Model model) : Component, IDrawable, IHitTarget
         }
     }
 
-    /// <summary>Lights the figure up at once, and lets the light die away.</summary>
-    public Tween PlayFlash(Color color, float seconds)
-    {
-        Flash = color;
-        return Tweens.To(() => Flash, value => Flash = value, color.WithAlpha(0), seconds).SetTarget(this);
-    }
-
     public bool Contains(Vector2 screenPoint) => TakesPointer && ScreenBounds.Contains(screenPoint);
 
     public void Draw(DrawList list)

@@ -33,7 +33,5 @@ public readonly struct Wait
 
     public static Wait Until(Func<bool> condition) => new(condition: condition);
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
     public static Wait For(Tween tween) => Until(() => !tween.IsActive);
 }

@@ -35,8 +35,6 @@ public sealed class Paint
     /// <summary>From left to right.</summary>
     public static Paint Horizontal(params Color[] colors) => new(colors, Vector2.Zero, Vector2.UnitX);
 
-    public static Paint Linear(Vector2 from, Vector2 to, params Color[] colors) => new(colors, from, to - from);
-
     /// <summary>From the middle out to the corners.</summary>
     public static Paint Radial(params Color[] colors) => Radial(new Vector2(0.5f), 0.7f, colors);
 

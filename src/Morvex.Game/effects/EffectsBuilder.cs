@@ -1,21 +1,12 @@
 namespace zudeviduduvoze.morvex.stage.effects;
 
 /// <summary>
-/// The effect layer of a scene, drawn over its display: the effect manager with the ability views, the floating texts,
-/// the trails, and in a match the body systems' turn with its dimming. Its pool entries are added when it loads.
+/// The effect layer of the match, drawn over its display: the effect manager with the ability views, the floating texts,
+/// the trails, and the body systems' turn with its dimming. Its pool entries are added when it loads.
 /// </summary>
 public static class EffectsBuilder
 {
-    public static Node Build(out EffectManager effects) => Build(match: false, out effects, out _);
-
     public static Node BuildForMatch(out EffectManager effects, out SystemTurnAnimation systemTurns)
-    {
-        var layer = Build(match: true, out effects, out var turns);
-        systemTurns = turns!;
-        return layer;
-    }
-
-    private static Node Build(bool match, out EffectManager effects, out SystemTurnAnimation? systemTurns)
     {
         var layer = new Node("Effects", Place.Fill())
         {
@@ -39,9 +30,9 @@ public static class EffectsBuilder
         };
         var text = texts.Add(new TextEffectManager { UITextContainer = texts });
         var trail = trails.Add(new TrailEffectManager());
-        systemTurns = match ? turn.Add(BuildSystemTurn(dimming.Require<Image>(), top)) : null;
+        systemTurns = turn.Add(BuildSystemTurn(dimming.Require<Image>(), top));
 
-        var views = match ? Views() : [];
+        var views = Views();
         var manager = new EffectManager
         {
             AnimationContainer = animations,

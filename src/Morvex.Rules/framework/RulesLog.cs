@@ -11,6 +11,4 @@ public static class RulesLog
     public static void Warning(string message) => OnMessage?.Invoke(RulesLogLevel.Warning, message);
 
     public static void Error(string message) => OnMessage?.Invoke(RulesLogLevel.Error, message);
-
-    public static void Exception(Exception exception) => Error(exception.ToString());
 }

@@ -18,10 +18,6 @@ public sealed class QLAnimationElement
     public static QLAnimationElement Offset(Func<Vector3> get, Action<Vector3> set, Vector3 min, Vector3 max) =>
         new(get, set, from => from + Draw(min, max));
 
-    /// <summary>A number that strays from its start by an offset within a range.</summary>
-    public static QLAnimationElement Offset(Func<float> get, Action<float> set, float min, float max) =>
-        Offset(() => new Vector3(get()), value => set(value.X), new Vector3(min), new Vector3(max));
-
     /// <summary>A scale that is its start times a factor within a range: the factor of x, when it keeps its aspect.</summary>
     public static QLAnimationElement Factor(
         Func<Vector3> get,

@@ -20,19 +20,6 @@ public static class ShopUi
     public static Node KeyedText(string name, Place place, Label label, string key, bool upper = false) =>
         new Node(name, place) { label }.Keyed(key, upper);
 
-    /// <summary>A picture of a consumable with its count on the lower right.</summary>
-    public static Node Amount(string name, Place place, out Image picture, out Label amount) =>
-        new(name, place)
-        {
-            new Node("Picture") { Ui.Icon(null).As(out picture) },
-            new Node("Amount", Place.BottomRight(0, 44).At(6, -6).WithPivot(1, 0))
-            {
-                Ui.Icon(Shape.Capsule, Look.GroundDeep.WithAlpha(0.8f)),
-                new Row(0, Align.Center) { Padding = new Padding(12, 0) },
-                new Node("Text", Place.Sized(0, 44)) { Ui.Strong(align: Align.Center).As(out amount) },
-            },
-        };
-
     /// <summary>A small label on a coloured ribbon, for tags and stamps.</summary>
     public static Node Ribbon(string name, Place place, Color color, out Label text) =>
         new(name, place)

@@ -77,13 +77,6 @@ public sealed class AnatomyPanel : Component
 
     public void Resume() { }
 
-    /// <summary>Clears every bar's taunt and stealth, and enables them all.</summary>
-    public void Dispose()
-    {
-        foreach (var bar in allSystemBar)
-            bar.Dispose();
-    }
-
     protected override void OnCreate()
     {
         foreach (var bar in allSystemBar)

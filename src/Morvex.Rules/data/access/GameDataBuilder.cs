@@ -35,9 +35,6 @@ public class GameDataBuilder
         return row;
     }
 
-    public void RemoveAll<T>(Func<T, bool> match)
-        where T : DataRecord => tables[typeof(T)].RemoveAll(row => match((T)row));
-
     /// <summary>Adds a row of values, starting at Val1.</summary>
     public MetaAttributes AddAttributes(params ReadOnlySpan<float> values) => Add(MetaAttributes.Of(values));
 

@@ -3,8 +3,6 @@ namespace zudeviduduvoze.morvex.data.meta;
 /// <summary>The combat values of a disease.</summary>
 public sealed class DiseaseMetaData : DataRecord
 {
-    private static readonly TableIndex<DiseaseMetaData, int> ByCondition = new(row => row.HealthConditionData_Id);
-
     public int HealthConditionData_Id { get; set; }
 
     /// <summary>Times the summed impact of the side that holds the disease: what it deals when it strikes.</summary>
@@ -16,7 +14,4 @@ public sealed class DiseaseMetaData : DataRecord
 
     /// <summary>The share of its strike that the disease also deals at the moment of capture.</summary>
     public float ActivateOnCapture { get; set; }
-
-    /// <exception cref="GameDataException">The condition does not have exactly one row.</exception>
-    public static DiseaseMetaData Of(HealthConditionData condition) => ByCondition.Get(condition.Id);
 }

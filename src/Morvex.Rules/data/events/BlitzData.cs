@@ -5,7 +5,6 @@ public sealed class BlitzData : DataRecord, IRewardObject
 {
     public const int ShowAfterCompletedHours = 72;
 
-    private static readonly TableIndex<BlitzData, string> ByEventId = new(row => row.EventId);
     private static readonly TableIndex<BlitzMultiplierData, (int, int)> Multipliers = new(row =>
         (row.Tier, row.WinStreak)
     );
@@ -54,8 +53,6 @@ public sealed class BlitzData : DataRecord, IRewardObject
 
     private EventData RequiredEvent =>
         EventData ?? throw new GameDataException($"Table EventData has no row for '{EventId}'.");
-
-    public static BlitzData? Find(string eventId) => ByEventId.Find(eventId);
 
     /// <summary>The blitz events that are live, the latest to start first.</summary>
     public static List<BlitzData> GetLiveEvents() =>
