@@ -101,7 +101,6 @@ public sealed class ProcessTests : IDisposable
     public async Task RequestsRefusedOrCutShortBeforeTheirBodiesEndLeaveTheLogClean()
     {
         var server = ServerProcess.Serve(folder);
-        int sent = 0;
         try
         {
             var address = await server.Address;
@@ -109,10 +108,7 @@ public sealed class ProcessTests : IDisposable
             for (int round = 0; round < 5; round++)
             {
                 foreach (var (route, body, declared, hangUp) in BodiesNotReadWhole)
-                {
                     await SendTheStartOf(address, caller.Token, route, body, declared, hangUp);
-                    sent++;
-                }
             }
             // It goes on serving, on connections it keeps.
             Assert.Equal(ResponseCode.Success, (await caller.Call(PlayerStatus)).ResponseCode);
@@ -122,13 +118,8 @@ public sealed class ProcessTests : IDisposable
             server.Dispose();
         }
 
-        // At most a plain line for each, and no failure of the server's own.
-        string said = server.Errors;
-        string[] log = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.True(
-            log.Length <= sent && !log.Any(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)),
-            said
-        );
+        // Not a line, over the whole log.
+        Assert.True(server.ErrorLines == 0, $"{server.ErrorLines} lines, the first of them:\n{server.Errors}");
     }
 
     [Fact]
