@@ -8,9 +8,10 @@ namespace Morvex.BackOffice;
 /// that commit is on disk: another thread flushes what has been committed while the next requests run.
 /// </summary>
 /// <remarks>
-/// Requests wait in lanes, one for each player, and the lanes take turns: each shared write holds at most one request
-/// of a lane, so a player who sends a lot waits behind themself and not others behind them. What cannot be served in
-/// time is turned away at once as busy, and what its caller has given up on is dropped unrun.
+/// Requests wait in lanes, one for each session and one for each address that calls with none, as a login does, and
+/// the lanes take turns: each shared write holds at most one request of a lane, so a session that sends a lot waits
+/// behind itself and not others behind it. What cannot be served in time is turned away at once as busy, and what its
+/// caller has given up on is dropped unrun.
 /// </remarks>
 public sealed class OfficeQueue : IDisposable
 {

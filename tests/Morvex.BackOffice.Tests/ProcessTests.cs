@@ -101,7 +101,6 @@ public sealed class ProcessTests : IDisposable
     public async Task RequestsRefusedOrCutShortBeforeTheirBodiesEndLeaveTheLogClean()
     {
         var server = ServerProcess.Serve(folder);
-        int sent = 0;
         try
         {
             var address = await server.Address;
@@ -109,10 +108,7 @@ public sealed class ProcessTests : IDisposable
             for (int round = 0; round < 5; round++)
             {
                 foreach (var (route, body, declared, hangUp) in BodiesNotReadWhole)
-                {
                     await SendTheStartOf(address, caller.Token, route, body, declared, hangUp);
-                    sent++;
-                }
             }
             // It goes on serving, on connections it keeps.
             Assert.Equal(ResponseCode.Success, (await caller.Call(PlayerStatus)).ResponseCode);
@@ -122,13 +118,100 @@ public sealed class ProcessTests : IDisposable
             server.Dispose();
         }
 
-        // At most a plain line for each, and no failure of the server's own.
-        string said = server.Errors;
-        string[] log = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // Not a line, over the whole log.
+        Assert.True(server.ErrorLines == 0, $"{server.ErrorLines} lines, the first of them:\n{server.Errors}");
+    }
+
+    [Fact]
+    public async Task ABodyHoldsTheMemoryOfWhatArrivedNotOfWhatItsHeadDeclared()
+    {
+        using var server = ServerProcess.Serve(folder);
+        var address = await server.Address;
+        var player = await Caller.Enter(address, "device");
+        // The way of a held body is run once before memory is counted, so that what its first use builds is not.
+        foreach (var client in await HoldBodiesAsync(address, 50))
+            client.Dispose();
+        Assert.Equal(ResponseCode.Success, (await player.Call(PlayerStatus)).ResponseCode);
+        long before = server.ResidentBytes;
+
+        var held = await HoldBodiesAsync(address, HeldBodies);
+        long risen = server.ResidentBytes - before;
+        try
+        {
+            // Meanwhile a player is answered.
+            Assert.Equal(ResponseCode.Success, (await player.Call(PlayerStatus)).ResponseCode);
+        }
+        finally
+        {
+            held.ForEach(client => client.Dispose());
+        }
+
+        long arrived = (long)HeldBodies * HeldBodyStart.Length;
+        long declared = (long)HeldBodies * Endpoints.MaxBodyBytes;
         Assert.True(
-            log.Length <= sent && !log.Any(line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal)),
-            said
+            risen < arrived + HeldBodies * ConnectionBytes,
+            $"{risen >> 20} MB more held for {arrived >> 10} KB that arrived of the {declared >> 20} MB declared"
         );
+    }
+
+    private const int HeldBodies = 2000;
+
+    /// <summary>What a connection that is reading a body may hold beside the body: its request, buffers, tasks.</summary>
+    private const int ConnectionBytes = 32 << 10;
+
+    /// <summary>The first 80 bytes of a login.</summary>
+    private static readonly byte[] HeldBodyStart = Encoding.ASCII.GetBytes(
+        """{"Kind":"AndroidDevice","Secret":"x""".PadRight(80, 'x')
+    );
+
+    /// <summary>
+    /// Opens connections with no session, a few at a time, each sending the head of a login that declares the largest
+    /// body that the server takes and, once the server begins to read the body, its first bytes and no more.
+    /// </summary>
+    private static async Task<List<TcpClient>> HoldBodiesAsync(Uri address, int count)
+    {
+        string head =
+            $"POST /{BackEndRoutes.Login} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
+            + $"Content-Length: {Endpoints.MaxBodyBytes}\r\nExpect: 100-continue\r\n\r\n";
+        using var slots = new SemaphoreSlim(32);
+        var clients = new TcpClient[count];
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, count)
+                .Select(async index =>
+                {
+                    await slots.WaitAsync();
+                    try
+                    {
+                        var client = clients[index] = new TcpClient();
+                        await client.ConnectAsync(address.Host, address.Port);
+                        var stream = client.GetStream();
+                        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+                        // The server asks for the body as it begins to read it.
+                        Assert.StartsWith("HTTP/1.1 100 ", await ReadHeadAsync(stream));
+                        await stream.WriteAsync(HeldBodyStart);
+                    }
+                    finally
+                    {
+                        slots.Release();
+                    }
+                })
+        );
+        return [.. clients];
+    }
+
+    /// <summary>Reads an answer's head, up to the empty line that ends it.</summary>
+    private static async Task<string> ReadHeadAsync(NetworkStream stream)
+    {
+        var head = new StringBuilder();
+        byte[] one = new byte[1];
+        while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
+        {
+            if (await stream.ReadAsync(one) == 0)
+                throw new IOException($"The server hung up after \"{head}\".");
+            head.Append((char)one[0]);
+        }
+        return head.ToString();
     }
 
     /// <summary>

@@ -359,28 +359,39 @@ internal sealed class Endpoints(
         }
     }
 
-    /// <summary>A body as read so far, in a buffer lent by the runtime's shared pool until disposed.</summary>
+    /// <summary>
+    /// A body as read so far, in a buffer lent by the runtime's shared pool until disposed. The buffer grows with what
+    /// arrives, never past the length that the head declares: a head may declare a body that never comes.
+    /// </summary>
     private sealed class BodyCopy(long? declared) : IDisposable
     {
-        private byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(declared ?? 4096, 1, MaxBodyBytes));
+        private byte[] buffer = [];
         private int length;
 
         public ReadOnlySpan<byte> Bytes => buffer.AsSpan(0, length);
 
         public void Add(ReadOnlySequence<byte> part)
         {
-            if (length + part.Length > buffer.Length)
+            int needed = checked(length + (int)part.Length);
+            if (needed > buffer.Length)
             {
-                byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Max(2L * buffer.Length, length + part.Length));
+                long most = Math.Min(declared ?? MaxBodyBytes, MaxBodyBytes);
+                byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Max(needed, Math.Min(2L * buffer.Length, most)));
                 Bytes.CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer);
+                Return();
                 buffer = larger;
             }
             part.CopyTo(buffer.AsSpan(length));
-            length += (int)part.Length;
+            length = needed;
         }
 
-        public void Dispose() => ArrayPool<byte>.Shared.Return(buffer);
+        public void Dispose() => Return();
+
+        private void Return()
+        {
+            if (buffer.Length > 0)
+                ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>Counts the items of each array that is a member of the body's outermost object, a part of the body at a time.</summary>

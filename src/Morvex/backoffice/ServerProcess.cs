@@ -21,6 +21,7 @@ public sealed class ServerProcess : IDisposable
 
     private readonly Process process;
     private readonly StringBuilder errors = new();
+    private int errorLines;
 
     /// <summary>Starts one of our programs with a verb that runs <see cref="ServeCommand.RunAsync"/>.</summary>
     public ServerProcess(Assembly program, params IEnumerable<string> arguments)
@@ -78,6 +79,26 @@ public sealed class ServerProcess : IDisposable
         {
             lock (errors)
                 return errors.ToString();
+        }
+    }
+
+    /// <summary>How many lines the server has written to its standard error in all, those past <see cref="Errors"/> too.</summary>
+    public int ErrorLines
+    {
+        get
+        {
+            lock (errors)
+                return errorLines;
+        }
+    }
+
+    /// <summary>The memory of the server's process that is resident now, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
         }
     }
 
@@ -148,6 +169,7 @@ public sealed class ServerProcess : IDisposable
         Log.Warning($"Back office: {line}");
         lock (errors)
         {
+            errorLines++;
             if (errors.Length < 2000)
                 errors.AppendLine(line);
         }

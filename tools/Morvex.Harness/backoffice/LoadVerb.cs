@@ -14,6 +14,12 @@ internal static class LoadVerb
     /// <summary>What an honest player may wait while others flood the server.</summary>
     private const double MaxFloodedP99Ms = 100;
 
+    /// <summary>The most calls a second that a step is held to <see cref="MaxP99Ms"/> at.</summary>
+    private const int MostHeldRate = 5000;
+
+    /// <summary>The most calls a second that a flooded step is held to <see cref="MaxFloodedP99Ms"/> at.</summary>
+    private const int MostHeldFloodedRate = 8000;
+
     /// <summary>About 235 KB of calls in one request.</summary>
     private const int FloodCalls = 5000;
     private const string Board = "Arena_Load";
@@ -222,12 +228,8 @@ internal static class LoadVerb
                 )
             );
 
-            double goal = floods > 0 ? MaxFloodedP99Ms : MaxP99Ms;
-            bool saturated = figures.Done < 0.98 * figures.Offered;
-            if (!saturated && figures.P99Ms >= goal)
-                report.Fault($"At {figures.Offered} calls a second, one in a hundred took {goal} ms or more.");
-            if (saturated && figures.Done < 0.9 * peak)
-                report.Fault($"At {figures.Offered} calls a second, the server did less than 90% of its best.");
+            if (Judge(figures.Offered, figures.Done, figures.P99Ms, peak, flooded: floods > 0) is { } fault)
+                report.Fault(fault);
             peak = Math.Max(peak, figures.Done);
         }
         await stopFlood.CancelAsync();
@@ -257,6 +259,24 @@ internal static class LoadVerb
         report.Add("boardP99Ms", Math.Round(Percentile(readLatencies, 0.99), 1));
         if (Percentile(readLatencies, 0.99) >= MaxP99Ms)
             report.Fault($"One board read in a hundred took {MaxP99Ms} ms or more.");
+    }
+
+    /// <summary>
+    /// What is wrong with a step, or null. A rate that the goals hold to a p99 is held to it whatever the server could
+    /// do of it: counted from when each call was due, the p99 of a server that cannot keep up grows with the step. A
+    /// step offered more is one past what the server can serve, and is held to 90% of the most a step before it did,
+    /// once it does less than 98% of what it was offered.
+    /// </summary>
+    /// <param name="peak">The most calls a second that a step before this one did.</param>
+    private static string? Judge(int offered, double done, double p99Ms, double peak, bool flooded)
+    {
+        var (mostHeld, goal) = flooded ? (MostHeldFloodedRate, MaxFloodedP99Ms) : (MostHeldRate, MaxP99Ms);
+        if (offered <= mostHeld)
+            return p99Ms < goal ? null : $"At {offered} calls a second, one in a hundred took {goal} ms or more.";
+        bool saturated = done < 0.98 * offered;
+        return saturated && done < 0.9 * peak
+            ? $"At {offered} calls a second, the server did less than 90% of its best."
+            : null;
     }
 
     /// <summary>The players' calls spread evenly over each interval.</summary>

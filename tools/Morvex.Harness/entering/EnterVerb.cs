@@ -38,8 +38,12 @@ internal static class EnterVerb
     private static int Run(string? only, (int Width, int Height) size)
     {
         var report = new Report();
-        var wanted = Screens.Where(screen => only is null || screen.Name.StartsWith(only, StringComparison.Ordinal));
-        if (only is null || "home".StartsWith(only, StringComparison.Ordinal))
+        // Home is entered twice, cold and warm, and only so: "home-again" is the second of those.
+        bool home = Registry.Keeps(only, "home");
+        var wanted = Screens.Where(screen => Registry.Keeps(only, screen.Name)).ToList();
+        if (!home && wanted.Count == 0)
+            report.Fault($"No screen is called \"{only}\".");
+        if (home)
             foreach (var name in new[] { "home", "home-again" })
                 report.Try(
                     name,

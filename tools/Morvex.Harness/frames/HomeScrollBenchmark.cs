@@ -23,7 +23,7 @@ internal sealed class HomeScrollBenchmark : IFrameBenchmark
     }
 
     public string? Judge(FrameFigures figures) =>
-        figures.FrameMs > 1000 / 60.0
-            ? "a frame of the scrolling main menu takes longer than a sixtieth of a second"
+        figures.FrameMs > IFrameBenchmark.FrameBudgetMs
+            ? $"a frame takes {figures.FrameMs} ms while the main menu scrolls"
             : null;
 }

@@ -3,6 +3,9 @@ namespace Morvex.Harness;
 /// <summary>A scene whose frames are measured. Every class in this project that implements it is run.</summary>
 public interface IFrameBenchmark
 {
+    /// <summary>The longest that the median frame of a screen in play may take: a sixtieth of a second, to a tenth of a millisecond.</summary>
+    const double FrameBudgetMs = 16.7;
+
     /// <summary>What <c>--only</c> matches, and the key of the figures.</summary>
     string Name { get; }
 

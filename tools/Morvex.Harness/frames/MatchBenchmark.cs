@@ -7,7 +7,6 @@ internal sealed class MatchBenchmark : IFrameBenchmark
 {
     internal const string MissionId = "1.1.5";
 
-    private const double FrameBudgetMs = 16.7;
     private const double CpuBudgetMs = 3;
     private const long AllocationBudget = 1024;
 
@@ -37,7 +36,7 @@ internal sealed class MatchBenchmark : IFrameBenchmark
 
     /// <summary>What a frame of a match, or of anything that plays in one, is held to.</summary>
     internal static string? JudgeFrame(FrameFigures figures) =>
-        figures.FrameMs > FrameBudgetMs ? $"a frame takes {figures.FrameMs} ms"
+        figures.FrameMs > IFrameBenchmark.FrameBudgetMs ? $"a frame takes {figures.FrameMs} ms"
         : figures.CpuMs99 > CpuBudgetMs ? $"our own work takes {figures.CpuMs99} ms at the 99th percentile"
         : figures.BytesPerFrame > AllocationBudget ? $"a frame allocates {figures.BytesPerFrame} bytes"
         : null;

@@ -3,8 +3,6 @@ namespace Morvex.Harness;
 /// <summary>The shop's offers page, scrolled up and down without pause.</summary>
 internal sealed class ShopBenchmark : IFrameBenchmark
 {
-    private const double FrameBudgetMs = 16.7;
-
     public string Name => "shop";
 
     public Driver Open(DriverOptions options) =>
@@ -27,7 +25,9 @@ internal sealed class ShopBenchmark : IFrameBenchmark
     }
 
     public string? Judge(FrameFigures figures) =>
-        figures.FrameMs > FrameBudgetMs ? $"a frame takes {figures.FrameMs} ms while the offers scroll" : null;
+        figures.FrameMs > IFrameBenchmark.FrameBudgetMs
+            ? $"a frame takes {figures.FrameMs} ms while the offers scroll"
+            : null;
 
     /// <summary>Moves the list from end to end and back every four seconds, as a browsing thumb does.</summary>
     private sealed class Sweep : Component
