@@ -98,12 +98,21 @@ public sealed class World : IDisposable
     public bool WaitForBackgroundWork(TimeSpan timeout) => Inbox.WaitForPending(timeout);
 
     /// <summary>Quits: announces it to every component, destroys the tree and disposes the plain singletons.</summary>
-    public void Dispose()
+    public void Dispose() => End(announced: true);
+
+    /// <summary>
+    /// Ends as a crash or a kill ends the program: no component hears that it quits, so what they write at quit
+    /// stays unwritten. The tree and the singletons are let go all the same, so that another world can start.
+    /// </summary>
+    public void Abandon() => End(announced: false);
+
+    private void End(bool announced)
     {
         if (current != this)
             return;
 
-        Broadcast(component => component.NotifyAppQuit());
+        if (announced)
+            Broadcast(component => component.NotifyAppQuit());
         Root.Destroy();
         Lifecycle.DestroyDoomed();
         foreach (var service in Singletons.Values.OfType<IDisposable>())

@@ -35,6 +35,27 @@ public sealed class CampaignTests : IDisposable
         Assert.Contains(ScreenName.CampaignSquadSelector, Home.Manager.HistoryOfNavigation);
     }
 
+    // A match is not resumed: a game that ends in the middle of one starts at home, and the match has cost what it
+    // cost once, however many launches follow.
+    [Fact]
+    public void AGameKilledInAPaidMatchStartsAtHomeHavingPaidOnce()
+    {
+        game.OpenCampaign("General Hospital");
+        int energy = game.Balance("Energy");
+        game.Click("FightButton");
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Until(() => game.CanClick("ReadyButton"));
+        game.Click("ReadyButton");
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        game.Until(() => zudeviduduvoze.morvex.stage.StageManager.Instance?.IsAwaitingUserChoice == true, 30);
+
+        game.Relaunch(killed: true);
+        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
+        Assert.Equal(energy - 6, game.Balance("Energy"));
+        game.Relaunch();
+        Assert.Equal((MorvexSceneManager.HomeScene, energy - 6), (game.Scene, game.Balance("Energy")));
+    }
+
     [Fact]
     public void ARefusedRegistrationLeavesReadyToTryAgain()
     {

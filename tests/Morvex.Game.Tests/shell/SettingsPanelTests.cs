@@ -39,6 +39,28 @@ public sealed class SettingsPanelTests
         Assert.Equal(10, game.Player.SettingState.MusicVolume);
     }
 
+    // A crash or a kill runs nothing of the game's close: what the player chose must already be kept by then.
+    [Fact]
+    public void Volumes_and_the_quality_that_the_player_chose_outlast_a_game_killed_with_the_settings_still_open()
+    {
+        using var game = GameDriver.Start();
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        game.Drag("Music/MusicSlider", new Vector2(-2000, 0));
+        game.Click("Levels/Low");
+        // Long enough for the slider to come to rest and for the game's next round of calls to the back office.
+        game.Wait(5);
+
+        game.Relaunch(killed: true);
+
+        Assert.Equal((0, 0), (game.Player.SettingState.MusicVolume, Application.QualityLevel));
+        Assert.False(game.Find("HomescreenMobile/Ground").Require<GridLines>().Enabled);
+        game.Click("TopBar/SettingsButton");
+        game.Wait(1);
+        Assert.Equal((0, 100), (SettingsPanel.Instance.MusicSlider.Value, SettingsPanel.Instance.SoundSlider.Value));
+        Assert.Equal(["Low"], SelectedLevels(game));
+    }
+
     // A click lands wherever on the number the pointer is, often between its digits: what is typed then replaces it.
     [Fact]
     public void A_click_on_a_volume_box_takes_the_whole_number_so_that_what_is_typed_replaces_it()

@@ -145,9 +145,11 @@ public partial class Driver : IDisposable
 
     private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / Host.FrameSeconds - 0.01f);
 
-    /// <summary>Quits the world, and opens an empty one on the same data folder.</summary>
-    private protected void Reopen(Action? between)
+    /// <summary>Quits the world, or ends it as a kill would, and opens an empty one on the same data folder.</summary>
+    private protected void Reopen(Action? between, bool killed = false)
     {
+        if (killed)
+            Host.World.Abandon();
         Host.Dispose();
         between?.Invoke();
         Host = CreateHost();

@@ -51,9 +51,10 @@ public sealed partial class GameDriver : Driver
 
     /// <summary>Quits the game and starts it again on the same data folder, so that it shows what was really kept.</summary>
     /// <param name="whileClosed">Runs between the two.</param>
-    public void Relaunch(Action? whileClosed = null, bool waitsForScene = true)
+    /// <param name="killed">Ends the game as a kill or a crash does, with nothing of what it writes at its close.</param>
+    public void Relaunch(Action? whileClosed = null, bool waitsForScene = true, bool killed = false)
     {
-        Reopen(whileClosed);
+        Reopen(whileClosed, killed);
         Launch(waitsForScene);
     }
 

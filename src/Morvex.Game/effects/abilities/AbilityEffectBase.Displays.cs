@@ -184,11 +184,13 @@ public abstract partial class AbilityEffectBase
         ResultBase result
     )
     {
+        // The note names what was resisted on a line of its own, so that it stays over the column of cards rather
+        // than reach over the map; a note that names nothing keeps one line.
         if (objectToShow.IsAlive())
             Texts.ShowInfoTextOnDoctors(
                 objectToShow.Position,
                 textDirection,
-                Say(key, effectResisted == "" ? "" : Say(effectResisted))
+                Say(key, effectResisted == "" ? "" : Say(effectResisted)).TrimEnd()
             );
         Sound(sound);
         Land(result);

@@ -11,6 +11,9 @@ public sealed partial class SettingsPanel : Component
     private const float FullVolume = 100;
     private const float OffAlpha = 0.5f;
 
+    /// <summary>How long a volume must rest before it is kept.</summary>
+    private const float VolumeRestSeconds = 0.5f;
+
     /// <summary>Raised each time the panel is shown.</summary>
     public event Action? OnShowPanel;
 
@@ -146,12 +149,19 @@ public sealed partial class SettingsPanel : Component
         CloseSettingsPanel();
     }
 
-    // Each scene has its own sound, and takes its volumes from the local save when it is shown.
+    // Each scene has its own sound, and takes its volumes from the local save when it is shown. A volume that the
+    // player moves is kept once it comes to rest, not only when the popup closes, so that it outlasts a game that ends
+    // without its close; a drag is kept once, not at each step.
     private void FollowSliders()
     {
         var local = GameData.Current.GameSettings;
         (local.SoundVolume, local.MusicVolume) = (SoundSlider.Value, MusicSlider.Value);
         ApplyVolumes();
+        if (!IsSettingPanelOpen)
+            return;
+
+        Tweens.Kill(this);
+        Tweens.DelayedCall(VolumeRestSeconds, StoreVolumes, unscaled: true).SetTarget(this);
     }
 
     private void StoreVolumes()
