@@ -74,14 +74,16 @@ internal static class LastingListeners
                 yield return held;
     }
 
-    // The scenes' nodes and components go down with them and are counted as nodes; the walk keeps to plain objects
-    // of the game's own types.
+    // The scenes' nodes and components go down with them and are counted as nodes, and tweens and routines are work
+    // under way rather than listeners; the walk keeps to the other objects of the game's own types.
     private static bool IsRecord(Type type) =>
         type.IsClass
         && Code.Contains(type.Assembly)
         && !typeof(Delegate).IsAssignableFrom(type)
         && !typeof(Node).IsAssignableFrom(type)
-        && !typeof(Component).IsAssignableFrom(type);
+        && !typeof(Component).IsAssignableFrom(type)
+        && !typeof(Tween).IsAssignableFrom(type)
+        && type != typeof(Routine);
 
     // The lasting objects and the records within their reach, each once.
     private static HashSet<object> Reached(IEnumerable<object> lasting)
@@ -93,7 +95,8 @@ internal static class LastingListeners
                 next.Enqueue(root);
         while (next.TryDequeue(out var found))
         {
-            if (found is Node or Component)
+            // The world's own parts are the frame's machinery, whose queues hold work rather than listeners.
+            if (found is Node or Component or World)
                 continue;
             for (var type = found.GetType(); type is not null && type != typeof(object); type = type.BaseType)
                 foreach (var field in type.GetFields(Declared | BindingFlags.Instance))
