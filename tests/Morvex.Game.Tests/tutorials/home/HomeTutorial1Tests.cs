@@ -138,6 +138,24 @@ public sealed class HomeTutorial1Tests : IDisposable
     }
 
     [Fact]
+    public void Restarts_while_a_doctor_speaks_leave_no_figure_of_him_behind_in_the_dialog()
+    {
+        var dialog = HomeTutorialPlayer.Manager.DialogPanel.Node;
+        for (var restart = 0; restart < 2; restart++)
+        {
+            game.AwaitStep("DrLewis1");
+            game.Until(() => dialog.GetAllInChildren<Doctor3d>().Count == 1);
+            MorvexSceneManager.RestartApplication();
+            game.Until(() => GameManager.Existing is null, 5);
+            game.WaitForScene(MorvexSceneManager.HomeScene);
+        }
+        game.AwaitStep("DrLewis1");
+        game.Until(() => dialog.GetAllInChildren<Doctor3d>().Count == 1);
+        Assert.Single(dialog.GetAllInChildren<Doctor3d>(includeInactive: true));
+        OpenKit();
+    }
+
+    [Fact]
     public void Leaving_after_the_kit_brings_the_player_back_to_the_recruit_and_nothing_is_paid_twice()
     {
         game.AwaitScreen(ScreenName.OrbChamber);
