@@ -1,6 +1,3 @@
-using Pelloran;
-using zudeviduduvoze.commonscripts.userprofile;
-using zudeviduduvoze.commonscripts.utils;
 using zudeviduduvoze.morvex.anatomy;
 using zudeviduduvoze.morvex.stage;
 using static zudeviduduvoze.morvex.GameUnavailableMessageType;
@@ -176,7 +173,7 @@ public sealed class OutageTests : IDisposable
         ];
         Restart(game);
         var (nodes, tweens, listeners) = Census();
-        Assert.True(listeners > 0, "The census must see the shell's own listeners.");
+        Assert.Contains(listeners.Keys, name => name.StartsWith(nameof(PlayFabManager), StringComparison.Ordinal));
 
         for (var restart = 1; restart < 20; restart++)
             Restart(game);
@@ -184,7 +181,7 @@ public sealed class OutageTests : IDisposable
         var (nodesAfter, tweensAfter, listenersAfter) = Census();
         Assert.Equal(nodes, nodesAfter);
         Assert.InRange(tweensAfter, 0, tweens);
-        Assert.Equal(listeners, listenersAfter);
+        LastingListeners.AssertUnchanged(listeners, listenersAfter);
         Assert.Equal(
             lasting,
             [PlayFabManager.Instance, RollbarNotifier.Instance!, AnalyticsManager.Instance!, WebRequestHandler.Instance]
@@ -227,7 +224,8 @@ public sealed class OutageTests : IDisposable
             Restart(game);
             Assert.Empty(World.Current.Root.GetAllInChildren<BodyAnimation>(includeInactive: true));
             var after = Census();
-            Assert.Equal((nodes, listeners), (after.Nodes, after.Listeners));
+            Assert.Equal(nodes, after.Nodes);
+            LastingListeners.AssertUnchanged(listeners, after.Listeners);
             Assert.InRange(after.Tweens, 0, tweens);
         }
         game.StartMission(MatchMission);
@@ -321,29 +319,6 @@ public sealed class OutageTests : IDisposable
                 .Distinct(),
         ];
 
-    private static (int Nodes, int Tweens, int Listeners) Census() =>
-        (
-            World.Current.Root.SelfAndDescendants().Count,
-            Tweens.ActiveCount,
-            new object?[]
-            {
-                PlayFabManager.Instance,
-                GameServiceManager.GameService,
-                ChatManager.Instance,
-                RoutineTasksManager.Instance,
-                UserProfileManager.Instance,
-                Singleton<PelloranManager>.Value,
-                RemoteAssetManager.Instance,
-            }
-                .OfType<object>()
-                .Sum(Listeners) + (UpdateCaller.OnUpdate?.GetInvocationList().Length ?? 0)
-        );
-
-    /// <summary>Everything subscribed to the events of an object that outlives the restarts.</summary>
-    private static int Listeners(object service) =>
-        service
-            .GetType()
-            .GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-            .Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType))
-            .Sum(field => (field.GetValue(service) as Delegate)?.GetInvocationList().Length ?? 0);
+    private static (int Nodes, int Tweens, SortedDictionary<string, int> Listeners) Census() =>
+        (World.Current.Root.SelfAndDescendants().Count, Tweens.ActiveCount, LastingListeners.Count());
 }

@@ -16,9 +16,13 @@ public sealed class SceneObjectWithParent(Node affiliatedObject)
         var (place, scale) = (node.Place, node.LocalScale);
         var placeholder = Placeholder = Utils.AddPlaceHolder(node);
         node.SetParent(over, keepWorldPlacement: true);
+        // Anchored to one point of the overlay, it takes its size from its placeholder alone, not from the overlay's.
+        var (size, position) = (node.Size, node.Position);
+        node.Place = node.Place with { AnchorMin = new(0.5f), AnchorMax = new(0.5f) };
+        (node.Size, node.Position) = (size, position);
 
-        // Following keeps the node on its spot when the window is resized or a list settles under it.
-        var followed = placeholder.Position;
+        // Following keeps the node on its spot, and of its size, when the window is resized or a list settles under it.
+        var followed = Spot();
         UpdateCaller.OnUpdate += Follow;
         undo = () =>
         {
@@ -45,9 +49,20 @@ public sealed class SceneObjectWithParent(Node affiliatedObject)
                 PutBack();
                 return;
             }
-            if (node.Parent == over && placeholder.Position != followed)
-                node.Position = followed = placeholder.Position;
+            if (node.Parent != over)
+                return;
+            var now = Spot();
+            if (now.Size != followed.Size)
+                node.Size = now.Size;
+            if (now.Scale != followed.Scale)
+                node.LocalScale = scale * now.Scale;
+            if (now.Position != followed.Position)
+                node.Position = now.Position;
+            followed = now;
         }
+
+        (Vector3 Position, Vector2 Size, Vector3 Scale) Spot() =>
+            (placeholder.Position, placeholder.Size, placeholder.WorldScale / over.WorldScale);
     }
 
     internal void SortAt(string layer, int order)

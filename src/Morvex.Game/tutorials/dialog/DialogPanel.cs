@@ -145,6 +145,16 @@ public sealed class DialogPanel : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>
+    /// Destroys every figure that the slots hold, shown or let go of. They come from the doctors of the scenes, and
+    /// would outlive them here, in the panel that lasts the whole run.
+    /// </summary>
+    public void DropFigures()
+    {
+        foreach (var figure in Node.GetAllInChildren<Doctor3d>(includeInactive: true))
+            figure.Node.Destroy();
+    }
+
     /// <summary>Places or replaces the doctor of one slot, and lights it when its side speaks.</summary>
     public void SetCharacterInBox(
         StackUICharacterSelectedPanelContainer container,

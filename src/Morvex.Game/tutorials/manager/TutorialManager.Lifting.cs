@@ -8,6 +8,9 @@ public sealed partial class TutorialManager
 
     private readonly List<TutorialObject> activeTutorialObjects = [];
 
+    // Records let go of whose nodes are still lifted, until their delay ends.
+    private readonly List<TutorialObject> puttingBack = [];
+
     /// <summary>Lifts the target of that id as for a first step; false when there is none.</summary>
     public bool SetOverObject(string objectId) =>
         TutorialObjects.SingleOrDefault(target => target.Id == objectId) is { } found && SetOverObject(found, null);
@@ -39,16 +42,31 @@ public sealed partial class TutorialManager
         ShowBack(false);
         Tweens.Kill(tutorialObject.Id + RemoveSuffix, complete: true);
         if (tutorialObject.SetObjectBackTime != 0 && !atOnce)
+        {
+            puttingBack.Add(tutorialObject);
             Tweens
-                .DelayedCall(
-                    tutorialObject.SetObjectBackTime,
-                    () => tutorialObject.SetOver(false, RectToAddTutorialObject, true, true),
-                    unscaled: true
-                )
+                .DelayedCall(tutorialObject.SetObjectBackTime, () => PutBack(tutorialObject), unscaled: true)
                 .SetId(tutorialObject.Id + RemoveSuffix);
+        }
         else
-            tutorialObject.SetOver(false, RectToAddTutorialObject, true, true);
+            PutBack(tutorialObject);
         return true;
+    }
+
+    private void PutBack(TutorialObject tutorialObject)
+    {
+        puttingBack.Remove(tutorialObject);
+        tutorialObject.SetOver(false, RectToAddTutorialObject, true, true);
+    }
+
+    // Puts back at once what is waiting for its delay, which a restart would otherwise cut short and leave lifted.
+    private void PutBackAll()
+    {
+        foreach (var tutorialObject in puttingBack.ToList())
+        {
+            Tweens.Kill(tutorialObject.Id + RemoveSuffix);
+            PutBack(tutorialObject);
+        }
     }
 
     private void ShowBack(bool visible)

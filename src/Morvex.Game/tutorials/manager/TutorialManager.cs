@@ -81,13 +81,16 @@ public sealed partial class TutorialManager : Component
 
     /// <summary>
     /// The game is restarting. The running tutorial ends, and what it lifted goes back at once to the scene it came
-    /// from, to go down with it: left lifted here, in the manager that outlives the scenes, it could still be clicked
-    /// and call into a screen that is gone.
+    /// from, to go down with it, and so does what a step that ended just before still holds up for its delay: left
+    /// lifted here, in the manager that outlives the scenes, it could still be clicked and call into a screen that is
+    /// gone. The speakers' figures in the dialog go down with the scenes as well.
     /// </summary>
     public void GameRestarting()
     {
         if (tutorial is not null)
             AbandonTutorial(atOnce: true);
+        PutBackAll();
+        DialogPanel.DropFigures();
     }
 
     /// <summary>The picture of that name, ignoring case, or null.</summary>

@@ -116,6 +116,46 @@ public sealed class HomeTutorial1Tests : IDisposable
     }
 
     [Fact]
+    public void A_restart_just_after_a_step_lets_go_of_its_button_takes_the_button_down_with_its_screen()
+    {
+        game.AwaitScreen(ScreenName.OrbChamber);
+        OpenKit();
+        var button = Chamber.OpenKitButton.Node;
+        var lifted = HomeTutorialPlayer.Manager.RectToAddTutorialObject;
+        game.ClickPointed("KitCollect", Chamber.OpenKitButton);
+        // The step is over, but its button stays lifted a moment longer before it goes back to its screen.
+        Assert.True(button.IsWithin(lifted));
+
+        MorvexSceneManager.RestartApplication();
+        game.Until(() => GameManager.Existing is null, 5);
+        Assert.False(button.IsAlive());
+        Assert.Empty(lifted.Children);
+
+        // The click recruited her, and the tutorial goes on from there.
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        Assert.NotNull(game.Player.GetDoctorById("GloriaCross"));
+        game.TapDialog("GloriaCross1");
+    }
+
+    [Fact]
+    public void Restarts_while_a_doctor_speaks_leave_no_figure_of_him_behind_in_the_dialog()
+    {
+        var dialog = HomeTutorialPlayer.Manager.DialogPanel.Node;
+        for (var restart = 0; restart < 2; restart++)
+        {
+            game.AwaitStep("DrLewis1");
+            game.Until(() => dialog.GetAllInChildren<Doctor3d>().Count == 1);
+            MorvexSceneManager.RestartApplication();
+            game.Until(() => GameManager.Existing is null, 5);
+            game.WaitForScene(MorvexSceneManager.HomeScene);
+        }
+        game.AwaitStep("DrLewis1");
+        game.Until(() => dialog.GetAllInChildren<Doctor3d>().Count == 1);
+        Assert.Single(dialog.GetAllInChildren<Doctor3d>(includeInactive: true));
+        OpenKit();
+    }
+
+    [Fact]
     public void Leaving_after_the_kit_brings_the_player_back_to_the_recruit_and_nothing_is_paid_twice()
     {
         game.AwaitScreen(ScreenName.OrbChamber);

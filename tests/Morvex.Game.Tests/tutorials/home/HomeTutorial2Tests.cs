@@ -11,8 +11,11 @@ public sealed class HomeTutorial2Tests : IDisposable
 
     public void Dispose() => started?.Dispose();
 
-    private void Start(AccountSetup? account = null) =>
-        started = GameDriver.Start(account ?? HomeTutorialAccounts.Before("HS2"));
+    private void Start(AccountSetup? account = null, (int Width, int Height)? size = null) =>
+        started = GameDriver.Start(
+            account ?? HomeTutorialAccounts.Before("HS2"),
+            new GameOptions { Size = size ?? (1920, 1080) }
+        );
 
     private static HomescreenManager Home => HomescreenManager.Instance!;
 
@@ -85,6 +88,47 @@ public sealed class HomeTutorial2Tests : IDisposable
         game.AwaitScreen(ScreenName.Main);
         Assert.Equal((2, packs), (LewisLevel, game.Balance("XP-Pack1")));
         ToTheNextMission();
+    }
+
+    // The button held up over the shade stands for the one in the column below it, which the layout sizes afresh when
+    // the window changes: 1920 by 1040 makes the canvas wider than 1920 by 1080 does.
+    [Theory]
+    [InlineData(1920, 1040, 1920, 1080)]
+    [InlineData(1920, 1080, 1920, 1040)]
+    public void The_held_up_train_button_keeps_to_its_place_in_the_column_when_the_window_is_resized(
+        int width,
+        int height,
+        int resizedWidth,
+        int resizedHeight
+    )
+    {
+        Start(size: (width, height));
+        game.AwaitScreen(ScreenName.Doctor);
+        var step = game.AwaitStep("Study Button");
+        var button = DoctorScreen.TrainButton.Node;
+        game.Until(() => HomeTutorialPlayer.IsPointedAt(button), 5);
+        game.Wait(0.6f);
+        var column = button.Parent!;
+        var stand = World.Current.Root.SelfAndDescendants().Single(node => node.Name == button.Name + "_PlaceHolder");
+        Assert.NotSame(stand.Parent, column);
+        AssertCovers(stand, button);
+
+        game.Resize(resizedWidth, resizedHeight);
+        game.Wait(0.6f);
+        AssertCovers(stand, button);
+        Assert.Null(StepPlacement.Problem(step));
+
+        game.Click(button);
+        game.AwaitScreen(ScreenName.DoctorUpgradeLevel);
+    }
+
+    private static void AssertCovers(Node stand, Node button)
+    {
+        var (expected, actual) = (Screen.RectOf(stand), Screen.RectOf(button));
+        Assert.True(
+            Vector2.Distance(expected.Min, actual.Min) < 1 && Vector2.Distance(expected.Max, actual.Max) < 1,
+            $"The button stands at {actual}, its place in the column at {expected}."
+        );
     }
 
     // The campaign tile's Play button opens the list as the tile does; the tutorial must not stay behind on the menu.
