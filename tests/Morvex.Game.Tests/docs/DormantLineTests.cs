@@ -9,7 +9,7 @@ namespace Morvex.Game.Tests;
 /// Holds the game to the architecture page's line between what a player runs and what lies in a <c>dormant/</c>
 /// folder, in two ways. Read: code outside one names dormant code (a type declared inside one, a member of one, or a
 /// member that a live type declares in one of its dormant files, an initialiser there included) only where the page's
-/// table of hooks names it, held by that live type. Run: of what the launch and a match run, in a process that ran
+/// table of hooks names it, held by that live type. Run: of what the launch, home's screens and a match run, in a process that ran
 /// nothing before, each dormant method is one that the table names and says runs then, and each hook that the table
 /// says runs then does.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed partial class DormantLineTests
     private static readonly Dictionary<string, string?> Times = new()
     {
         ["start-up"] = WhatRuns.StartUp,
+        ["in home"] = WhatRuns.Home,
         ["each match"] = WhatRuns.Match,
         ["each system turn"] = WhatRuns.Match,
         ["never"] = null,
@@ -92,7 +93,7 @@ public sealed partial class DormantLineTests
     {
         var rows = Hooks();
         var played = WhatRuns.Play();
-        Assert.Equal([WhatRuns.StartUp, WhatRuns.Match], played.Keys);
+        Assert.Equal([WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match], played.Keys);
 
         // The runtime reports a method only as it first runs: what a row says runs again later shows at its first time.
         var faults = new List<string>();
@@ -326,19 +327,21 @@ public sealed partial class DormantLineTests
     /// The types declared only in dormant files, the members that live types declare only in them, and the types
     /// declared in live files, all by full name.
     /// </summary>
-    private sealed class Declarations(HashSet<string> types, HashSet<string> members, HashSet<string> live)
+    private sealed class Declarations(
+        HashSet<string> types,
+        HashSet<string> members,
+        HashSet<string> live,
+        HashSet<string> ofDormantTypes
+    )
     {
         private readonly HashSet<string> simpleLive = [.. live.Select(Simple)];
         private readonly HashSet<string> simpleTypes = [.. types.Select(Simple)];
-        private readonly HashSet<string> simpleMembers = [.. members.Select(SimpleMember)];
+        private readonly HashSet<string> simpleMembers = [.. members.Concat(ofDormantTypes).Select(SimpleMember)];
 
         public bool IsLive(string type) => simpleLive.Contains(type);
 
         /// <summary>Whether a name of the page is dormant code: a type, a member of one, or a dormant member of a live type.</summary>
-        public bool Names(string name) =>
-            simpleTypes.Contains(name)
-            || simpleMembers.Contains(name)
-            || name.LastIndexOf('.') is > 0 and var dot && simpleTypes.Contains(name[..dot]);
+        public bool Names(string name) => simpleTypes.Contains(name) || simpleMembers.Contains(name);
 
         /// <summary>The dormant code that a symbol of live code stands for, by the name that the page gives it.</summary>
         public string? Of(ISymbol symbol)
@@ -518,7 +521,8 @@ public sealed partial class DormantLineTests
                     )
                     .Select(pair => pair.Key),
             ],
-            [.. types.Where(pair => pair.Value.Live).Select(pair => pair.Key)]
+            [.. types.Where(pair => pair.Value.Live).Select(pair => pair.Key)],
+            [.. members.Keys.Where(member => dormantTypes.Contains(member[..member.LastIndexOf('.')]))]
         );
     }
 

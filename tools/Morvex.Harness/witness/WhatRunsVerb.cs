@@ -12,6 +12,9 @@ public static class WhatRuns
     /// <summary>The launch to the main menu.</summary>
     public const string StartUp = "start-up";
 
+    /// <summary>The screens that the main menu leads to, each in turn.</summary>
+    public const string Home = "home";
+
     /// <summary>A match, from home on Auto to its end and home again.</summary>
     public const string Match = "match";
 
@@ -42,8 +45,8 @@ public static class WhatRuns
 }
 
 /// <summary>
-/// Plays as a player does, the launch to the main menu and then a match on Auto to its end and back home, and prints
-/// as JSON, for each of the two, the methods of the game that ran in it for the first time. The runtime says which:
+/// Plays as a player does, the launch to the main menu, each screen that the main menu leads to, and then a match on Auto to its end and back home, and prints
+/// as JSON, for each of the three, the methods of the game that ran in it for the first time. The runtime says which:
 /// it compiles a method when it is first called, and this process asks it to compile every method so, none ahead and
 /// none inlined, and to report each one.
 /// </summary>
@@ -82,10 +85,13 @@ internal static class WhatRunsVerb
         // The match's draws are the same at every run, so that the same turns come.
         QLRandom.Seed(1);
         var phases = new Dictionary<string, SortedSet<string>>();
-        using (var game = GameDriver.Start())
+        using (var game = GameDriver.Start(AccountSetup.Levelled))
         {
             game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.Main, 60, "the main menu");
             phases[WhatRuns.StartUp] = compiled.Take();
+
+            VisitHome(game);
+            phases[WhatRuns.Home] = compiled.Take();
 
             var controller = game.StartMission("1.1.1");
             controller.SetAutoMode(true);
@@ -97,6 +103,41 @@ internal static class WhatRunsVerb
         }
         answers.WriteLine(RecordJson.Write(phases));
         return 0;
+    }
+
+    /// <summary>Opens each screen that a button of the main menu leads to, and goes back to the main menu from it.</summary>
+    private static void VisitHome(GameDriver game)
+    {
+        var home = HomescreenManager.Instance!;
+        string[] buttons =
+        [
+            "DoctorButton",
+            "CampaignButton",
+            "ArenaButton",
+            "BlitzButton",
+            "ShopButton",
+            "InboxButton",
+            "DailyObjectiveButton",
+            "ChallengesButton",
+            "EventsButton",
+            "HomescreenChatBar",
+        ];
+        foreach (var button in buttons)
+        {
+            game.Click(button);
+            game.Until(() => home.CurrentScreen != ScreenName.Main, 20, $"a screen from {button}");
+            var screen = home.CurrentScreen;
+            game.Until(() => home.GetScreenByName(screen) is not { IsEnable: false }, 20, $"{screen} is shown");
+            game.Wait(1);
+            game.Click("HomeButton");
+            game.Until(
+                () =>
+                    home.CurrentScreen == ScreenName.Main
+                    && home.GetScreenByName(ScreenName.Main) is not { IsEnable: false },
+                20,
+                "the main menu"
+            );
+        }
     }
 
     /// <summary>The methods that the runtime reports compiling, as "Type::Method", a nested type after a "+".</summary>
