@@ -22,7 +22,7 @@ public sealed class AchievementServiceTests
     {
         using var game = GameDriver.Start();
         var signedOut = new GooglePlayGameService(new GamesClient());
-        var signedIn = new GooglePlayGameService(new SignedIn());
+        var signedIn = new GooglePlayGameService(new SignedInGamesClient());
 
         Singleton<GameServiceBase>.Value = signedOut;
         new FirstWin().MarkAsCompleted();
@@ -40,16 +40,5 @@ public sealed class AchievementServiceTests
         public override string PlatformAchievementId => "first-win";
 
         public override void CheckForAchievement(object? args) => MarkAsCompleted();
-    }
-
-    private sealed class SignedIn : GamesClient
-    {
-        public override GamesAccount Account =>
-            new()
-            {
-                UserId = "1",
-                DisplayName = "Ann",
-                ServerAuthCode = "code",
-            };
     }
 }
