@@ -1,8 +1,10 @@
 using System.CommandLine;
 using Morvex.Harness;
 
-// Each verb keeps its own list beside the harness, as the game keeps one in the player's folder.
-StartupCompilation.Start(Path.Combine(AppContext.BaseDirectory, "startup"), args.FirstOrDefault() ?? "harness");
+// Each verb keeps its own list beside the harness, as the game keeps one in the player's folder; the verb that watches
+// what is compiled as it first runs compiles nothing ahead.
+if (args.FirstOrDefault() != WhatRunsVerb.Name)
+    StartupCompilation.Start(Path.Combine(AppContext.BaseDirectory, "startup"), args.FirstOrDefault() ?? "harness");
 
 var root = new RootCommand("Drives the real game for screenshots and benchmarks.")
 {
@@ -20,6 +22,7 @@ var root = new RootCommand("Drives the real game for screenshots and benchmarks.
     FakeAccountsVerb.Create(),
     StageSimVerb.Create(),
     SideBySideVerb.Create(),
+    WhatRunsVerb.Create(),
 };
 
 // A window belongs to the main thread, so nothing is awaited here.

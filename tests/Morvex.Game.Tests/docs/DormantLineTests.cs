@@ -6,13 +6,27 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Morvex.Game.Tests;
 
 /// <summary>
-/// Holds the sources to the architecture page's line between what a player runs and what lies in a <c>dormant/</c>
-/// folder: code outside one names a type declared inside one, or a member that a live type declares in one of its
-/// dormant files, only where the page's table names it as a hook.
+/// Holds the game to the architecture page's line between what a player runs and what lies in a <c>dormant/</c>
+/// folder, in two ways. Read: code outside one names dormant code (a type declared inside one, a member of one, or a
+/// member that a live type declares in one of its dormant files, an initialiser there included) only where the page's
+/// table of hooks names it, held by that live type. Run: of what the launch, home's screens and a match run, in a process that ran
+/// nothing before, each dormant method is one that the table names and says runs then, and each hook that the table
+/// says runs then does.
 /// </summary>
 public sealed partial class DormantLineTests
 {
     private const string Section = "## What a player runs";
+    private const string HooksHeader = "| Held by | Hook |";
+
+    // The times of the table's last column, and the part of the played run that each falls in.
+    private static readonly Dictionary<string, string?> Times = new()
+    {
+        ["start-up"] = WhatRuns.StartUp,
+        ["in home"] = WhatRuns.Home,
+        ["each match"] = WhatRuns.Match,
+        ["each system turn"] = WhatRuns.Match,
+        ["never"] = null,
+    };
 
     // What the SDK puts in every project's usings; the web project's own are not needed to find a dormant name.
     private const string ImplicitUsings = """
@@ -30,21 +44,81 @@ public sealed partial class DormantLineTests
     private static readonly Lazy<Declarations> Dormant = new(DormantDeclarations);
 
     [Fact]
-    public void Live_code_names_dormant_code_only_through_the_hooks_that_the_page_lists()
+    public void Live_code_names_dormant_code_only_through_the_hooks_that_the_page_lists_and_from_their_holders()
     {
-        var hooks = HookNames();
-        var named = DormantNamesInLiveCode();
+        var rows = Hooks();
+        var uses = DormantUsesInLiveCode();
 
-        var unlisted = named
-            .Where(use => !hooks.Contains(use.Name) && !hooks.Contains(use.File))
-            .Select(use => $"{use.Name} in {use.Place}");
+        var unlisted = uses.Where(use =>
+                !rows.Any(row => row.Hooks.Contains(use.Name) && row.Holders.Contains(use.Holder))
+            )
+            .Select(use => $"{use.Name} held by {use.Holder} in {use.Place}");
         Assert.True(!unlisted.Any(), $"Not listed as hooks:\n{string.Join('\n', unlisted.Distinct().Order())}");
 
-        // And the page lists no hook that live code does not hold, which also fails a run whose sources did not bind.
-        var dormant = Dormant.Value.All;
-        var held = named.Select(use => use.Name).ToHashSet();
-        var stale = hooks.Where(name => dormant.Contains(name) && !held.Contains(name)).Order();
-        Assert.True(!stale.Any(), $"Listed as hooks, but held by no live code: {string.Join(", ", stale)}");
+        // And the page lists no hook that its holders do not hold, which also fails a run whose sources did not bind.
+        var held = uses.Select(use => (use.Name, use.Holder)).ToHashSet();
+        var stale = rows.SelectMany(row =>
+                row.Hooks.Where(hook => !row.Holders.Any(holder => held.Contains((hook, holder))))
+                    .Select(hook => $"{hook} by {string.Join(" or ", row.Holders)}")
+            )
+            .Order();
+        Assert.True(!stale.Any(), $"Listed as hooks, but not held so: {string.Join(", ", stale)}");
+    }
+
+    [Fact]
+    public void The_page_keeps_dormant_names_and_live_holders_apart_and_says_when_each_hook_runs()
+    {
+        var rows = Hooks();
+        var dormant = Dormant.Value;
+
+        Assert.All(
+            rows,
+            row =>
+            {
+                Assert.All(row.Holders, holder => Assert.True(dormant.IsLive(holder), $"{holder} is no live type."));
+                Assert.All(
+                    row.Hooks.Concat(row.Reached),
+                    name => Assert.True(dormant.Names(name), $"{name} is no dormant code.")
+                );
+                Assert.NotEmpty(row.Times);
+                Assert.All(row.Times, time => Assert.True(Times.ContainsKey(time), $"\"{time}\" is no time."));
+            }
+        );
+        var twice = rows.SelectMany(row => row.Reached).GroupBy(name => name).Where(names => names.Count() > 1);
+        Assert.Empty(twice.Select(names => names.Key));
+    }
+
+    [Fact]
+    public void What_live_play_runs_of_dormant_code_is_what_the_page_says_runs_then()
+    {
+        var rows = Hooks();
+        var played = WhatRuns.Play();
+        Assert.Equal([WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match], played.Keys);
+
+        // The runtime reports a method only as it first runs: what a row says runs again later shows at its first time.
+        var faults = new List<string>();
+        var ran = new HashSet<Hook>();
+        foreach (var (phase, methods) in played)
+        foreach (var method in methods)
+        {
+            if (Dormant.Value.KeyOf(method, rows) is not { } key)
+                continue;
+            var listing = rows.Where(row => row.Lists(key)).ToList();
+            var then = listing.Where(row => row.Times.Any(time => Times[time] == phase)).ToList();
+            if (listing.Count == 0)
+                faults.Add($"{method} runs at {phase}, and the page names no {key}");
+            else if (then.Count == 0)
+                faults.Add(
+                    $"{method} runs at {phase}, where the page says {key} runs {string.Join(", ", listing.SelectMany(row => row.Times).Distinct())}"
+                );
+            ran.UnionWith(then);
+        }
+        faults.AddRange(
+            rows.Where(row => !row.Times.SequenceEqual(["never"]) && !ran.Contains(row))
+                .Select(row => $"{string.Join(", ", row.Hooks.Concat(row.Reached))} ran nothing in play")
+        );
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     }
 
     [Theory]
@@ -54,79 +128,164 @@ public sealed partial class DormantLineTests
         "StageBuilder.BuildGenericStage"
     )]
     [InlineData("_ = nameof(zudeviduduvoze.commonscripts.chat.ChatRoom.Init);", "ChatRoom")]
+    // A member of a dormant type whose name the file does not write.
+    [InlineData("zudeviduduvoze.commonscripts.chat.ChatRoom.Instance!.SetFocus();", "ChatRoom")]
     public void A_live_file_that_names_dormant_code_is_caught(string statement, string name)
     {
-        var source = $"namespace Morvex.Probe; static class Probe {{ static void Touch() {{ {statement} }} }}";
-        var probe = CSharpSyntaxTree.ParseText(source, Options, "src/Morvex.Game/probe/Probe.cs");
-
-        var named = DormantNamesInLiveCode(extra: probe);
-
-        Assert.Contains(
-            named,
-            use => use.Name == name && use.Place.StartsWith("src/Morvex.Game/probe/", StringComparison.Ordinal)
+        var named = Probe(
+            (
+                "src/Morvex.Game/probe/Probe.cs",
+                $"namespace Morvex.Probe; static class Probe {{ static void Touch() {{ {statement} }} }}"
+            )
         );
+
+        Assert.Contains(named, use => use.Name == name && use.Holder == "Probe");
     }
 
+    [Fact]
+    public void A_dormant_extension_called_from_a_live_file_is_caught()
+    {
+        var named = Probe(
+            (
+                "src/Morvex.Game/dormant/probe/Stretch.cs",
+                "namespace Morvex.Probe; public static class Stretch { public static int Twice(this int value) => 2 * value; }"
+            ),
+            (
+                "src/Morvex.Game/probe/Probe.cs",
+                "namespace Morvex.Probe; static class Probe { static int Touch() => 4.Twice(); }"
+            )
+        );
+
+        Assert.Contains(named, use => use.Name == "Stretch" && use.Holder == "Probe");
+    }
+
+    [Fact]
+    public void An_initialiser_in_a_dormant_file_of_a_live_type_is_caught_as_held_by_that_type()
+    {
+        var named = Probe(
+            (
+                "src/Morvex.Game/dormant/probe/StackPanel.Probe.cs",
+                """
+                namespace zudeviduduvoze.commonscripts.stacks;
+                public sealed partial class StackPanel { public int Probed { get; init; } = 3; }
+                """
+            )
+        );
+
+        Assert.Contains(named, use => use.Name == "StackPanel.Probed" && use.Holder == "StackPanel");
+    }
+
+    [Theory]
+    [InlineData("zudeviduduvoze.commonscripts.stacks.CardContainer::Clear", "CardContainer")]
+    [InlineData("zudeviduduvoze.commonscripts.stacks.StackPanel::WireCards", "StackPanel.WireCards")]
+    [InlineData(
+        "zudeviduduvoze.commonscripts.stacks.StackPanel+<>c__DisplayClass9_0::<WireCards>b__0",
+        "StackPanel.WireCards"
+    )]
+    [InlineData("zudeviduduvoze.commonscripts.stacks.StackPanel::get_DropZone", "StackPanel.DropZone")]
+    [InlineData("zudeviduduvoze.commonscripts.stacks.StackPanel::Dispose", null)]
+    [InlineData("zudeviduduvoze.commonscripts.stacks.StackPanel::.ctor", null)]
+    [InlineData(
+        "zudeviduduvoze.morvex.gameevents.GameEventsManager+<>c__14`1[System.__Canon]::.cctor",
+        "GameEventsManager"
+    )]
+    [InlineData("zudeviduduvoze.commonscripts.chat.ChatRoom::OnFrame", "ChatRoom.OnFrame")]
+    [InlineData("zudeviduduvoze.commonscripts.chat.ChatRoom::Init", "ChatRoom")]
+    public void A_method_that_ran_is_told_by_the_dormant_code_that_it_belongs_to(string method, string? key) =>
+        Assert.Equal(key, Dormant.Value.KeyOf(method, Hooks()));
+
     /// <summary>
-    /// The names in backticks in the hook column of the page's table: types, members as <c>Type.Member</c>, and live
-    /// files whose every dormant name is a hook.
+    /// A row of the page's table of hooks: the live types that hold its hooks, the dormant names that they hold, the
+    /// dormant code that runs only through those, and when it runs.
     /// </summary>
-    private static HashSet<string> HookNames()
+    private sealed record Hook(string[] Holders, string[] Hooks, string[] Reached, string[] Times)
+    {
+        public bool Lists(string name) => Hooks.Contains(name) || Reached.Contains(name);
+    }
+
+    private static List<Hook> Hooks()
     {
         var page = File.ReadAllLines(Path.Combine(Root, "docs/architecture.md"));
         var rows = page.SkipWhile(line => line != Section)
-            .Skip(1)
-            .TakeWhile(line => !line.StartsWith("## ", StringComparison.Ordinal))
-            .Where(line => line.StartsWith('|'))
+            .TakeWhile((line, at) => at == 0 || !line.StartsWith("## ", StringComparison.Ordinal))
+            .SkipWhile(line => !line.StartsWith(HooksHeader, StringComparison.Ordinal))
+            .TakeWhile(line => line.StartsWith('|'))
             .Skip(2)
+            .Select(line => line.Split('|')[1..^1])
             .ToList();
         Assert.NotEmpty(rows);
         return
         [
-            .. rows.SelectMany(row => Backticked().Matches(row.Split('|')[^2]).Select(match => match.Groups[1].Value)),
+            .. rows.Select(cells => new Hook(
+                Named(cells[0]),
+                Named(cells[1]),
+                Named(cells[2]),
+                [.. cells[3].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)]
+            )),
+        ];
+
+        static string[] Named(string cell) => [.. Backticked().Matches(cell).Select(match => match.Groups[1].Value)];
+    }
+
+    private sealed record Use(string Name, string Holder, string Place);
+
+    /// <summary>What the sources hold with these files beside them, in these files.</summary>
+    private static List<Use> Probe(params (string Path, string Source)[] files)
+    {
+        var trees = files.Select(file => CSharpSyntaxTree.ParseText(file.Source, Options, file.Path)).ToArray();
+        return
+        [
+            .. DormantUsesInLiveCode(trees)
+                .Where(use => files.Any(file => use.Place.StartsWith(file.Path + ":", StringComparison.Ordinal))),
         ];
     }
 
-    private sealed record Use(string Name, string Place)
-    {
-        /// <summary>The file's name: a hook may be a live file that is the dormant half of its class.</summary>
-        public string File => Path.GetFileName(Place[..Place.LastIndexOf(':')]);
-    }
-
-    private static List<Use> DormantNamesInLiveCode(SyntaxTree? extra = null)
+    private static List<Use> DormantUsesInLiveCode(params SyntaxTree[] extra)
     {
         var uses = new List<Use>();
+        var dormant =
+            extra.Length == 0
+                ? Dormant.Value
+                : DormantDeclarations(Sources.Value.SelectMany(project => project.Trees).Concat(extra));
         foreach (var project in Sources.Value)
         {
-            List<SyntaxTree> trees = [.. project.Trees];
-            if (extra is not null)
-            {
-                if (!extra.FilePath.StartsWith(project.Folder, StringComparison.Ordinal))
-                    continue;
-                trees.Add(extra);
-            }
+            var added = extra.Where(tree => tree.FilePath.StartsWith(project.Folder, StringComparison.Ordinal));
+            if (extra.Length > 0 && !added.Any())
+                continue;
+            List<SyntaxTree> trees = [.. project.Trees, .. added];
             var compilation = CSharpCompilation.Create(
                 project.Name,
                 trees,
                 References(project.Name),
                 new(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable)
             );
-            foreach (var tree in trees.Where(tree => !IsDormant(tree.FilePath)))
+            foreach (var tree in trees)
             {
+                if (IsDormant(tree.FilePath))
+                {
+                    // What a dormant file of a live type sets as that type is built runs whenever it is.
+                    foreach (var (owner, member, node) in dormant.LiveInitialisers(tree))
+                        uses.Add(new($"{owner}.{member}", owner, Place(tree, node)));
+                    continue;
+                }
                 var model = compilation.GetSemanticModel(tree);
                 foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
                 {
                     var info = model.GetSymbolInfo(name);
                     if ((info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) is not { } symbol)
                         continue;
-                    if (Dormant.Value.Of(symbol) is { } found)
-                        uses.Add(
-                            new(found, $"{tree.FilePath}:{name.GetLocation().GetLineSpan().StartLinePosition.Line + 1}")
-                        );
+                    if (dormant.Of(symbol) is { } found)
+                        uses.Add(new(found, Holder(name), Place(tree, name)));
                 }
             }
         }
         return uses;
+
+        static string Holder(SyntaxNode node) =>
+            node.Ancestors().OfType<BaseTypeDeclarationSyntax>().LastOrDefault()?.Identifier.Text ?? "";
+
+        static string Place(SyntaxTree tree, SyntaxNode node) =>
+            $"{tree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}";
     }
 
     private sealed record Project(string Name, string Folder, List<SyntaxTree> Trees);
@@ -164,24 +323,153 @@ public sealed partial class DormantLineTests
             .DistinctBy(Path.GetFileName)
             .Select(path => MetadataReference.CreateFromFile(path));
 
-    /// <summary>The types declared only in dormant files, and the members that live types declare only in them.</summary>
-    private sealed class Declarations(HashSet<string> types, HashSet<string> members)
+    /// <summary>
+    /// The types declared only in dormant files, the members that live types declare only in them, and the types
+    /// declared in live files, all by full name.
+    /// </summary>
+    private sealed class Declarations(
+        HashSet<string> types,
+        HashSet<string> members,
+        HashSet<string> live,
+        HashSet<string> ofDormantTypes
+    )
     {
-        public IEnumerable<string> All => types.Select(Simple).Concat(members.Select(SimpleMember));
+        private readonly HashSet<string> simpleLive = [.. live.Select(Simple)];
+        private readonly HashSet<string> simpleTypes = [.. types.Select(Simple)];
+        private readonly HashSet<string> simpleMembers = [.. members.Concat(ofDormantTypes).Select(SimpleMember)];
 
+        public bool IsLive(string type) => simpleLive.Contains(type);
+
+        /// <summary>Whether a name of the page is dormant code: a type, a member of one, or a dormant member of a live type.</summary>
+        public bool Names(string name) => simpleTypes.Contains(name) || simpleMembers.Contains(name);
+
+        /// <summary>The dormant code that a symbol of live code stands for, by the name that the page gives it.</summary>
         public string? Of(ISymbol symbol)
         {
+            if (symbol is IMethodSymbol { ReducedFrom: { } extension })
+                symbol = extension;
             if (symbol is IMethodSymbol { MethodKind: MethodKind.Constructor } constructor)
                 symbol = constructor.ContainingType;
             if (symbol is INamedTypeSymbol type)
-                return types.Contains(FullName(type)) ? type.Name : null;
-            if (
-                symbol is IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol
-                && symbol.ContainingType is { } owner
-                && members.Contains($"{FullName(owner)}.{symbol.Name}")
-            )
-                return $"{owner.Name}.{symbol.Name}";
-            return null;
+                return DormantOwner(type);
+            if (symbol is not (IMethodSymbol or IPropertySymbol or IFieldSymbol or IEventSymbol))
+                return null;
+            if (symbol.ContainingType is not { } owner)
+                return null;
+            return DormantOwner(owner)
+                ?? (members.Contains($"{FullName(owner)}.{symbol.Name}") ? $"{owner.Name}.{symbol.Name}" : null);
+        }
+
+        /// <summary>The outermost dormant type of those that hold this one, itself included.</summary>
+        private string? DormantOwner(INamedTypeSymbol type)
+        {
+            string? found = null;
+            for (INamedTypeSymbol? at = type; at is not null; at = at.ContainingType)
+            {
+                if (types.Contains(FullName(at)))
+                    found = at.Name;
+            }
+            return found;
+        }
+
+        /// <summary>
+        /// The dormant code that a method which ran belongs to, by the name that the page gives it, or null for live
+        /// code. <paramref name="method"/> is the runtime's "Type::Method", a nested type after a "+": a lambda, an
+        /// iterator or an awaiting method belongs to the member that it was written in, and a member of a dormant
+        /// type is told by itself where the page names it so.
+        /// </summary>
+        public string? KeyOf(string method, IReadOnlyList<Hook> rows)
+        {
+            var at = method.IndexOf("::", StringComparison.Ordinal);
+            var parts = WithoutArguments(method[..at]).Split('+');
+            var chain = new List<string> { parts[0] };
+            string? written = null;
+            foreach (var part in parts.Skip(1))
+            {
+                if (part.StartsWith('<'))
+                {
+                    written = part;
+                    break;
+                }
+                chain.Add($"{chain[^1]}.{part}");
+            }
+            var member = MemberOf(written) ?? MemberOf(method[(at + 2)..]);
+            if (chain.FirstOrDefault(types.Contains) is { } owner)
+            {
+                var key = Simple(owner);
+                return member is not null && rows.Any(row => row.Lists($"{key}.{member}")) ? $"{key}.{member}" : key;
+            }
+            return member is not null && members.Contains($"{chain[^1]}.{member}")
+                ? $"{Simple(chain[^1])}.{member}"
+                : null;
+        }
+
+        /// <summary>The initialised fields and properties of the live types' parts in a dormant file.</summary>
+        public IEnumerable<(string Owner, string Member, SyntaxNode At)> LiveInitialisers(SyntaxTree tree)
+        {
+            foreach (var type in tree.GetRoot().DescendantNodes().OfType<TypeDeclarationSyntax>())
+            {
+                if (!live.Contains(FullName(type)))
+                    continue;
+                foreach (var member in type.Members)
+                {
+                    switch (member)
+                    {
+                        case PropertyDeclarationSyntax { Initializer: not null } property:
+                            yield return (type.Identifier.Text, property.Identifier.Text, property);
+                            break;
+                        case BaseFieldDeclarationSyntax field
+                            when !field.Modifiers.Any(modifier => modifier.IsKind(SyntaxKind.ConstKeyword)):
+                            foreach (var variable in field.Declaration.Variables.Where(v => v.Initializer is not null))
+                                yield return (type.Identifier.Text, variable.Identifier.Text, variable);
+                            break;
+                    }
+                }
+            }
+        }
+
+        private static string? MemberOf(string? name)
+        {
+            if (name is null)
+                return null;
+            if (name.StartsWith('<'))
+                name = name[1..name.IndexOf('>')];
+            if (name is "" or ".ctor" or ".cctor")
+                return null;
+            name = name[(name.LastIndexOf('.') + 1)..];
+            foreach (var prefix in (string[])["get_", "set_", "add_", "remove_"])
+            {
+                if (name.StartsWith(prefix, StringComparison.Ordinal))
+                    return name[prefix.Length..];
+            }
+            return name;
+        }
+
+        /// <summary>A runtime's type name without its generic arity and arguments.</summary>
+        private static string WithoutArguments(string type)
+        {
+            var text = new System.Text.StringBuilder();
+            var depth = 0;
+            for (var at = 0; at < type.Length; at++)
+            {
+                switch (type[at])
+                {
+                    case '[':
+                        depth++;
+                        break;
+                    case ']':
+                        depth--;
+                        break;
+                    case '`' when depth == 0:
+                        while (at + 1 < type.Length && char.IsAsciiDigit(type[at + 1]))
+                            at++;
+                        break;
+                    case var other when depth == 0:
+                        text.Append(other);
+                        break;
+                }
+            }
+            return text.ToString();
         }
 
         private static string Simple(string full) => full[(full.LastIndexOf('.') + 1)..];
@@ -193,7 +481,9 @@ public sealed partial class DormantLineTests
         }
     }
 
-    private static Declarations DormantDeclarations()
+    private static Declarations DormantDeclarations() => DormantDeclarations(Sources.Value.SelectMany(p => p.Trees));
+
+    private static Declarations DormantDeclarations(IEnumerable<SyntaxTree> trees)
     {
         var types = new Dictionary<string, (bool Live, bool Dormant)>();
         var members = new Dictionary<string, (bool Live, bool Dormant)>();
@@ -203,7 +493,7 @@ public sealed partial class DormantLineTests
             into[name] = (live || !dormant, asleep || dormant);
         }
 
-        foreach (var tree in Sources.Value.SelectMany(project => project.Trees))
+        foreach (var tree in trees)
         {
             var dormant = IsDormant(tree.FilePath);
             foreach (var declared in tree.GetRoot().DescendantNodes().OfType<BaseTypeDeclarationSyntax>())
@@ -230,7 +520,9 @@ public sealed partial class DormantLineTests
                         OnlyDormant(pair.Value) && !dormantTypes.Contains(pair.Key[..pair.Key.LastIndexOf('.')])
                     )
                     .Select(pair => pair.Key),
-            ]
+            ],
+            [.. types.Where(pair => pair.Value.Live).Select(pair => pair.Key)],
+            [.. members.Keys.Where(member => dormantTypes.Contains(member[..member.LastIndexOf('.')]))]
         );
     }
 

@@ -153,7 +153,7 @@ public sealed class PlayFabManagerTests : IDisposable
     [Fact]
     public void ASignedInPlayerNeverSendsTheDeviceSecret()
     {
-        Singleton<GameServiceBase>.Value = new GooglePlayGameService(new SignedIn());
+        Singleton<GameServiceBase>.Value = new GooglePlayGameService(new SignedInGamesClient());
         server.Status = 401;
 
         Assert.Equal("failed", Hear(() => Client.Login(_ => { }, _ => heard.Add("failed"))));
@@ -172,16 +172,5 @@ public sealed class PlayFabManagerTests : IDisposable
         Client.Flush();
         driver.Step(3);
         return string.Join(' ', heard);
-    }
-
-    private sealed class SignedIn : GamesClient
-    {
-        public override GamesAccount Account =>
-            new()
-            {
-                UserId = "1",
-                DisplayName = "Ann",
-                ServerAuthCode = "code",
-            };
     }
 }

@@ -15,9 +15,17 @@ public sealed partial class StackPanel
     internal static float CardScale =>
         Math.Min(HandScale * Screen.Height / Canvas.ReferenceSize.Y / Screen.ScaleFactor, LargestCardScale);
 
-    public IReadOnlyList<StackDropZone> DropZone { get; init; } = [];
+    public IReadOnlyList<StackDropZone> DropZone
+    {
+        get => field ?? [];
+        init;
+    }
 
-    public IReadOnlyList<StackHistoryPanel> CardHistoryPanels { get; init; } = [];
+    public IReadOnlyList<StackHistoryPanel> CardHistoryPanels
+    {
+        get => field ?? [];
+        init;
+    }
 
     public StackDiscard? CardDiscard { get; init; }
 

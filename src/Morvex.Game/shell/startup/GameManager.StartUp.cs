@@ -66,6 +66,7 @@ public sealed partial class GameManager
         persistent.Node.GetOrAdd<PelloranManager>().InitializePelloran();
 
         GameServiceManager.GameService.OnGameServiceEvent += GameService_OnGameServiceEvent;
+        AchievementBase.Service = GameServiceManager.Achievements;
         // The game service signs in once in a run, so a second attempt at the first start would wait for ever.
         if (persistent.HasSignInEnded)
             LoginPlayFab();

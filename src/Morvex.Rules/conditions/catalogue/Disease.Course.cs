@@ -20,7 +20,12 @@ public sealed partial class Disease
 
     public List<Treatment> Treatments { get; set; } = [];
 
-    public DiseaseTimeBoost DiseaseTimeBoost { get; set; } = new(delay: 30, increment: 0.05f);
+    /// <summary>Made when first asked for, which only the real-time flow does.</summary>
+    public DiseaseTimeBoost DiseaseTimeBoost
+    {
+        get => field ??= new(delay: 30, increment: 0.05f);
+        set;
+    }
 
     /// <summary>The treatment applied to the disease. When it completes, the disease stops growing.</summary>
     public Treatment? CurrentTreatment

@@ -6,9 +6,10 @@ namespace zudeviduduvoze.morvex.stage;
 // Boosters, cards and the rule-based opponent of the real-time flow. A live match has none of them.
 public partial class Stage
 {
-    private readonly List<BoosterBase> boosters = [];
+    // Made with the first booster, so that a stage without any builds nothing of this file.
+    private List<BoosterBase>? boosters;
 
-    public IReadOnlyList<BoosterBase> Boosters => boosters;
+    public IReadOnlyList<BoosterBase> Boosters => (IReadOnlyList<BoosterBase>?)boosters ?? [];
 
     /// <summary>The player's cards; a live match has none.</summary>
     public CardDeck? PlayerDeck { get; set; }
@@ -29,12 +30,12 @@ public partial class Stage
     {
         if (BoosterDictionary.Instance.FindById(id) is not { } booster)
             return;
-        boosters.Add(booster);
+        (boosters ??= []).Add(booster);
         booster.Init(this);
     }
 
     public bool ContainsBooster(string boosterId) =>
-        boosters.Exists(booster => booster.Id.Equals(boosterId, StringComparison.OrdinalIgnoreCase));
+        boosters?.Exists(booster => booster.Id.Equals(boosterId, StringComparison.OrdinalIgnoreCase)) == true;
 
     public void PlayCard(CardBase card) => PlayerDeck?.PlayCard(card, this);
 

@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Diagnostics.Tracing;
+using System.Reflection.Emit;
+
+namespace Morvex.Harness;
+
+/// <summary>What the game runs of its own code when played as a player plays it: see <see cref="WhatRunsVerb"/>.</summary>
+public static class WhatRuns
+{
+    /// <summary>The launch to the main menu.</summary>
+    public const string StartUp = "start-up";
+
+    /// <summary>The screens that the main menu leads to, each in turn.</summary>
+    public const string Home = "home";
+
+    /// <summary>A match, from home on Auto to its end and home again.</summary>
+    public const string Match = "match";
+
+    /// <summary>Plays in a process of its own, whose runtime no other code has run in, and gives its methods by phase.</summary>
+    public static Dictionary<string, List<string>> Play()
+    {
+        var start = ServerProcess.Launch(typeof(WhatRuns).Assembly, [WhatRunsVerb.Name]);
+        foreach (var (name, value) in WhatRunsVerb.Environment)
+            start.Environment[name] = value;
+        using var process = Process.Start(start) ?? throw new IOException("The game did not start.");
+        var errors = new ConcurrentQueue<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not { } text)
+                return;
+            errors.Enqueue(text);
+            if (errors.Count > 20)
+                errors.TryDequeue(out string? _);
+        };
+        process.BeginErrorReadLine();
+        process.StandardInput.Close();
+        var answer = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? RecordJson.Read<Dictionary<string, List<string>>>(answer)
+            : throw new DriverException($"The game ended with {process.ExitCode}: {string.Join('\n', errors)}");
+    }
+}
+
+/// <summary>
+/// Plays as a player does, the launch to the main menu, each screen that the main menu leads to, and then a match on Auto to its end and back home, and prints
+/// as JSON, for each of the three, the methods of the game that ran in it for the first time. The runtime says which:
+/// it compiles a method when it is first called, and this process asks it to compile every method so, none ahead and
+/// none inlined, and to report each one.
+/// </summary>
+internal static class WhatRunsVerb
+{
+    public const string Name = "what-runs";
+
+    /// <summary>What the process's environment must hold, so that every method that runs is compiled as it first runs.</summary>
+    public static IReadOnlyDictionary<string, string> Environment { get; } =
+        new Dictionary<string, string> { ["DOTNET_ReadyToRun"] = "0", ["DOTNET_JitNoInline"] = "1" };
+
+    public static Command Create()
+    {
+        var command = new Command(Name, "Prints which of the game's methods the launch and a match first run.")
+        {
+            Hidden = true,
+        };
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        var missing = Environment.Where(pair => System.Environment.GetEnvironmentVariable(pair.Key) != pair.Value);
+        if (missing.Any())
+        {
+            Console.Error.WriteLine(
+                $"Run it with {string.Join(" and ", missing.Select(pair => $"{pair.Key}={pair.Value}"))}."
+            );
+            return 1;
+        }
+        var answers = Console.Out;
+        Console.SetOut(Console.Error);
+
+        using var compiled = new CompiledMethods();
+        // The match's draws are the same at every run, so that the same turns come.
+        QLRandom.Seed(1);
+        var phases = new Dictionary<string, SortedSet<string>>();
+        using (var game = GameDriver.Start(AccountSetup.Levelled))
+        {
+            game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.Main, 60, "the main menu");
+            phases[WhatRuns.StartUp] = compiled.Take();
+
+            VisitHome(game);
+            phases[WhatRuns.Home] = compiled.Take();
+
+            var controller = game.StartMission("1.1.1");
+            controller.SetAutoMode(true);
+            var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
+            game.Until(() => game.ShowsText(proceed), 900, "the end panel");
+            game.ClickText(proceed);
+            game.WaitForScene(MorvexSceneManager.HomeScene);
+            phases[WhatRuns.Match] = compiled.Take();
+        }
+        answers.WriteLine(RecordJson.Write(phases));
+        return 0;
+    }
+
+    /// <summary>Opens each screen that a button of the main menu leads to, and goes back to the main menu from it.</summary>
+    private static void VisitHome(GameDriver game)
+    {
+        var home = HomescreenManager.Instance!;
+        string[] buttons =
+        [
+            "DoctorButton",
+            "CampaignButton",
+            "ArenaButton",
+            "BlitzButton",
+            "ShopButton",
+            "InboxButton",
+            "DailyObjectiveButton",
+            "ChallengesButton",
+            "EventsButton",
+            "HomescreenChatBar",
+        ];
+        foreach (var button in buttons)
+        {
+            game.Click(button);
+            game.Until(() => home.CurrentScreen != ScreenName.Main, 20, $"a screen from {button}");
+            var screen = home.CurrentScreen;
+            game.Until(() => home.GetScreenByName(screen) is not { IsEnable: false }, 20, $"{screen} is shown");
+            game.Wait(1);
+            game.Click("HomeButton");
+            game.Until(
+                () =>
+                    home.CurrentScreen == ScreenName.Main
+                    && home.GetScreenByName(ScreenName.Main) is not { IsEnable: false },
+                20,
+                "the main menu"
+            );
+        }
+    }
+
+    /// <summary>The methods that the runtime reports compiling, as "Type::Method", a nested type after a "+".</summary>
+    private sealed class CompiledMethods : EventListener
+    {
+        private const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
+        private const EventKeywords Compilation = (EventKeywords)0x10;
+
+        // Filled from the runtime's thread of events, which may begin before this object's own fields are set.
+        private static readonly ConcurrentQueue<string> Methods = new();
+        private static int marks;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == RuntimeEvents)
+                EnableEvents(source, EventLevel.Verbose, Compilation);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.PayloadNames is not { } names || written.Payload is not { } payload)
+                return;
+            int type = names.IndexOf("MethodNamespace"),
+                method = names.IndexOf("MethodName");
+            if (
+                type >= 0
+                && method >= 0
+                && written.EventName?.StartsWith("MethodLoad", StringComparison.Ordinal) == true
+            )
+                Methods.Enqueue($"{payload[type]}::{payload[method]}");
+        }
+
+        /// <summary>
+        /// What was compiled since the last call. The runtime's events arrive a moment late, so a method of a name of
+        /// its own is compiled and run here, and what arrives up to its report is taken.
+        /// </summary>
+        public SortedSet<string> Take()
+        {
+            var mark = $"WhatRunsMark{Interlocked.Increment(ref marks)}";
+            var method = new DynamicMethod(mark, typeof(void), Type.EmptyTypes);
+            method.GetILGenerator().Emit(OpCodes.Ret);
+            method.Invoke(null, null);
+
+            var taken = new SortedSet<string>(StringComparer.Ordinal);
+            var patience = DateTime.UtcNow.AddMinutes(1);
+            while (true)
+            {
+                while (Methods.TryDequeue(out var name))
+                {
+                    if (name.EndsWith("::" + mark, StringComparison.Ordinal))
+                        return taken;
+                    if (
+                        name.StartsWith("zudeviduduvoze.", StringComparison.Ordinal)
+                        || name.StartsWith("Morvex.", StringComparison.Ordinal)
+                    )
+                        taken.Add(name);
+                }
+                if (DateTime.UtcNow > patience)
+                    throw new DriverException("The runtime did not report the compiling of a method in a minute.");
+                Thread.Sleep(10);
+            }
+        }
+    }
+}
