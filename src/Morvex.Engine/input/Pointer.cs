@@ -6,11 +6,22 @@ internal sealed class Pointer
     /// <summary>How many canvas units a press may wander before it is a drag.</summary>
     private const float DragThreshold = 12;
 
+    /// <summary>
+    /// How soon, in unscaled seconds, a press where the one before it was must come to be part of a double click.
+    /// </summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     private static readonly Vector2 Away = new(-100_000);
 
     private readonly PaintOrder<IHitTarget> order = new();
     private readonly List<Node> entered = [];
     private Vector2 pressPosition;
+
+    /// <summary>When and where the last press that clicked, or that a double click swallowed, went down.</summary>
+    private (double At, Vector2 Where)? lastTap;
+
+    /// <summary>What would take the click of the press, double click or not.</summary>
+    private Node? tapped;
 
     /// <summary>What was under the pointer when it went down, until the press is over or has become a drag.</summary>
     private Node? origin;
@@ -75,11 +86,22 @@ internal sealed class Pointer
         Enter(Hovered);
     }
 
+    /// <summary>Whether a press at a screen point now would be a double click's second, or a later one of its run.</summary>
+    public bool WouldDoubleClick(Vector2 point) =>
+        lastTap is { } tap
+        && Time.UnscaledNow - tap.At <= DoubleClickSeconds
+        && Vector2.Distance(point, tap.Where) <= DragThreshold * Screen.ScaleFactor;
+
     public void Press()
     {
         Refresh();
         (origin, pressPosition) = (Hovered, Position);
         clickable = Nearest<IPointerClickHandler>(Hovered);
+        // A double click clicks once. What its first click did may have put another control, or another meaning, under
+        // the pointer, which the second press must not take. A control made to be pressed over and over takes each.
+        tapped = clickable;
+        if (WouldDoubleClick(Position) && clickable?.GetEnabled<Button>() is not { TakesEveryClick: true })
+            clickable = null;
         pressed = Nearest<IPointerDownHandler>(Hovered) ?? clickable ?? Nearest<IPointerUpHandler>(Hovered);
         Send<IPointerDownHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
@@ -88,12 +110,14 @@ internal sealed class Pointer
     {
         Refresh();
         var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
+        if (tapped is not null && dragged is null && Nearest<IPointerClickHandler>(Hovered) == tapped)
+            lastTap = (Time.UnscaledNow, pressPosition);
         Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragged is not null)
             Send<IDropHandler>(Nearest<IDropHandler>(Hovered), static (handler, pointer) => handler.OnDrop(pointer));
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        origin = pressed = clickable = dragged = null;
+        origin = pressed = clickable = dragged = tapped = null;
     }
 
     public void Scroll(Vector2 notches)

@@ -44,8 +44,9 @@ public sealed class TrainingScreenTests
         Open(game, "EggheadGregg");
         var before = Snapshot(game);
 
-        game.Click("AddLvlButton");
-        game.Click("AddLvlButton");
+        // The steppers take each click of a quick pair.
+        game.DoubleClick("AddLvlButton");
+        Assert.Equal(6, Screen(game).currentLevelUpgrade);
         game.Click("RemoveLevel");
         game.Click("RemoveLevel");
 
