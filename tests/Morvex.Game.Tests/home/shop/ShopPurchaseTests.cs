@@ -103,6 +103,24 @@ public sealed class ShopPurchaseTests
         Assert.True(ShopScreen.Instance.UpdateTimer!.IsRunning);
     }
 
+    // A game that ends without its close writes nothing at its end: the profile holds what it held before.
+    [Fact]
+    public void The_supplies_hold_until_the_restock_across_a_relaunch_after_an_end_without_a_close()
+    {
+        using var game = ShopJourney.Start(new() { ["Gold"] = 100_000 });
+        var profile = UserProfileManager.Instance.Filepath;
+        game.OpenShop("SuppliesButton");
+        var shown = Supplies(game);
+        var written = File.ReadAllBytes(profile);
+
+        game.Relaunch(whileClosed: () => File.WriteAllBytes(profile, written));
+        game.OpenShop("SuppliesButton");
+        Assert.Equal(shown, Supplies(game));
+
+        static string[] Supplies(GameDriver game) =>
+            [.. game.FindAll<ShopSupplyListItem>().Select(slot => slot.ShopSupplyData!.CurrentSkuId ?? "")];
+    }
+
     [Fact]
     public void Closing_a_spend_confirmation_releases_the_lock_and_the_tabs_keep_the_other_choice()
     {
