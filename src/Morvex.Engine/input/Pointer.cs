@@ -17,11 +17,8 @@ internal sealed class Pointer
     private readonly List<Node> entered = [];
     private Vector2 pressPosition;
 
-    /// <summary>When and where the last press that clicked, or that a double click swallowed, went down.</summary>
+    /// <summary>Where the last tap, a press let go where it went down, went down, and when it was let go.</summary>
     private (double At, Vector2 Where)? lastTap;
-
-    /// <summary>What would take the click of the press, double click or not.</summary>
-    private Node? tapped;
 
     /// <summary>What was under the pointer when it went down, until the press is over or has become a drag.</summary>
     private Node? origin;
@@ -65,7 +62,7 @@ internal sealed class Pointer
         if (point is null)
             return;
 
-        if (origin is not null && Vector2.Distance(Position, pressPosition) > DragThreshold * Screen.ScaleFactor)
+        if (origin is not null && !IsNear(Position, pressPosition))
             BeginDrag(origin);
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDrag(pointer), Position - before);
     }
@@ -88,9 +85,7 @@ internal sealed class Pointer
 
     /// <summary>Whether a press at a screen point now would be a double click's second, or a later one of its run.</summary>
     public bool WouldDoubleClick(Vector2 point) =>
-        lastTap is { } tap
-        && Time.UnscaledNow - tap.At <= DoubleClickSeconds
-        && Vector2.Distance(point, tap.Where) <= DragThreshold * Screen.ScaleFactor;
+        lastTap is { } tap && Time.UnscaledNow - tap.At <= DoubleClickSeconds && IsNear(point, tap.Where);
 
     public void Press()
     {
@@ -99,7 +94,6 @@ internal sealed class Pointer
         clickable = Nearest<IPointerClickHandler>(Hovered);
         // A double click clicks once. What its first click did may have put another control, or another meaning, under
         // the pointer, which the second press must not take. A control made to be pressed over and over takes each.
-        tapped = clickable;
         if (WouldDoubleClick(Position) && clickable?.GetEnabled<Button>() is not { TakesEveryClick: true })
             clickable = null;
         pressed = Nearest<IPointerDownHandler>(Hovered) ?? clickable ?? Nearest<IPointerUpHandler>(Hovered);
@@ -110,14 +104,14 @@ internal sealed class Pointer
     {
         Refresh();
         var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
-        if (tapped is not null && dragged is null && Nearest<IPointerClickHandler>(Hovered) == tapped)
+        if (dragged is null && IsNear(Position, pressPosition))
             lastTap = (Time.UnscaledNow, pressPosition);
         Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragged is not null)
             Send<IDropHandler>(Nearest<IDropHandler>(Hovered), static (handler, pointer) => handler.OnDrop(pointer));
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        origin = pressed = clickable = dragged = tapped = null;
+        origin = pressed = clickable = dragged = null;
     }
 
     public void Scroll(Vector2 notches)
@@ -129,6 +123,10 @@ internal sealed class Pointer
             notches
         );
     }
+
+    /// <summary>Whether two points lie closer than a press may wander before it is a drag.</summary>
+    private static bool IsNear(Vector2 one, Vector2 other) =>
+        Vector2.Distance(one, other) <= DragThreshold * Screen.ScaleFactor;
 
     private static Node? Nearest<T>(Node? node)
         where T : class
