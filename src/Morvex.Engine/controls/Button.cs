@@ -22,6 +22,12 @@ public sealed class Button
     /// <summary>Switch this off for a button that is not seen as one, such as the dimmed back of a popup.</summary>
     public bool Highlights { get; set; } = true;
 
+    /// <summary>
+    /// Switch this on for a button that is pressed over and over, such as a stepper: it takes each click of a double
+    /// click, where any other control takes only the first.
+    /// </summary>
+    public bool TakesEveryClick { get; set; }
+
     public bool IsHovered { get; private set; }
 
     public bool IsPressed { get; private set; }

@@ -24,6 +24,12 @@ public static class Input
 
     public static bool WasReleased(Key key) => Feed.Released.Contains(key);
 
+    /// <summary>
+    /// Whether a press at a screen point now would be part of a double click, whose presses after the first click nothing
+    /// but a button that takes every click.
+    /// </summary>
+    public static bool WouldDoubleClick(Vector2 screenPoint) => Feed.Pointer.WouldDoubleClick(screenPoint);
+
     /// <summary>The topmost node that would catch the pointer at a screen point.</summary>
     public static Node? HitTest(Vector2 screenPoint) => Feed.Pointer.HitTest(screenPoint);
 }

@@ -6,11 +6,19 @@ internal sealed class Pointer
     /// <summary>How many canvas units a press may wander before it is a drag.</summary>
     private const float DragThreshold = 12;
 
+    /// <summary>
+    /// How soon, in unscaled seconds, a press where the one before it was must come to be part of a double click.
+    /// </summary>
+    public const float DoubleClickSeconds = 0.5f;
+
     private static readonly Vector2 Away = new(-100_000);
 
     private readonly PaintOrder<IHitTarget> order = new();
     private readonly List<Node> entered = [];
     private Vector2 pressPosition;
+
+    /// <summary>Where the last tap, a press let go where it went down, went down, and when it was let go.</summary>
+    private (double At, Vector2 Where)? lastTap;
 
     /// <summary>What was under the pointer when it went down, until the press is over or has become a drag.</summary>
     private Node? origin;
@@ -54,7 +62,7 @@ internal sealed class Pointer
         if (point is null)
             return;
 
-        if (origin is not null && Vector2.Distance(Position, pressPosition) > DragThreshold * Screen.ScaleFactor)
+        if (origin is not null && !IsNear(Position, pressPosition))
             BeginDrag(origin);
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDrag(pointer), Position - before);
     }
@@ -75,11 +83,19 @@ internal sealed class Pointer
         Enter(Hovered);
     }
 
+    /// <summary>Whether a press at a screen point now would be a double click's second, or a later one of its run.</summary>
+    public bool WouldDoubleClick(Vector2 point) =>
+        lastTap is { } tap && Time.UnscaledNow - tap.At <= DoubleClickSeconds && IsNear(point, tap.Where);
+
     public void Press()
     {
         Refresh();
         (origin, pressPosition) = (Hovered, Position);
         clickable = Nearest<IPointerClickHandler>(Hovered);
+        // A double click clicks once. What its first click did may have put another control, or another meaning, under
+        // the pointer, which the second press must not take. A control made to be pressed over and over takes each.
+        if (WouldDoubleClick(Position) && clickable?.GetEnabled<Button>() is not { TakesEveryClick: true })
+            clickable = null;
         pressed = Nearest<IPointerDownHandler>(Hovered) ?? clickable ?? Nearest<IPointerUpHandler>(Hovered);
         Send<IPointerDownHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
@@ -88,6 +104,8 @@ internal sealed class Pointer
     {
         Refresh();
         var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
+        if (dragged is null && IsNear(Position, pressPosition))
+            lastTap = (Time.UnscaledNow, pressPosition);
         Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragged is not null)
@@ -105,6 +123,10 @@ internal sealed class Pointer
             notches
         );
     }
+
+    /// <summary>Whether two points lie closer than a press may wander before it is a drag.</summary>
+    private static bool IsNear(Vector2 one, Vector2 other) =>
+        Vector2.Distance(one, other) <= DragThreshold * Screen.ScaleFactor;
 
     private static Node? Nearest<T>(Node? node)
         where T : class

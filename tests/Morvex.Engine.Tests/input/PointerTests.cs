@@ -114,6 +114,71 @@ public sealed class PointerTests : CanvasTest
         Expect();
     }
 
+    // The first click of a double click puts something else under the pointer: a button in place of the one clicked, or
+    // the same button with a new meaning. The second press clicks neither, unless the button takes every click.
+    [Theory]
+    [InlineData("replaced", new[] { "recruit" }, "find")]
+    [InlineData("relabelled", new[] { "recruit" }, "find")]
+    [InlineData("stepper", new[] { "recruit", "find" }, "find")]
+    public void ADoubleClickClicksOnceWhateverItsFirstClickPutUnderThePointer(
+        string kind,
+        string[] doubleClicked,
+        string clickedLater
+    )
+    {
+        var first = Show(new Node("Recruit", Place.Center(200, 80)) { new Image(), new Button() });
+        var button = first.Require<Button>();
+        button.TakesEveryClick = kind == "stepper";
+        button.OnClick += () =>
+        {
+            Trace.Add("recruit");
+            if (kind == "replaced")
+            {
+                first.Destroy();
+                Root.Add(new Node("Find", Place.Center(200, 80)) { new Image(), new Button(() => Trace.Add("find")) });
+                return;
+            }
+            button.RemoveAllListeners();
+            button.OnClick += () => Trace.Add("find");
+        };
+
+        Click(Center);
+        Step();
+        Click(Center);
+        Expect(doubleClicked);
+
+        // A burst of presses is one double click for as long as each comes soon after the last.
+        for (var press = 0; press < 3; press++)
+        {
+            Run(Pointer.DoubleClickSeconds * 0.8f);
+            Click(Center);
+        }
+        Expect(kind == "stepper" ? ["find", "find", "find"] : []);
+
+        Run(Pointer.DoubleClickSeconds * 1.2f);
+        Click(Center);
+        Expect(clickedLater);
+    }
+
+    [Fact]
+    public void QuickClicksInTwoPlacesAreTwoClicksAndAPressLetGoOffItsButtonBeginsNoDoubleClick()
+    {
+        Show(new Node("Left", Place.Center(100, 100).At(-200, 0)) { new Image(), new Button(() => Trace.Add("left")) });
+        Show(
+            new Node("Right", Place.Center(100, 100).At(200, 0)) { new Image(), new Button(() => Trace.Add("right")) }
+        );
+        var (left, right) = (Center - new Vector2(200, 0), Center + new Vector2(200, 0));
+
+        Click(left);
+        Click(right);
+        Expect("left", "right");
+
+        Run(1);
+        Drag(left, new Vector2(0, 300));
+        Click(left);
+        Expect("left");
+    }
+
     [Fact]
     public void ATurnedNodeIsHitWhereItIsDrawn()
     {

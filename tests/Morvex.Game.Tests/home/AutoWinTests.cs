@@ -52,6 +52,19 @@ public sealed class AutoWinTests : IDisposable
         Assert.Equal(ScreenName.Campaign, Home.Manager.CurrentScreen);
     }
 
+    // Five hurried clicks in half a second are one: the choice pays once, and the loot shown is all that it won.
+    [Fact]
+    public void ABurstOfClicksOnAChoiceRunsItOnce()
+    {
+        OpenOnWonMission();
+        int energy = game.Balance("Energy");
+
+        game.ClickRapidly(Panel.Button3X.Node, clicks: 5, seconds: 0.5f);
+        game.Wait(1);
+        game.Until(() => game.CanClick("AutoWinPanel/Button3X"));
+        Assert.Equal(energy - 18, game.Balance("Energy"));
+    }
+
     // The level-up popup's continue button lies over the choices: a hurried second tap must not spend again.
     [Fact]
     public void TheTapsThatCloseALevelUpOverThePanelRunNoChoice()
@@ -64,13 +77,14 @@ public sealed class AutoWinTests : IDisposable
         game.Until(() => game.ShowsText("Commander level 6") && game.CanClick("CommanderLevelUpgradePanel/Continue"));
         Assert.Equal(1, autoWins.Count);
 
-        var three = Screen.RectOf(Panel.Button3X.Node).Center;
+        // Taps apart from one another on the choice, so that each is a click of its own and no double click.
+        var three = Screen.RectOf(Panel.Button3X.Node);
         game.Click("CommanderLevelUpgradePanel/Continue");
-        game.ClickAt(three);
+        game.ClickAt(three.PointAt(new(0.3f, 0.5f)));
         game.Wait(0.35f);
-        game.ClickAt(three);
+        game.ClickAt(three.PointAt(new(0.5f, 0.5f)));
         game.Wait(0.35f);
-        game.ClickAt(three);
+        game.ClickAt(three.PointAt(new(0.7f, 0.5f)));
         // Off, and seen to be off, for a while after the popup has gone.
         Assert.False(Panel.Button3X.IsEnabled);
         game.Wait(0.5f);

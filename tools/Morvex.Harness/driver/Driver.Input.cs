@@ -33,11 +33,32 @@ public partial class Driver
     /// <summary>Clicks the node now, scrolling to it if need be. Fails, and says why, when it is covered or disabled.</summary>
     public void Click(Node node) => ClickAt(Reach(node));
 
-    /// <summary>Clicks whatever is at a screen point.</summary>
+    /// <summary>
+    /// Clicks whatever is at a screen point. A click where the last one was waits, as a player's next click does, until
+    /// it would no longer make a double click with it.
+    /// </summary>
     public void ClickAt(Vector2 screenPoint)
     {
+        AwaitSeparateClick(screenPoint);
         Feed.MovePointer(screenPoint);
         Press(Key.Mouse0);
+    }
+
+    /// <summary>Clicks the node twice at once, as a hurried player does.</summary>
+    public void DoubleClick(string path) => DoubleClick(Find(path));
+
+    /// <inheritdoc cref="DoubleClick(string)"/>
+    public void DoubleClick(Node node) => ClickRapidly(node, 2);
+
+    /// <summary>Clicks where the node is, again and again within a time, whatever comes there after the first click.</summary>
+    public void ClickRapidly(Node node, int clicks, float seconds = 0)
+    {
+        ClickAt(Reach(node));
+        for (var click = 1; click < clicks; click++)
+        {
+            Wait(seconds / clicks);
+            Press(Key.Mouse0);
+        }
     }
 
     public void Hover(string path) => Hover(Find(path));
@@ -60,6 +81,7 @@ public partial class Driver
     /// <summary>Presses at a screen point for a while. <paramref name="whileHeld"/> runs just before the release.</summary>
     public void HoldAt(Vector2 screenPoint, float seconds, Action? whileHeld = null)
     {
+        AwaitSeparateClick(screenPoint);
         Feed.MovePointer(screenPoint);
         Feed.Press(Key.Mouse0);
         Wait(seconds);
@@ -126,6 +148,12 @@ public partial class Driver
     {
         Feed.Type(text);
         Step();
+    }
+
+    private void AwaitSeparateClick(Vector2 screenPoint)
+    {
+        while (Input.WouldDoubleClick(screenPoint))
+            Step();
     }
 
     /// <summary>A screen point at which a click would reach the node, or null when none would.</summary>

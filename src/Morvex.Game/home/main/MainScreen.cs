@@ -242,7 +242,8 @@ public sealed partial class MainScreen : ScreenBase
             item.SetUnlocked();
     }
 
-    private void ShowOffersInCurvedUI()
+    /// <summary>Shows the first live offer with a picture in the menu's slot, or hides the slot when none is left.</summary>
+    public void ShowOffersInCurvedUI()
     {
         var offer = ShopOffer
             .GetActiveOffers(MorvexUtils.GetServerUTCDatetime())

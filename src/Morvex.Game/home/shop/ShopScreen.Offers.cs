@@ -78,6 +78,8 @@ public sealed partial class ShopScreen
     {
         var live = ShopOffer.GetActiveOffers(MorvexUtils.GetServerUTCDatetime());
         AllShopOffers?.RemoveAll(panel => panel.ShopOffer is not { } offer || !live.Contains(offer));
+        // The menu's slot may show the offer just sold out, under the popup that sold it.
+        MainScreen.Instance?.ShowOffersInCurvedUI();
         if (Node.IsActiveInHierarchy && shopCategoryType == ShopItemType.Offers)
             ShowOffers();
     }

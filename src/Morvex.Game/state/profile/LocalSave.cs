@@ -18,6 +18,8 @@ public static class LocalSave
         public static void Save() => UserProfileManager.Instance.SaveLocal();
     }
 
+    private static void KeepSupplies() => GameData.Save();
+
     private static void OnUserProfileEvent(UserProfileEvent happened)
     {
         Log.Info($"OnUserProfileEvent!!!{happened.EventType}");
@@ -42,5 +44,8 @@ public static class LocalSave
             GameData.RaiseGameDataReady();
         }
         GameData.Current.UserId = profile.Id;
+        var shop = GameData.Current.OfferDataState;
+        shop.SuppliesRolled -= KeepSupplies;
+        shop.SuppliesRolled += KeepSupplies;
     }
 }

@@ -9,6 +9,12 @@ public sealed class OfferDataState
 
     public DateTime LastSupplyRefresh { get; set; }
 
+    /// <summary>
+    /// Raised when the supplies have been rolled anew. What is rolled must be kept at once: a game that ends without
+    /// writing it would roll again at its next launch, and show other supplies in the same window.
+    /// </summary>
+    public event Action? SuppliesRolled;
+
     /// <summary>When any offer last popped up; the zero time when none has.</summary>
     public DateTime LastPopupShownTime => AllOffersState.Select(entry => entry.LastTimeShown).DefaultIfEmpty().Max();
 
@@ -24,7 +30,9 @@ public sealed class OfferDataState
     public void RefreshSupplyDataState(ShopSupplyTimeInfo shopSupplyTimeInfo, bool force)
     {
         var slots = Table<ShopSupplyData>.Rows;
-        if (force || shopSupplyTimeInfo.LastRefreshTime > LastSupplyRefresh || AllSupplyDataState.Count != slots.Count)
+        bool due =
+            force || shopSupplyTimeInfo.LastRefreshTime > LastSupplyRefresh || AllSupplyDataState.Count != slots.Count;
+        if (due)
         {
             AllSupplyDataState = [.. slots.Select(Roll)];
             LastSupplyRefresh = ServerClock.UtcNow;
@@ -35,6 +43,8 @@ public sealed class OfferDataState
             if (AllSupplyDataState.Find(entry => entry.SlotId == slot.SlotId) is { } rolled)
                 slot.CurrentSkuId = rolled.SkuId;
         }
+        if (due)
+            SuppliesRolled?.Invoke();
     }
 
     private static SupplyDataStateEntry Roll(ShopSupplyData slot)

@@ -44,8 +44,9 @@ public sealed class TrainingScreenTests
         Open(game, "EggheadGregg");
         var before = Snapshot(game);
 
-        game.Click("AddLvlButton");
-        game.Click("AddLvlButton");
+        // The steppers take each click of a quick pair.
+        game.DoubleClick("AddLvlButton");
+        Assert.Equal(6, Screen(game).currentLevelUpgrade);
         game.Click("RemoveLevel");
         game.Click("RemoveLevel");
 
@@ -61,10 +62,17 @@ public sealed class TrainingScreenTests
         Open(game, "EggheadGregg");
         var screen = Screen(game);
 
-        game.Drag("LevelSlider/Handle", new Vector2(2000, 0));
+        var handle = game.Find("LevelSlider/Handle");
+        game.Drag(handle, new Vector2(2000, 0));
 
         Assert.True(screen.maxXpLevel < screen.maxLevel);
         Assert.Equal(screen.maxXpLevel, screen.currentLevelUpgrade);
+        // The knob stands at the level shown, short of where the drag let go.
+        game.Step();
+        var slider = screen.LevelSlider;
+        var track = Morvex.Engine.Screen.RectOf(handle.Parent!);
+        float share = (screen.maxXpLevel - slider.MinValue) / (slider.MaxValue - slider.MinValue);
+        Assert.Equal(track.Min.X + share * track.Width, Morvex.Engine.Screen.RectOf(handle).Center.X, 1f);
         Assert.Equal($"{screen.maxXpLevel}", game.TextOf("Chosen"));
         Assert.False(game.CanClick("AddLvlButton"));
         Assert.True(game.CanClick("DoctorUpgradeApplyButton"));

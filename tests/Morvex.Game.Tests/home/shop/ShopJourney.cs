@@ -14,16 +14,5 @@ internal static class ShopJourney
         game.Wait(0.5f);
     }
 
-    /// <summary>Clicks a node twice within one frame's reach, as a hurried player does.</summary>
-    public static void DoubleClick(this GameDriver game, string path) => game.DoubleClick(game.Find(path));
-
-    /// <inheritdoc cref="DoubleClick(GameDriver, string)"/>
-    public static void DoubleClick(this GameDriver game, Node node)
-    {
-        var point = Screen.RectOf(node).Center;
-        game.ClickAt(point);
-        game.ClickAt(point);
-    }
-
     public static bool ShowsKey(this GameDriver game, string key) => game.ShowsText(Ui.Text(key));
 }

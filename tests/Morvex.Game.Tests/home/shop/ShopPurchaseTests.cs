@@ -50,6 +50,31 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void The_starter_pack_bought_from_the_menu_leaves_the_menu_under_the_popup_that_sold_it()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
+        game.AwaitScreen(ScreenName.Main);
+        var menu = MainScreen.Instance!;
+        var starter = menu.Offer1Slot.ShopOffer!;
+        Assert.Equal("StarterPack", starter.InternalId);
+
+        game.Click(menu.Offer1SlotButton.Node);
+        game.Click("BuyButton");
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        MessageManager.Instance.CloseCurrentMessages();
+        game.Wait(0.5f);
+        Assert.Equal(ScreenName.Main, HomescreenManager.Instance!.CurrentScreen);
+        Assert.False(game.ShowsText(Ui.Text(starter.TitleResourceKey)));
+
+        // The slot now sells the next offer, and nothing on the menu leads to the pack again.
+        game.Click(menu.Offer1SlotButton.Node);
+        game.Until(() => game.Shows("BuyButton"));
+        Assert.False(game.ShowsText(Ui.Text(starter.TitleResourceKey)));
+        Assert.Equal(150 - starter.ConsumableAmount, game.Balance("Gems"));
+    }
+
+    [Fact]
     public void A_supply_is_bought_once_then_shows_sold_out_until_a_paid_restock()
     {
         using var game = ShopJourney.Start(new() { ["Gold"] = 100_000, ["Gems"] = 500 });
@@ -76,6 +101,24 @@ public sealed class ShopPurchaseTests
         // The restock starts a new countdown; the old one must not run on and reload the page when it ends.
         Assert.False(countdown.IsRunning);
         Assert.True(ShopScreen.Instance.UpdateTimer!.IsRunning);
+    }
+
+    // A game that ends without its close writes nothing at its end: the profile holds what it held before.
+    [Fact]
+    public void The_supplies_hold_until_the_restock_across_a_relaunch_after_an_end_without_a_close()
+    {
+        using var game = ShopJourney.Start(new() { ["Gold"] = 100_000 });
+        var profile = UserProfileManager.Instance.Filepath;
+        game.OpenShop("SuppliesButton");
+        var shown = Supplies(game);
+        var written = File.ReadAllBytes(profile);
+
+        game.Relaunch(whileClosed: () => File.WriteAllBytes(profile, written));
+        game.OpenShop("SuppliesButton");
+        Assert.Equal(shown, Supplies(game));
+
+        static string[] Supplies(GameDriver game) =>
+            [.. game.FindAll<ShopSupplyListItem>().Select(slot => slot.ShopSupplyData!.CurrentSkuId ?? "")];
     }
 
     [Fact]

@@ -53,6 +53,30 @@ public sealed class HomeTutorial5Tests
         Assert.Equal(DailyObjectiveAvailabilityType.Default, ObjectiveScreen.Instance!.DailyObjectiveAvailabilityType);
     }
 
+    // The recruit turns the button into FIND under the pointer: the second press of a hurried double click must not
+    // take the player away from the celebration that the tutorial goes on over.
+    [Fact]
+    public void A_double_click_on_recruit_recruits_gregg_once_and_his_celebration_shows()
+    {
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS5"));
+        int gold = game.Balance("Gold");
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.TapDialog("DrLewis2");
+        game.ClickRosterCard("EggheadGregg", "EggheadGregg");
+        var recruit = DoctorScreen.RankUpAndFindButton.Node;
+        game.AwaitStep("RecruitButton");
+        game.Until(() => game.CanClick(recruit));
+
+        game.DoubleClick(recruit);
+        game.AwaitStep("Continue after upgrade doctor");
+        game.Until(() => game.ShowsText("Recruited!"));
+        Assert.Equal(ScreenName.Doctor, Home.CurrentScreen);
+        game.ClickPointed("Continue after upgrade doctor", DoctorScreen.LevelUpPanel.Continue);
+        Farewell(game);
+        Assert.Equal(gold - 500, game.Balance("Gold"));
+    }
+
     [Fact]
     public void A_player_who_left_after_the_recruit_but_before_its_note_hears_the_last_words_only()
     {
