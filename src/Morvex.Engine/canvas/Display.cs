@@ -37,6 +37,13 @@ public sealed class Display
     /// </summary>
     public float SmallestText { get; set; }
 
+    /// <summary>
+    /// An opaque node over the whole screen, such as a loading screen, or none. What lies beneath it is hidden, so the
+    /// pictures that it shows for the first time come in over several frames, a few milliseconds of drawing in each,
+    /// rather than all in one frame that stalls.
+    /// </summary>
+    public Node? Cover { get; set; }
+
     /// <summary>The captures that the host has yet to take.</summary>
     public Queue<CaptureRequest> Captures { get; } = new();
 

@@ -21,6 +21,10 @@ public sealed class Atlas
     // A picture drawn on another thread comes in over a fifth of a second, as a screen fades in, rather than at once.
     private const float RevealSeconds = 0.2f;
 
+    // What a frame spends at most on drawing pictures for the first time beneath a cover, which hides them meanwhile: a
+    // third of a frame at the rate aimed at, which a loading screen lowers.
+    private static TimeSpan SpreadBudget => TimeSpan.FromSeconds(1.0 / (3 * Application.TargetFrameRate));
+
     // A picture being drawn on another thread that no frame has asked for in this many is no longer wanted.
     private const long BuildsUnasked = 2;
 
@@ -60,6 +64,7 @@ public sealed class Atlas
 
     // The textures of single pictures and masks, each with the key that it is found by.
     private readonly Dictionary<Texture, object> alone = [];
+    private TimeSpan spentOnPictures;
     private long texels;
     private long budget = LeastBudget;
     private bool justEmptied;
@@ -101,12 +106,19 @@ public sealed class Atlas
     public bool ShowsAllNow { get; set; }
 
     /// <summary>
+    /// Whether what is drawn now lies beneath a cover (<see cref="Display.Cover"/>): a picture to be drawn for the first
+    /// time once the frame has spent its budget on others has no region yet, and is asked for again in the next.
+    /// </summary>
+    internal bool SpreadsDrawing { get; set; }
+
+    /// <summary>
     /// Lets go of what has long been unseen, and starts afresh when sizes that are no longer shown have piled up.
     /// Called between frames.
     /// </summary>
     internal void Trim()
     {
         builds++;
+        spentOnPictures = TimeSpan.Zero;
 
         // What has long been unseen goes before the strips drawn since the last frame come in, and so, where a new
         // texture would pass the budget, does what the last frame did not draw (see Take): the driver holds a texture
@@ -196,7 +208,20 @@ public sealed class Atlas
             return region;
         }
 
-        if (ShowsAllNow || !DrawsLargePicturesAside || Math.Max(cut.PartWidth, cut.PartHeight) <= LargestPacked)
+        var isSmall = Math.Max(cut.PartWidth, cut.PartHeight) <= LargestPacked;
+        if (isSmall && SpreadsDrawing && !ShowsAllNow)
+        {
+            if (spentOnPictures >= SpreadBudget)
+            {
+                (opacity, isFinal) = (0, false);
+                return null;
+            }
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            region = Get(picture, cut);
+            spentOnPictures += System.Diagnostics.Stopwatch.GetElapsedTime(started);
+            return region;
+        }
+        if (ShowsAllNow || !DrawsLargePicturesAside || isSmall)
             return Get(picture, cut);
 
         if (!drawing.TryGetValue(key, out var pending))

@@ -57,8 +57,12 @@ public sealed class DrawList(Atlas atlas)
         )
             first--;
 
-        foreach (ref readonly var entry in entries[first..])
+        // Beneath a cover, the pictures to draw afresh are spread over frames.
+        var beneath = BeneathCover(entries, first);
+        for (var index = first; index < entries.Length; index++)
         {
+            ref readonly var entry = ref entries[index];
+            atlas.SpreadsDrawing = index < beneath;
             state = entry.State;
             isPlaced = state.IsPlaced;
             if (isPlaced)
@@ -69,6 +73,18 @@ public sealed class DrawList(Atlas atlas)
             if (!state.Clip.Bounds.IsEmpty)
                 Guard.Run(static call => call.Item.Draw(call.List), (entry.Item, List: this));
         }
+        atlas.SpreadsDrawing = false;
+    }
+
+    // The index of the first entry of the cover, the entries before which it hides; none without a cover shown.
+    private static int BeneathCover(ReadOnlySpan<PaintOrder<IDrawable>.Entry> entries, int first)
+    {
+        if (World.Current.Display.Cover is not { IsActiveInHierarchy: true } cover)
+            return first;
+        for (var index = first; index < entries.Length; index++)
+            if (entries[index].Node.IsWithin(cover))
+                return index;
+        return first;
     }
 
     /// <summary>A picture drawn at about the given size in pixels. Of the shapes only the spot has a region; the rest give white.</summary>

@@ -21,9 +21,19 @@ public sealed class Routine
             if (!IsRunning || (lastStepFrame is not null && !IsDue(endOfFrame)))
                 return;
 
+            var clock = World.Current.Clock;
+            var outer = clock.Resumed;
+            clock.Resumed = lastStepFrame is null ? null : steps.Current.Timed;
             lastStepFrame = Time.Frame;
-            if (!steps.MoveNext())
-                Stop();
+            try
+            {
+                if (!steps.MoveNext())
+                    Stop();
+            }
+            finally
+            {
+                clock.Resumed = outer;
+            }
         }
         catch (Exception exception)
         {

@@ -25,11 +25,19 @@ public readonly struct Wait
     internal bool IsOver =>
         (unscaled ? Time.UnscaledNow : Time.Now) + Time.Tolerance >= due && (condition?.Invoke() ?? true);
 
-    /// <summary>Seconds of game time, counted from this call.</summary>
-    public static Wait Seconds(float seconds) => new(Time.Now + seconds);
+    /// <summary>
+    /// Seconds of game time, counted from this call, or in a routine's step that follows a wait of game seconds, from
+    /// when that one was due.
+    /// </summary>
+    public static Wait Seconds(float seconds) => new(World.Current.Clock.WaitsFrom(unscaled: false) + seconds);
 
-    /// <summary>Seconds of real time, counted from this call.</summary>
-    public static Wait UnscaledSeconds(float seconds) => new(Time.UnscaledNow + seconds, unscaled: true);
+    /// <summary>Seconds of real time, counted as <see cref="Seconds"/> counts game time.</summary>
+    public static Wait UnscaledSeconds(float seconds) =>
+        new(World.Current.Clock.WaitsFrom(unscaled: true) + seconds, unscaled: true);
+
+    /// <summary>When a wait of seconds is due, and on which clock; none for a wait of anything else.</summary>
+    internal (double Due, bool Unscaled)? Timed =>
+        condition is null && !IsEndOfFrame && due > 0 ? (due, unscaled) : null;
 
     public static Wait Until(Func<bool> condition) => new(condition: condition);
 

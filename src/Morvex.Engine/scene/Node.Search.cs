@@ -48,6 +48,10 @@ public sealed partial class Node
         return found;
     }
 
+    /// <summary>Adds to the list every component of that type on this node and below it, parents before children.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class => CollectAll(found, includeInactive);
+
     /// <summary>This node and everything below it, parents before children.</summary>
     public List<Node> SelfAndDescendants(bool includeInactive = true)
     {

@@ -60,6 +60,29 @@ public sealed class DrawListTests : CanvasTest
         Assert.Equal([(100, 50)], rasterizer.Pictures);
     }
 
+    // Each picture takes 5 ms to draw: beneath the cover a frame draws a few of them, and the cover's own at once.
+    [Fact]
+    public void PicturesBeneathACoverComeInOverSeveralFramesAndTheCoversOwnAtOnce()
+    {
+        rasterizer.Delay = TimeSpan.FromMilliseconds(5);
+        Show(
+            new Node("Screen")
+            {
+                Enumerable
+                    .Range(1, 10)
+                    .Select(side => new Node("Icon", Place.BottomLeft(2 * side, side)) { new Image(Icon) }),
+            }
+        );
+        World.Display.Cover = Show(new Node("Cover", Place.BottomLeft(200, 100)) { new Image(Icon) });
+
+        Draw();
+        Assert.Contains((200, 100), rasterizer.Pictures);
+        Assert.InRange(rasterizer.Pictures.Count, 2, 5);
+        Draw(frames: 10);
+        Assert.Equal(11, rasterizer.Pictures.Distinct().Count());
+        Assert.Equal(11, list.Vertices.Length / 4);
+    }
+
     [Fact]
     public void AZoomingPictureIsRasterisedAFewTimesAndThenExactly()
     {
@@ -507,11 +530,15 @@ public sealed class DrawListTests : CanvasTest
         /// <summary>The bitmaps of the pictures, in the order drawn.</summary>
         public List<Bitmap> Bitmaps { get; } = [];
 
+        /// <summary>How long each picture takes to draw.</summary>
+        public TimeSpan Delay { get; set; }
+
         public (Bitmap Bitmap, int Left, int Top)? Draw(GlyphRequest glyph) => (new Bitmap(8, 8), 0, 8);
 
         /// <summary>Counts a picture once, however many strips it is drawn in.</summary>
         public Bitmap Draw(PictureFile picture, PictureCut cut)
         {
+            Thread.Sleep(Delay);
             if (
                 Cuts.Count == 0
                 || Cuts[^1] with { Top = Cuts[^1].Top + Cuts[^1].PartHeight, PartHeight = cut.PartHeight } != cut

@@ -23,6 +23,16 @@ public sealed class RoutineTests : WorldTest
         Expect("3");
     }
 
+    // At fifteen frames a second each tenth of a second ends in the second frame after it began, a third late.
+    [Fact]
+    public void A_chain_of_waits_lasts_their_sum_however_long_the_frames()
+    {
+        var tenths = Enumerable.Repeat<Func<Wait>>(() => Wait.Seconds(0.1f), 10).ToArray();
+        World.Root.Add(new Node("Node")).Add(new Owner()).StartRoutine(Steps(tenths));
+        Run(1, framesPerSecond: 15);
+        Assert.Equal("10", Trace[^1]);
+    }
+
     [Fact]
     public void Deactivating_the_node_ends_its_routines_for_good()
     {

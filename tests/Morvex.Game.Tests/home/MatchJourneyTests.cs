@@ -23,6 +23,12 @@ public sealed class MatchJourneyTests
         int gold = game.Balance("Gold");
         game.Click("ReadyButton");
 
+        // The loading screen covers the way in, beneath which the match's pictures come in, and then lifts.
+        game.Until(() => StageManager.Instance?.Stage is not null);
+        Assert.Same(LoadingScreen.Instance.Node, World.Current.Display.Cover);
+        game.Until(() => !LoadingScreen.Instance.LoadingIsActive);
+        Assert.Null(World.Current.Display.Cover);
+
         var controller = PlayOnAutoToTheEnd(game);
         bool won = controller.UserWon;
         Assert.True(won);

@@ -144,7 +144,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
         };
         var spot = Spot("Kept", screen.Add(new Node("Target", target)), QLTooltipPosition.RightMiddle);
         var keep = screen.Add(new Node("Kept", block));
-        spot.ToolTips[0].KeepClear = () => [keep];
+        spot.ToolTips[0].KeepClear = found => found.Add(keep);
         var (_, panel) = Show([WordyStep(spot)]).First();
         var bubble = Screen.RectOf(panel.Node);
         var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
@@ -168,7 +168,7 @@ public sealed class TutorialPlacementTests : EmptyWorldTest
             QLTooltipPosition.RightMiddle
         );
         var keep = screen.Add(new Node("Kept", Place.TopLeft(20, 20)));
-        spot.ToolTips[0].KeepClear = () => [keep];
+        spot.ToolTips[0].KeepClear = found => found.Add(keep);
         var (_, panel) = Show([WordyStep(spot)]).First();
         var aim = Screen.RectOf(spot.ObjectToMoveInCanvas[0]);
         Assert.True(Screen.RectOf(panel.Node).Min.X >= aim.Max.X);

@@ -148,4 +148,32 @@ public sealed class MessageManagerTests : EmptyWorldTest
         Driver.MovePointer(null);
         Assert.Empty(Shown);
     }
+
+    // A bubble at rest still looks each frame at what it keeps clear of, to find its place again once that has moved.
+    [Fact]
+    public void A_tooltip_at_rest_allocates_nothing_a_frame()
+    {
+        var kept = Driver.Show(new Node("Kept", Place.TopLeft(40, 40)));
+        var tooltip = new MessageTooltip
+        {
+            Description = "Some words.",
+            ToolTipPosition = QLTooltipPosition.RightMiddle,
+            KeepClear = found => found.Add(kept),
+            PreferClear = found => found.Add(kept),
+        };
+        var anchor = Driver.Show(
+            new Node("Anchor", Place.Center(30, 30))
+            {
+                new Image(),
+                new QLTooltipAnchor { TooltipInfo = tooltip },
+            }
+        );
+        Driver.Hover(anchor);
+        Driver.Wait(0.5f);
+        Assert.NotNull(tooltip.MessagePanel);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Driver.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -39,13 +39,13 @@ internal static class PaceVerb
     private static void Measure(int turns, (int Width, int Height) size, Report report)
     {
         using var game = GameDriver.Start(MatchBenchmark.Account, new GameOptions { Windowed = true, Size = size });
-        game.Until(() => game.CanClick("CampaignButton/PlayButton"), 30);
+        Shown(game, "CampaignButton/PlayButton", 30);
         game.Click("CampaignButton/PlayButton");
-        game.Until(() => game.CanClick("CampaignListItem/GoButton"));
+        Shown(game, "CampaignListItem/GoButton");
         game.Click("CampaignListItem/GoButton");
-        game.Until(() => game.CanClick("FightButton"));
+        Shown(game, "FightButton");
         game.Click("FightButton");
-        game.Until(() => game.CanClick("ReadyButton"));
+        Shown(game, "ReadyButton");
 
         Console.Error.WriteLine("pace: Ready");
         var clock = new Span();
@@ -87,14 +87,26 @@ internal static class PaceVerb
             Log.Written -= Heard;
         }
         report.Add("ready-to-first-turn", seen);
-        if (seen["turns-begun"].Game > BuiltInDelaySeconds)
+        var controller = StageManager.Instance!;
+        var builtIn = Math.Round(
+            BuiltInDelaySeconds + SecondsAFigure * controller.StageTurnManager!.AllDoctorsInMission.Count,
+            2
+        );
+        var taken = Math.Round(seen["turns-begun"].Game - seen["loading-shown"].Game, 2);
+        report.Add("accepted-to-first-actor", new { Game = taken, BuiltIn = builtIn });
+        if (taken > builtIn + FramesBetweenSteps)
             report.Fault(
-                $"pace: the first actor was named {seen["turns-begun"].Game} s of game time after Ready, "
-                    + $"past the {BuiltInDelaySeconds} s of delays that the way in is built with"
+                $"pace: the first actor was named {taken} s of game time after the back office accepted Ready, "
+                    + $"past the {builtIn} s of delays that the way in is built with and {FramesBetweenSteps} s "
+                    + "for the frames between its steps"
             );
         report.Add("slow-frames", slow);
+        if (slow.Where(frame => frame.RanMs + frame.DrawnMs > LongestFrameMs).ToList() is [var first, ..] longest)
+            report.Fault(
+                $"pace: {longest.Count} frames from Ready to the first turn took over {LongestFrameMs} ms, "
+                    + $"the first {first.RanMs + first.DrawnMs} ms after {first.After}"
+            );
 
-        var controller = StageManager.Instance!;
         game.Click("AutoButton");
         var spans = new Dictionary<string, List<Seconds>>();
         var actor = controller.StageTurnManager!.CurrentTurnBasedObject;
@@ -140,18 +152,57 @@ internal static class PaceVerb
     }
 
     /// <summary>
-    /// The game seconds that the way from Ready to the first actor is built to wait: the home screen's second, the
-    /// loading cover's least time and fade, a tenth of a second for each doctor's figure and the turn loop's tenth. A
-    /// load that the match waits for adds to them, as the way in runs on the wall's clock.
+    /// The game seconds that the way in is built to wait once the back office has accepted Ready and the loading screen
+    /// shows: the home screen's second before the match scene, the fifth of a second before the scene's services start,
+    /// the quarter second before the loading screen fades and its half-second fade, and the turn loop's tenth; and a
+    /// tenth of a second for each doctor's figure (<see cref="SecondsAFigure"/>). A load that the match waits for adds
+    /// to them, as the way in runs on the wall's clock.
     /// </summary>
-    private const double BuiltInDelaySeconds = 3.1;
+    private const double BuiltInDelaySeconds = 1 + 0.2 + 0.25 + 0.5 + 0.1;
+
+    private const double SecondsAFigure = 0.1;
+
+    // Many steps of the way in hand on to the next in a later frame: the match scene's start, the patient's model and
+    // each doctor's not seen before taken from their reads, each origin's effects, the end of the fade. Some fifteen
+    // frames at sixty a second.
+    private const double FramesBetweenSteps = 0.25;
 
     // A frame over this long, on the wall, is told with what it ran, what it drew and what it logged.
     private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(50);
 
+    // No frame of the way in may take longer than this, as none of entering a screen may.
+    private const double LongestFrameMs = 100;
+
+    // What a player sees of a screen before clicking on it: its fade, and its pictures coming in.
+    private const float SecondsOnScreen = 1;
+
+    /// <summary>
+    /// Runs and draws frames until the control can be clicked, and a moment longer, as a player's window shows the
+    /// screens on the way to the match: what they draw first is then drawn before Ready, as in play.
+    /// </summary>
+    private static void Shown(GameDriver game, string control, float seconds = 10)
+    {
+        var host = (DesktopHost)game.Host;
+        for (var left = (int)(seconds / Host.FrameSeconds); !game.CanClick(control); left--)
+        {
+            if (left == 0)
+                throw new DriverException($"{control} could not be clicked within {seconds} s.");
+            game.Step();
+            host.Draw();
+        }
+        for (var left = (int)(SecondsOnScreen / Host.FrameSeconds); left > 0; left--)
+        {
+            game.Step();
+            host.Draw();
+        }
+    }
+
     private sealed record SlowFrame(double At, string After, double RanMs, double DrawnMs, string[] Logged);
 
-    /// <summary>Frames as the window's own loop runs them: each as long as the last took, at most a quarter second.</summary>
+    /// <summary>
+    /// Frames as the window's own loop runs them: each as long as the last took, at most a quarter second, and at least a
+    /// sixtieth, where the window keeps to the rate that the game asks for, 15 a second under the loading screen.
+    /// </summary>
     private sealed class RealFrames(GameDriver game)
     {
         private const double Longest = 0.25;

@@ -54,8 +54,13 @@ public sealed partial class HomescreenManager : SceneAssetBase
     private StageMode playerSide = StageMode.Cure;
 
     /// <summary>The single screen of that name, or null.</summary>
-    public ScreenBase? GetScreenByName(ScreenName screenName) =>
-        AllNavigation.SingleOrDefault(screen => screen.ScreenName == screenName);
+    public ScreenBase? GetScreenByName(ScreenName screenName)
+    {
+        for (var i = 0; i < AllNavigation.Count; i++)
+            if (AllNavigation[i].ScreenName == screenName)
+                return AllNavigation[i];
+        return null;
+    }
 
     public override void Load()
     {

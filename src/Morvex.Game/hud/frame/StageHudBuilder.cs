@@ -68,9 +68,18 @@ public static class StageHudBuilder
         foreach (var button in cards.Node.GetAllInChildren<StackUICharacterAbilityButton>(includeInactive: true))
             if (button.Node.Get<QLTooltipAnchor>() is { } anchor)
             {
-                anchor.TooltipInfo.KeepClear = () =>
-                    HeldTargets(targets).Prepend(acting.CharacterName.Node).Concat(Struck()).Concat(Arrows());
-                anchor.TooltipInfo.PreferClear = () => AroundTheButton(acting, button).Append(cards.Timeline.Node);
+                anchor.TooltipInfo.KeepClear = found =>
+                {
+                    found.Add(acting.CharacterName.Node);
+                    AddHeldTargets(targets, found);
+                    AddStruck(found);
+                    AddArrows(found);
+                };
+                anchor.TooltipInfo.PreferClear = found =>
+                {
+                    AddAroundTheButton(acting, button, found);
+                    found.Add(cards.Timeline.Node);
+                };
             }
         return node.Add(
             new StageHud
@@ -103,46 +112,51 @@ public static class StageHudBuilder
     public static IEnumerable<QLPoolingSystem.PoolingItems> PoolItems() =>
         [.. StackPanelBuilder.PoolItems(), Widgets.RewardPoolItem()];
 
-    private static IEnumerable<Node> Struck()
+    private static void AddStruck(List<Node> found)
     {
         if (StageManager.Instance?.HealthConditionPanel?.CurrentHealthConditionNode is not { } struck)
-            yield break;
-        yield return struck.Node;
-        yield return struck.NamePlate;
+            return;
+        found.Add(struck.Node);
+        found.Add(struck.NamePlate);
     }
 
     // The arrows that tooltips point with, as a tutorial's step shows them.
-    private static IEnumerable<Node> Arrows()
+    private static void AddArrows(List<Node> found)
     {
-        foreach (var message in MessageManager.Existing?.CurrentMessages ?? [])
+        if (MessageManager.Existing is not { } messages)
+            return;
+        for (var i = 0; i < messages.ShownCount; i++)
             if (
-                message
+                messages.ShownAt(i)
                     is MessageTooltip { StyleName: MessageStyles.TooltipSimpleWithArrow, MessagePanel: QLTooltip panel }
                 && panel.Tip.IsActiveInHierarchy
-                && panel.Tip.Children.FirstOrDefault() is { } arrow
+                && panel.Tip.Children is [var arrow, ..]
             )
-                yield return arrow;
+                found.Add(arrow);
     }
 
-    private static IEnumerable<Node> AroundTheButton(
+    private static void AddAroundTheButton(
         StackUICharacterSelectedPanel acting,
-        StackUICharacterAbilityButton button
+        StackUICharacterAbilityButton button,
+        List<Node> found
     )
     {
-        foreach (var other in acting.AllAbilities)
-            if (other != button)
-                yield return other.Node;
+        var abilities = acting.AllAbilities;
+        for (var i = 0; i < abilities.Count; i++)
+            if (abilities[i] != button)
+                found.Add(abilities[i].Node);
         if (acting.Mastery is { } mastery)
-            yield return mastery.Node;
+            found.Add(mastery.Node);
     }
 
-    private static IEnumerable<Node> HeldTargets(UserInputPanel targets)
+    private static void AddHeldTargets(UserInputPanel targets, List<Node> found)
     {
-        foreach (var choice in targets.AllChoices)
+        var choices = targets.AllChoices;
+        for (var i = 0; i < choices.Count; i++)
         {
-            yield return choice.Node;
-            if (choice.Node.Get<HealthConditionNodeBase2D>() is { } disease)
-                yield return disease.NamePlate;
+            found.Add(choices[i].Node);
+            if (choices[i].Node.Get<HealthConditionNodeBase2D>() is { } disease)
+                found.Add(disease.NamePlate);
         }
     }
 

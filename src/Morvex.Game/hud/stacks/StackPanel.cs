@@ -26,7 +26,9 @@ public sealed partial class StackPanel : Component
     /// <summary>The name of the body system shown; the doctors' items show whatever it is.</summary>
     public string? CurrentCategory { get; private set; }
 
-    public TimelinePanel Timeline => CardContainers.OfType<TimelinePanel>().Single();
+    private TimelinePanel? timeline;
+
+    public TimelinePanel Timeline => timeline ??= CardContainers.OfType<TimelinePanel>().Single();
 
     /// <summary>Readies the panel for a match.</summary>
     public void Init()
@@ -41,11 +43,22 @@ public sealed partial class StackPanel : Component
         CardContainers.FirstOrDefault(container => container.ContainerId == stack.CardContainerId)?.AllCards.Add(stack);
     }
 
-    public StackContainer GetCardContainerById(string containerId) =>
-        CardContainers.Single(container => container.ContainerId == containerId);
+    // Looked up by the frames of a shown tooltip, so without a query.
+    public StackContainer GetCardContainerById(string containerId)
+    {
+        for (var i = 0; i < CardContainers.Count; i++)
+            if (CardContainers[i].ContainerId == containerId)
+                return CardContainers[i];
+        throw new InvalidOperationException($"The card panel has no container {containerId}.");
+    }
 
-    public StackUICharacterSelectedPanel GetSelectedPanelById(string containerId) =>
-        CharacterSelectedPanel.Single(panel => panel.ContainerId == containerId);
+    public StackUICharacterSelectedPanel GetSelectedPanelById(string containerId)
+    {
+        for (var i = 0; i < CharacterSelectedPanel.Count; i++)
+            if (CharacterSelectedPanel[i].ContainerId == containerId)
+                return CharacterSelectedPanel[i];
+        throw new InvalidOperationException($"The card panel has no panel for {containerId}.");
+    }
 
     public List<StackInfo> AllCardsByContainerId(string containerId) => GetCardContainerById(containerId).AllCards;
 

@@ -16,6 +16,9 @@ public sealed class LoadingScreen : Component
     private Routine? removal;
     private bool isFadingOut;
 
+    // From when the screen begins to fade out, what lies beneath it shows.
+    private bool isLifting;
+
     /// <summary>Raised once for each showing, when the screen is gone.</summary>
     public event Action? LoadingFinish;
 
@@ -70,7 +73,7 @@ public sealed class LoadingScreen : Component
             ShowHint();
 
         StopAllRoutines();
-        isFadingOut = false;
+        (isFadingOut, isLifting) = (false, false);
         CanvasGroup.KillTweens();
         CanvasGroup.TweenAlpha(1, FadeTime).SetUnscaled();
 
@@ -113,7 +116,22 @@ public sealed class LoadingScreen : Component
         Node.SetActive(false);
     }
 
-    protected override void OnFrame() => DownloadingText.Text = RemoteAssetManager.Instance?.CurrentProgress ?? "";
+    protected override void OnFrame()
+    {
+        DownloadingText.Text = RemoteAssetManager.Instance?.CurrentProgress ?? "";
+
+        // Covering the whole screen, it lets what is shown beneath it draw its pictures over several frames.
+        if (CanvasGroup.Alpha >= 1 && !isLifting)
+            World.Current.Display.Cover = Node;
+        else
+            Uncover();
+    }
+
+    private void Uncover()
+    {
+        if (World.Current.Display.Cover == Node)
+            World.Current.Display.Cover = null;
+    }
 
     private void ShowHint()
     {
@@ -151,6 +169,8 @@ public sealed class LoadingScreen : Component
     private IEnumerator<Wait> FadeOut(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        isLifting = true;
+        Uncover();
         CanvasGroup.KillTweens();
         yield return Wait.For(CanvasGroup.TweenAlpha(0, FadeTime).SetUnscaled());
         RemoveLoadingScreenFinish();

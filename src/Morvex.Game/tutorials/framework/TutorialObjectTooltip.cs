@@ -19,9 +19,9 @@ public sealed class TutorialObjectTooltip
     /// <summary>Extra room between the docking node and the tooltip.</summary>
     public float Padding { get; set; }
 
-    /// <summary>What the tooltip's bubble should leave in view.</summary>
-    public Func<IEnumerable<Node>>? KeepClear { get; set; }
+    /// <summary>Adds to the list what the tooltip's bubble should leave in view (see <see cref="MessageTooltip.KeepClear"/>).</summary>
+    public Action<List<Node>>? KeepClear { get; set; }
 
-    /// <summary>What the bubble leaves in view too, where it has room to.</summary>
-    public Func<IEnumerable<Node>>? PreferClear { get; set; }
+    /// <summary>Adds to the list what the bubble leaves in view too, where it has room to.</summary>
+    public Action<List<Node>>? PreferClear { get; set; }
 }

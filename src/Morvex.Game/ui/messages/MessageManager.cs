@@ -31,6 +31,12 @@ public sealed partial class MessageManager : Component
     /// <summary>The messages that are shown now, oldest first.</summary>
     public IReadOnlyList<Message> CurrentMessages => shown.ConvertAll(showing => showing.Message);
 
+    /// <summary>How many messages are shown now: <see cref="ShownAt"/> reads them without a copy, as a frame may.</summary>
+    public int ShownCount => shown.Count;
+
+    /// <summary>The shown message at that place, oldest first.</summary>
+    public Message ShownAt(int index) => shown[index].Message;
+
     /// <summary>Adds a style, or replaces its namesake. The template builds a node with a <see cref="MessagePanel"/>.</summary>
     public void AddStyles(Func<Node> template)
     {

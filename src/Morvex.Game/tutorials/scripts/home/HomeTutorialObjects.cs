@@ -80,24 +80,38 @@ public static class HomeTutorialObjects
     private static TutorialObject Unaimed(string id, QLTooltipPosition position = QLTooltipPosition.RightMiddle)
     {
         var target = new TutorialObject { Id = id };
-        target.ToolTips = [new TutorialObjectTooltip { Position = position, KeepClear = () => OtherButtons(target) }];
+        var buttons = new List<Button>();
+        target.ToolTips =
+        [
+            new TutorialObjectTooltip
+            {
+                Position = position,
+                KeepClear = found => AddOtherButtons(target, buttons, found),
+            },
+        ];
         return target;
     }
 
     /// <summary>The buttons of the target's screen but its own, which a note beside it leaves in view where it can.</summary>
-    private static IEnumerable<Node> OtherButtons(TutorialObject target)
+    /// <param name="buttons">A list to gather the screen's buttons in, kept from one frame to the next.</param>
+    private static void AddOtherButtons(TutorialObject target, List<Button> buttons, List<Node> found)
     {
         if (
             target.TutorialMainObject is not { } control
             || HomescreenManager.Instance is not { } home
             || home.GetScreenByName(home.CurrentScreen) is not { } screen
         )
-            return [];
-        return screen
-            .Node.GetAllInChildren<Button>()
-            .Where(button => button.IsActiveAndEnabled && IsSeen(button.Node))
-            .Select(button => button.Node)
-            .Where(node => !node.IsWithin(control) && !control.IsWithin(node));
+            return;
+        buttons.Clear();
+        screen.Node.GetAllInChildren(buttons);
+        foreach (var button in buttons)
+            if (
+                button.IsActiveAndEnabled
+                && IsSeen(button.Node)
+                && !button.Node.IsWithin(control)
+                && !control.IsWithin(button.Node)
+            )
+                found.Add(button.Node);
 
         // A panel that has faded out keeps its buttons, where nothing shows.
         static bool IsSeen(Node node) =>

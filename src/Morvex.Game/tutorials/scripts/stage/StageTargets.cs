@@ -64,8 +64,8 @@ public static class StageTargets
                 Docking = dock,
                 Position = position,
                 Padding = padding,
-                KeepClear = () => InView(lifted, hud, controller),
-                PreferClear = () => SystemBars(hud),
+                KeepClear = found => AddInView(lifted, hud, controller, found),
+                PreferClear = found => AddSystemBars(hud, found),
             },
         ];
         return true;
@@ -76,57 +76,61 @@ public static class StageTargets
     /// selected disease's name and damage, the disease that its ability will strike, both sides' health, the doctors,
     /// and the map.
     /// </summary>
-    private static IEnumerable<Node> InView(List<Node> lifted, StageHud hud, StageManager controller)
+    private static void AddInView(List<Node> lifted, StageHud hud, StageManager controller, List<Node> found)
     {
-        foreach (var node in lifted)
-            yield return node;
-
-        foreach (var node in ActingPanel(hud))
-            yield return node;
-        yield return hud.CardsPanel.Timeline.Node;
+        found.AddRange(lifted);
+        AddActingPanel(hud, found);
+        found.Add(hud.CardsPanel.Timeline.Node);
         if (hud.AnatomyPanel is { } anatomy)
-            yield return anatomy.SelectedDiseasePanel.Node;
+            found.Add(anatomy.SelectedDiseasePanel.Node);
         if (controller.HealthConditionPanel?.CurrentHealthConditionNode is { } struck)
         {
-            yield return struck.Node;
-            yield return struck.NamePlate;
+            found.Add(struck.Node);
+            found.Add(struck.NamePlate);
         }
-        foreach (var side in hud.StageTopPanel.Node.Children)
-            if (side.Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
-                yield return side;
+        var sides = hud.StageTopPanel.Node.Children;
+        for (var i = 0; i < sides.Count; i++)
+            if (sides[i].Name.StartsWith("StageTopPanel_", StringComparison.Ordinal))
+                found.Add(sides[i]);
         foreach (var squad in Squads)
         foreach (var card in hud.CardsPanel.GetCardContainerById(squad).CurrentStackUI)
-            yield return card.Node;
+            found.Add(card.Node);
         if (controller.HealthConditionPanel is not { } map)
-            yield break;
-        foreach (var system in map.Biomap.AllSystems)
-            if (system.IsZoom)
-                foreach (var disease in system.AllNodes)
+            return;
+        var systems = map.Biomap.AllSystems;
+        for (var i = 0; i < systems.Count; i++)
+            if (systems[i].IsZoom)
+                foreach (var disease in systems[i].AllNodes)
                 {
-                    yield return disease.Node;
-                    yield return disease.NamePlate;
+                    found.Add(disease.Node);
+                    found.Add(disease.NamePlate);
                 }
     }
 
     /// <summary>
     /// What the player reads on the acting doctor's panel: the name, the mastery's multiplier and every ability's button.
     /// </summary>
-    public static IEnumerable<Node> ActingPanel(StageHud hud)
+    private static void AddActingPanel(StageHud hud, List<Node> found)
     {
         var panel = hud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER);
-        yield return panel.CharacterName.Node;
+        found.Add(panel.CharacterName.Node);
         if (panel.Mastery is { } mastery)
-            yield return mastery.Node;
-        foreach (var button in panel.AllAbilities)
-            yield return button.Node;
+            found.Add(mastery.Node);
+        var buttons = panel.AllAbilities;
+        for (var i = 0; i < buttons.Count; i++)
+            found.Add(buttons[i].Node);
     }
 
     /// <summary>
     /// The body systems' bars, which a bubble leaves in view where it can: beside the squad's first card at 16:9 the
     /// circulatory bar stands between the map and the squads' health, and a bubble there covers one of them.
     /// </summary>
-    private static IEnumerable<Node> SystemBars(StageHud hud) =>
-        hud.AnatomyPanel?.allSystemBar.Select(bar => bar.Node) ?? [];
+    private static void AddSystemBars(StageHud hud, List<Node> found)
+    {
+        var bars = hud.AnatomyPanel?.allSystemBar ?? [];
+        for (var i = 0; i < bars.Count; i++)
+            found.Add(bars[i].Node);
+    }
 
     private static (List<Node> Lifted, Node? Dock, QLTooltipPosition Position, float Padding) Locate(
         string id,

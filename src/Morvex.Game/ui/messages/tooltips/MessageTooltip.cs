@@ -17,16 +17,17 @@ public sealed class MessageTooltip : Message
     public bool FollowObject { get; set; } = true;
 
     /// <summary>
-    /// What the bubble had better not lie on. It slides along its side to cover as little of it as it can, while its tip
-    /// still points at the anchor.
+    /// Adds to the list what the bubble had better not lie on. It slides along its side to cover as little of it as it
+    /// can, while its tip still points at the anchor. Asked every frame that the bubble shows, so it adds what it finds
+    /// and makes nothing new.
     /// </summary>
-    public Func<IEnumerable<Node>>? KeepClear { get; set; }
+    public Action<List<Node>>? KeepClear { get; set; }
 
     /// <summary>
-    /// What the bubble leaves in view where it has room to, once it covers as little as it can of
+    /// Adds to the list what the bubble leaves in view where it has room to, once it covers as little as it can of
     /// <see cref="KeepClear"/>.
     /// </summary>
-    public Func<IEnumerable<Node>>? PreferClear { get; set; }
+    public Action<List<Node>>? PreferClear { get; set; }
 
     /// <summary>For the caller to find the tooltip's text by.</summary>
     public string? ToolTipId { get; set; }

@@ -18,6 +18,9 @@ public sealed class QLTooltip : MessagePanel
     private const float NarrowestText = 240;
 
     private readonly List<(Rect Rect, bool Must)> kept = [];
+
+    // The nodes that a message's lists give, asked for afresh each frame into the same list.
+    private readonly List<Node> found = [];
     private MessageTooltip? tooltip;
     private bool isPlaced;
 
@@ -29,8 +32,9 @@ public sealed class QLTooltip : MessagePanel
     // How many of the things that the bubble must keep clear of were on screen when it was placed; where those stood
     // when its width was chosen, and in the last frame.
     private int mustKeep;
-    private Rect[] fittedAround = [];
-    private Rect[] lastSeen = [];
+    private readonly List<Rect> fittedAround = [];
+    private List<Rect> seen = [];
+    private List<Rect> lastSeen = [];
     private Vector2 outwards;
 
     // The anchor and screen for which the bubble's width was last chosen, and the texts whose wrap it narrows.
@@ -57,7 +61,9 @@ public sealed class QLTooltip : MessagePanel
     internal override void Fill(Message message)
     {
         base.Fill(message);
-        (tooltip, isPlaced, fitted, fittedAround, lastSeen) = (message as MessageTooltip, false, null, [], []);
+        (tooltip, isPlaced, fitted) = (message as MessageTooltip, false, null);
+        fittedAround.Clear();
+        lastSeen.Clear();
         foreach (var (text, own) in texts ?? [])
             text.MaxWidth = own;
         Node.GetAllInChildren<QLTextLayout>().ForEach(text => text.UpdateTextSize());
@@ -97,30 +103,38 @@ public sealed class QLTooltip : MessagePanel
     {
         if (!Bubble.Enabled || message.KeepClear is not { } keep)
             return false;
-        var seen = Seen(keep, space);
+        seen.Clear();
+        foreach (var node in OnScreen(keep))
+            seen.Add(LocalRect(space, Screen.RectOf(node)));
         var moving = !Same(seen, lastSeen, Still);
-        lastSeen = seen;
-        if (seen.Length == fittedAround.Length && (moving || Same(seen, fittedAround, Shift)))
+        (lastSeen, seen) = (seen, lastSeen);
+        if (lastSeen.Count == fittedAround.Count && (moving || Same(lastSeen, fittedAround, Shift)))
             return false;
         fitted = null;
         return true;
     }
 
-    // Where the things on screen among those stand, in the tooltip's space.
-    private static Rect[] Seen(Func<IEnumerable<Node>> nodes, Node space) =>
-        [
-            .. nodes()
-                .Where(node => node.IsAlive() && node.IsActiveInHierarchy)
-                .Select(node => LocalRect(space, Screen.RectOf(node))),
-        ];
+    // The nodes that the list gives that are on screen.
+    private List<Node> OnScreen(Action<List<Node>>? nodes)
+    {
+        found.Clear();
+        nodes?.Invoke(found);
+        found.RemoveAll(static node => !node.IsAlive() || !node.IsActiveInHierarchy);
+        return found;
+    }
 
-    private static bool Same(Rect[] one, Rect[] other, float within) =>
-        one.Length == other.Length
-        && one.Zip(other)
-            .All(pair =>
-                Vector2.Distance(pair.First.Min, pair.Second.Min) <= within
-                && Vector2.Distance(pair.First.Max, pair.Second.Max) <= within
-            );
+    private static bool Same(List<Rect> one, List<Rect> other, float within)
+    {
+        if (one.Count != other.Count)
+            return false;
+        for (var i = 0; i < one.Count; i++)
+            if (
+                Vector2.Distance(one[i].Min, other[i].Min) > within
+                || Vector2.Distance(one[i].Max, other[i].Max) > within
+            )
+                return false;
+        return true;
+    }
 
     private static Rect? TargetOnScreen(MessageTooltip tooltip) =>
         tooltip.ToolTipPosition == QLTooltipPosition.FollowMouse
@@ -145,7 +159,9 @@ public sealed class QLTooltip : MessagePanel
         if (isKeeping && fitted != (anchor, screen.Size))
         {
             fitted = (anchor, screen.Size);
-            fittedAround = [.. kept.Take(mustKeep).Select(each => each.Rect)];
+            fittedAround.Clear();
+            for (var i = 0; i < mustKeep; i++)
+                fittedAround.Add(kept[i].Rect);
             if (Wrap(float.MaxValue))
                 spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
             var (best, wrap) = (spot, float.MaxValue);
@@ -194,11 +210,10 @@ public sealed class QLTooltip : MessagePanel
         mustKeep = kept.Count;
         Add(message?.PreferClear, false);
 
-        void Add(Func<IEnumerable<Node>>? nodes, bool must)
+        void Add(Action<List<Node>>? nodes, bool must)
         {
-            foreach (var node in nodes?.Invoke() ?? [])
-                if (node.IsAlive() && node.IsActiveInHierarchy)
-                    kept.Add((LocalRect(space, Screen.RectOf(node)), must));
+            foreach (var node in OnScreen(nodes))
+                kept.Add((LocalRect(space, Screen.RectOf(node)), must));
         }
     }
 
