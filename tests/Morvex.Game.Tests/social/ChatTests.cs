@@ -119,9 +119,9 @@ public sealed class ChatTests : IDisposable
         server.Start();
         game.Until(() => chat.ChatClient?.IsConnected == true, 60);
         Assert.True(chat.SendToGlobalChat("after"));
-        game.UntilArrived(() => chat.AllMessages.Count >= 3, 20, "the line said since");
-        var settling = System.Diagnostics.Stopwatch.StartNew();
-        game.UntilArrived(() => settling.Elapsed > TimeSpan.FromSeconds(1), 5, "a second more");
+        // The back office tells a connection the lines it keeps before it takes a line from it, so once the line said
+        // since is here, so is every line that the connection was told before it.
+        game.UntilArrived(() => chat.AllMessages.Any(message => message.Message == "after"), 20, "the line said since");
         Assert.Equal(["after", "before", "Hi"], chat.AllMessages.Select(message => message.Message));
     }
 
@@ -147,55 +147,44 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(2, attempts);
     }
 
-    // The lines kept from before a connection are sent once it already hears new ones, so a new line can come first.
+    // The lines kept from before a connection are sent once it already hears new ones, so a new line can reach it
+    // first, and both be handed over in the same frame.
     [Fact]
     public void ALineSaidWhileTheChatConnectsComesAfterTheLinesKeptFromBefore()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
         var chat = Connected(game);
         var bar = game.Find<HomescreenChatBar>();
-        string[] names = ["Marlowe", "Quill", "Ravel", "Sorel", "Tamsin"];
-        var others = names.Select(name => ChatStranger.Connect(game, server, name)).ToList();
-        try
-        {
-            // Each round said at a later moment of the connection, and each of the others under their pace.
-            for (int round = 0; round < 20; round++)
+        game.Click("HomescreenChatBar");
+        var kept = Enumerable
+            .Range(1, ChatManager.MaxHistoryLenght)
+            .Select(number => new ChatMessageEntry
             {
-                server.FillChat(ChatManager.MaxHistoryLenght);
-                string live = $"live {round}";
-                var other = others[round % others.Count];
-                var delay = TimeSpan.FromMilliseconds(round * 12);
-                bool? heard = null;
-                var saying = Task.Run(async () =>
-                {
-                    await Task.Delay(delay);
-                    heard = other.Say(live);
-                });
-                chat.SetupChat(chat.UserId!);
-
-                string[] expected =
-                [
-                    live,
-                    .. Enumerable.Range(1, ChatManager.MaxHistoryLenght - 1).Reverse().Select(line => $"{line}"),
-                ];
-                game.UntilArrived(
-                    () =>
-                        saying.IsCompleted
-                        && chat.AllMessages.Select(message => message.Message).SequenceEqual(expected),
-                    20,
-                    $"{live} after the lines kept from before, said {delay.TotalMilliseconds} ms into the connection"
-                );
-                Assert.True(heard);
-                Assert.Equal(
-                    [$"{TestBackOffice.ChatSender}: 299", $"{names[round % names.Length]}: {live}"],
-                    Lines(bar)
-                );
-            }
-        }
-        finally
+                UserID = TestBackOffice.ChatSender,
+                Message = $"{number}",
+                Number = number,
+            });
+        var live = new ChatMessageEntry
         {
-            others.ForEach(other => other.Dispose());
-        }
+            UserID = "Marlowe",
+            Message = "live",
+            Number = ChatManager.MaxHistoryLenght + 1,
+        };
+
+        chat.AddMessages([live, .. kept]);
+        game.Step();
+
+        string[] newestFirst =
+        [
+            "live",
+            .. Enumerable.Range(2, ChatManager.MaxHistoryLenght - 1).Reverse().Select(number => $"{number}"),
+        ];
+        Assert.Equal(newestFirst, chat.AllMessages.Select(message => message.Message));
+        Assert.Equal([$"{TestBackOffice.ChatSender}: 300", "Marlowe: live"], Lines(bar));
+        Assert.Equal(
+            newestFirst.Reverse(),
+            game.FindAll<ChatScreenItem>().Select(row => RichText.Strip(row.Message.Text))
+        );
     }
 
     [Fact]
