@@ -23,7 +23,7 @@ public sealed class ChatScreenTests : IDisposable
         string[] said = ["first", "<b>second</b>", "третий 你好"];
         foreach (string line in said)
             Assert.True(other.Say(line));
-        game.Until(() => chat.AllMessages.Count == 3);
+        game.UntilArrived(() => chat.AllMessages.Count == 3);
         var bar = game.Find<HomescreenChatBar>();
         Assert.Equal(["Marlowe: <b>second</b>", "Marlowe: третий 你好"], Lines(bar));
 
@@ -62,7 +62,7 @@ public sealed class ChatScreenTests : IDisposable
 
         // Without a connection the line stays in the field, to be sent again.
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         game.Type($"{Compose}/ChatInputField", "while away");
         game.Click($"{Compose}/ChatButton");
         Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
@@ -87,7 +87,7 @@ public sealed class ChatScreenTests : IDisposable
         Assert.True(impostor.Say("it is me"));
         Assert.True(other.Say("hello"));
         game.Click("HomescreenChatBar");
-        game.Until(() => Rows(game).Count == 2);
+        game.UntilArrived(() => Rows(game).Count == 2);
 
         Assert.All(Rows(game), row => Assert.Equal(Align.TopLeft, row.HorizontalLayoutGroup.Align));
         Assert.Equal(["", "Marlowe"], Rows(game).Select(row => row.Nickname.Text));

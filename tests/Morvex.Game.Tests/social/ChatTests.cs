@@ -20,14 +20,14 @@ public sealed class ChatTests : IDisposable
         var mine = chat.AllMessages[0];
         string name = PlayFabManager.Instance.PlayerName;
         Assert.Equal((Markup, true, name), (mine.Message, mine.IsUser, mine.UserID));
-        game.Until(() => !other.Heard.IsEmpty);
+        game.UntilArrived(() => !other.Heard.IsEmpty);
         Assert.Equal(
             (MetaStateSettings.ChatWorldMainLobby, PlayFabManager.Instance.PlayFabId, name, Markup),
             other.Heard.Single()
         );
 
         Assert.True(other.Say("Hi"));
-        game.Until(() => chat.AllMessages.Count == 2);
+        game.UntilArrived(() => chat.AllMessages.Count == 2);
         var theirs = chat.AllMessages[0];
         Assert.Equal(("Hi", false, "Marlowe"), (theirs.Message, theirs.IsUser, theirs.UserID));
     }
@@ -48,7 +48,7 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(name, PlayFabManager.Instance.PlayerName);
         var chat = Connected(game);
         Assert.True(chat.SendToGlobalChat("hello"));
-        game.Until(() => other.Heard.Any(line => line.Text == "hello"));
+        game.UntilArrived(() => other.Heard.Any(line => line.Text == "hello"));
         Assert.Equal(name, other.Heard.Single(line => line.Text == "hello").Sender);
     }
 
@@ -63,7 +63,7 @@ public sealed class ChatTests : IDisposable
         Assert.False(other.Say("   "));
         Assert.True(other.Say(new string('a', 1000)));
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(_ => other.Say("again")).ToList());
-        game.Until(() => chat.AllMessages.Count == 5);
+        game.UntilArrived(() => chat.AllMessages.Count == 5);
         Assert.Equal(200, chat.AllMessages[^1].Message.Length);
         Assert.Equal(5, other.Heard.Count);
     }
@@ -77,7 +77,7 @@ public sealed class ChatTests : IDisposable
         game.Until(() => chat.AllMessages.Count == 1);
 
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         Assert.False(chat.SendToGlobalChat("while away"));
         server.Start();
 
@@ -115,7 +115,7 @@ public sealed class ChatTests : IDisposable
 
         // A connection made again, here after the server went away a while, brings no line twice.
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         server.Start();
         game.Until(() => chat.ChatClient?.IsConnected == true, 60);
         Assert.True(chat.SendToGlobalChat("after"));
