@@ -3,7 +3,9 @@ namespace Morvex.Game.Tests;
 /// <summary>A headless world with nothing in it, for testing a piece of the framework or the toolkit on its own.</summary>
 public abstract class EmptyWorldTest : IDisposable
 {
-    protected Driver Driver { get; } = Driver.Headless(SortingLayers.Define);
+    protected EmptyWorldTest(DriverOptions? options = null) => Driver = Driver.Headless(SortingLayers.Define, options);
+
+    protected Driver Driver { get; }
 
     /// <summary>What the test's callbacks saw, in order.</summary>
     protected List<string> Trace { get; } = [];

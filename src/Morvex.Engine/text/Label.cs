@@ -74,6 +74,16 @@ public sealed partial class Label : Graphic, IMeasurable
         set => SetTextProperty(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Whether a word too long for a line is broken over lines as it comes, at the text's size, as text that people
+    /// write may need; otherwise such a word shrinks the text, or counts as not fitting.
+    /// </summary>
+    public bool BreaksWords
+    {
+        get;
+        set => SetTextProperty(ref field, value);
+    }
+
     /// <summary>Whether what does not fit is cut off with an ellipsis, instead of spilling over.</summary>
     public bool Ellipsis
     {
@@ -175,7 +185,10 @@ public sealed partial class Label : Graphic, IMeasurable
 
     public float CharacterAlpha(int index) => index >= 0 && index < Parsed().Count ? fades[index] : 1;
 
-    /// <summary>Whether the text spills over its rectangle, or a word had to be split, and no ellipsis was asked for.</summary>
+    /// <summary>
+    /// Whether the text spills over its rectangle, or a word had to be split that is not to break, and no ellipsis was
+    /// asked for.
+    /// </summary>
     public bool IsOverflowing
     {
         get
@@ -267,7 +280,7 @@ public sealed partial class Label : Graphic, IMeasurable
         for (var size = Size; ; size = Math.Max(least, MathF.Ceiling(size * 0.97f) - 1))
         {
             Arrange(room.X, size / Size);
-            var fits = layout.Fits(room) && !layout.SplitsWord;
+            var fits = layout.Fits(room) && (BreaksWords || !layout.SplitsWord);
             if (fits || size <= least)
                 return fits;
         }

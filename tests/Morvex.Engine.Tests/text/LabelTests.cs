@@ -95,6 +95,8 @@ public sealed class LabelTests : CanvasTest
     [InlineData("High cholesterol", 0, 0, true, null, false, 1, false)]
     [InlineData("Atherosclerosis", 180, 200, true, null, false, 2, true)]
     [InlineData("Atherosclerosis", 180, 200, true, 18f, false, 1, false)]
+    [InlineData("Atherosclerosis", 180, 200, true, 18f, false, 2, false, true)]
+    [InlineData("Atherosclerosis", 180, 200, true, null, false, 2, false, true)]
     [InlineData("", 10, 10, true, 18f, true, 0, false)]
     public void TextWrapsShrinksOrOwnsUpToOverflowing(
         string text,
@@ -104,7 +106,8 @@ public sealed class LabelTests : CanvasTest
         float? least,
         bool ellipsis,
         int lines,
-        bool overflows
+        bool overflows,
+        bool breaksWords = false
     )
     {
         var label = new Label(text)
@@ -112,6 +115,7 @@ public sealed class LabelTests : CanvasTest
             Wrap = wrap,
             MinFontSize = least,
             Ellipsis = ellipsis,
+            BreaksWords = breaksWords,
         };
         Show(new Node("Text", Place.Center(width, height)) { label });
 

@@ -23,7 +23,7 @@ public sealed class ChatScreenTests : IDisposable
         string[] said = ["first", "<b>second</b>", "третий 你好"];
         foreach (string line in said)
             Assert.True(other.Say(line));
-        game.Until(() => chat.AllMessages.Count == 3);
+        game.UntilArrived(() => chat.AllMessages.Count == 3);
         var bar = game.Find<HomescreenChatBar>();
         Assert.Equal(["Marlowe: <b>second</b>", "Marlowe: третий 你好"], Lines(bar));
 
@@ -42,19 +42,27 @@ public sealed class ChatScreenTests : IDisposable
         Assert.True(bubble.B > bubble.G && bubble.G > bubble.R, $"The player's own bubble is tinted {bubble}.");
         Assert.Equal("", game.Find<ChatScreen>().ChatInputField.Text);
 
-        // A line the back office turns down, here for coming too soon after four others, comes back to be sent later.
-        foreach (string line in (string[])["a", "b", "c", "d"])
-            Assert.True(chat.SendToGlobalChat(line));
+        // A line the back office holds back, here for coming too soon after five others, comes back to be sent again,
+        // and the screen says so; what is typed next takes its place rather than running on from it.
+        var field = game.Find<ChatScreen>().ChatInputField;
+        foreach (string line in (string[])["a", "b", "c", "d", "too soon"])
+        {
+            game.Type($"{Compose}/ChatInputField", line);
+            game.Press(Key.Enter);
+        }
+        game.Until(() => field.Text == "too soon", 10, "the held-back line is back");
         game.Until(() => Rows(game).Count == 8);
-        game.Type($"{Compose}/ChatInputField", "too soon");
-        game.Click($"{Compose}/ChatButton");
-        game.Until(() => game.Find<ChatScreen>().ChatInputField.Text == "too soon", 10, "the refused line is back");
-        Assert.Equal(8, Rows(game).Count);
-        game.Find<ChatScreen>().ChatInputField.Text = "";
+        Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
+        game.Type("next");
+        Assert.Equal("next", field.Text);
+        game.Press(Key.Enter);
+        game.Until(() => field.Text == "next", 10, "the next line is held back too");
+        Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
+        field.Text = "";
 
         // Without a connection the line stays in the field, to be sent again.
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         game.Type($"{Compose}/ChatInputField", "while away");
         game.Click($"{Compose}/ChatButton");
         Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
@@ -79,7 +87,7 @@ public sealed class ChatScreenTests : IDisposable
         Assert.True(impostor.Say("it is me"));
         Assert.True(other.Say("hello"));
         game.Click("HomescreenChatBar");
-        game.Until(() => Rows(game).Count == 2);
+        game.UntilArrived(() => Rows(game).Count == 2);
 
         Assert.All(Rows(game), row => Assert.Equal(Align.TopLeft, row.HorizontalLayoutGroup.Align));
         Assert.Equal(["", "Marlowe"], Rows(game).Select(row => row.Nickname.Text));
@@ -186,6 +194,7 @@ public sealed class ChatScreenTests : IDisposable
     public void ALineNearingItsLimitCountsItsCharactersAndStopsAtTheLimit()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
+        game.Until(() => ChatManager.Instance!.ChatClient?.IsConnected == true, 10);
         game.Click("HomescreenChatBar");
         const string Counter = $"{Compose}/LengthCounter";
         var screen = game.Find<ChatScreen>();
@@ -204,9 +213,16 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(("200/200", Look.Bad), (screen.LengthCounter.Text, screen.LengthCounter.Color));
         Assert.True(game.CanClick($"{Compose}/ChatButton"));
 
-        screen.ChatInputField.Text = "";
+        // Sent, the line of one long word wraps in its bubble at the size of the name above it.
+        game.Press(Key.Enter);
+        game.Until(() => Rows(game).Count == 1, 10, "the line is listed");
         game.Step();
         Assert.False(game.Shows(Counter));
+        var row = Rows(game)[0];
+        Assert.Equal(200, RichText.Strip(row.Message.Text).Length);
+        Assert.True(row.Message.LineCount > 1, "The long line is not wrapped.");
+        Assert.Equal(row.Nickname.DrawnSize, row.Message.DrawnSize);
+        Assert.Empty(game.OverflowingLabels.Select(label => label.PlainText));
     }
 
     private static List<ChatScreenItem> Rows(GameDriver game) => [.. game.FindAll<ChatScreenItem>()];

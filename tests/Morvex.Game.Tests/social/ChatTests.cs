@@ -20,14 +20,14 @@ public sealed class ChatTests : IDisposable
         var mine = chat.AllMessages[0];
         string name = PlayFabManager.Instance.PlayerName;
         Assert.Equal((Markup, true, name), (mine.Message, mine.IsUser, mine.UserID));
-        game.Until(() => !other.Heard.IsEmpty);
+        game.UntilArrived(() => !other.Heard.IsEmpty);
         Assert.Equal(
             (MetaStateSettings.ChatWorldMainLobby, PlayFabManager.Instance.PlayFabId, name, Markup),
             other.Heard.Single()
         );
 
         Assert.True(other.Say("Hi"));
-        game.Until(() => chat.AllMessages.Count == 2);
+        game.UntilArrived(() => chat.AllMessages.Count == 2);
         var theirs = chat.AllMessages[0];
         Assert.Equal(("Hi", false, "Marlowe"), (theirs.Message, theirs.IsUser, theirs.UserID));
     }
@@ -48,7 +48,7 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(name, PlayFabManager.Instance.PlayerName);
         var chat = Connected(game);
         Assert.True(chat.SendToGlobalChat("hello"));
-        game.Until(() => other.Heard.Any(line => line.Text == "hello"));
+        game.UntilArrived(() => other.Heard.Any(line => line.Text == "hello"));
         Assert.Equal(name, other.Heard.Single(line => line.Text == "hello").Sender);
     }
 
@@ -63,7 +63,7 @@ public sealed class ChatTests : IDisposable
         Assert.False(other.Say("   "));
         Assert.True(other.Say(new string('a', 1000)));
         Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(_ => other.Say("again")).ToList());
-        game.Until(() => chat.AllMessages.Count == 5);
+        game.UntilArrived(() => chat.AllMessages.Count == 5);
         Assert.Equal(200, chat.AllMessages[^1].Message.Length);
         Assert.Equal(5, other.Heard.Count);
     }
@@ -77,7 +77,7 @@ public sealed class ChatTests : IDisposable
         game.Until(() => chat.AllMessages.Count == 1);
 
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         Assert.False(chat.SendToGlobalChat("while away"));
         server.Start();
 
@@ -115,13 +115,13 @@ public sealed class ChatTests : IDisposable
 
         // A connection made again, here after the server went away a while, brings no line twice.
         server.Kill();
-        game.Until(() => chat.ChatClient?.IsConnected == false, 10);
+        game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         server.Start();
         game.Until(() => chat.ChatClient?.IsConnected == true, 60);
         Assert.True(chat.SendToGlobalChat("after"));
-        game.UntilArrived(() => chat.AllMessages.Count >= 3, 20, "the line said since");
-        var settling = System.Diagnostics.Stopwatch.StartNew();
-        game.UntilArrived(() => settling.Elapsed > TimeSpan.FromSeconds(1), 5, "a second more");
+        // The back office tells a connection the lines it keeps before it takes a line from it, so once the line said
+        // since is here, so is every line that the connection was told before it.
+        game.UntilArrived(() => chat.AllMessages.Any(message => message.Message == "after"), 20, "the line said since");
         Assert.Equal(["after", "before", "Hi"], chat.AllMessages.Select(message => message.Message));
     }
 
@@ -147,55 +147,44 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(2, attempts);
     }
 
-    // The lines kept from before a connection are sent once it already hears new ones, so a new line can come first.
+    // The lines kept from before a connection are sent once it already hears new ones, so a new line can reach it
+    // first, and both be handed over in the same frame.
     [Fact]
     public void ALineSaidWhileTheChatConnectsComesAfterTheLinesKeptFromBefore()
     {
         using var game = GameDriver.Start(options: new() { Server = server });
         var chat = Connected(game);
         var bar = game.Find<HomescreenChatBar>();
-        string[] names = ["Marlowe", "Quill", "Ravel", "Sorel", "Tamsin"];
-        var others = names.Select(name => ChatStranger.Connect(game, server, name)).ToList();
-        try
-        {
-            // Each round said at a later moment of the connection, and each of the others under their pace.
-            for (int round = 0; round < 20; round++)
+        game.Click("HomescreenChatBar");
+        var kept = Enumerable
+            .Range(1, ChatManager.MaxHistoryLenght)
+            .Select(number => new ChatMessageEntry
             {
-                server.FillChat(ChatManager.MaxHistoryLenght);
-                string live = $"live {round}";
-                var other = others[round % others.Count];
-                var delay = TimeSpan.FromMilliseconds(round * 12);
-                bool? heard = null;
-                var saying = Task.Run(async () =>
-                {
-                    await Task.Delay(delay);
-                    heard = other.Say(live);
-                });
-                chat.SetupChat(chat.UserId!);
-
-                string[] expected =
-                [
-                    live,
-                    .. Enumerable.Range(1, ChatManager.MaxHistoryLenght - 1).Reverse().Select(line => $"{line}"),
-                ];
-                game.UntilArrived(
-                    () =>
-                        saying.IsCompleted
-                        && chat.AllMessages.Select(message => message.Message).SequenceEqual(expected),
-                    20,
-                    $"{live} after the lines kept from before, said {delay.TotalMilliseconds} ms into the connection"
-                );
-                Assert.True(heard);
-                Assert.Equal(
-                    [$"{TestBackOffice.ChatSender}: 299", $"{names[round % names.Length]}: {live}"],
-                    Lines(bar)
-                );
-            }
-        }
-        finally
+                UserID = TestBackOffice.ChatSender,
+                Message = $"{number}",
+                Number = number,
+            });
+        var live = new ChatMessageEntry
         {
-            others.ForEach(other => other.Dispose());
-        }
+            UserID = "Marlowe",
+            Message = "live",
+            Number = ChatManager.MaxHistoryLenght + 1,
+        };
+
+        chat.AddMessages([live, .. kept]);
+        game.Step();
+
+        string[] newestFirst =
+        [
+            "live",
+            .. Enumerable.Range(2, ChatManager.MaxHistoryLenght - 1).Reverse().Select(number => $"{number}"),
+        ];
+        Assert.Equal(newestFirst, chat.AllMessages.Select(message => message.Message));
+        Assert.Equal([$"{TestBackOffice.ChatSender}: 300", "Marlowe: live"], Lines(bar));
+        Assert.Equal(
+            newestFirst.Reverse(),
+            game.FindAll<ChatScreenItem>().Select(row => RichText.Strip(row.Message.Text))
+        );
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public sealed class InboxTests
     private const string Filters = "InboxScreen/Body/Header/Filters";
     private const string Claim = "InboxMessageWindow/RewardPanel/RewardPanelInside/ClaimButton";
 
-    private static readonly DateTime Now = DateTime.UtcNow;
+    // Mail is dated by the back office's clock, which the game's device shows too.
+    private static readonly DateTime Now = TestBackOffice.ClockStart;
 
     [Fact]
     public void EachRewardIsClaimedOnceForTheMessageWhoseClaimWasSent()

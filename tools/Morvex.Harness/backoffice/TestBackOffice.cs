@@ -18,8 +18,17 @@ public sealed class TestBackOffice : IDisposable
     private TimeSpan clockOffset;
     private ServerProcess? process;
 
+    /// <summary>
+    /// When a back office's clock starts unless told otherwise, whatever the day: a Wednesday at noon in the first week
+    /// of the four-week calendar, when the heart's blitz round is on, the round before it still shows its results, and
+    /// the day's reset is hours away. What runs on it then finds the same events and offers on any day, and no day's
+    /// reset comes in the middle of a test.
+    /// </summary>
+    public static readonly DateTime ClockStart = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>One whose clock starts at <see cref="ClockStart"/>.</summary>
     public TestBackOffice()
-        : this((DateTime?)null, null) { }
+        : this(ClockStart, null) { }
 
     private TestBackOffice(DateTime? now, string? contentFolder, bool forCrowds = false)
     {
@@ -29,13 +38,16 @@ public sealed class TestBackOffice : IDisposable
         Start();
     }
 
-    private TestBackOffice(Uri address, Func<string, string> prepare) =>
-        (attached, prepareElsewhere) = (address, prepare);
+    private TestBackOffice(Uri address, TimeSpan clockOffset, Func<string, string> prepare) =>
+        (attached, this.clockOffset, prepareElsewhere) = (address, clockOffset, prepare);
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("morvex-backoffice-").FullName;
 
     /// <summary>The server's time. It runs at the pace of the real clock.</summary>
     public DateTime Now => DateTime.UtcNow + clockOffset;
+
+    /// <summary>How far the server's clock is from the real one.</summary>
+    public TimeSpan ClockOffset => clockOffset;
 
     public Uri Address => attached ?? Process.Address.GetAwaiter().GetResult();
 
@@ -48,10 +60,12 @@ public sealed class TestBackOffice : IDisposable
     public static TestBackOffice StartAt(DateTime now, string? contentFolder = null) => new(now, contentFolder);
 
     /// <summary>
-    /// One that another process runs, for a second game beside the first. It is only reached at its address: a device's
-    /// account is set up by <paramref name="prepare"/>, which gets the device id and gives the account's.
+    /// One that another process runs, for a second game beside the first. It is only reached at its address, and its
+    /// clock is <paramref name="clockOffset"/> from the real one, as <see cref="ClockOffset"/> of the first says: a
+    /// device's account is set up by <paramref name="prepare"/>, which gets the device id and gives the account's.
     /// </summary>
-    public static TestBackOffice Attach(Uri address, Func<string, string> prepare) => new(address, prepare);
+    public static TestBackOffice Attach(Uri address, TimeSpan clockOffset, Func<string, string> prepare) =>
+        new(address, clockOffset, prepare);
 
     /// <summary>A client for <see cref="PlayerServices.Start"/>. It follows the server across <see cref="Kill"/> and <see cref="Start"/>.</summary>
     public BackEndClient Connect() =>

@@ -105,17 +105,9 @@ public sealed partial class GameDriver : Driver
         base.Close();
     }
 
-    /// <summary>
-    /// When the shared back office's clock starts, whatever the day: a Wednesday at noon in the first week of the
-    /// four-week calendar, when the heart's blitz round is on, the round before it still shows its results, and the
-    /// day's reset is hours away. What runs on it then finds the same events and offers on any day, and no day's
-    /// reset comes in the middle of a test.
-    /// </summary>
-    public static readonly DateTime SharedServerStart = new(2026, 12, 30, 12, 0, 0, DateTimeKind.Utc);
-
     private static TestBackOffice StartSharedServer()
     {
-        var server = TestBackOffice.StartAt(SharedServerStart);
+        var server = new TestBackOffice();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => server.Dispose();
         return server;
     }

@@ -23,7 +23,7 @@ public sealed class PeerGame : IDisposable
     /// <summary>Starts the game on an account set up so, and returns once it shows the main menu.</summary>
     public static PeerGame Start(TestBackOffice server, AccountSetup account)
     {
-        var start = ServerProcess.Launch(typeof(PeerGame).Assembly, [PeerVerb.Name, server.Address.ToString()]);
+        var start = ServerProcess.Launch(typeof(PeerGame).Assembly, PeerVerb.Arguments(server));
         var peer = new PeerGame(Process.Start(start) ?? throw new IOException("The second game did not start."));
         peer.process.ErrorDataReceived += (_, _) => { };
         peer.process.BeginErrorReadLine();

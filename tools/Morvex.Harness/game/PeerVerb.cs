@@ -14,22 +14,30 @@ internal static class PeerVerb
 
     private const float Patience = 20;
 
+    /// <summary>What starts a peer on a back office: its address, and its clock's distance from the real one.</summary>
+    public static string[] Arguments(TestBackOffice server) =>
+        [Name, server.Address.ToString(), server.ClockOffset.Ticks.ToString(CultureInfo.InvariantCulture)];
+
     public static Command Create()
     {
         var server = new Argument<string>("server");
-        var command = new Command(Name) { server };
+        var offset = new Argument<long>("offset");
+        var command = new Command(Name) { server, offset };
         command.Hidden = true;
-        command.SetAction(parsed => Run(new Uri(parsed.GetRequiredValue(server))));
+        command.SetAction(parsed =>
+            Run(new Uri(parsed.GetRequiredValue(server)), TimeSpan.FromTicks(parsed.GetValue(offset)))
+        );
         return command;
     }
 
-    private static int Run(Uri server)
+    private static int Run(Uri server, TimeSpan clockOffset)
     {
         // What the game writes goes to the error stream, so that standard output carries answers alone.
         var answers = Console.Out;
         Console.SetOut(Console.Error);
         using var backOffice = TestBackOffice.Attach(
             server,
+            clockOffset,
             deviceId =>
             {
                 answers.WriteLine(deviceId);

@@ -19,7 +19,9 @@ public sealed class RandomPlay : IDisposable
 
     private readonly RandomPlayOptions options;
     private readonly Random random;
-    private readonly TestBackOffice server = new();
+
+    // Each run meets the calendar as it is today, not the tests' set moment of it.
+    private readonly TestBackOffice server = TestBackOffice.StartAt(DateTime.UtcNow);
     private readonly Queue<string> trail = new();
     private readonly (float Weight, string Name, Action Make)[] moves;
     private GameDriver? game;

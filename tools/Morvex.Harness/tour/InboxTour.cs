@@ -15,7 +15,8 @@ internal sealed class InboxTour : ITourStop
         game.Wait(0.5f);
         tour.Shot("empty-read");
 
-        var now = DateTime.UtcNow;
+        // Dated by the back office's clock, which the next game's device shows too.
+        var now = game.Server.Now;
         game = tour.StartGame(
             AccountSetup.PastTutorials with
             {

@@ -11,7 +11,7 @@ public static class BackOfficeMatchMaking
     public static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(1000);
 
     private static readonly Lock gate = new();
-    private static Timer? timer;
+    private static ITimer? timer;
     private static IMainThreadDispatcher? dispatcher;
 
     public static event Action<RoomInfo?>? CreatePrivateRoomCompleted;
@@ -61,7 +61,14 @@ public static class BackOfficeMatchMaking
         if (IsMatchMakingRunning)
             return;
         lock (gate)
-            (timer ??= new Timer(_ => Tick())).Change(PollInterval, PollInterval);
+            (
+                timer ??= Time.WallClock.CreateTimer(
+                    _ => Tick(),
+                    null,
+                    Timeout.InfiniteTimeSpan,
+                    Timeout.InfiniteTimeSpan
+                )
+            ).Change(PollInterval, PollInterval);
         IsMatchMakingRunning = true;
         CurrentMatchMakingAttempt = 0;
     }
@@ -107,7 +114,7 @@ public static class BackOfficeMatchMaking
         IsMatchMakingRunning = false;
         CurrentMatchMakingAttempt = 0;
         lock (gate)
-            timer?.Change(Timeout.Infinite, Timeout.Infinite);
+            timer?.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     public static void Stop()
@@ -140,7 +147,10 @@ public static class BackOfficeMatchMaking
     {
         StopTimer();
         lock (gate)
-            dispatcher = null;
+        {
+            timer?.Dispose();
+            (timer, dispatcher) = (null, null);
+        }
         LastRoomInfo = null;
     }
 

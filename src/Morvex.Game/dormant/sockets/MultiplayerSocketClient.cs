@@ -23,24 +23,34 @@ public class MultiplayerSocketClient : IDisposable
     private static readonly Lazy<MultiplayerSocketClient> instance = new(() => new MultiplayerSocketClient());
 
     private readonly Lock gate = new();
-    private readonly Timer timerKeepAlive;
-    private readonly Timer timerHealthCheck;
+    private readonly ITimer timerKeepAlive;
+    private readonly ITimer timerHealthCheck;
     private SocketClient socketClient = null!;
     private string? userId;
     private string? ip;
     private int port;
-    private DateTime lastHealthCheckStart;
+    private DateTimeOffset lastHealthCheckStart;
 
     /// <summary>A connection of its own; the game uses <see cref="Instance"/>.</summary>
-    public MultiplayerSocketClient()
+    /// <param name="clock">What its timers run on and its health checks are timed by; the real clock by default.</param>
+    public MultiplayerSocketClient(TimeProvider? clock = null)
     {
+        Clock = clock ?? TimeProvider.System;
         InitSocketClient();
-        timerKeepAlive = new Timer(_ => Tick(SendKeepAlive), null, KeepAliveInterval, KeepAliveInterval);
-        timerHealthCheck = new Timer(_ => Tick(SendHealthCheck), null, HealthCheckInterval, HealthCheckInterval);
+        timerKeepAlive = Clock.CreateTimer(_ => Tick(SendKeepAlive), null, KeepAliveInterval, KeepAliveInterval);
+        timerHealthCheck = Clock.CreateTimer(
+            _ => Tick(SendHealthCheck),
+            null,
+            HealthCheckInterval,
+            HealthCheckInterval
+        );
         OnInstanceCreated();
     }
 
     public static MultiplayerSocketClient Instance => instance.Value;
+
+    /// <summary>What the timers run on.</summary>
+    protected TimeProvider Clock { get; }
 
     public event MultiplayerSocketClientEvent? OnMultiplayerSocketClientEvent;
 
@@ -171,10 +181,10 @@ public class MultiplayerSocketClient : IDisposable
         };
         if (message.Type == MessageType.HealthCheck)
         {
-            DateTime sent;
+            DateTimeOffset sent;
             lock (gate)
                 sent = lastHealthCheckStart;
-            Log.Info($"{(long)(DateTime.Now - sent).TotalMilliseconds}ms");
+            Log.Info($"{(long)(Clock.GetUtcNow() - sent).TotalMilliseconds}ms");
         }
         else if (type is { } raised)
             DispatchMultiplayerEvent(new(raised, message));
@@ -215,11 +225,12 @@ public class MultiplayerSocketClient : IDisposable
         }
     }
 
+    // The timers start again before the login goes, so that they run from before its answer comes.
     private void OnConnected(object? sender, EventArgs e)
     {
-        Send(new MessageBlock { Type = MessageType.Connect, UserId = Server.UserId });
         timerKeepAlive.Change(KeepAliveInterval, KeepAliveInterval);
         timerHealthCheck.Change(HealthCheckInterval, HealthCheckInterval);
+        Send(new MessageBlock { Type = MessageType.Connect, UserId = Server.UserId });
     }
 
     private void OnData(object? sender, SocketClientEventArgs e) => SocketClient_OnDataReceived(e);
@@ -233,7 +244,7 @@ public class MultiplayerSocketClient : IDisposable
     private void SendHealthCheck()
     {
         lock (gate)
-            lastHealthCheckStart = DateTime.Now;
+            lastHealthCheckStart = Clock.GetUtcNow();
         Send(new MessageBlock { Type = MessageType.HealthCheck });
     }
 

@@ -15,13 +15,15 @@ public sealed class NotificationClient : MultiplayerSocketClient
 
     private static readonly Lazy<NotificationClient> instance = new(() => new NotificationClient());
 
-    private Timer? timerAutoReconnect;
+    private ITimer? timerAutoReconnect;
     private volatile bool isInService;
 
     public static new NotificationClient Instance => instance.Value;
 
     /// <summary>A connection of its own; the game uses <see cref="Instance"/>.</summary>
-    public NotificationClient() { }
+    /// <param name="clock">What its timers run on; the real clock by default.</param>
+    public NotificationClient(TimeProvider? clock = null)
+        : base(clock) { }
 
     /// <summary>Whether the client keeps its connection up.</summary>
     public bool IsInService => isInService;
@@ -79,7 +81,12 @@ public sealed class NotificationClient : MultiplayerSocketClient
 
     protected override void OnInstanceCreated()
     {
-        timerAutoReconnect = new Timer(_ => CheckConnection());
+        timerAutoReconnect = Clock.CreateTimer(
+            _ => CheckConnection(),
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
         RestartReconnectTimer();
     }
 

@@ -30,6 +30,9 @@ public sealed class ChatScreen : ScreenBase
     public required Label LengthCounter { get; init; }
     public required Node LengthCounterNode { get; init; }
 
+    /// <summary>Says that the back office held the last line back, as one sent too soon after others.</summary>
+    public required Node HeldBack { get; init; }
+
     public string? currentChannel { get; private set; }
 
     private ChatManager? listened;
@@ -53,6 +56,7 @@ public sealed class ChatScreen : ScreenBase
     public override void Appear(float speed)
     {
         base.Appear(speed);
+        HeldBack.SetActive(false);
         if (ChatManager.Instance is { } chat && listened != chat)
             Listen(chat);
         UpdateAllChat();
@@ -61,14 +65,15 @@ public sealed class ChatScreen : ScreenBase
     }
 
     /// <summary>
-    /// Sends the line typed; it stays in the field when there is no connection to send it on, and comes back to an
-    /// empty field when the back office turns it down.
+    /// Sends the line typed; it stays in the field when there is no connection to send it on. When the back office
+    /// holds it back, the screen says so, and the line comes back to an empty field.
     /// </summary>
     public void OnSendButtonTapped(GenericButton? button)
     {
         string text = ChatInputField.Text;
         if (string.IsNullOrWhiteSpace(text))
             return;
+        HeldBack.SetActive(false);
         if (ChatManager.Instance?.SendToGlobalChat(text, () => Restore(text)) == true)
             ChatInputField.Text = "";
         ShowStatus();
@@ -151,10 +156,19 @@ public sealed class ChatScreen : ScreenBase
         LengthCounter.Color = text.Length >= limit ? Look.Bad : Look.TextSecondary;
     }
 
+    /// <summary>
+    /// Says that a line was held back, and puts it back in the field unless something new is written there. It comes
+    /// back selected, so that Enter sends it again and what is typed next takes its place instead of running on from it.
+    /// </summary>
     private void Restore(string text)
     {
-        if (Node.IsAlive() && ChatInputField.Text.Length == 0)
-            ChatInputField.Text = text;
+        if (!Node.IsAlive())
+            return;
+        HeldBack.SetActive(true);
+        if (ChatInputField.Text.Length != 0)
+            return;
+        ChatInputField.Text = text;
+        (ChatInputField.SelectionAnchor, ChatInputField.Caret) = (0, text.Length);
     }
 
     private void ShowStatus() =>

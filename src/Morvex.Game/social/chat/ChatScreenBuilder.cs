@@ -7,6 +7,9 @@ public static class ChatScreenBuilder
     private const float TabsHeight = 80;
     private const float BubbleWidth = 1180;
 
+    /// <summary>Room kept clear on the header's right for the connection's state.</summary>
+    private const float StatusRoom = 320;
+
     /// <summary>The longest line the back office passes on.</summary>
     private const int LineLength = 200;
 
@@ -32,6 +35,13 @@ public static class ChatScreenBuilder
                             )
                             .Keyed("Homescreen.Chat.World", upper: true),
                     },
+                    new Node("HeldBack", Place.Fill(TabWidth + 12 + Look.Gap, 0, StatusRoom, 0))
+                    {
+                        Ui.Line("", Look.CaptionSize, FontWeight.SemiBold, Align.Center, Look.Bad),
+                    }
+                        .Keyed("Homescreen.Chat.HeldBack")
+                        .Hidden()
+                        .As(out var heldBackNode),
                     new Node("Status", Place.Right(0, 52))
                     {
                         Ui.Well(26),
@@ -99,6 +109,7 @@ public static class ChatScreenBuilder
                 EmptyState = empty,
                 LengthCounter = counter,
                 LengthCounterNode = counterNode,
+                HeldBack = heldBackNode,
             }
         );
         return root;
@@ -121,6 +132,8 @@ public static class ChatScreenBuilder
         };
         // A line written from the right is read from the right of its bubble.
         (nickname.AlignsByDirection, message.AlignsByDirection) = (true, true);
+        // A word longer than the bubble is broken over lines at the size of every other line, not shrunk to fit.
+        message.BreaksWords = true;
         node.Add(
             new ChatScreenItem
             {

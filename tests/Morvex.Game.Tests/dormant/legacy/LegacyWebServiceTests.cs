@@ -1,5 +1,6 @@
 using System.Text;
 using System.Web;
+using Microsoft.Extensions.Time.Testing;
 using zudeviduduvoze.commonscripts.backoffice;
 using zudeviduduvoze.commonscripts.web;
 
@@ -13,8 +14,16 @@ public sealed class LegacyWebServiceTests : EmptyWorldTest, IDisposable
 
     private readonly ScriptedServer server = new();
 
+    // The wall clock, which the poll timer runs on, moves only when a test moves it.
+    private readonly FakeTimeProvider clock;
+
     public LegacyWebServiceTests()
+        : this(new FakeTimeProvider(TimeProvider.System.GetUtcNow())) { }
+
+    private LegacyWebServiceTests(FakeTimeProvider clock)
+        : base(new DriverOptions { Clock = clock })
     {
+        this.clock = clock;
         SteamWebApi.Reset();
         BackOfficeUser.Reset();
         BackOfficeMatchMaking.Reset();
@@ -154,16 +163,23 @@ public sealed class LegacyWebServiceTests : EmptyWorldTest, IDisposable
         {
             // Polls with nowhere to go are dropped, and nothing breaks.
             BackOfficeMatchMaking.StartMatchmaking();
-            Thread.Sleep(1200);
+            clock.Advance(BackOfficeMatchMaking.PollInterval);
+            Assert.Contains(
+                Driver.Logged,
+                entry => entry.Message.Contains("a poll was dropped", StringComparison.Ordinal)
+            );
             BackOfficeMatchMaking.StopTimer();
             BackOfficeMatchMaking.RegisterForMatchmaking(new(), Add(new QueuedMainThreadDispatcher()), 2.5f, true);
             BackOfficeMatchMaking.StartMatchmaking();
-            WhileTheTimerRuns(() => BackOfficeMatchMaking.CurrentMatchMakingAttempt >= 2);
+            PollWhile(() => BackOfficeMatchMaking.CurrentMatchMakingAttempt < 2);
 
             server.Answer = "<response><result>true</result><message>Ward-7;Host.Example:8080</message></response>";
-            WhileTheTimerRuns(() => found.Count > 0);
-            Thread.Sleep(1500);
+            PollWhile(() => found.Count == 0);
+            // Once a room is found, the timer polls no more.
+            int asked = server.Requests.Count;
+            clock.Advance(BackOfficeMatchMaking.PollInterval * 3);
             Driver.Step(2);
+            Assert.Equal(asked, server.Requests.Count);
         }
         finally
         {
@@ -199,15 +215,17 @@ public sealed class LegacyWebServiceTests : EmptyWorldTest, IDisposable
         Assert.Null(answers[1]);
     }
 
-    /// <summary>Runs frames in real time, as the poll timer does, until the condition holds.</summary>
-    private void WhileTheTimerRuns(Func<bool> condition)
+    /// <summary>Moves the poll timer's clock on a poll at a time, each time until its answer is in, while the condition holds.</summary>
+    private void PollWhile(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
+        while (condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, "The poll timer did not get there in time.");
-            Thread.Sleep(20);
-            Driver.Step();
+            int answered = BackOfficeMatchMaking.CurrentMatchMakingAttempt;
+            clock.Advance(BackOfficeMatchMaking.PollInterval);
+            Driver.Until(() =>
+                BackOfficeMatchMaking.CurrentMatchMakingAttempt > answered
+                || !BackOfficeMatchMaking.IsMatchMakingRunning
+            );
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 using zudeviduduvoze.commonscripts.chat;
 using zudeviduduvoze.commonscripts.multiplayer;
 using zudeviduduvoze.commonscripts.sockets;
@@ -15,6 +16,9 @@ public sealed class MultiplayerSocketClientTests : IDisposable
 
     private readonly MessageServer server = MessageServer.Start();
     private readonly List<IDisposable> clients = [];
+
+    // The clients' timers run only when a test moves this clock on.
+    private readonly FakeTimeProvider clock = new(TimeProvider.System.GetUtcNow());
 
     public void Dispose()
     {
@@ -92,14 +96,19 @@ public sealed class MultiplayerSocketClientTests : IDisposable
     public void KeepAlivesAndHealthChecksGoWithoutAUserAndTheServersAnswerIsTimed()
     {
         var logged = new ConcurrentQueue<string>();
-        void Listen(LogEntry entry) => logged.Enqueue(entry.Message);
+        using var timed = new ManualResetEventSlim();
+        void Listen(LogEntry entry)
+        {
+            logged.Enqueue(entry.Message);
+            if (entry.Message.EndsWith("ms", StringComparison.Ordinal))
+                timed.Set();
+        }
         Log.Written += Listen;
         try
         {
             Connect("nurse");
-            var deadline = DateTime.UtcNow + MultiplayerSocketClient.HealthCheckInterval + Patience;
-            while (DateTime.UtcNow < deadline && !logged.Any(line => line.EndsWith("ms", StringComparison.Ordinal)))
-                Thread.Sleep(50);
+            clock.Advance(MultiplayerSocketClient.HealthCheckInterval);
+            Assert.True(timed.Wait(Patience), "The health check was not answered.");
         }
         finally
         {
@@ -114,7 +123,7 @@ public sealed class MultiplayerSocketClientTests : IDisposable
     [Fact]
     public void TheNotificationClientLogsInAgainAfterTheServerDropsIt()
     {
-        var client = new NotificationClient();
+        var client = new NotificationClient(clock);
         clients.Add(client);
         var player = new Player(client);
         client.Connect("nurse", "127.0.0.1", server.EndPoint.Port);
@@ -123,6 +132,7 @@ public sealed class MultiplayerSocketClientTests : IDisposable
 
         server.DropEveryone();
         player.Next(MultiplayerSocketEventType.ConnectionLoss);
+        clock.Advance(NotificationClient.ReconnectInterval);
         player.Next(MultiplayerSocketEventType.Connected);
 
         client.SendInboxMessage(
@@ -147,7 +157,7 @@ public sealed class MultiplayerSocketClientTests : IDisposable
 
     private Player Connect(string user)
     {
-        var client = new MultiplayerSocketClient();
+        var client = new MultiplayerSocketClient(clock);
         clients.Add(client);
         var player = new Player(client);
         client.Connect(user, "127.0.0.1", server.EndPoint.Port);

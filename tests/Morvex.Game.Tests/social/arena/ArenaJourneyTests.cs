@@ -163,7 +163,9 @@ public sealed class ArenaJourneyTests
     [Fact]
     public void WithoutTokensTheCountdownToThePayoutRollsOverToTheNextDay()
     {
-        var beforePayout = DateTime.UtcNow.Date.AddDays(1).AddHours(MetaStateSettings.ArenaUtcTimeRefreshHour);
+        var beforePayout = TestBackOffice
+            .ClockStart.Date.AddDays(1)
+            .AddHours(MetaStateSettings.ArenaUtcTimeRefreshHour);
         using var server = TestBackOffice.StartAt(beforePayout.AddSeconds(-20));
         using var game = Home.Start(Arena.Player(tokens: 0), new GameOptions { Server = server });
         game.OpenHub();
