@@ -40,6 +40,13 @@ public sealed class Model
     /// <summary>A built-in model, kept for as long as anything holds it: a figure made from it, or a caller.</summary>
     public static Model Load(string path) => Cache.Take(path, () => Read(path, Assets.Find(path, Extension)));
 
+    /// <summary>
+    /// The built-in model if it is at hand, still held or read ahead to the end, taken as <see cref="Load"/> takes it;
+    /// null while it is being read or was never asked for. A caller that finds it so goes on in the same frame rather
+    /// than waiting for <see cref="LoadAsync"/>'s reply.
+    /// </summary>
+    public static Model? LoadIfRead(string path) => Cache.TakeIfRead(path);
+
     /// <summary>Like <see cref="Load"/>, but reads in the background and replies in a later frame.</summary>
     public static void LoadAsync(string path, Action<Model> loaded)
     {

@@ -44,6 +44,21 @@ internal sealed class ModelCache
         }
     }
 
+    /// <summary>The model of the path if it is at hand, held or read ahead, taken as <see cref="Take"/> takes it.</summary>
+    public Model? TakeIfRead(string path)
+    {
+        lock (gate)
+        {
+            if (handedOut.TryGetValue(path, out var kept) && kept.TryGetTarget(out var model))
+                return model;
+            if (!pending.TryGetValue(path, out var reading) || !reading.IsValueCreated)
+                return null;
+            pending.Remove(path);
+            handedOut[path] = new WeakReference<Model>(reading.Value);
+            return reading.Value;
+        }
+    }
+
     /// <summary>The model of the path: the one still held, the read under way, or a new read, on this thread.</summary>
     public Model Take(string path, Func<Model> read)
     {

@@ -80,6 +80,24 @@ public sealed class ModelTests : ModelTest
     }
 
     [Fact]
+    public void AModelIsAtHandWithoutWaitingOnlyOnceItsReadIsOverOrWhileItIsHeld()
+    {
+        Assert.Null(Model.LoadIfRead("Models/Unasked"));
+
+        // A missing model logs an error each time it is read, so the errors count the reads.
+        Model? ahead = null;
+        Model.Preload("Models/Ahead");
+        Assert.True(SpinWait.SpinUntil(() => (ahead = Model.LoadIfRead("Models/Ahead")) is not null, 10_000));
+        Assert.Same(ahead, Model.Load("Models/Ahead"));
+
+        var held = Model.Load("Models/Held");
+        Assert.Same(held, Model.LoadIfRead("Models/Held"));
+        Assert.Equal(2, Errors.Count);
+        GC.KeepAlive(ahead);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void AFigureCoversItsPoseOnScreenAndGrowsAsItComesNearer()
     {
         var figure = AddFlag().Require<Figure>();

@@ -92,13 +92,14 @@ internal static class PaceVerb
             BuiltInDelaySeconds + SecondsAFigure * controller.StageTurnManager!.AllDoctorsInMission.Count,
             2
         );
-        var taken = Math.Round(seen["turns-begun"].Game - seen["loading-shown"].Game, 2);
-        report.Add("accepted-to-first-actor", new { Game = taken, BuiltIn = builtIn });
-        if (taken > builtIn + FramesBetweenSteps)
+        var accepted = Math.Round(seen["turns-begun"].Game - seen["loading-shown"].Game, 2);
+        report.Add("accepted-to-first-actor", new { Game = accepted, BuiltIn = builtIn });
+        var allowed = Math.Round(builtIn + ReadyAndFrames, 2);
+        if (seen["turns-begun"].Game > allowed)
             report.Fault(
-                $"pace: the first actor was named {taken} s of game time after the back office accepted Ready, "
-                    + $"past the {builtIn} s of delays that the way in is built with and {FramesBetweenSteps} s "
-                    + "for the frames between its steps"
+                $"pace: the first actor was named {seen["turns-begun"].Game} s of game time after Ready, past the "
+                    + $"{builtIn} s of delays that the way in is built with and {ReadyAndFrames} s for Ready's way to "
+                    + "the back office and the frames between the steps"
             );
         report.Add("slow-frames", slow);
         if (slow.Where(frame => frame.RanMs + frame.DrawnMs > LongestFrameMs).ToList() is [var first, ..] longest)
@@ -162,10 +163,10 @@ internal static class PaceVerb
 
     private const double SecondsAFigure = 0.1;
 
-    // Many steps of the way in hand on to the next in a later frame: the match scene's start, the patient's model and
-    // each doctor's not seen before taken from their reads, each origin's effects, the end of the fade. Some fifteen
-    // frames at sixty a second.
-    private const double FramesBetweenSteps = 0.25;
+    // Ready's call to the back office and back, and the few steps of the way in that hand on to the next in a later
+    // frame: the match scene's start, the patient's body, the end of the fade. 3.1 s in all for the nine doctors of
+    // this match.
+    private const double ReadyAndFrames = 0.15;
 
     // A frame over this long, on the wall, is told with what it ran, what it drew and what it logged.
     private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(50);

@@ -73,7 +73,7 @@ public sealed partial class EffectManager : SceneAssetBase
         if (effectToLoad.Count == 0)
             OnEffectLoaded?.Invoke();
         else
-            StartRoutine(LoadAbilityEffect(effectToLoad[0]));
+            LoadAbilityEffect(effectToLoad[0]);
     }
 
     /// <summary>The view that shows an action script, by its class name with or without namespace; null for none.</summary>
@@ -171,20 +171,20 @@ public sealed partial class EffectManager : SceneAssetBase
             pool.AddItem(entry);
     }
 
-    private IEnumerator<Wait> LoadAbilityEffect(AbilityCategoryEffectType categoryInfo)
+    // The looks are built in code, so each origin's is at hand at once and the next follows it in the same frame.
+    private void LoadAbilityEffect(AbilityCategoryEffectType categoryInfo)
     {
         var name = categoryInfo.ToString();
-        if (!Pools.Has(name) && Singleton<QLPoolingSystem>.Value is { } pool)
-        {
-            // The looks are built in code; one frame stands for the load, so that a match starts the same either way.
-            yield return Wait.EndOfFrame;
-            if (OriginEffects.Find(OriginEffects.PathOf(categoryInfo)) is { } template)
-                pool.AddItem(new QLPoolingSystem.PoolingItems(name, template, CopiesPerOrigin));
-        }
+        if (
+            !Pools.Has(name)
+            && Singleton<QLPoolingSystem>.Value is { } pool
+            && OriginEffects.Find(OriginEffects.PathOf(categoryInfo)) is { } template
+        )
+            pool.AddItem(new QLPoolingSystem.PoolingItems(name, template, CopiesPerOrigin));
 
         if (++doctorEffectLoadIndex == effectToLoad.Count)
             OnEffectLoaded?.Invoke();
         else
-            StartRoutine(LoadAbilityEffect(effectToLoad[doctorEffectLoadIndex]));
+            LoadAbilityEffect(effectToLoad[doctorEffectLoadIndex]);
     }
 }

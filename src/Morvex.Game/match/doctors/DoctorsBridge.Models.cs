@@ -91,8 +91,14 @@ public sealed partial class DoctorsBridge
         string name = entry.DoctorId.ToLowerInvariant();
         string builtIn = BuiltInPath(entry.DoctorId);
         if (Assets.Find(builtIn, ".glb") is not null)
-            foreach (var wait in Read(entry, loaded => Model.LoadAsync(builtIn, loaded)))
-                yield return wait;
+        {
+            // A model read ahead is taken at once, so that the figures of a squad come a step apart and no more.
+            if (Model.LoadIfRead(builtIn) is { } read)
+                Keep(entry, read);
+            else
+                foreach (var wait in Read(entry, loaded => Model.LoadAsync(builtIn, loaded)))
+                    yield return wait;
+        }
 
         foreach (string folder in (string[])["Startup", "OnDemand"])
         {
@@ -121,7 +127,12 @@ public sealed partial class DoctorsBridge
         Model? model = null;
         load(loaded => model = loaded);
         yield return Wait.Until(() => model is not null);
-        if (model is { IsStandIn: false })
+        Keep(entry, model!);
+    }
+
+    private static void Keep(LoadingDoctorAssetBundle entry, Model model)
+    {
+        if (!model.IsStandIn)
             entry.DoctorTemplates = model;
     }
 
