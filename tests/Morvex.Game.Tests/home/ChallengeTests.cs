@@ -75,6 +75,26 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void TimeSkippedJustAfterReadyPassesOnlyOnceTheBackOfficeHasHeardTheRegistration()
+    {
+        game.Click("ChallengesButton");
+        game.AwaitScreen(ScreenName.Challenge);
+        game.ClickText("GO");
+        game.AwaitScreen(ScreenName.ChallengeItem);
+        var row = Rows()[0];
+        var challenge = Assert.IsType<ChallengeDataItem>(row.ExternalMission).Challenge;
+        var closesIn = challenge.TimeLeft!.Value;
+
+        game.Click(row.PlayButton.Node);
+        game.AwaitScreen(ScreenName.CampaignSquadSelector);
+        game.Click("ReadyButton");
+        // Far past the challenge's end and its grace: a registration still on its way would be refused as closed.
+        game.SkipTime(closesIn + TimeSpan.FromHours(3));
+        game.Until(() => LoadingScreen.Instance.LoadingIsActive || GameManager.Instance.UnavailableReason is not null);
+        Assert.Null(GameManager.Instance.UnavailableReason);
+    }
+
+    [Fact]
     public void WithoutAttemptsAChallengeMissionIsBlocked()
     {
         game.Click("ChallengesButton");

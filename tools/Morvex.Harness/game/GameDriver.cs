@@ -5,6 +5,9 @@ public sealed partial class GameDriver : Driver
 {
     private static readonly Lazy<TestBackOffice> SharedServer = new(StartSharedServer);
 
+    /// <summary>Longer than the game gives a call before it counts it as failed.</summary>
+    private static readonly TimeSpan CallPatience = TimeSpan.FromSeconds(20);
+
     private readonly GameOptions options;
     private readonly SkippingClock clock;
     private readonly SortedSet<string> missingTexts = [];
@@ -75,7 +78,11 @@ public sealed partial class GameDriver : Driver
             Scene is not null && Scene == (name ?? Scene) && LoadingScreen.Existing is { LoadingIsActive: false };
     }
 
-    /// <summary>Moves the game's and the server's clocks on, and runs the periodic sync if that makes it due.</summary>
+    /// <summary>
+    /// Moves the game's and the server's clocks on, and runs the periodic sync if that makes it due. The time passes
+    /// between two calls to the back office, never inside one: a call still on its way would otherwise reach the server
+    /// hours after the player made it, and be judged by a clock that no player's call meets.
+    /// </summary>
     public void SkipTime(TimeSpan span)
     {
         if (options.Server is null)
@@ -83,6 +90,8 @@ public sealed partial class GameDriver : Driver
                 "Other runs share this server's clock: give this one a server of its own."
             );
 
+        if (Singleton<BackEndClient>.Value is { } backEnd && !backEnd.WaitUntilIdle(CallPatience))
+            throw new DriverException($"The back office left a call unanswered for {CallPatience.TotalSeconds} s.");
         Server.AdvanceClock(span);
         clock.Skip(span);
         Step(3);
