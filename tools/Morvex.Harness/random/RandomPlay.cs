@@ -226,6 +226,15 @@ public sealed class RandomPlay : IDisposable
     private float Between(float low, float high) => low + random.NextSingle() * (high - low);
 
     /// <summary>Fails on a data mismatch, a block that no outage explains, or being left with nothing to do.</summary>
+    /// <summary>
+    /// Whether the block is one that a server gone away leaves: a call that could not reach it, or a start-up whose
+    /// download of a start-up file was cut off, so that the data's version test stops it with the old copy.
+    /// </summary>
+    public static bool OutageExplains(GameUnavailableMessageType blocked) =>
+        blocked == GameUnavailableMessageType.HOST_UNREACHABLE
+        || blocked == GameUnavailableMessageType.BACKOFFICE_ERROR
+            && RemoteAssetManager.Instance?.StartupFiles.Any(asset => asset.RequireDownload) == true;
+
     private void Check()
     {
         if (World.Current.IsQuitRequested)
@@ -249,7 +258,7 @@ public sealed class RandomPlay : IDisposable
         var reason = GameManager.Existing?.UnavailableReason;
         if (reason is { } blocked && !wasBlocked)
         {
-            bool explained = blocked == GameUnavailableMessageType.HOST_UNREACHABLE && sinceOutage < GraceAfterOutage;
+            bool explained = sinceOutage < GraceAfterOutage && OutageExplains(blocked);
             if (!explained)
                 throw Failure($"The game is blocked by {blocked}.");
         }
