@@ -24,6 +24,14 @@ public sealed class ChallengeTests : IDisposable
             ),
         ];
 
+    private void OpenTheFirstOpenChallenge()
+    {
+        game.Click("ChallengesButton");
+        game.AwaitScreen(ScreenName.Challenge);
+        game.ClickText("GO");
+        game.AwaitScreen(ScreenName.ChallengeItem);
+    }
+
     [Fact]
     public void OpenChallengesComeFirstAndClosedOnesStillShowTheirRewards()
     {
@@ -47,10 +55,7 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void AChallengeMissionCostsOneAttemptAndLeadsToTheSquad()
     {
-        game.Click("ChallengesButton");
-        game.AwaitScreen(ScreenName.Challenge);
-        game.ClickText("GO");
-        game.AwaitScreen(ScreenName.ChallengeItem);
+        OpenTheFirstOpenChallenge();
         var rows = Rows();
         // Mission 1 is open at level 12; mission 2 waits for it and for level 16, and says the last reason.
         Assert.False(rows[0].IsLocked);
@@ -77,10 +82,7 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void TimeSkippedJustAfterReadyPassesOnlyOnceTheBackOfficeHasHeardTheRegistration()
     {
-        game.Click("ChallengesButton");
-        game.AwaitScreen(ScreenName.Challenge);
-        game.ClickText("GO");
-        game.AwaitScreen(ScreenName.ChallengeItem);
+        OpenTheFirstOpenChallenge();
         var row = Rows()[0];
         var challenge = Assert.IsType<ChallengeDataItem>(row.ExternalMission).Challenge;
         var closesIn = challenge.TimeLeft!.Value;
@@ -97,10 +99,7 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void WithoutAttemptsAChallengeMissionIsBlocked()
     {
-        game.Click("ChallengesButton");
-        game.AwaitScreen(ScreenName.Challenge);
-        game.ClickText("GO");
-        game.AwaitScreen(ScreenName.ChallengeItem);
+        OpenTheFirstOpenChallenge();
         var attempt = Rows()[0].ExternalMission!.MissionCost!.ConsumableCostItems[0].Consumable;
         game.Player.Consumables.SetConsumableAmount(attempt, 0);
 
