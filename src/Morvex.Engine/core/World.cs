@@ -80,7 +80,7 @@ public sealed class World : IDisposable
         Guard.Run(FrameStarted);
         Lifecycle.RunFrame();
         Routines.Resume(endOfFrame: false);
-        Tweens.Advance(Clock.Delta, Clock.UnscaledDelta);
+        Tweens.Advance(Clock.Delta, Clock.UnscaledDelta, Clock.Frame);
         Lifecycle.RunLateFrame();
         Layout.Update();
         Guard.Run(FrameUpdated);

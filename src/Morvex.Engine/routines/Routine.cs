@@ -23,7 +23,7 @@ public sealed class Routine
 
             var clock = World.Current.Clock;
             var outer = clock.Resumed;
-            clock.Resumed = lastStepFrame is null ? null : steps.Current.Timed;
+            clock.Resumed = lastStepFrame is null ? outer : steps.Current.Timed;
             lastStepFrame = Time.Frame;
             try
             {

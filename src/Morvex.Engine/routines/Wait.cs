@@ -26,8 +26,8 @@ public readonly struct Wait
         (unscaled ? Time.UnscaledNow : Time.Now) + Time.Tolerance >= due && (condition?.Invoke() ?? true);
 
     /// <summary>
-    /// Seconds of game time, counted from this call, or in a routine's step that follows a wait of game seconds, from
-    /// when that one was due.
+    /// Seconds of game time, counted from this call or, in work that was due earlier in the frame (a routine's step
+    /// after a wait of seconds, a tween's completion, or what either starts), from when that work was due.
     /// </summary>
     public static Wait Seconds(float seconds) => new(World.Current.Clock.WaitsFrom(unscaled: false) + seconds);
 

@@ -20,7 +20,18 @@ public abstract class Tween
     private Action? updated;
     private Action? completed;
 
-    private protected Tween() => World.Current.Tweens.Add(this);
+    // Made where the tween pass of this frame has begun, in work that was due earlier, a tween counts from then: these
+    // seconds on each clock are added to its first step.
+    private double lateScaled;
+    private double lateUnscaled;
+
+    private protected Tween()
+    {
+        var world = World.Current;
+        if (world.Tweens.HasPassed(world.Clock.Frame))
+            (lateScaled, lateUnscaled) = (world.Clock.Late(unscaled: false), world.Clock.Late(unscaled: true));
+        world.Tweens.Add(this);
+    }
 
     public object? Id { get; private set; }
 
@@ -122,7 +133,12 @@ public abstract class Tween
 
     internal bool AnswersTo(object key) => key.Equals(Id) || key.Equals(Target);
 
-    internal void Advance(float seconds) => Seek(elapsed + seconds);
+    internal void Advance(float seconds)
+    {
+        var late = IsUnscaled ? lateUnscaled : lateScaled;
+        (lateScaled, lateUnscaled) = (0, 0);
+        Seek(elapsed + late + seconds);
+    }
 
     /// <summary>Shows the state at <paramref name="time"/> seconds after the tween's start, delay included.</summary>
     internal void Seek(double time)
@@ -194,6 +210,24 @@ public abstract class Tween
     {
         hasCompleted = true;
         IsActive = IsNested;
-        Guard.Run(completed);
+        if (IsNested)
+        {
+            Guard.Run(completed);
+            return;
+        }
+
+        // What the completion starts counts from the moment the tween reached its end, inside the frame.
+        var clock = World.Current.Clock;
+        var outer = clock.Resumed;
+        var due = (IsUnscaled ? clock.UnscaledNow : clock.Now) - Math.Max(0, elapsed - TotalDuration);
+        clock.Resumed = (due, IsUnscaled);
+        try
+        {
+            Guard.Run(completed);
+        }
+        finally
+        {
+            clock.Resumed = outer;
+        }
     }
 }

@@ -3,6 +3,10 @@ namespace Morvex.Engine;
 internal sealed class TweenRunner
 {
     private readonly List<Tween> tweens = [];
+    private long passedFrame = -1;
+
+    /// <summary>Whether the pass of <paramref name="frame"/> has begun, so that a tween made now first moves in the next.</summary>
+    public bool HasPassed(long frame) => passedFrame == frame;
 
     public void Add(Tween tween) => tweens.Add(tween);
 
@@ -11,8 +15,9 @@ internal sealed class TweenRunner
         tweens.FindAll(tween => tween is { IsActive: true, IsNested: false } && (key is null || tween.AnswersTo(key)));
 
     /// <summary>Moves the tweens in the order they were made. Those made on the way wait for the next pass.</summary>
-    public void Advance(float delta, float unscaledDelta)
+    public void Advance(float delta, float unscaledDelta, long frame)
     {
+        passedFrame = frame;
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
             var tween = tweens[i];

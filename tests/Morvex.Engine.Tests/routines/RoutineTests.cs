@@ -33,6 +33,35 @@ public sealed class RoutineTests : WorldTest
         Assert.Equal("10", Trace[^1]);
     }
 
+    public static TheoryData<string> Chains =>
+        ["delays", "delay-then-routine", "routine-then-routine", "unscaled-then-scaled"];
+
+    // Each link of these chains ends inside a frame at fifteen frames a second; what it starts counts from then.
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void Pauses_and_delays_begun_as_others_end_last_their_sum_however_long_the_frames(string chain)
+    {
+        var owner = World.Root.Add(new Node("Node")).Add(new Owner());
+        switch (chain)
+        {
+            case "delays":
+                Tenths(10);
+                break;
+            case "delay-then-routine":
+                Tweens.DelayedCall(0.5f, () => owner.StartRoutine(FiveTenths()), unscaled: false);
+                break;
+            case "routine-then-routine":
+                owner.StartRoutine(Then(Wait.Seconds(0.5f), () => owner.StartRoutine(FiveTenths())));
+                break;
+            case "unscaled-then-scaled":
+                Tweens.DelayedCall(0.5f, () => owner.StartRoutine(FiveTenths()), unscaled: true);
+                break;
+        }
+
+        Run(1, framesPerSecond: 15);
+        Assert.Equal("done", Trace.LastOrDefault());
+    }
+
     [Fact]
     public void Deactivating_the_node_ends_its_routines_for_good()
     {
@@ -55,6 +84,32 @@ public sealed class RoutineTests : WorldTest
             yield return waits[i]();
         }
         Trace.Add($"{waits.Length}");
+    }
+
+    private void Tenths(int left) =>
+        Tweens.DelayedCall(
+            0.1f,
+            () =>
+            {
+                if (left > 1)
+                    Tenths(left - 1);
+                else
+                    Trace.Add("done");
+            },
+            unscaled: false
+        );
+
+    private IEnumerator<Wait> FiveTenths()
+    {
+        for (var i = 0; i < 5; i++)
+            yield return Wait.Seconds(0.1f);
+        Trace.Add("done");
+    }
+
+    private static IEnumerator<Wait> Then(Wait wait, Action next)
+    {
+        yield return wait;
+        next();
     }
 
     private sealed class Owner : Component;

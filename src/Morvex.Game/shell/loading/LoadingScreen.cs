@@ -172,8 +172,8 @@ public sealed class LoadingScreen : Component
         isLifting = true;
         Uncover();
         CanvasGroup.KillTweens();
-        yield return Wait.For(CanvasGroup.TweenAlpha(0, FadeTime).SetUnscaled());
-        RemoveLoadingScreenFinish();
+        // Done in the frame that the fade ends, so that what the end starts counts from it.
+        CanvasGroup.TweenAlpha(0, FadeTime).SetUnscaled().OnComplete(RemoveLoadingScreenFinish);
     }
 
     private void RemoveLoadingScreenFinish()
