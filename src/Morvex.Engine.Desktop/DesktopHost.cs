@@ -26,6 +26,7 @@ public sealed class DesktopHost : Host
         : base(options)
     {
         NativeHeap.Configure();
+        SkiaRasterizer.PrepareVectors();
         window = new Window(windowOptions);
         atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true };
         World.Rasterizer = rasterizer;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -24,6 +25,24 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     [
         .. Enumerable.Range(0, 256).Select(value => (byte)Math.Round(255 * Math.Pow(value / 255.0, 0.85))),
     ];
+
+    // The kinds of element, paint and filter that the game's drawings are made of, in one small picture.
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">
+          <defs>
+            <linearGradient id="l"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-opacity=".5"/></linearGradient>
+            <radialGradient id="r"><stop offset="0" stop-color="#f80"/><stop offset="1" stop-color="#08f"/></radialGradient>
+            <clipPath id="c"><circle cx="8" cy="8" r="7"/></clipPath>
+            <mask id="m"><rect width="16" height="16" fill="#fff"/></mask>
+            <filter id="b"><feGaussianBlur stdDeviation="1"/></filter>
+          </defs>
+          <g clip-path="url(#c)" mask="url(#m)" opacity=".8" transform="rotate(10 8 8)">
+            <rect width="16" height="16" rx="3" fill="url(#l)"/>
+            <ellipse cx="8" cy="8" rx="5" ry="3" fill="url(#r)" filter="url(#b)"/>
+            <path d="M2 2L14 8L2 14Z" fill="none" stroke="#000" stroke-width="1.5"/>
+          </g>
+        </svg>
+        """;
 
     private readonly Dictionary<Font, SKTypeface> typefaces = [];
 
@@ -80,6 +99,25 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads and draws a small SVG picture on another thread. What the SVG reader sets up once a process, at its first
+    /// picture, takes longer than a frame, 120 to 190 ms; done while the window opens, it keeps the first frame that
+    /// shows a drawing from waiting for it.
+    /// </summary>
+    public static Task PrepareVectors() =>
+        Task.Run(() =>
+        {
+            try
+            {
+                using var drawing = Record(Encoding.UTF8.GetBytes(Sample));
+                Render(16, 16, canvas => canvas.DrawPicture(drawing)).Dispose();
+            }
+            catch (Exception exception) when (exception is not OutOfMemoryException)
+            {
+                Log.Warning($"The SVG reader could not be prepared: {exception.Message}");
+            }
+        });
+
     public void Dispose()
     {
         var recorded = drawings.Values.Where(drawing => drawing.IsValueCreated).Select(drawing => drawing.Value);
@@ -120,7 +158,7 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
 
     private Bitmap DrawVector(PictureFile picture, PictureCut cut)
     {
-        var drawing = drawings.GetOrAdd(picture, file => new Lazy<SKPicture>(() => Record(file))).Value;
+        var drawing = drawings.GetOrAdd(picture, file => new Lazy<SKPicture>(() => Record(file.Bytes))).Value;
         var place = SKMatrix.Concat(
             SKMatrix.CreateTranslation(-cut.Left, -cut.Top),
             SKMatrix.CreateScale(cut.Width / drawing.CullRect.Width, cut.Height / drawing.CullRect.Height)
@@ -137,10 +175,10 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     }
 
     /// <summary>Parses an SVG file, and keeps what drawing it takes apart from the document.</summary>
-    private static SKPicture Record(PictureFile picture)
+    private static SKPicture Record(byte[] file)
     {
         using var svg = new SKSvg();
-        svg.Load(new MemoryStream(picture.Bytes));
+        svg.Load(new MemoryStream(file));
         var parsed = svg.Picture ?? throw new InvalidDataException("It is not valid SVG.");
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);

@@ -42,6 +42,25 @@ public sealed partial class SkiaRasterizerTests
         Assert.InRange(HeapInUse() - before, long.MinValue, 8 << 20);
     }
 
+    // Its sample holds every kind of element and paint that the game's drawings use: one the reader refused would
+    // leave the reader unprepared and warn at each launch.
+    [Fact]
+    public async Task TheReadersPreparationDrawsItsSampleWithoutAWord()
+    {
+        var said = new List<string>();
+        void Heard(LogEntry entry) => said.Add(entry.Message);
+        Log.Written += Heard;
+        try
+        {
+            await SkiaRasterizer.PrepareVectors();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+        }
+        Assert.DoesNotContain(said, line => line.Contains("SVG reader"));
+    }
+
     [Fact]
     public void ManyBitmapPicturesDrawnSmallerLeaveNoMoreInSkiasCacheThanItsLimit()
     {
