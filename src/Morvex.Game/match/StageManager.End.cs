@@ -8,6 +8,9 @@ public sealed partial class StageManager
     private const float MissionPanelDelay = 2;
     private const float ArenaPanelDelay = 1;
     private const float FinishDelay = 0.5f;
+
+    // The end panel waits a moment after the match is over; a match begun again in that moment must not get it.
+    private Tween? pendingEndPanel;
     private const float HomeDelay = 0.25f;
     private const float SceneSwitchDelay = 1;
     private const float SurviveSoundDelay = 0.25f;
@@ -37,7 +40,12 @@ public sealed partial class StageManager
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 if (UserWon)
                     ArenaInfo.Instance.RegisterWin(OnMatchWon);
-                Utils.DelayedCallWaitFrame(ArenaPanelDelay, ShowEndStageArenaPanel, this, ignoreTimeScale: true);
+                pendingEndPanel = Utils.DelayedCallWaitFrame(
+                    ArenaPanelDelay,
+                    ShowEndStageArenaPanel,
+                    this,
+                    ignoreTimeScale: true
+                );
                 break;
             case GameModeType.Blitz when options.CurrentBlitzEvent is { } blitz:
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
@@ -46,7 +54,7 @@ public sealed partial class StageManager
                 BlitzManager.Instance.RegisterMatchResult(blitz, UserWon, RegisterBlitzMatchResult_Complete);
                 break;
             case GameModeType.Campaign or GameModeType.ExternalMission:
-                Utils.DelayedCallWaitFrame(
+                pendingEndPanel = Utils.DelayedCallWaitFrame(
                     MissionPanelDelay,
                     ShowEndStageMissionPanel,
                     this,

@@ -266,7 +266,10 @@ public sealed class RandomPlay : IDisposable
 
         stuckSeconds = HasAWayOn() ? 0 : stuckSeconds + elapsed;
         if (stuckSeconds > options.Patience)
-            throw Failure($"Dead end: for {options.Patience} s there was nothing to click.");
+            throw Failure(
+                $"Dead end: for {options.Patience} s there was nothing to click; the pointer in the middle of the "
+                    + $"screen reaches \"{Input.HitTest(Screen.Rect.Center)?.Path ?? "nothing"}\"."
+            );
     }
 
     /// <summary>Whether something can be clicked: a loading screen that hangs covers everything, and so fails this too.</summary>

@@ -89,6 +89,31 @@ public sealed class TutorialResumeTests
         Assert.False(game.Player.SettingState.GetTutorialProgress("S014"));
     }
 
+    // The defeat's panel waits two seconds after a give-up, while Escape opens the settings again: a restart comes
+    // before the panel, which must not end the match begun again.
+    [Fact]
+    public void AGuidedMatchRestartedJustAfterItWasGivenUpPlaysOnWithoutThePanelOfTheOneGivenUp()
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () => game.CanClick("ButtonMenu/SettingButton"));
+        var controller = StageManager.Instance!;
+        var panels = 0;
+        controller.OnEndStagePanelShown += () => panels++;
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Press(Key.Escape);
+        game.Click("RestartButton");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.StageIsOver, 10);
+        game.Wait(3);
+
+        Assert.Equal(0, panels);
+        Assert.False(controller.StageIsOver);
+        Assert.Equal("S013", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+    }
+
     [Fact]
     public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
     {
