@@ -69,7 +69,7 @@ public sealed partial class TutorialManager
         }
     }
 
-    private void ShowBack(bool visible)
+    private void ShowBack(bool visible, bool atOnce = false)
     {
         Back.KillTweens();
         if (visible)
@@ -77,6 +77,11 @@ public sealed partial class TutorialManager
             Back.Node.SetActive(true);
             Back.Alpha = 0;
             Back.TweenAlpha(BackAlpha, BackFade).SetUnscaled();
+        }
+        else if (atOnce)
+        {
+            Back.Alpha = 0;
+            Back.Node.SetActive(false);
         }
         else if (Back.Node.IsActive)
         {

@@ -83,13 +83,16 @@ public sealed partial class TutorialManager : Component
     /// The game is restarting. The running tutorial ends, and what it lifted goes back at once to the scene it came
     /// from, to go down with it, and so does what a step that ended just before still holds up for its delay: left
     /// lifted here, in the manager that outlives the scenes, it could still be clicked and call into a screen that is
-    /// gone. The speakers' figures in the dialog go down with the scenes as well.
+    /// gone. The shade goes at once, as it would otherwise cover the next home. The speakers' figures in the dialog go
+    /// down with the scenes as well.
     /// </summary>
     public void GameRestarting()
     {
         if (tutorial is not null)
             AbandonTutorial(atOnce: true);
         PutBackAll();
+        // The restart stops every fade, the shade's of a step that has just ended too: it goes now.
+        ShowBack(false, atOnce: true);
         DialogPanel.DropFigures();
     }
 
@@ -141,7 +144,7 @@ public sealed partial class TutorialManager : Component
             MessageManager.Existing?.CloseMessage(currentToolTip);
         if (DialogPanel.IsDialogOpen)
             DialogPanel.HideDialogPanel();
-        ShowBack(false);
+        ShowBack(false, atOnce);
         IsInTutorial = false;
         (currentTutorialObjectToolTip, currentToolTip) = (null, null);
         (tutorial, CurrentTutorial, CurrentTutorialStep) = (null, null, null);

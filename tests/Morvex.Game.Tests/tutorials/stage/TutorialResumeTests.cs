@@ -114,6 +114,24 @@ public sealed class TutorialResumeTests
         Assert.Equal("S013", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
     }
 
+    // The shade of a step fades out over a moment; a restart stops every fade, and the shade must not stay over home.
+    [Fact]
+    public void ARestartDuringAShadedStepOfAFreeMatchLeavesHomeOpenToClicks()
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () =>
+            TutorialManager.Instance?.CurrentTutorialStep?.StepId == "RespiratorySystemAppear"
+        );
+        game.Until(() => TutorialManager.Instance!.Back.Node.IsActive);
+
+        MorvexSceneManager.RestartApplication();
+        game.Until(() => GameManager.Existing is null, 5);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.False(TutorialManager.Instance!.Back.Node.IsActive);
+        game.Until(() => game.CanClick("CampaignButton"), 10);
+    }
+
     [Fact]
     public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
     {
