@@ -202,7 +202,7 @@ public sealed partial class StageManager
         ReOrderTimeline();
         turns.OnTurnBasedObjectReady += StageTurnManager_OnSquadMemberReady;
         if (DoAutomaticTurnManager)
-            turns.Run();
+            RunNow();
     }
 
     protected override void OnCreate()
