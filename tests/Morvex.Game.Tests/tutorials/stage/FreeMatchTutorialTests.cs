@@ -70,7 +70,7 @@ public sealed class FreeMatchTutorialTests
     public void ATutorialThatRunsTheTurnsItselfTakesThePlaceOfAContinuationOnItsWay()
     {
         using var game = GameDriver.Start(Before("S013", "0.1.2"));
-        const float Pending = 0.5f;
+        const float Pending = 1;
         var frames = 0;
         game.Host.World.FrameStarted += () => frames++;
         var named = new List<(TurnBasedObject Actor, int Frame)>();
@@ -86,12 +86,13 @@ public sealed class FreeMatchTutorialTests
                 controller.ScheduleRun(Pending);
                 scheduledAt = frames;
             },
-            until: () => scheduledAt is { } at && frames > at + 3 * Pending * 60
+            until: () => scheduledAt is { } at && frames > at + (Pending + 1) / Host.FrameSeconds
         );
 
-        // The tutorial named the first actor while the continuation was still on its way, and nothing stepped after.
+        // The tutorial named the first actor while the continuation was still on its way, and nothing stepped after,
+        // though a turn takes longer than this to be played.
         var first = Assert.Single(named);
-        Assert.True(first.Frame < scheduledAt + Pending * 60);
+        Assert.True(first.Frame < scheduledAt + Pending / Host.FrameSeconds);
         Assert.Equal(0, StageManager.Instance!.StageTurnManager!.TotalTurnCount);
     }
 }
