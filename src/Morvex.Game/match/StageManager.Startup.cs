@@ -7,7 +7,8 @@ namespace zudeviduduvoze.morvex.stage;
 // doctors and their effects load, the loading screen goes, and the turn loop starts.
 public sealed partial class StageManager
 {
-    private const float TurnLoopDelay = 0.1f;
+    /// <summary>The seconds from the loading screen's end to the first step of the turn loop.</summary>
+    public const float TurnLoopDelay = 0.1f;
     private const float BodyFatDelay = 1;
     private const int MatchFrameRate = 60;
     private const float MusicVolume = 0.4f;
@@ -202,7 +203,7 @@ public sealed partial class StageManager
         ReOrderTimeline();
         turns.OnTurnBasedObjectReady += StageTurnManager_OnSquadMemberReady;
         if (DoAutomaticTurnManager)
-            turns.Run();
+            RunNow();
     }
 
     protected override void OnCreate()

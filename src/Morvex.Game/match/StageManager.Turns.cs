@@ -4,7 +4,8 @@ using zudeviduduvoze.morvex.stage.ability;
 namespace zudeviduduvoze.morvex.stage;
 
 // The turn loop: each actor that the turn engine names is presented, a doctor's chosen ability is run with its
-// charge-up, and the loop goes on a moment after. Only one continuation is ever pending.
+// charge-up, and the loop goes on a moment after. Every step of the loop is taken through RunNow, at once or by
+// ScheduleRun, so that only one continuation is ever pending and a step taken now drops it.
 public sealed partial class StageManager
 {
     private const float TurnReadyDelay = 0.1f;
@@ -50,13 +51,25 @@ public sealed partial class StageManager
             () =>
             {
                 pendingRun = null;
-                if (StageIsOver || StageTurnManager is not { } turns)
-                    return;
-
-                turns.Run();
-                after?.Invoke();
+                if (RunNow())
+                    after?.Invoke();
             }
         );
+    }
+
+    /// <summary>
+    /// Names the next actor at once, in place of the request pending, if any; false once the match is over. Whoever
+    /// runs the loop, the match or a tutorial that drives it, runs it here.
+    /// </summary>
+    public bool RunNow()
+    {
+        pendingRun?.Kill();
+        pendingRun = null;
+        if (StageIsOver || StageTurnManager is not { } turns)
+            return false;
+
+        turns.Run();
+        return true;
     }
 
     /// <summary>Shows the next actors in the timeline, as the turn engine foresees them.</summary>

@@ -42,7 +42,7 @@ public sealed class StageTurnManagerTests : IDisposable
         );
         stage.Capture("NervousA");
 
-        Assert.Equal(["wave 3", "stopped"], FinishTurn(stage, stage.Opponent));
+        Assert.Equal(["wave 3"], FinishTurn(stage, stage.Opponent));
         Assert.Equal(100, stage.Opponent.Health());
         Assert.Equal(
             ["Other", Plain],
@@ -70,7 +70,7 @@ public sealed class StageTurnManagerTests : IDisposable
         stage.Opponent.Wound();
 
         Assert.False(stage.StageTurnManager.IsSomeoneDead());
-        Assert.Equal(["joined Other", "stopped"], FinishTurn(stage));
+        Assert.Equal(["joined Other"], FinishTurn(stage));
         Assert.Equal(100, stage.Opponent.Health());
     }
 
@@ -98,7 +98,9 @@ public sealed class StageTurnManagerTests : IDisposable
     {
         var stage = Build(Bot(), Ally(SpawnConditionType.TotalTurnCountGreater), Bot(change: row => row.Wave = 2));
 
-        Assert.Equal(["joined Other", "wave 2", "stopped"], FinishTurn(stage, stage.Opponent));
+        Assert.Equal(["joined Other", "wave 2"], FinishTurn(stage, stage.Opponent));
+        Assert.True(stage.StageTurnManager.Stopped);
+        Assert.Null(stage.StageTurnManager.CurrentTurnBasedObject);
     }
 
     [Fact]
@@ -209,7 +211,6 @@ public sealed class StageTurnManagerTests : IDisposable
         turns.OnNewPlayersSpawned += players =>
             log.Add($"joined {string.Join(' ', players.Select(player => player.Doctor))}");
         turns.OnNewWaveReady += wave => log.Add($"wave {wave}");
-        turns.OnStepStopped += () => log.Add("stopped");
         turns.OnGameOver += won => log.Add(won ? "won" : "lost");
         return stage;
     }

@@ -154,14 +154,19 @@ internal static class PaceVerb
 
     /// <summary>
     /// The game seconds that the way in is built to wait once the back office has accepted Ready and the loading screen
-    /// shows: the home screen's second before the match scene, the fifth of a second before the scene's services start,
-    /// the quarter second before the loading screen fades and its half-second fade, and the turn loop's tenth; and a
-    /// tenth of a second for each doctor's figure (<see cref="SecondsAFigure"/>). A load that the match waits for adds
-    /// to them, as the way in runs on the wall's clock.
+    /// shows, as the game's own constants give them: the wait before the match scene, the wait before the scene's
+    /// services are ready, the loading screen's wait before it fades and its fade, and the wait before the turn loop;
+    /// and the wait after each doctor's figure (<see cref="SecondsAFigure"/>). A load that the match waits for adds to
+    /// them, as the way in runs on the wall's clock.
     /// </summary>
-    private const double BuiltInDelaySeconds = 1 + 0.2 + 0.25 + 0.5 + 0.1;
+    private const double BuiltInDelaySeconds =
+        (double)HomescreenManager.MatchSwitchDelay
+        + SceneBase.ReadyDelay
+        + LoadingScreen.FadeDelay
+        + LoadingScreen.FadeTime
+        + StageManager.TurnLoopDelay;
 
-    private const double SecondsAFigure = 0.1;
+    private const double SecondsAFigure = DoctorsBridge.StepSeconds;
 
     // Ready's call to the back office and back, and the few steps of the way in that hand on to the next in a later
     // frame: the match scene's start, the patient's body, the end of the fade. 3.1 s in all for the nine doctors of

@@ -45,10 +45,12 @@ public static class WhatRuns
 }
 
 /// <summary>
-/// Plays as a player does, the launch to the main menu, each screen that the main menu leads to, and then a match on Auto to its end and back home, and prints
-/// as JSON, for each of the three, the methods of the game that ran in it for the first time. The runtime says which:
-/// it compiles a method when it is first called, and this process asks it to compile every method so, none ahead and
-/// none inlined, and to report each one.
+/// Plays as a player does, the launch to the main menu, each screen that a button of the main menu leads to and the
+/// offer that its card opens, and then a match on Auto to its end and back home, and prints as JSON, for each of the
+/// three, the methods of the game that ran in it for the first time. The runtime says which: it compiles a method when
+/// it is first called, and this process asks it to compile every method so, none ahead and none inlined, and to report
+/// each compiling, of which only the first of each method counts. It plays without a window, so what runs only while a
+/// frame is drawn is not seen.
 /// </summary>
 internal static class WhatRunsVerb
 {
@@ -105,7 +107,10 @@ internal static class WhatRunsVerb
         return 0;
     }
 
-    /// <summary>Opens each screen that a button of the main menu leads to, and goes back to the main menu from it.</summary>
+    /// <summary>
+    /// Opens each screen that a button of the main menu leads to, and goes back to the main menu from it; and the offer
+    /// of its card, which opens over the menu, and closes it.
+    /// </summary>
     private static void VisitHome(GameDriver game)
     {
         var home = HomescreenManager.Instance!;
@@ -116,6 +121,8 @@ internal static class WhatRunsVerb
             "ArenaButton",
             "BlitzButton",
             "ShopButton",
+            "OffersButton",
+            "FreeKitsButton",
             "InboxButton",
             "DailyObjectiveButton",
             "ChallengesButton",
@@ -138,6 +145,12 @@ internal static class WhatRunsVerb
                 "the main menu"
             );
         }
+
+        game.Click("Offer1SlotButton");
+        game.Until(() => MessageManager.Instance.CurrentMessages.Count > 0, 20, "the offer");
+        game.Wait(1);
+        game.Press(Key.Escape);
+        game.Until(() => MessageManager.Instance.CurrentMessages.Count == 0, 20, "the offer closed");
     }
 
     /// <summary>The methods that the runtime reports compiling, as "Type::Method", a nested type after a "+".</summary>
@@ -149,6 +162,9 @@ internal static class WhatRunsVerb
         // Filled from the runtime's thread of events, which may begin before this object's own fields are set.
         private static readonly ConcurrentQueue<string> Methods = new();
         private static int marks;
+
+        // Every method taken so far: the runtime compiles a busy method again, optimised, and that is no first run.
+        private readonly HashSet<string> taken = new(StringComparer.Ordinal);
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -171,8 +187,8 @@ internal static class WhatRunsVerb
         }
 
         /// <summary>
-        /// What was compiled since the last call. The runtime's events arrive a moment late, so a method of a name of
-        /// its own is compiled and run here, and what arrives up to its report is taken.
+        /// What was first compiled since the last call. The runtime's events arrive a moment late, so a method of a
+        /// name of its own is compiled and run here, and what arrives up to its report is taken.
         /// </summary>
         public SortedSet<string> Take()
         {
@@ -181,19 +197,21 @@ internal static class WhatRunsVerb
             method.GetILGenerator().Emit(OpCodes.Ret);
             method.Invoke(null, null);
 
-            var taken = new SortedSet<string>(StringComparer.Ordinal);
+            var first = new SortedSet<string>(StringComparer.Ordinal);
             var patience = DateTime.UtcNow.AddMinutes(1);
             while (true)
             {
                 while (Methods.TryDequeue(out var name))
                 {
                     if (name.EndsWith("::" + mark, StringComparison.Ordinal))
-                        return taken;
+                        return first;
                     if (
-                        name.StartsWith("zudeviduduvoze.", StringComparison.Ordinal)
-                        || name.StartsWith("Morvex.", StringComparison.Ordinal)
+                        (
+                            name.StartsWith("zudeviduduvoze.", StringComparison.Ordinal)
+                            || name.StartsWith("Morvex.", StringComparison.Ordinal)
+                        ) && taken.Add(name)
                     )
-                        taken.Add(name);
+                        first.Add(name);
                 }
                 if (DateTime.UtcNow > patience)
                     throw new DriverException("The runtime did not report the compiling of a method in a minute.");

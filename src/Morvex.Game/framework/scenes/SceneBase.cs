@@ -6,7 +6,8 @@ namespace zudeviduduvoze.commonscripts.scenes;
 /// </summary>
 public class SceneBase : Component
 {
-    private const float ReadyDelay = 0.2f;
+    /// <summary>The seconds from a scene's showing to its services' ready step.</summary>
+    public const float ReadyDelay = 0.2f;
 
     /// <summary>Raised after the services' ready step.</summary>
     public event Action? SceneLoaded;

@@ -3,7 +3,8 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 public sealed partial class HomescreenManager
 {
     /// <summary>Seconds from the loading screen to the match, which the loading screen covers.</summary>
-    private const float MatchSwitchDelay = 1;
+    /// <summary>The seconds from the loading screen's showing to the match scene's.</summary>
+    public const float MatchSwitchDelay = 1;
 
     /// <summary>How long past the daily reset a navigation restarts the game, so it starts the new day.</summary>
     private static readonly TimeSpan ResetGrace = TimeSpan.FromSeconds(30);

@@ -3,7 +3,9 @@ namespace zudeviduduvoze.morvex.doctors;
 public sealed partial class DoctorsBridge
 {
     private const int MaxParallelRequests = 2;
-    private const float StepSeconds = 0.1f;
+
+    /// <summary>The seconds that the loading of doctors' figures waits after each figure, and between its checks.</summary>
+    public const float StepSeconds = 0.1f;
     private const string PlatformFolder = "Android";
 
     private readonly List<LoadingDoctorInfo> allDoctorLoadingInfo = [];

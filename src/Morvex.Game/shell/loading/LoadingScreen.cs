@@ -6,8 +6,11 @@ namespace zudeviduduvoze.morvex;
 /// </summary>
 public sealed class LoadingScreen : Component
 {
-    private const float FadeTime = 0.5f;
-    private const float FadeDelay = 0.25f;
+    /// <summary>The seconds that the screen takes to fade in or out.</summary>
+    public const float FadeTime = 0.5f;
+
+    /// <summary>The seconds that the screen waits, once its work is done, before it fades out.</summary>
+    public const float FadeDelay = 0.25f;
     private const int FrameRate = 15;
     private const int DoctorPictures = 3;
 

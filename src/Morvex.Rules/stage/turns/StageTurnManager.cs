@@ -52,12 +52,6 @@ public sealed partial class StageTurnManager : IDisposable
     /// <summary>The wave with this number has replaced the defeated one.</summary>
     public event Action<int>? OnNewWaveReady;
 
-    /// <summary>
-    /// A step named no actor because doctors joined, a wave came in, or both, and the match goes on. Raised once, after
-    /// those events: present the newcomers, then call <see cref="Run"/>.
-    /// </summary>
-    public event Action? OnStepStopped;
-
     /// <summary>The match has ended; the argument tells whether the player won.</summary>
     public event Action<bool>? OnGameOver;
 
@@ -119,14 +113,9 @@ public sealed partial class StageTurnManager : IDisposable
             CompleteTurn(finished);
 
         if (!Stopped)
-        {
             StartNextTurn();
-            return;
-        }
-
-        CurrentTurnBasedObject = null;
-        if (!IsGameOver)
-            OnStepStopped?.Invoke();
+        else
+            CurrentTurnBasedObject = null;
     }
 
     /// <summary>

@@ -63,4 +63,36 @@ public sealed class FreeMatchTutorialTests
         Assert.Equal((true, false, false), whenLeft);
         Assert.True(game.Player.SettingState.GetTutorialProgress("S013"));
     }
+
+    // The tutorial runs the loop itself as it gives the match to the player; a continuation already on its way, as a
+    // system turn's or a newcomer's, must not step it a second time behind the tutorial's back.
+    [Fact]
+    public void ATutorialThatRunsTheTurnsItselfTakesThePlaceOfAContinuationOnItsWay()
+    {
+        using var game = GameDriver.Start(Before("S013", "0.1.2"));
+        const float Pending = 1;
+        var frames = 0;
+        game.Host.World.FrameStarted += () => frames++;
+        var named = new List<(TurnBasedObject Actor, int Frame)>();
+        int? scheduledAt = null;
+
+        game.WalkTutorials(
+            step =>
+            {
+                if (step.StepId != "RespiratorySystemAppear")
+                    return;
+                var controller = StageManager.Instance!;
+                controller.StageTurnManager!.OnTurnBasedObjectReady += actor => named.Add((actor, frames));
+                controller.ScheduleRun(Pending);
+                scheduledAt = frames;
+            },
+            until: () => scheduledAt is { } at && frames > at + (Pending + 1) / Host.FrameSeconds
+        );
+
+        // The tutorial named the first actor while the continuation was still on its way, and nothing stepped after,
+        // though a turn takes longer than this to be played.
+        var first = Assert.Single(named);
+        Assert.True(first.Frame < scheduledAt + Pending / Host.FrameSeconds);
+        Assert.Equal(0, StageManager.Instance!.StageTurnManager!.TotalTurnCount);
+    }
 }

@@ -16,12 +16,8 @@ public abstract partial class TutorialStageBase
     /// <summary>Whether the steps built last are still the ones the manager runs.</summary>
     protected bool IsRunning => tutorial is { } steps && TutorialManager.Instance?.tutorial == steps;
 
-    /// <summary>Runs the turn engine one step.</summary>
-    protected static void Run()
-    {
-        if (Stage is { StageIsOver: false, StageTurnManager: { } turns })
-            turns.Run();
-    }
+    /// <summary>Runs the turn engine one step, in place of any continuation that the match has on its way.</summary>
+    protected static void Run() => StageManager.Instance?.RunNow();
 
     /// <summary>The one condition of the match with that name.</summary>
     protected static Disease Disease(string name) =>
