@@ -178,6 +178,33 @@ public sealed class TutorialResumeTests
         game.Until(() => game.CanClick("CampaignButton"), 10);
     }
 
+    // The dialog fades out over a moment too, and covers the whole screen while it does: a restart while a doctor talks,
+    // or just after the tap that ends the talk, leaves nothing of it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartWhileADoctorTalksLeavesHomeOpenToClicks(bool tapped)
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "NewSystem");
+        var dialog = TutorialManager.Instance!.DialogPanel;
+        game.Until(() => dialog.IsDialogOpen && dialog.DialogCanvas.Alpha == 1);
+        if (tapped)
+        {
+            // Taps count half a second after the line shows.
+            game.Wait(0.5f);
+            game.Click(dialog.Node);
+            Assert.True(dialog is { IsDialogOpen: false, Node.IsActive: true });
+        }
+
+        MorvexSceneManager.RestartApplication();
+        game.Until(() => GameManager.Existing is null, 5);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.False(dialog.Node.IsActive);
+        game.Until(() => game.CanClick("CampaignButton"), 10);
+    }
+
     [Fact]
     public void QuittingAGuidedMatchLosesItAndLeadsBackToTheMissionUntilItIsWon()
     {
