@@ -8,13 +8,16 @@ public sealed partial class StageManager
     private const float MissionPanelDelay = 2;
     private const float ArenaPanelDelay = 1;
     private const float FinishDelay = 0.5f;
-
-    // The end panel waits a moment after the match is over; a match begun again in that moment must not get it.
-    private Tween? pendingEndPanel;
     private const float HomeDelay = 0.25f;
     private const float SceneSwitchDelay = 1;
     private const float SurviveSoundDelay = 0.25f;
     private const string UpgradeWidgetId = "ResourceUpgradeWidget";
+
+    // The end panel comes a moment after the match is over, or with the back office's reply, and opens only while the
+    // ticket of its match is the one held: a restart asked or a teardown drops the ticket, so that a match begun again
+    // never gets the panel of the one before, not even in the frames that the panel waits after its delay.
+    private Tween? pendingEndPanel;
+    private object? endPanelTicket;
 
     private int blitzScoreBefore;
     private EndStageArenaPanel? endStageArenaPanel;
@@ -34,6 +37,8 @@ public sealed partial class StageManager
             PlayDeathAnimation();
 
         var options = GameManager.Instance.StageOptions;
+        var ticket = endPanelTicket = new object();
+        bool IsStillOn() => endPanelTicket == ticket;
         switch (options?.GameMode?.GameModeType)
         {
             case GameModeType.Arena:
@@ -42,7 +47,11 @@ public sealed partial class StageManager
                     ArenaInfo.Instance.RegisterWin(OnMatchWon);
                 pendingEndPanel = Utils.DelayedCallWaitFrame(
                     ArenaPanelDelay,
-                    ShowEndStageArenaPanel,
+                    () =>
+                    {
+                        if (IsStillOn())
+                            ShowEndStageArenaPanel();
+                    },
                     this,
                     ignoreTimeScale: true
                 );
@@ -51,12 +60,24 @@ public sealed partial class StageManager
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 blitzScoreBefore =
                     GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz)?.DisplayScore() ?? 0;
-                BlitzManager.Instance.RegisterMatchResult(blitz, UserWon, RegisterBlitzMatchResult_Complete);
+                BlitzManager.Instance.RegisterMatchResult(
+                    blitz,
+                    UserWon,
+                    result =>
+                    {
+                        if (IsStillOn())
+                            RegisterBlitzMatchResult_Complete(result);
+                    }
+                );
                 break;
             case GameModeType.Campaign or GameModeType.ExternalMission:
                 pendingEndPanel = Utils.DelayedCallWaitFrame(
                     MissionPanelDelay,
-                    ShowEndStageMissionPanel,
+                    () =>
+                    {
+                        if (IsStillOn())
+                            ShowEndStageMissionPanel();
+                    },
                     this,
                     ignoreTimeScale: true,
                     numOfFrame: 2
@@ -267,6 +288,7 @@ public sealed partial class StageManager
     /// <summary>Starts the match again, through the scene manager so that the home scene stays loaded.</summary>
     public void RestartStage()
     {
+        DropEndPanel();
         StopUpdateRoutine();
         MessageManager.Existing?.CloseCurrentMessages();
         ShowLoading();
@@ -324,6 +346,13 @@ public sealed partial class StageManager
         if (GameManager.Instance.StageOptions is { } options)
             options.GotoScreen = screen;
         Tweens.DelayedCall(FinishDelay, () => StageFinishReady(retry: false), unscaled: true);
+    }
+
+    /// <summary>Forgets the end panel still to come, which belongs to a match that is being left.</summary>
+    private void DropEndPanel()
+    {
+        pendingEndPanel?.Kill();
+        (pendingEndPanel, endPanelTicket) = (null, null);
     }
 
     private bool IsFemalePatient => GameManager.Instance.StageOptions?.Gender == GenderType.Female;

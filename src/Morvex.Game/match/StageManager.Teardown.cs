@@ -22,8 +22,7 @@ public sealed partial class StageManager
             BodyAnimation.CancelLoad();
         }
         CancelPendingTurns();
-        pendingEndPanel?.Kill();
-        pendingEndPanel = null;
+        DropEndPanel();
         // The effects drop their own pending steps, so that none of them reaches into the next match.
         AbilityManager?.StopAll();
         doctorsStageManager.SystemTurnAnimation?.Stop();

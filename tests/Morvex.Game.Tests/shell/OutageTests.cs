@@ -1,5 +1,6 @@
 using zudeviduduvoze.morvex.anatomy;
 using zudeviduduvoze.morvex.stage;
+using zudeviduduvoze.morvex.stage.ui.tutorial;
 using static zudeviduduvoze.morvex.GameUnavailableMessageType;
 
 namespace Morvex.Game.Tests;
@@ -172,22 +173,50 @@ public sealed class OutageTests : IDisposable
             WebRequestHandler.Instance,
         ];
         Restart(game);
-        var (nodes, tweens, listeners) = Census();
+        var (nodes, tweens, listeners, routines) = Census();
         Assert.Contains(listeners.Keys, name => name.StartsWith(nameof(PlayFabManager), StringComparison.Ordinal));
+        Assert.Contains(routines.Keys, name => name.EndsWith(nameof(MessageManager), StringComparison.Ordinal));
 
         for (var restart = 1; restart < 20; restart++)
             Restart(game);
 
-        var (nodesAfter, tweensAfter, listenersAfter) = Census();
+        var (nodesAfter, tweensAfter, listenersAfter, routinesAfter) = Census();
         Assert.Equal(nodes, nodesAfter);
         Assert.InRange(tweensAfter, 0, tweens);
         LastingListeners.AssertUnchanged(listeners, listenersAfter);
+        LastingRoutines.AssertNoMore(routines, routinesAfter);
         Assert.Equal(
             lasting,
             [PlayFabManager.Instance, RollbarNotifier.Instance!, AnalyticsManager.Instance!, WebRequestHandler.Instance]
         );
         Assert.All(lasting.Cast<Component>(), service => Assert.False(service.IsDestroyed));
         Assert.Equal(Gold, game.Balance("Gold"));
+    }
+
+    // What the lasting components start is not stopped by a restart, as what the scenes start is: the census names a
+    // routine that one of them is left running.
+    [Fact]
+    public void TheRestartCensusNamesARoutineLeftRunningOnALastingComponent()
+    {
+        using var game = Start();
+        Restart(game);
+        var before = Census().Routines;
+        var left = TutorialManager.Instance!.StartRoutine(Forever());
+
+        Restart(game);
+
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() =>
+            LastingRoutines.AssertNoMore(before, Census().Routines)
+        );
+        Assert.Contains("TutorialManager: 0 then 1", failure.Message);
+        left.Stop();
+        LastingRoutines.AssertNoMore(before, Census().Routines);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.NextFrame;
+        }
     }
 
     [Fact]
@@ -213,7 +242,7 @@ public sealed class OutageTests : IDisposable
     {
         using var game = Start();
         Restart(game);
-        var (nodes, tweens, listeners) = Census();
+        var (nodes, tweens, listeners, routines) = Census();
         int frames = FramesUntil(game, step);
         Restart(game);
 
@@ -227,6 +256,7 @@ public sealed class OutageTests : IDisposable
             Assert.Equal(nodes, after.Nodes);
             LastingListeners.AssertUnchanged(listeners, after.Listeners);
             Assert.InRange(after.Tweens, 0, tweens);
+            LastingRoutines.AssertNoMore(routines, after.Routines);
         }
         game.StartMission(MatchMission);
     }
@@ -319,6 +349,16 @@ public sealed class OutageTests : IDisposable
                 .Distinct(),
         ];
 
-    private static (int Nodes, int Tweens, SortedDictionary<string, int> Listeners) Census() =>
-        (World.Current.Root.SelfAndDescendants().Count, Tweens.ActiveCount, LastingListeners.Count());
+    private static (
+        int Nodes,
+        int Tweens,
+        SortedDictionary<string, int> Listeners,
+        SortedDictionary<string, int> Routines
+    ) Census() =>
+        (
+            World.Current.Root.SelfAndDescendants().Count,
+            Tweens.ActiveCount,
+            LastingListeners.Count(),
+            LastingRoutines.Count()
+        );
 }

@@ -146,11 +146,18 @@ public sealed class DialogPanel : Component, IPointerClickHandler
     }
 
     /// <summary>
-    /// Destroys every figure that the slots hold, shown or let go of. They come from the doctors of the scenes, and
-    /// would outlive them here, in the panel that lasts the whole run.
+    /// The game is restarting, which stops every fade: the panel goes at once, as it would otherwise stay over the next
+    /// home and take its taps. Every figure that the slots hold, shown or let go of, is destroyed: they come from the
+    /// doctors of the scenes, and would outlive them here, in the panel that lasts the whole run.
     /// </summary>
-    public void DropFigures()
+    public void GameRestarting()
     {
+        if (IsDialogOpen)
+            HideDialogPanel();
+        Tweens.Kill(this);
+        DialogCanvas.KillTweens();
+        DialogCanvas.Alpha = 0;
+        Node.SetActive(false);
         foreach (var figure in Node.GetAllInChildren<Doctor3d>(includeInactive: true))
             figure.Node.Destroy();
     }

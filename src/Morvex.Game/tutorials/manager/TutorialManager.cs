@@ -83,17 +83,17 @@ public sealed partial class TutorialManager : Component
     /// The game is restarting. The running tutorial ends, and what it lifted goes back at once to the scene it came
     /// from, to go down with it, and so does what a step that ended just before still holds up for its delay: left
     /// lifted here, in the manager that outlives the scenes, it could still be clicked and call into a screen that is
-    /// gone. The shade goes at once, as it would otherwise cover the next home. The speakers' figures in the dialog go
-    /// down with the scenes as well.
+    /// gone. The shade and the dialog go at once, as either would otherwise cover the next home, and the speakers'
+    /// figures in the dialog go down with the scenes.
     /// </summary>
     public void GameRestarting()
     {
         if (tutorial is not null)
             AbandonTutorial(atOnce: true);
         PutBackAll();
-        // The restart stops every fade, the shade's of a step that has just ended too: it goes now.
+        // The restart stops every fade, those of a step that has just ended too: what they would take down goes now.
         ShowBack(false, atOnce: true);
-        DialogPanel.DropFigures();
+        DialogPanel.GameRestarting();
     }
 
     /// <summary>The picture of that name, ignoring case, or null.</summary>

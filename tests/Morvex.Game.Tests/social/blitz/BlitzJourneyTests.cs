@@ -92,6 +92,35 @@ public sealed class BlitzJourneyTests
         Assert.Equal(ScreenName.BlitzOpponentSelect, Home.Manager.CurrentScreen);
     }
 
+    // The end panel of a blitz match opens with the reply to its result. The back office here answers in the next
+    // frame; a slower one leaves the player the time to begin the match again through the settings, which the call
+    // to the restart stands in for.
+    [Fact]
+    public void ABlitzMatchBegunAgainBeforeTheReplyToItsGiveUpPlaysOnWithoutItsPanel()
+    {
+        using var game = Home.Start(Account);
+        OpenOpponent(game);
+        game.Click("BattleButton");
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        var controller = MatchGame.Controller;
+        game.Until(() => game.CanClick("ButtonMenu/SettingButton"), 30);
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        controller.RestartStage();
+        game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.StageIsOver, 10);
+        game.Wait(3);
+
+        Assert.False(game.ShowsText(Ui.Text("Stage.EndStagePanel.MatchLost").ToUpperInvariant()));
+        Assert.False(controller.StageIsOver);
+        Assert.Single(
+            BlitzManager
+                .Instance.GetEventUserData(GameManager.Instance.StageOptions!.CurrentBlitzEvent!)!
+                .WinLossHistory
+        );
+    }
+
     [Fact]
     public void OnceTheRoundIsOverItsRewardsShowWhereAPlayerWhoFoughtFinished()
     {

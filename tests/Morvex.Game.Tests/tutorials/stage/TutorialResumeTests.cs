@@ -114,6 +114,52 @@ public sealed class TutorialResumeTests
         Assert.Equal("S013", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
     }
 
+    /// <summary>
+    /// The frames from a give-up after which the RESTART asked tears the match down just as its defeat panel is due:
+    /// the panel comes 2 s and two frames after the give-up, the teardown 0.5 s after the restart is asked.
+    /// </summary>
+    private static readonly int TeardownMeetsPanel = (int)MathF.Round((2 - 0.5f) / Host.FrameSeconds);
+
+    // Around the edges: a teardown just before the panel opens, and just after; a restart asked through the last half
+    // second before the panel, up to the frame its delay ends, and in the frames that it waits after. From the frame
+    // that the panel opens, it closes the question and the match can no longer be begun again.
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(20)]
+    [InlineData(29)]
+    [InlineData(30)]
+    public void AGivenUpMatchBegunAgainAtAnyFrameBeforeItsPanelPlaysOnWithoutIt(int framesPast)
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () => game.CanClick("ButtonMenu/SettingButton"));
+        var controller = StageManager.Instance!;
+        var settings = SettingsPanel.Existing!;
+        var (gaveUpAt, restartedAt) = (0L, 0L);
+        settings.OnQuitStage += () => gaveUpAt = Time.Frame;
+        settings.OnRestartStage += () => restartedAt = Time.Frame;
+        var yes = Ui.Text("Button.Yes").ToUpperInvariant();
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(yes);
+        game.Press(Key.Escape);
+        game.Click("RestartButton");
+        game.Until(() => game.ShowsText(yes) && game.CanClick(game.FindText(yes)));
+        var answer = game.PointOn(game.FindText(yes))!.Value;
+        // A click takes two frames, the press and the release that clicks.
+        game.Step((int)(gaveUpAt + TeardownMeetsPanel + framesPast - 2 - Time.Frame));
+        game.ClickAt(answer);
+        Assert.Equal(gaveUpAt + TeardownMeetsPanel + framesPast, restartedAt);
+        game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.StageIsOver, 10);
+        game.Wait(3);
+
+        Assert.False(game.ShowsText(Ui.Text("Stage.EndPanel.Defeat.Title")));
+        Assert.False(controller.StageIsOver);
+        Assert.Equal("S013", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+    }
+
     // The shade of a step fades out over a moment; a restart stops every fade, and the shade must not stay over home.
     [Fact]
     public void ARestartDuringAShadedStepOfAFreeMatchLeavesHomeOpenToClicks()
@@ -129,6 +175,33 @@ public sealed class TutorialResumeTests
         game.WaitForScene(MorvexSceneManager.HomeScene);
 
         Assert.False(TutorialManager.Instance!.Back.Node.IsActive);
+        game.Until(() => game.CanClick("CampaignButton"), 10);
+    }
+
+    // The dialog fades out over a moment too, and covers the whole screen while it does: a restart while a doctor talks,
+    // or just after the tap that ends the talk, leaves nothing of it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestartWhileADoctorTalksLeavesHomeOpenToClicks(bool tapped)
+    {
+        using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "NewSystem");
+        var dialog = TutorialManager.Instance!.DialogPanel;
+        game.Until(() => dialog.IsDialogOpen && dialog.DialogCanvas.Alpha == 1);
+        if (tapped)
+        {
+            // Taps count half a second after the line shows.
+            game.Wait(0.5f);
+            game.Click(dialog.Node);
+            Assert.True(dialog is { IsDialogOpen: false, Node.IsActive: true });
+        }
+
+        MorvexSceneManager.RestartApplication();
+        game.Until(() => GameManager.Existing is null, 5);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+
+        Assert.False(dialog.Node.IsActive);
         game.Until(() => game.CanClick("CampaignButton"), 10);
     }
 
