@@ -117,4 +117,37 @@ public sealed class HomeTutorial4Tests
         game.Click(tile);
         game.AwaitScreen(ScreenName.Doctors);
     }
+
+    // The arrow at Dr. Lewis's card in the roster points at his card alone: where his neighbour's card stands close
+    // beside it, as at 4:3, it comes from a side where it lies on no other card.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_arrow_at_Dr_Lewis_in_the_roster_lies_on_no_other_doctor_s_card(int width, int height)
+    {
+        using var game = GameDriver.Start(
+            HomeTutorialAccounts.Before("HS4"),
+            new GameOptions { Size = (width, height) }
+        );
+        game.AwaitScreen(ScreenName.Main);
+        game.TapDialog("DrLewis1");
+        game.ClickPointed("DoctorButton", MainScreen.Instance!.DoctorButton);
+        game.AwaitScreen(ScreenName.Doctors);
+        game.AwaitStep("DrLewis");
+        var roster = ((DoctorsScreen)Home.GetScreenByName(ScreenName.Doctors)!).DoctorsItemList.AllDoctors!;
+        var lewis = roster.Single(card => card.doctor.DoctorId == "DrLewis").Holder.Node;
+        game.Until(() => HomeTutorialPlayer.IsPointedAt(lewis), 5);
+        game.Wait(0.6f);
+
+        var tip = (QLTooltip)MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>().Single().MessagePanel!;
+        var arrow = Screen.RectOf(tip.Tip.Children[0]);
+        foreach (var card in roster.Select(card => card.Holder.Node).Where(card => card != lewis))
+            Assert.True(
+                arrow.Intersect(Screen.RectOf(card)).IsEmpty,
+                $"The arrow at {arrow} lies on {card.Name} at {Screen.RectOf(card)}."
+            );
+        game.Click(lewis);
+        game.AwaitScreen(ScreenName.Doctor);
+    }
 }
