@@ -46,8 +46,9 @@ public static class StepPlacement
         if (tooltip?.MessagePanel is not QLTooltip panel)
             return $"{step.StepId} shows no tooltip";
 
+        // Without a bubble the panel is empty and unseen: only its arrow, judged below, must be on screen.
         var bubble = Screen.RectOf(panel.Node);
-        if (!OnScreen(bubble))
+        if (panel.Bubble.Enabled && !OnScreen(bubble))
             return $"{step.StepId}: its tooltip runs off the screen at {bubble}";
         if (Covered(step, panel, dock) is { } covered)
             return $"{step.StepId}: its tooltip at {bubble} covers {covered.Path}, which it points out";

@@ -15,23 +15,43 @@ public static partial class Utils
     public static Node AddPlaceHolder(Node node)
     {
         var placeholder = new Node($"{node.Name}_PlaceHolder", node.Place, node.IsActive);
-        if (node.Parent?.Get<LinearGroup>() is not null)
-        {
-            var ignored = node.Get<LayoutElement>()?.IgnoreLayout ?? false;
-            placeholder.Add(
-                new LayoutElement
-                {
-                    IgnoreLayout = ignored,
-                    PreferredWidth = node.Size.X,
-                    PreferredHeight = node.Size.Y,
-                    FlexibleWidth = 0,
-                    FlexibleHeight = 0,
-                }
-            );
-        }
+        if (node.Parent?.Get<LinearGroup>() is { } line)
+            placeholder.Add(StandIn(node, along: line is Row ? 0 : 1));
         node.Parent?.Add(placeholder);
         placeholder.SiblingIndex = node.SiblingIndex;
         return placeholder;
+    }
+
+    // What an empty node in the same place must ask of a row or column to be given the node's room. Where the place
+    // stretches the node and its content does not size it (across the line, or along it with no content), the place
+    // alone asks for that room, and so it is given anew as the window changes; elsewhere the node's length now is
+    // asked for.
+    private static LayoutElement StandIn(Node node, int along)
+    {
+        var own = node.Get<LayoutElement>();
+        var element = new LayoutElement
+        {
+            IgnoreLayout = own?.IgnoreLayout ?? false,
+            MinWidth = own?.MinWidth,
+            MinHeight = own?.MinHeight,
+            PreferredWidth = own?.PreferredWidth,
+            PreferredHeight = own?.PreferredHeight,
+            FlexibleWidth = own?.FlexibleWidth,
+            FlexibleHeight = own?.FlexibleHeight,
+        };
+        var hasContent = node.Get<Label>() is not null || node.Get<LayoutGroup>() is not null;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var fitted = node.Get<SizeFitter>()?.Axes.HasFlag(axis == 0 ? Axes.Horizontal : Axes.Vertical) == true;
+            var stretched = node.AnchorMin[axis] != node.AnchorMax[axis] && !fitted;
+            if (stretched && (axis != along || !hasContent))
+                continue;
+            if (axis == 0)
+                (element.PreferredWidth, element.FlexibleWidth) = (element.PreferredWidth ?? node.Size.X, 0);
+            else
+                (element.PreferredHeight, element.FlexibleHeight) = (element.PreferredHeight ?? node.Size.Y, 0);
+        }
+        return element;
     }
 
     /// <summary>Scrolls the vertical view around an item to it, as far as its content allows.</summary>

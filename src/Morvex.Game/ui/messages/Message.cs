@@ -46,7 +46,10 @@ public class Message
     /// <summary>Whether a popup dims and blurs what is behind it, and keeps the pointer from it.</summary>
     public bool ShowBlur { get; set; } = true;
 
-    /// <summary>Makes a click beside the panel count as a click on a button with no text.</summary>
+    /// <summary>
+    /// Makes a click beside the panel count as a click on a button with no text, once the message has shown its text
+    /// for half a second.
+    /// </summary>
     public bool BackClickDismiss { get; set; }
 
     public bool AutoCloseOnButtonClick { get; set; } = true;

@@ -5,9 +5,14 @@ internal sealed class MessageShowing
 {
     private const float PopScale = 0.92f;
 
+    // A tap beside a message counts only once its text has been up this long, so that one meant for what came before
+    // it, as it showed, does not take it away unread.
+    private const double BackClickGrace = 0.5;
+
     private readonly CanvasGroup group = new() { Alpha = 0 };
     private readonly Action<string> onClick;
     private Action? unwireButtons;
+    private double filled;
 
     public MessageShowing(Message message, MessagePanel panel, MessageLayer layer, Action<string> onClick)
     {
@@ -25,7 +30,7 @@ internal sealed class MessageShowing
         if (Style.Type == MessageType.Popup && message.ShowBlur)
             Root.Add(new Node("Back") { new Backdrop(), Ui.Dim(layer.BackAlpha) });
         Root.Add(
-            new Node("BackImageClick", active: false) { new Button(() => onClick("")) { Highlights = false } }.As(
+            new Node("BackImageClick", active: false) { new Button(ClickedBeside) { Highlights = false } }.As(
                 out var catcher
             )
         );
@@ -72,6 +77,7 @@ internal sealed class MessageShowing
     public void Fill()
     {
         Panel.Fill(Message);
+        filled = Time.UnscaledNow;
         BackImageClick.SetActive(Message.BackClickDismiss);
         UnwireButtons();
         if (Panel.ButtonRow is not { } row)
@@ -86,6 +92,12 @@ internal sealed class MessageShowing
                 Message.AllButtons[i]
             );
         row.SetActive(Message.ShowInside && Message.AllButtons.Count > 0);
+    }
+
+    private void ClickedBeside()
+    {
+        if (Time.UnscaledNow - filled >= BackClickGrace)
+            onClick("");
     }
 
     /// <summary>Stops taking input and fades out.</summary>

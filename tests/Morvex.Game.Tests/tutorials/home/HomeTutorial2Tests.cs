@@ -111,24 +111,15 @@ public sealed class HomeTutorial2Tests : IDisposable
         var column = button.Parent!;
         var stand = World.Current.Root.SelfAndDescendants().Single(node => node.Name == button.Name + "_PlaceHolder");
         Assert.NotSame(stand.Parent, column);
-        AssertCovers(stand, button);
+        HomeTutorialPlayer.AssertStandsFor(stand, button, $"At {width}x{height}");
 
         game.Resize(resizedWidth, resizedHeight);
         game.Wait(0.6f);
-        AssertCovers(stand, button);
+        HomeTutorialPlayer.AssertStandsFor(stand, button, $"At {resizedWidth}x{resizedHeight}");
         Assert.Null(StepPlacement.Problem(step));
 
         game.Click(button);
         game.AwaitScreen(ScreenName.DoctorUpgradeLevel);
-    }
-
-    private static void AssertCovers(Node stand, Node button)
-    {
-        var (expected, actual) = (Screen.RectOf(stand), Screen.RectOf(button));
-        Assert.True(
-            Vector2.Distance(expected.Min, actual.Min) < 1 && Vector2.Distance(expected.Max, actual.Max) < 1,
-            $"The button stands at {actual}, its place in the column at {expected}."
-        );
     }
 
     // The campaign tile's Play button opens the list as the tile does; the tutorial must not stay behind on the menu.

@@ -36,6 +36,41 @@ public sealed class HomeTutorialPlacementTests
         Assert.NotEmpty(seen);
     }
 
+    // What a step holds up over the screen stands for what it left below, and keeps to it in place and size as the
+    // window changes under it: the Doctors tile of the main menu, which its row stretches to the height it has room for,
+    // among them.
+    [Theory]
+    [MemberData(nameof(Tutorials))]
+    public void What_a_step_holds_up_keeps_to_its_place_as_the_window_is_resized(string tutorialId)
+    {
+        using var game = GameDriver.Start(
+            HomeTutorialAccounts.Before(tutorialId),
+            new GameOptions { Size = (1600, 900) }
+        );
+        var held = new List<string>();
+        HomeTutorialTour.Walk(
+            game,
+            tutorialId,
+            step =>
+            {
+                game.Wait(0.6f);
+                if (HomeTutorialPlayer.HeldUp().Count == 0)
+                    return;
+                foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (1600, 900) })
+                {
+                    game.Resize(width, height);
+                    game.Wait(0.6f);
+                    foreach (var (lifted, stand) in HomeTutorialPlayer.HeldUp())
+                        HomeTutorialPlayer.AssertStandsFor(stand, lifted, $"{step.StepId} at {width}x{height}");
+                }
+                held.Add(step.StepId!);
+            }
+        );
+        Assert.NotEmpty(held);
+    }
+
+    public static TheoryData<string> Tutorials() => new(HomeTutorialAccounts.All);
+
     // A note leaves the other buttons of its screen in view where there is room: beside the sixth gear slot it would lie
     // on the fifth, so it stands below.
     [Fact]

@@ -52,4 +52,37 @@ internal static class HomeTutorialPlayer
     public static bool IsPointedAt(Node node) =>
         MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>().Any(tip => tip.Anchor?.IsWithin(node) == true)
         && Driver.IsShown(node);
+
+    /// <summary>What the tutorial holds up over its screen, each with the stand-in that keeps its place below.</summary>
+    public static List<(Node Lifted, Node Stand)> HeldUp()
+    {
+        var stands = World
+            .Current.Root.SelfAndDescendants()
+            .Where(node => node.Name.EndsWith("_PlaceHolder", StringComparison.Ordinal))
+            .ToList();
+        return
+        [
+            .. Manager
+                .RectToAddTutorialObject.Children.Where(node => node.IsActiveInHierarchy)
+                .Select(lifted => (lifted, stands.Single(stand => stand.Name == lifted.Name + "_PlaceHolder"))),
+        ];
+    }
+
+    /// <summary>
+    /// Asserts that a node held up over the screen covers its stand-in as the node would, drawn at its own scale about
+    /// its pivot.
+    /// </summary>
+    public static void AssertStandsFor(Node stand, Node lifted, string when)
+    {
+        var own = lifted.WorldScale.X / stand.WorldScale.X;
+        var local = stand.Rect;
+        var (expected, actual) = (
+            Screen.RectOf(stand, new Rect(local.Min * own, local.Size * own)),
+            Screen.RectOf(lifted)
+        );
+        Assert.True(
+            Vector2.Distance(expected.Min, actual.Min) < 1 && Vector2.Distance(expected.Max, actual.Max) < 1,
+            $"{when}: {lifted.Name} stands at {actual}, its place at {expected}."
+        );
+    }
 }

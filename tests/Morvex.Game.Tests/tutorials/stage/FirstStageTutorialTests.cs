@@ -87,4 +87,47 @@ public sealed class FirstStageTutorialTests
         // The turn ended once, and the script goes on to its next step.
         game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == "AbilityBasicClick5");
     }
+
+    // A player who taps through a strike still reads what the tutorial says of it next: a tap that comes as the note or
+    // line shows, before the player can have read it, does not take it away; one made once it has been up half a
+    // second does.
+    [Theory]
+    [InlineData("AbilityBasicClick", "CureDiseaseBioPoint")]
+    [InlineData("AbilityBasicClick5", "DrLewis2")]
+    public void Taps_during_a_strike_do_not_take_away_what_follows_it(string strike, string next)
+    {
+        using var game = GameDriver.Start(new AccountSetup());
+        game.WalkTutorials(until: () => TutorialManager.Instance?.CurrentTutorialStep?.StepId == strike);
+        var manager = TutorialManager.Instance!;
+        var button = MatchGame
+            .Controller.StagePanel!.StageHud.CardsPanel.GetSelectedPanelById(DoctorsStageManager.CONTAINER_ID_USER)
+            .AllAbilities[0];
+        game.Until(() => game.CanClick(button.Node), 10);
+        game.Click(button.Node);
+
+        var (middle, beside) = (Screen.Rect.Center, Screen.Rect.Center + new Vector2(60, 60));
+        bool IsUp() =>
+            manager.CurrentTutorialStep?.StepId == next
+            && (
+                manager.DialogPanel.IsDialogOpen
+                || MessageManager.Instance.CurrentMessages.OfType<MessageTooltip>().Any(tip => tip.MessageId == next)
+            );
+        var taps = 0;
+        for (; !IsUp() && taps < 50; taps++)
+        {
+            game.HoldAt(middle, 0.05f);
+            for (var wait = 0; wait < 12 && !IsUp(); wait++)
+                game.Wait(0.05f);
+        }
+        Assert.True(IsUp());
+        Assert.True(taps > 3, $"only {taps} taps came before {next}");
+        var step = manager.CurrentTutorialStep!;
+
+        game.Wait(0.2f);
+        game.HoldAt(beside, 0.05f);
+        game.Wait(1);
+        Assert.False(step.Dismissed, $"{next} was taken away by a tap as it showed");
+        game.HoldAt(middle, 0.05f);
+        game.Until(() => step.Dismissed, 2, $"{next} is tapped away");
+    }
 }

@@ -101,7 +101,7 @@ public sealed class QLTooltip : MessagePanel
     // clear of where it ends up, not of where it started.
     private bool Shifted(MessageTooltip message, Node space)
     {
-        if (!Bubble.Enabled || message.KeepClear is not { } keep)
+        if (message.KeepClear is not { } keep)
             return false;
         seen.Clear();
         foreach (var node in OnScreen(keep))
@@ -148,32 +148,39 @@ public sealed class QLTooltip : MessagePanel
     private void Place(Rect anchor, Node space, MessageTooltip message)
     {
         var screen = space.Rect;
-        var isKeeping = Bubble.Enabled && (message.KeepClear ?? message.PreferClear) is not null;
+        var isKeeping = (message.KeepClear ?? message.PreferClear) is not null;
         Gather(isKeeping ? message : null, space);
         var spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
 
         // Where no side of the anchor leaves what is kept in view, the text wraps narrower, a step at a time, and takes
         // the widest wrap that clears more than its own width does; one that clears nothing more leaves it as it was.
         // The width is chosen afresh only when the anchor or the screen changes, so that a bubble at rest does not lay
-        // itself out again every frame.
+        // itself out again every frame. An arrow alone has no text to wrap.
         if (isKeeping && fitted != (anchor, screen.Size))
         {
             fitted = (anchor, screen.Size);
             fittedAround.Clear();
             for (var i = 0; i < mustKeep; i++)
                 fittedAround.Add(kept[i].Rect);
-            if (Wrap(float.MaxValue))
-                spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
-            var (best, wrap) = (spot, float.MaxValue);
-            var widest = texts!.Select(text => text.Width).DefaultIfEmpty(0).Max();
-            for (var width = widest - NarrowStep; !best.Cover.IsClear && width >= NarrowestText; width -= NarrowStep)
+            if (Bubble.Enabled)
             {
-                Wrap(width);
-                var narrower = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
-                if (narrower.Cover.Level > best.Cover.Level)
-                    (best, wrap) = (narrower, width);
+                if (Wrap(float.MaxValue))
+                    spot = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
+                var (best, wrap) = (spot, float.MaxValue);
+                var widest = texts!.Select(text => text.Width).DefaultIfEmpty(0).Max();
+                for (
+                    var width = widest - NarrowStep;
+                    !best.Cover.IsClear && width >= NarrowestText;
+                    width -= NarrowStep
+                )
+                {
+                    Wrap(width);
+                    var narrower = Find(anchor, screen, message.ToolTipPosition, message.TipPadding);
+                    if (narrower.Cover.Level > best.Cover.Level)
+                        (best, wrap) = (narrower, width);
+                }
+                spot = Wrap(wrap) ? Find(anchor, screen, message.ToolTipPosition, message.TipPadding) : best;
             }
-            spot = Wrap(wrap) ? Find(anchor, screen, message.ToolTipPosition, message.TipPadding) : best;
         }
 
         outwards = spot.Outwards;
@@ -246,7 +253,7 @@ public sealed class QLTooltip : MessagePanel
         // what is to stay in view; it turns only to a side where it clears more of it. Where the middle of the anchor
         // leaves nothing clear, the tip may point at any part of the anchor short of its ends.
         var at = Slid(outwards, 0);
-        var least = Covering(at);
+        var least = Covering(outwards, at);
         if (!least.IsClear)
         {
             (least, at) = Least(outwards, least, at);
@@ -260,9 +267,7 @@ public sealed class QLTooltip : MessagePanel
             }
         }
 
-        var play = Play(outwards);
-        var tip = -outwards * half + Vector2.Clamp(Beside(outwards) - at, -play, play);
-        return new Spot(at, outwards, tip, least);
+        return new Spot(at, outwards, TipAt(outwards, at), least);
 
         (Cover, Vector2) Least(Vector2 side, Cover least, Vector2 at)
         {
@@ -273,7 +278,7 @@ public sealed class QLTooltip : MessagePanel
                 foreach (var along in (ReadOnlySpan<float>)[slide, -slide])
                 {
                     var candidate = Slid(side, along);
-                    if (Covering(candidate) is var covered && covered.IsLessThan(least))
+                    if (Covering(side, candidate) is var covered && covered.IsLessThan(least))
                         (least, at) = (covered, candidate);
                 }
             return (least, at);
@@ -293,10 +298,15 @@ public sealed class QLTooltip : MessagePanel
             return Beside(side) + shift + Vector2.Clamp(shown, -reach, reach) - shown;
         }
 
-        // The area of what is to be kept in view that the bubble would lie on there.
-        Cover Covering(Vector2 at)
+        // Where the tip goes for the bubble there, on its edge towards the anchor.
+        Vector2 TipAt(Vector2 side, Vector2 at) =>
+            -side * half + Vector2.Clamp(Beside(side) - at, -Play(side), Play(side));
+
+        // The area of what is to be kept in view that the bubble would lie on there, or the arrow alone from its tip.
+        Cover Covering(Vector2 side, Vector2 at)
         {
-            var bubble = new Rect(screen.Center + at - half, half * 2);
+            var center = Bubble.Enabled ? at : at + TipAt(side, at) - side * body;
+            var bubble = new Rect(screen.Center + center - body, body * 2);
             var (must, rather) = (0f, 0f);
             foreach (var (rect, isMust) in kept)
                 if (bubble.Intersect(rect) is { IsEmpty: false } shared)
