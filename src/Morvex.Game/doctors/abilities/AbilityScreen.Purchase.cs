@@ -62,8 +62,6 @@ public sealed partial class AbilityScreen
         var button = AbilitySelectedLevelButton;
         if (button.Node.IsActive)
         {
-            // The level bought, or the search for what it needs.
-            button.ButtonComponent.StandsFor = (row, abilityLevelItem.enoughConsumable);
             if (abilityLevelItem.enoughConsumable)
             {
                 button.Text = Ui.Text("Homescreen.Meta.Upgrade").ToUpperInvariant();
