@@ -83,7 +83,7 @@ public sealed class AutoWinTests : IDisposable
         game.Until(() => game.ShowsText("Commander level 6") && game.CanClick("CommanderLevelUpgradePanel/Continue"));
         Assert.Equal(1, autoWins.Count);
 
-        // Taps apart from one another on the choice, so that each is a click of its own and no double click.
+        // Taps on the choice as the popup goes: each that reaches it finds it off.
         var three = Screen.RectOf(Panel.Button3X.Node);
         game.Click("CommanderLevelUpgradePanel/Continue");
         game.ClickAt(three.PointAt(new(0.3f, 0.5f)));
