@@ -23,16 +23,20 @@ public sealed class Button
     public bool Highlights { get; set; } = true;
 
     /// <summary>
-    /// Switch this on for a button that is pressed over and over, such as a stepper: it takes each click of a double
-    /// click, where any other control takes only the first.
+    /// What the button stands for, where a click can leave it standing for something else in the same place: RECRUIT
+    /// turning into FIND, or Claim passing on to the next objective. Compared by <see cref="object.Equals(object)"/>. The
+    /// second press of a double click clicks the button only while it stands for what the first tap pressed.
     /// </summary>
-    public bool TakesEveryClick { get; set; }
+    public object? StandsFor { get; set; }
 
     public bool IsHovered { get; private set; }
 
     public bool IsPressed { get; private set; }
 
     internal float Brightness { get; private set; } = 1;
+
+    /// <summary>How often the button has left the screen.</summary>
+    internal int Departures { get; private set; }
 
     public void RemoveAllListeners() => OnClick = null;
 
@@ -60,5 +64,9 @@ public sealed class Button
         Brightness += Math.Clamp(target - Brightness, -step, step);
     }
 
-    protected override void OnDeactivate() => (IsHovered, IsPressed, Brightness) = (false, false, 1);
+    protected override void OnDeactivate()
+    {
+        (IsHovered, IsPressed, Brightness) = (false, false, 1);
+        Departures++;
+    }
 }

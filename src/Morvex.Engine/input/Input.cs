@@ -25,10 +25,10 @@ public static class Input
     public static bool WasReleased(Key key) => Feed.Released.Contains(key);
 
     /// <summary>
-    /// Whether a press at a screen point now would be part of a double click, whose presses after the first click nothing
-    /// but a button that takes every click.
+    /// Whether a press at a screen point now would click nothing, as the second press of a double click that lands on a
+    /// control other than the one its first tap pressed, or on that one standing for something else.
     /// </summary>
-    public static bool WouldDoubleClick(Vector2 screenPoint) => Feed.Pointer.WouldDoubleClick(screenPoint);
+    public static bool WouldHoldBack(Vector2 screenPoint) => Feed.Pointer.WouldHoldBack(screenPoint);
 
     /// <summary>The topmost node that would catch the pointer at a screen point.</summary>
     public static Node? HitTest(Vector2 screenPoint) => Feed.Pointer.HitTest(screenPoint);

@@ -7,7 +7,7 @@ internal sealed class Pointer
     private const float DragThreshold = 12;
 
     /// <summary>
-    /// How soon, in unscaled seconds, a press where the one before it was must come to be part of a double click.
+    /// How soon, in unscaled seconds, a press where the tap before it was must come to be that tap's double click.
     /// </summary>
     public const float DoubleClickSeconds = 0.5f;
 
@@ -17,8 +17,14 @@ internal sealed class Pointer
     private readonly List<Node> entered = [];
     private Vector2 pressPosition;
 
-    /// <summary>Where the last tap, a press let go where it went down, went down, and when it was let go.</summary>
-    private (double At, Vector2 Where)? lastTap;
+    /// <summary>
+    /// The last tap, a press let go where it went down that was not itself held back: when it was let go, where it went
+    /// down, and what it pressed.
+    /// </summary>
+    private (double At, Vector2 Where, Target Pressed)? lastTap;
+
+    /// <summary>What the press under way would click, as it stood when the pointer went down.</summary>
+    private Target? target;
 
     /// <summary>What was under the pointer when it went down, until the press is over or has become a drag.</summary>
     private Node? origin;
@@ -83,19 +89,24 @@ internal sealed class Pointer
         Enter(Hovered);
     }
 
-    /// <summary>Whether a press at a screen point now would be a double click's second, or a later one of its run.</summary>
-    public bool WouldDoubleClick(Vector2 point) =>
-        lastTap is { } tap && Time.UnscaledNow - tap.At <= DoubleClickSeconds && IsNear(point, tap.Where);
+    /// <summary>
+    /// Whether a press at a screen point now would be held back: the second press of a double click, landing on a control
+    /// other than the one its first tap pressed, or on that one standing for something else.
+    /// </summary>
+    public bool WouldHoldBack(Vector2 point) =>
+        HoldsBack(Target.Of(Nearest<IPointerClickHandler>(HitTest(point))), point);
 
     public void Press()
     {
         Refresh();
         (origin, pressPosition) = (Hovered, Position);
         clickable = Nearest<IPointerClickHandler>(Hovered);
-        // A double click clicks once. What its first click did may have put another control, or another meaning, under
-        // the pointer, which the second press must not take. A control made to be pressed over and over takes each.
-        if (WouldDoubleClick(Position) && clickable?.GetEnabled<Button>() is not { TakesEveryClick: true })
-            clickable = null;
+        target = Target.Of(clickable);
+        // The control that was tapped takes every tap. But a first click often puts another control, or the same one
+        // with another meaning, under the pointer, as RECRUIT turning into FIND: a hurried second press is not meant
+        // for that, and clicks nothing.
+        if (HoldsBack(target.Value, Position))
+            (clickable, target) = (null, null);
         pressed = Nearest<IPointerDownHandler>(Hovered) ?? clickable ?? Nearest<IPointerUpHandler>(Hovered);
         Send<IPointerDownHandler>(pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
@@ -104,14 +115,15 @@ internal sealed class Pointer
     {
         Refresh();
         var clicked = Nearest<IPointerClickHandler>(Hovered) == clickable ? clickable : null;
-        if (dragged is null && IsNear(Position, pressPosition))
-            lastTap = (Time.UnscaledNow, pressPosition);
+        if (target is { } tapped && dragged is null && IsNear(Position, pressPosition))
+            lastTap = (Time.UnscaledNow, pressPosition, tapped);
         Send<IPointerUpHandler>(pressed, static (handler, pointer) => handler.OnPointerUp(pointer));
         Send<IPointerClickHandler>(clicked, static (handler, pointer) => handler.OnPointerClick(pointer));
         if (dragged is not null)
             Send<IDropHandler>(Nearest<IDropHandler>(Hovered), static (handler, pointer) => handler.OnDrop(pointer));
         Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
         origin = pressed = clickable = dragged = null;
+        target = null;
     }
 
     public void Scroll(Vector2 notches)
@@ -123,6 +135,12 @@ internal sealed class Pointer
             notches
         );
     }
+
+    private bool HoldsBack(Target pressed, Vector2 point) =>
+        lastTap is { } tap
+        && Time.UnscaledNow - tap.At <= DoubleClickSeconds
+        && IsNear(point, tap.Where)
+        && pressed != tap.Pressed;
 
     /// <summary>Whether two points lie closer than a press may wander before it is a drag.</summary>
     private static bool IsNear(Vector2 one, Vector2 other) =>
@@ -181,5 +199,17 @@ internal sealed class Pointer
                     (call, handler, Event with { Delta = delta })
                 );
         }
+    }
+
+    /// <summary>
+    /// What a press lands on: the node that would take its click, if any, and for a button what it stands for and how
+    /// often it has left the screen, since one that comes back, as a pooled row does, may be shown for another item.
+    /// </summary>
+    private readonly record struct Target(Node? Node, object? StandsFor, int Departures)
+    {
+        public static Target Of(Node? clickable) =>
+            clickable?.GetEnabled<Button>() is { } button
+                ? new(clickable, button.StandsFor, button.Departures)
+                : new(clickable, null, 0);
     }
 }

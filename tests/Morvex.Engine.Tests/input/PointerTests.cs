@@ -114,50 +114,88 @@ public sealed class PointerTests : CanvasTest
         Expect();
     }
 
-    // The first click of a double click puts something else under the pointer: a button in place of the one clicked, or
-    // the same button with a new meaning. The second press clicks neither, unless the button takes every click.
+    // What a first click can leave under the pointer, and whether a quick second press there clicks it: only the
+    // control that the first tap pressed, standing for what it stood for, takes it.
     [Theory]
-    [InlineData("replaced", new[] { "recruit" }, "find")]
-    [InlineData("relabelled", new[] { "recruit" }, "find")]
-    [InlineData("stepper", new[] { "recruit", "find" }, "find")]
-    public void ADoubleClickClicksOnceWhateverItsFirstClickPutUnderThePointer(
-        string kind,
-        string[] doubleClicked,
-        string clickedLater
-    )
+    [InlineData("kept", new[] { "recruit", "recruit" })]
+    [InlineData("replaced", new[] { "recruit" })]
+    [InlineData("standing for another", new[] { "recruit" })]
+    [InlineData("pooled and shown again", new[] { "recruit" })]
+    public void ADoubleClicksSecondPressClicksOnlyWhatItsFirstTapPressed(string change, string[] clicked)
     {
-        var first = Show(new Node("Recruit", Place.Center(200, 80)) { new Image(), new Button() });
-        var button = first.Require<Button>();
-        button.TakesEveryClick = kind == "stepper";
+        var button = ShowRecruit(change);
+
+        Click(Center);
+        Run(Pointer.DoubleClickSeconds * 0.9f);
+        Click(Center);
+        Expect(clicked);
+
+        // A press held back is no tap: the next counts from the tap before it.
+        Run(Pointer.DoubleClickSeconds * 0.2f);
+        Click(Center);
+        Expect(change == "replaced" ? "find" : button.StandsFor!.ToString()!);
+    }
+
+    [Fact]
+    public void APressOnWhatAFirstClickPutThereClicksJustAfterTheDoubleClickTimeAndNotJustBefore()
+    {
+        ShowRecruit("replaced");
+        const float frame = 1 / 60f;
+
+        // Each press comes one frame after the time run.
+        Click(Center);
+        Run(Pointer.DoubleClickSeconds - 2 * frame);
+        Click(Center);
+        Expect("recruit");
+
+        Run(2 * frame);
+        Click(Center);
+        Expect("find");
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    public void AControlTakesEveryTapOfASteadyRun(float interval)
+    {
+        ShowRecruit("kept");
+
+        for (var tap = 0; tap < 10; tap++)
+        {
+            Click(Center);
+            Run(interval);
+        }
+
+        Assert.Equal(10, Trace.Count);
+    }
+
+    // A button at the middle whose click traces what it stands for, and then makes the change named.
+    private Button ShowRecruit(string change)
+    {
+        var node = Show(new Node("Recruit", Place.Center(200, 80)) { new Image(), new Button() });
+        var button = node.Require<Button>();
+        button.StandsFor = "recruit";
         button.OnClick += () =>
         {
-            Trace.Add("recruit");
-            if (kind == "replaced")
+            Trace.Add((string)button.StandsFor);
+            switch (change)
             {
-                first.Destroy();
-                Root.Add(new Node("Find", Place.Center(200, 80)) { new Image(), new Button(() => Trace.Add("find")) });
-                return;
+                case "replaced":
+                    node.Destroy();
+                    Root.Add(
+                        new Node("Find", Place.Center(200, 80)) { new Image(), new Button(() => Trace.Add("find")) }
+                    );
+                    break;
+                case "standing for another":
+                    button.StandsFor = "find";
+                    break;
+                case "pooled and shown again":
+                    node.SetActive(false);
+                    node.SetActive(true);
+                    break;
             }
-            button.RemoveAllListeners();
-            button.OnClick += () => Trace.Add("find");
         };
-
-        Click(Center);
-        Step();
-        Click(Center);
-        Expect(doubleClicked);
-
-        // A burst of presses is one double click for as long as each comes soon after the last.
-        for (var press = 0; press < 3; press++)
-        {
-            Run(Pointer.DoubleClickSeconds * 0.8f);
-            Click(Center);
-        }
-        Expect(kind == "stepper" ? ["find", "find", "find"] : []);
-
-        Run(Pointer.DoubleClickSeconds * 1.2f);
-        Click(Center);
-        Expect(clickedLater);
+        return button;
     }
 
     [Fact]

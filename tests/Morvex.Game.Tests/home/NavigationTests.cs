@@ -54,6 +54,18 @@ public sealed class NavigationTests : IDisposable
         game.AwaitScreen(ScreenName.Main);
     }
 
+    // Training, the doctor, the roster: three quick taps on Back, each as soon as a player taps again, walk all three.
+    [Fact]
+    public void QuickTapsOnBackGoBackAScreenEach()
+    {
+        game.OpenTraining("EggheadGregg");
+        Assert.Equal([ScreenName.Main, ScreenName.Doctors, ScreenName.Doctor], History);
+
+        game.Tap(game.Find("TopBar/BackButton"), 3, interval: 0.3f);
+        game.AwaitScreen(ScreenName.Main);
+        Assert.Empty(History);
+    }
+
     [Fact]
     public void BackFromAScreenWithNoHistoryGoesHome()
     {

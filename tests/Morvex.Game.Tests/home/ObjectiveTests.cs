@@ -3,7 +3,7 @@ namespace Morvex.Game.Tests;
 /// <summary>Daily objectives, done for real and claimed from their screen.</summary>
 public sealed class ObjectiveTests : IDisposable
 {
-    private readonly GameDriver game = Home.Start();
+    private GameDriver game = Home.Start();
 
     public void Dispose() => game.Dispose();
 
@@ -58,6 +58,42 @@ public sealed class ObjectiveTests : IDisposable
         );
         Assert.Equal(held + reward.Amount, game.Balance(reward.Consumable.Name));
         Assert.Equal("Go", Screen.ClaimButton.Text);
+    }
+
+    // Claim stands for the objective selected. Its reply selects the next, so a double click's second press, once the
+    // reply is in, claims nothing; a player tapping along at a steady pace claims one after another all the same.
+    [Fact]
+    public void QuickTapsOnClaimClaimEachObjectiveOnceInTurn()
+    {
+        game.Dispose();
+        game = Home.Start(
+            Home.Player(level: 20, won: "1.1.4") with
+            {
+                Objectives = new()
+                {
+                    ["LifeCampaign"] = 5,
+                    ["TrainCharacter"] = 1,
+                    ["EquipGear"] = 1,
+                },
+            }
+        );
+        game.Click("DailyObjectiveButton");
+        game.AwaitScreen(ScreenName.Objective);
+        var claimed = () => Table<DailyObjectiveData>.Rows.Count(objective => objective.IsClaimed);
+        var claim = Screen.ClaimButton;
+        Assert.Equal(0, claimed());
+
+        var firstTap = Time.UnscaledNow;
+        game.Click(claim.Node);
+        game.Until(() => claimed() == 1 && claim.ButtonComponent.IsInteractable);
+        Assert.InRange(Time.UnscaledNow - firstTap, 0, 0.3);
+        game.Press(Key.Mouse0);
+        game.Wait(0.5f);
+        Assert.Equal(1, claimed());
+
+        game.Tap(claim.Node, 6, interval: 0.3f);
+        game.Until(() => claimed() == 3);
+        Assert.Equal("Go", claim.Text);
     }
 
     [Theory]

@@ -29,6 +29,24 @@ public sealed class MatchFlowTests
         Assert.True(controller.Stage!.StageTurnManager.IsGameOver);
     }
 
+    // The speed goes round ×1, ×2, ×3, a step for each tap however quick.
+    [Fact]
+    public void EachQuickTapOnTheSpeedButtonStepsTheSpeed()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        game.StartMission("1.1.1");
+        var controller = MatchGame.Controller;
+        var button = controller.StagePanel!.StageHud.FastForwardButton!;
+        Assert.Equal(1, controller.FastForwardSpeed);
+
+        game.Tap(button.Node, 2, interval: 0.3f);
+        Assert.Equal((3, "x3", 3f), (controller.FastForwardSpeed, button.Text, Time.Scale));
+
+        // Round through ×1 and ×2.
+        game.Tap(button.Node, 3, interval: 0.25f);
+        Assert.Equal((3, "x3", 3f), (controller.FastForwardSpeed, button.Text, Time.Scale));
+    }
+
     [Theory]
     [InlineData(11)]
     [InlineData(12)]

@@ -89,6 +89,31 @@ public sealed class InboxTests
         Assert.Equal(gems, game.Balance("Gems"));
     }
 
+    [Fact]
+    public void TheArrowsStepAMessageForEachQuickTap()
+    {
+        string[] subjects = ["First round", "Second round", "Third round", "Fourth round"];
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Mail =
+                [
+                    .. subjects.Select((subject, hours) => Mail($"m{hours}", Now.AddHours(-1 - hours), subject, null)),
+                ],
+            }
+        );
+        game.Click("MainScreen/InboxButton");
+        game.ClickText("First round");
+        var window = game.Find<InboxMessageWindow>();
+        // Opened, it grows into place.
+        game.Wait(1);
+
+        game.Tap(game.Find("InboxMessageWindow/NextButton"), 3, interval: 0.3f);
+        Assert.Equal("Fourth round", window.Subject.Text);
+        game.Tap(game.Find("InboxMessageWindow/PreviousButton"), 2, interval: 0.3f);
+        Assert.Equal("Second round", window.Subject.Text);
+    }
+
     private static List<string> Subjects(GameDriver game) =>
         [.. game.FindAll<InboxListItem>().Select(row => RichText.Strip(row.Title!.Text))];
 

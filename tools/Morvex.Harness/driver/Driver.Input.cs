@@ -34,8 +34,9 @@ public partial class Driver
     public void Click(Node node) => ClickAt(Reach(node));
 
     /// <summary>
-    /// Clicks whatever is at a screen point. A click where the last one was waits, as a player's next click does, until
-    /// it would no longer make a double click with it.
+    /// Clicks whatever is at a screen point, as a click of its own: where the last tap put another control, or the same
+    /// one standing for something else, it waits, as a player's next click comes later, until the press would be no
+    /// double click of that tap. The control that was tapped takes a quick next tap, which needs no wait.
     /// </summary>
     public void ClickAt(Vector2 screenPoint)
     {
@@ -48,15 +49,19 @@ public partial class Driver
     public void DoubleClick(string path) => DoubleClick(Find(path));
 
     /// <inheritdoc cref="DoubleClick(string)"/>
-    public void DoubleClick(Node node) => ClickRapidly(node, 2);
+    public void DoubleClick(Node node) => Tap(node, 2, interval: 0);
 
-    /// <summary>Clicks where the node is, again and again within a time, whatever comes there after the first click.</summary>
-    public void ClickRapidly(Node node, int clicks, float seconds = 0)
+    /// <summary>
+    /// Taps where the node is, again and again, a press every <paramref name="interval"/> seconds (or every other frame,
+    /// at the least), whatever comes there after the first tap.
+    /// </summary>
+    public void Tap(Node node, int times, float interval)
     {
         ClickAt(Reach(node));
-        for (var click = 1; click < clicks; click++)
+        for (var tap = 1; tap < times; tap++)
         {
-            Wait(seconds / clicks);
+            // A press takes two frames: one down, one up.
+            Step(Math.Max(0, FramesIn(interval) - 2));
             Press(Key.Mouse0);
         }
     }
@@ -152,7 +157,7 @@ public partial class Driver
 
     private void AwaitSeparateClick(Vector2 screenPoint)
     {
-        while (Input.WouldDoubleClick(screenPoint))
+        while (Input.WouldHoldBack(screenPoint))
             Step();
     }
 

@@ -33,6 +33,7 @@ public sealed partial class DoctorScreen
         {
             var key = doctor.Locked ? "Homescreen.Meta.Recruit" : "Homescreen.Meta.RankUp";
             RankUpAndFindButton.Text = Ui.Text(key).ToUpperInvariant();
+            RankUpAndFindButton.ButtonComponent.StandsFor = key;
             RankUpAndFindButton.SetEnableResource(true);
             // Short of gold, the button still works: it says what is missing and leads to more.
             RankUpAndFindButton.SetEnable(true);
@@ -41,6 +42,7 @@ public sealed partial class DoctorScreen
         {
             RankUpAndFindButton.SetEnable(true);
             RankUpAndFindButton.Text = Ui.Text("Homescreen.Meta.Find").ToUpperInvariant();
+            RankUpAndFindButton.ButtonComponent.StandsFor = "Homescreen.Meta.Find";
             RankUpAndFindButton.SetEnableResource(false);
         }
     }

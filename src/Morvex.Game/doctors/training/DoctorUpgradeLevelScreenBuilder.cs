@@ -75,8 +75,6 @@ public static class DoctorUpgradeLevelScreenBuilder
             },
         };
         slider.WholeNumbers = true;
-        // Stepping a few levels is a few quick clicks.
-        minus.ButtonComponent.TakesEveryClick = plus.ButtonComponent.TakesEveryClick = true;
         root.Add(
             new DoctorUpgradeLevelScreen
             {

@@ -104,6 +104,7 @@ public sealed class ObjectiveScreen : ScreenBase
             rewards,
             RewardSize
         );
+        ClaimButton.ButtonComponent.StandsFor = item.DailyObjectiveData;
         ClaimButton.Text = Ui.Text(
             item.DailyObjectiveData is { CanBeClaimed: true }
                 ? "Homescreen.DailyObjectives.ClaimButton"

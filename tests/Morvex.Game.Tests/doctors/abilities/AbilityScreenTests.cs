@@ -29,6 +29,24 @@ public sealed class AbilityScreenTests
         Assert.Equal(1500, game.Balance("Gold"));
     }
 
+    // A purchase leaves the button FIND, for a level whose notes are short: a hurried second tap buys nothing more and
+    // does not lead away.
+    [Fact]
+    public void ADoubleTapOnUpgradeBuysOnceAndTakesNoPressOfTheFindThatFollows()
+    {
+        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));
+        var ability = Open(game, "GloriaCross", 1);
+
+        game.Tap(game.Find("AbilityUpgradeButton"), 2, interval: 0.3f);
+        game.Wait(1);
+        Assert.Equal(2, LevelOf(game, ability.AbilityId));
+        Assert.Equal(ScreenName.Ability, HomescreenManager.Instance!.CurrentScreen);
+        Assert.Equal("FIND", game.TextOf("AbilityUpgradeButton/Text"));
+
+        game.Click("AbilityUpgradeButton");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+    }
+
     [Fact]
     public void AtTheLastLevelNothingIsOfferedAndTheLastLevelShowsAsOwned()
     {

@@ -53,6 +53,29 @@ public sealed class HomeTutorial5Tests
         Assert.Equal(DailyObjectiveAvailabilityType.Default, ObjectiveScreen.Instance!.DailyObjectiveAvailabilityType);
     }
 
+    // The dialog lets each line stand for half a second before a tap moves it on; taps 0.4 s apart go through both.
+    [Fact]
+    public void Quick_taps_go_through_dr_lewis_lines_once_each_has_stood_half_a_second()
+    {
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS5"));
+        game.AwaitScreen(ScreenName.Main);
+        game.AwaitStep("DrLewis1");
+        game.Until(() => HomeTutorialPlayer.Manager.DialogPanel.IsDialogOpen);
+        var dialog = HomeTutorialPlayer.Manager.DialogPanel.Node;
+
+        game.Wait(0.6f);
+
+        // The first tap moves on to the second line, in whose first half second the next comes.
+        game.Tap(dialog, 2, interval: 0.4f);
+        Assert.Equal("DrLewis2", HomeTutorialPlayer.Manager.CurrentTutorialStep!.StepId);
+        Assert.True(HomeTutorialPlayer.Manager.DialogPanel.IsDialogOpen);
+
+        // The pointer rests there for the third tap.
+        game.Wait(0.4f - 2 * Host.FrameSeconds);
+        game.Press(Key.Mouse0);
+        game.AwaitStep("DoctorButton", seconds: 2);
+    }
+
     // The recruit turns the button into FIND under the pointer: the second press of a hurried double click must not
     // take the player away from the celebration that the tutorial goes on over.
     [Fact]
