@@ -78,6 +78,30 @@ public sealed class TrainingScreenTests
         Assert.True(game.CanClick("DoctorUpgradeApplyButton"));
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(2f)]
+    public void TheKnobDragsFromTheDoctorsOwnLevelOnAFreshScreen(float seconds)
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Level = 8,
+            Doctors = [new("GloriaCross", Level: 1)],
+            Balances = new() { ["XP-Pack2"] = 20, ["Gold"] = 5000 },
+        };
+        using var game = GameDriver.Start(account, new GameOptions { Size = (2560, 1080) });
+        Open(game, "GloriaCross");
+        var screen = Screen(game);
+        Assert.True(screen.maxXpLevel > 2);
+
+        // At the doctor's own level the knob stands half off the left end of the track: a player presses it anywhere.
+        var knob = Morvex.Engine.Screen.RectOf(game.Find("LevelSlider/Handle"));
+        game.DragFrom(knob.PointAt(new Vector2(0.25f, 0.3f)), new Vector2(200, 0), seconds);
+
+        Assert.True(screen.currentLevelUpgrade > 1);
+        Assert.Equal($"{screen.currentLevelUpgrade}", game.TextOf("Chosen"));
+    }
+
     [Fact]
     public void ShortGoldKeepsThePriceAndLeadsToTheShop()
     {
