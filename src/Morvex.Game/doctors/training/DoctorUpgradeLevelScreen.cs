@@ -102,8 +102,6 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
     public void SliderLevelChanged(float newLevel)
     {
         currentLevelUpgrade = Math.Min((int)newLevel, maxXpLevel);
-        // The knob stands at the level chosen, which the experience held can keep short of where it was dragged.
-        LevelSlider.SetValueWithoutNotify(currentLevelUpgrade);
         bool hasCost = UpdateXpQuantityOnLevel();
         UpdateOnCurrentLevel();
         if (!hasCost)
