@@ -155,6 +155,27 @@ public sealed class TrainingScreenTests
         Assert.False(game.CanClick("AddLvlButton"));
     }
 
+    [Fact]
+    public void ADoctorAboveTheCommandersCapShowsItsOwnLevelAsTheHighest()
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Level = 30,
+            Doctors = [new("GloriaCross", Level: 40)],
+            Balances = new() { ["XP-Pack4"] = 50, ["Gold"] = 100000 },
+        };
+        using var game = GameDriver.Start(account);
+        Open(game, "GloriaCross");
+
+        Assert.Equal("40 / 40", game.TextOf("Header/Level"));
+        Assert.Equal(("40", "40"), (game.TextOf("Choice/Min"), game.TextOf("Choice/Max")));
+        Assert.Contains("COMMANDER LEVEL", Screen(game).SliderTitle.Text, StringComparison.Ordinal);
+        game.Drag("LevelSlider/Handle", new Vector2(400, 0));
+        Assert.Equal("40", game.TextOf("Chosen"));
+        Assert.False(game.CanClick("AddLvlButton"));
+        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
+    }
+
     private static (string Level, string Progress, string Stock, bool UsedShown, string Gold) Snapshot(
         GameDriver game
     ) =>
