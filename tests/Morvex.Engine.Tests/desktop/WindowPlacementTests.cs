@@ -22,6 +22,8 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData(1800, 100, 1280, 720, 1920, 100, 1280, 720)]
     // Larger than the monitor that it stands on: shrunk to fit.
     [InlineData(10, 10, 2500, 1200, 0, Room, 1920, 1080 - Room)]
+    // Filling its monitor, as it does with no window manager: below the room for a title bar, and shorter by it.
+    [InlineData(1920, 0, 2560, 1440, 1920, Room, 2560, 1440 - Room)]
     // Where no monitor is any more: on the first. Smaller than a window may be: grown.
     [InlineData(9000, 9000, 1280, 720, 640, 360, 1280, 720)]
     [InlineData(50, 60, 100, 100, 50, 60, 640, 360)]

@@ -39,9 +39,10 @@ public sealed class SettingsPanelTests
         Assert.Equal(10, game.Player.SettingState.MusicVolume);
     }
 
-    // A crash or a kill runs nothing of the game's close: what the player chose must already be kept by then.
+    // A crash or a kill runs nothing of the game's close: the volumes must already be kept by then. The picture
+    // quality is the launch's own: each launch starts at the engine's highest.
     [Fact]
-    public void Volumes_and_the_quality_that_the_player_chose_outlast_a_game_killed_with_the_settings_still_open()
+    public void Volumes_outlast_a_game_killed_with_the_settings_still_open_and_the_quality_starts_afresh()
     {
         using var game = GameDriver.Start();
         game.Click("TopBar/SettingsButton");
@@ -50,15 +51,18 @@ public sealed class SettingsPanelTests
         game.Click("Levels/Low");
         // Long enough for the slider to come to rest and for the game's next round of calls to the back office.
         game.Wait(5);
+        Assert.Equal(0, Application.QualityLevel);
 
         game.Relaunch(killed: true);
 
-        Assert.Equal((0, 0), (game.Player.SettingState.MusicVolume, Application.QualityLevel));
-        Assert.False(game.Find("HomescreenMobile/Ground").Require<GridLines>().Enabled);
+        Assert.Equal(
+            (0, Application.HighestQualityLevel),
+            (game.Player.SettingState.MusicVolume, Application.QualityLevel)
+        );
         game.Click("TopBar/SettingsButton");
         game.Wait(1);
         Assert.Equal((0, 100), (SettingsPanel.Instance.MusicSlider.Value, SettingsPanel.Instance.SoundSlider.Value));
-        Assert.Equal(["Low"], SelectedLevels(game));
+        Assert.Equal(["High"], SelectedLevels(game));
     }
 
     // A click lands wherever on the number the pointer is, often between its digits: what is typed then replaces it.

@@ -67,17 +67,5 @@ internal sealed class BlitzTour : ITourStop
         game.Click("RankButton");
         game.Wait(1);
         tour.Shot("ranks");
-
-        // With the first milestone reached, as after a first win, the list shows it at the bottom, ready to claim.
-        var standing = BlitzManager.Instance.GetEventUserData(live)!;
-        int score = standing.CurrentScore;
-        standing.CurrentScore = live.MilestoneData[0].Threshold;
-        game.Press(Key.Escape);
-        game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.BlitzOpponentSelect);
-        game.Click("RewardsButton");
-        game.Until(() => HomescreenManager.Instance?.CurrentScreen == ScreenName.BlitzReward);
-        game.Wait(1);
-        tour.Shot("milestone-reached");
-        standing.CurrentScore = score;
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
 
     public int currentLevelUpgrade { get; private set; }
 
-    /// <summary>The highest level that the commander's level allows.</summary>
+    /// <summary>The highest level the commander's level allows, or the doctor's own where it is past that.</summary>
     public int maxLevel { get; private set; }
 
     /// <summary>The highest level that the experience held, packs included, pays for.</summary>
@@ -84,11 +84,12 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
         DoctorName.Text = doctor.DisplayName;
         DoctorPortrait.Sprite = GameManager.Instance.GetSpriteFromCards(doctor.DoctorId);
         currentLevelUpgrade = StartLevel;
-        maxLevel = UpgradeOffers.MaxDoctorLevel(Player);
+        // A doctor already past what the commander's level allows stands at the highest level it can have here.
+        maxLevel = Math.Max(UpgradeOffers.MaxDoctorLevel(Player), StartLevel);
         maxXpLevel = HighestAffordableLevel(doctor);
 
         LevelSlider.MinValue = StartLevel;
-        LevelSlider.MaxValue = Math.Max(StartLevel, maxLevel);
+        LevelSlider.MaxValue = maxLevel;
         LevelSlider.SetValueWithoutNotify(StartLevel);
         SliderMinLevelText.Text = $"{StartLevel}";
         SliderMaxLevelText.Text = $"{maxLevel}";
@@ -102,8 +103,6 @@ public sealed partial class DoctorUpgradeLevelScreen : ScreenBase
     public void SliderLevelChanged(float newLevel)
     {
         currentLevelUpgrade = Math.Min((int)newLevel, maxXpLevel);
-        // The knob stands at the level chosen, which the experience held can keep short of where it was dragged.
-        LevelSlider.SetValueWithoutNotify(currentLevelUpgrade);
         bool hasCost = UpdateXpQuantityOnLevel();
         UpdateOnCurrentLevel();
         if (!hasCost)

@@ -312,8 +312,6 @@ public sealed partial class ChatRoom : Component, IPointerEnterHandler, IPointer
             return;
         }
         FirstTimeInit();
-        // Closed until a match between players opens it, so that it does not step in any other match.
-        Node.SetActive(false);
     }
 
     protected override void OnDispose()

@@ -73,7 +73,7 @@ public sealed partial class EffectManager : SceneAssetBase
         if (effectToLoad.Count == 0)
             OnEffectLoaded?.Invoke();
         else
-            LoadAbilityEffect(effectToLoad[0]);
+            StartRoutine(LoadAbilityEffect(effectToLoad[0]));
     }
 
     /// <summary>The view that shows an action script, by its class name with or without namespace; null for none.</summary>
@@ -171,8 +171,11 @@ public sealed partial class EffectManager : SceneAssetBase
             pool.AddItem(entry);
     }
 
-    // The looks are built in code, so each origin's is at hand at once and the next follows it in the same frame.
-    private void LoadAbilityEffect(AbilityCategoryEffectType categoryInfo)
+    /// <summary>
+    /// Brings one origin's looks into the pool and then starts the next origin's routine, or says that all are in.
+    /// The looks are built in code, so the load is done as it is asked for and no frame is waited for.
+    /// </summary>
+    private IEnumerator<Wait> LoadAbilityEffect(AbilityCategoryEffectType categoryInfo)
     {
         var name = categoryInfo.ToString();
         if (
@@ -185,6 +188,7 @@ public sealed partial class EffectManager : SceneAssetBase
         if (++doctorEffectLoadIndex == effectToLoad.Count)
             OnEffectLoaded?.Invoke();
         else
-            LoadAbilityEffect(effectToLoad[doctorEffectLoadIndex]);
+            StartRoutine(LoadAbilityEffect(effectToLoad[doctorEffectLoadIndex]));
+        yield break;
     }
 }

@@ -20,21 +20,16 @@ public sealed class PerformanceManager : Component
 
     public void ChangeFps(int fps) => Application.TargetFrameRate = fps;
 
-    /// <summary>Sets the level, and keeps it for the next launch at once, so that no way of ending the game loses it.</summary>
     public void ChangeQuality(int quality)
     {
         Application.QualityLevel = QualityInfo.QualityLevel = quality;
-        try
-        {
-            Save();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The picture quality could not be saved: {failure.Message}");
-        }
         OnQualityChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Writes the level to <c>quality.dat</c>. The game keeps no level between launches: each starts at the engine's
+    /// own, which the settings' buttons then show.
+    /// </summary>
     public void Save() => NrbfFile.Write(FilePath, StoredForm, QualityInfo);
 
     public void Load()
@@ -52,24 +47,6 @@ public sealed class PerformanceManager : Component
         }
 
         ChangeFps(60);
-        RestoreQuality();
         QualityInfo.QualityLevel = Application.QualityLevel;
-    }
-
-    // The level chosen at an earlier launch; without one, or with a file that cannot be read, the engine's own stays.
-    private void RestoreQuality()
-    {
-        if (!File.Exists(FilePath))
-            return;
-        try
-        {
-            Load();
-            Application.QualityLevel = QualityInfo.QualityLevel;
-        }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The picture quality could not be read: {failure.Message}");
-            QualityInfo = new();
-        }
     }
 }

@@ -63,6 +63,7 @@ public sealed class BlitzRewardScreen : ScreenBase
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         UpdateTimer?.Stop();
+        scroll?.Kill();
         ClearList();
         base.Disappear(speed, disableScreenOnFinish);
     }
@@ -90,9 +91,6 @@ public sealed class BlitzRewardScreen : ScreenBase
         RankButton.Selected(false, 0);
         ClearList();
         ListContainer.ListItemTemplate = BlitzRewardsTemplate;
-        // The highest comes first, so the milestones reached lie at the bottom: the list shows the lowest one that is
-        // still to claim, which a match has just reached more often than not.
-        BlitzMilestoneListItem? due = null;
         foreach (var milestone in blitz.MilestoneData.Reverse())
         {
             var row = ListContainer.Add<BlitzMilestoneListItem>(readOnly: true);
@@ -101,11 +99,7 @@ public sealed class BlitzRewardScreen : ScreenBase
                 state,
                 () => MilestonesNotification.SetNotification(blitz.GetClaimableMilestoneCount(state))
             );
-            if (BlitzData.IsClaimable(milestone, state))
-                due = row;
         }
-        if (due is not null)
-            ScrollTo(due.Node);
     }
 
     public void ShowRanks()
@@ -129,7 +123,16 @@ public sealed class BlitzRewardScreen : ScreenBase
             start = band.MaxRank + 1;
         }
         if (mine is not null)
-            ScrollTo(mine.Node);
+        {
+            scroll?.Kill();
+            scroll = Tweens
+                .DelayedCall(
+                    0.5f,
+                    () => Utils.SetPositionToItemInScrollRect(mine.Node, 0, FitType.Center),
+                    unscaled: true
+                )
+                .SetTarget(this);
+        }
     }
 
     protected override void OnCreate()
@@ -139,16 +142,9 @@ public sealed class BlitzRewardScreen : ScreenBase
         RankButton.OnClick += _ => ShowRanks();
     }
 
-    /// <summary>Brings a row to the middle of the list once the list has laid its rows out.</summary>
-    private void ScrollTo(Node row) =>
-        scroll = Tweens
-            .DelayedCall(0.5f, () => Utils.SetPositionToItemInScrollRect(row, 0, FitType.Center), unscaled: true)
-            .SetTarget(this);
-
-    /// <summary>Gives the rows' reward icons back to the pool before the rows go, with any scroll still to come.</summary>
+    /// <summary>Gives the rows' reward icons back to the pool before the rows go.</summary>
     private void ClearList()
     {
-        scroll?.Kill();
         foreach (var row in ListContainer.Items)
         {
             if (row is BlitzMilestoneListItem milestone)

@@ -55,10 +55,10 @@ public static partial class Ui
     public static Node Slider(string name, Place place, out Slider slider)
     {
         var fill = new Node("Fill") { Icon(Shape.Capsule), new ThemeElement(Theme.Generic_Theme) };
-        var handle = new Node("Handle", Place.Center(36, 36))
-        {
-            Icon(Gloss(Shape.Circle, Look.Text) with { Shadow = Color.Black.WithAlpha(0.5f), ShadowSize = 8 }),
-        };
+        // The knob takes the pointer over all of its face: at either end of the track half of it stands beyond.
+        var knob = Icon(Gloss(Shape.Circle, Look.Text) with { Shadow = Color.Black.WithAlpha(0.5f), ShadowSize = 8 });
+        knob.RaycastTarget = true;
+        var handle = new Node("Handle", Place.Center(36, 36)) { knob };
         return new Node(name, place)
         {
             new Node("Track", Place.MiddleBand(14)) { Well(7), fill },

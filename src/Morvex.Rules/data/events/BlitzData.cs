@@ -67,11 +67,10 @@ public sealed class BlitzData : DataRecord, IRewardObject
         MilestoneData.FirstOrDefault(milestone => milestone.Threshold >= score);
 
     public int GetClaimableMilestoneCount(BlitzEventState userData) =>
-        MilestoneData.Count(milestone => IsClaimable(milestone, userData));
-
-    /// <summary>Whether the player's score has reached the milestone and its reward is still to claim.</summary>
-    public static bool IsClaimable(BlitzMilestoneData milestone, BlitzEventState userData) =>
-        milestone.Threshold <= userData.CurrentScore && !userData.GetMilestonesClaimed().Contains(milestone.Milestone);
+        MilestoneData.Count(milestone =>
+            milestone.Threshold <= userData.CurrentScore
+            && !userData.GetMilestonesClaimed().Contains(milestone.Milestone)
+        );
 
     /// <summary>A run of wins can climb without end, so tiers beyond the table keep the multipliers of its last.</summary>
     public BlitzMultiplierData? GetBlitzMultiplierData(BlitzTier tier)

@@ -62,20 +62,39 @@ public sealed class TrainingScreenTests
         Open(game, "EggheadGregg");
         var screen = Screen(game);
 
-        var handle = game.Find("LevelSlider/Handle");
-        game.Drag(handle, new Vector2(2000, 0));
+        game.Drag("LevelSlider/Handle", new Vector2(2000, 0));
 
         Assert.True(screen.maxXpLevel < screen.maxLevel);
         Assert.Equal(screen.maxXpLevel, screen.currentLevelUpgrade);
-        // The knob stands at the level shown, short of where the drag let go.
-        game.Step();
-        var slider = screen.LevelSlider;
-        var track = Morvex.Engine.Screen.RectOf(handle.Parent!);
-        float share = (screen.maxXpLevel - slider.MinValue) / (slider.MaxValue - slider.MinValue);
-        Assert.Equal(track.Min.X + share * track.Width, Morvex.Engine.Screen.RectOf(handle).Center.X, 1f);
+        // The knob stays where it was let go; the level chosen, its texts and its cost are what the packs pay for.
+        Assert.Equal(screen.LevelSlider.MaxValue, screen.LevelSlider.Value);
         Assert.Equal($"{screen.maxXpLevel}", game.TextOf("Chosen"));
         Assert.False(game.CanClick("AddLvlButton"));
         Assert.True(game.CanClick("DoctorUpgradeApplyButton"));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(2f)]
+    public void TheKnobDragsFromTheDoctorsOwnLevelOnAFreshScreen(float seconds)
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Level = 8,
+            Doctors = [new("GloriaCross", Level: 1)],
+            Balances = new() { ["XP-Pack2"] = 20, ["Gold"] = 5000 },
+        };
+        using var game = GameDriver.Start(account, new GameOptions { Size = (2560, 1080) });
+        Open(game, "GloriaCross");
+        var screen = Screen(game);
+        Assert.True(screen.maxXpLevel > 2);
+
+        // At the doctor's own level the knob stands half off the left end of the track: a player presses it anywhere.
+        var knob = Morvex.Engine.Screen.RectOf(game.Find("LevelSlider/Handle"));
+        game.DragFrom(knob.PointAt(new Vector2(0.25f, 0.3f)), new Vector2(200, 0), seconds);
+
+        Assert.True(screen.currentLevelUpgrade > 1);
+        Assert.Equal($"{screen.currentLevelUpgrade}", game.TextOf("Chosen"));
     }
 
     [Fact]
@@ -134,6 +153,27 @@ public sealed class TrainingScreenTests
         Open(game, "GloriaCross");
         Assert.Equal("MAX", game.TextOf("Progress/Value"));
         Assert.False(game.CanClick("AddLvlButton"));
+    }
+
+    [Fact]
+    public void ADoctorAboveTheCommandersCapShowsItsOwnLevelAsTheHighest()
+    {
+        var account = AccountSetup.PastTutorials with
+        {
+            Level = 30,
+            Doctors = [new("GloriaCross", Level: 40)],
+            Balances = new() { ["XP-Pack4"] = 50, ["Gold"] = 100000 },
+        };
+        using var game = GameDriver.Start(account);
+        Open(game, "GloriaCross");
+
+        Assert.Equal("40 / 40", game.TextOf("Header/Level"));
+        Assert.Equal(("40", "40"), (game.TextOf("Choice/Min"), game.TextOf("Choice/Max")));
+        Assert.Contains("COMMANDER LEVEL", Screen(game).SliderTitle.Text, StringComparison.Ordinal);
+        game.Drag("LevelSlider/Handle", new Vector2(400, 0));
+        Assert.Equal("40", game.TextOf("Chosen"));
+        Assert.False(game.CanClick("AddLvlButton"));
+        Assert.False(game.CanClick("DoctorUpgradeApplyButton"));
     }
 
     private static (string Level, string Progress, string Stock, bool UsedShown, string Gold) Snapshot(

@@ -66,17 +66,6 @@ public sealed class QualitySwitchTests : EmptyWorldTest
         Assert.Equal((low, high), (lowTier.IsActive, highTier.IsActive));
     }
 
-    // A file that cannot be read must not stop the game from starting: the engine's own level stays.
-    [Fact]
-    public void A_damaged_quality_file_leaves_the_engines_level_with_a_warning()
-    {
-        File.WriteAllText(Path.Combine(Application.DataFolder, "quality.dat"), "not a level");
-        var manager = Add(new PerformanceManager());
-
-        Assert.Equal((2, 2), (Application.QualityLevel, manager.QualityInfo.QualityLevel));
-        Assert.Contains(Driver.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("quality"));
-    }
-
     [Fact]
     public void The_patient_goes_without_its_haze_at_the_lowest_quality()
     {

@@ -57,11 +57,18 @@ public sealed class BlitzJourneyTests
         Assert.Equal((blitz.EventId, reached[^1].Milestone), notice.ReachedMilestone);
 
         int credits = game.Balance("BlitzCredits");
-        // The highest milestone comes first, and the list comes to rest on the one reached, at the bottom.
+        // The highest milestone comes first: the one reached is at the bottom of the list.
         var row = game.FindAll("BlitzMilestoneListItem")
             .First(node => node.Require<BlitzMilestoneListItem>().blitzMilestoneData == reached[0]);
         var claim = row.FindDescendant("ClaimButton")!;
-        game.Until(() => game.CanClick(claim), 2);
+        game.Until(
+            () =>
+            {
+                game.Scroll("ListContainer", -3);
+                return game.CanClick(claim);
+            },
+            5
+        );
         game.Click(claim);
         if (game.CanClick(claim))
             game.Click(claim);
