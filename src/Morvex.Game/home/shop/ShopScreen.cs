@@ -244,8 +244,10 @@ public sealed partial class ShopScreen : ScreenBase
 
     internal static void ShowOutcome(ShopRequestResult result, Consumable? picture)
     {
-        bool success = result.Result == GenericRequestRewardResultType.Success;
-        var prefix = success ? "Homescreen.Shop.TransactionSuccess" : "Homescreen.Shop.TransactionError";
+        var prefix =
+            result.Result == GenericRequestRewardResultType.Success ? "Homescreen.Shop.TransactionSuccess"
+            : result.Refusal == ShopRefusal.SoldOut ? "Homescreen.Shop.TransactionSoldOut"
+            : "Homescreen.Shop.TransactionError";
         GameManager.Instance.ShowGenericMessage(
             Ui.Text($"{prefix}.Title"),
             Ui.Text($"{prefix}.Message"),

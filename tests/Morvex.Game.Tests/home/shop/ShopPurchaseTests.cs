@@ -50,6 +50,35 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void An_offer_that_the_back_office_finds_sold_out_is_declined_as_sold_out()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 300 });
+        game.OpenShop();
+        var offer = Starter(game).ShopOffer!;
+        game.Click(Starter(game).BuyButton.Node);
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        MessageManager.Instance.CloseCurrentMessages();
+
+        // Bought where this game did not hear of it: its own record of the purchase is gone.
+        game.Player.ShopState.AllTransactions.RemoveAll(each => each.InternalId == offer.InternalId);
+        ShopScreen.Instance.AllShopOffers = null;
+        game.Click("Categories/KitsButton");
+        game.Click("Categories/OffersButton");
+        game.Click(Starter(game).BuyButton.Node);
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSoldOut.Title"));
+
+        Assert.True(game.ShowsKey("Homescreen.Shop.TransactionSoldOut.Message"));
+        Assert.False(game.ShowsKey("Homescreen.Shop.TransactionError.Message"));
+        Assert.Equal(300 - offer.ConsumableAmount, game.Balance("Gems"));
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+
+        static ShopOfferPanelLarge Starter(GameDriver game) =>
+            ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == "StarterPack");
+    }
+
+    [Fact]
     public void The_starter_pack_bought_from_the_menu_leaves_the_menu_under_the_popup_that_sold_it()
     {
         using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
