@@ -27,6 +27,38 @@ public sealed class SelectedDiseaseRoomTests
         );
     }
 
+    // Each body system's turn shows that system, whatever disease was selected before.
+    [Fact]
+    public void The_selected_disease_card_names_only_a_disease_of_the_system_on_show()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMissionAtPlayerTurn("1.2.1");
+        var panel = controller.StagePanel!.StageHud.AnatomyPanel!.SelectedDiseasePanel;
+        var anatomy = controller.AnatomyManager!;
+        game.Click("ButtonMenu/AutoButton");
+
+        var systemTurns = 0;
+        var namedAfterASystemTurn = false;
+        TurnBasedObject? acting = null;
+        for (var frame = 0; frame < 60 * 90 && systemTurns < 3 && !controller.StageIsOver; frame++)
+        {
+            game.Step();
+            var now = controller.StageTurnManager?.CurrentTurnBasedObject;
+            if (now is SystemTurn && now != acting)
+                systemTurns++;
+            acting = now;
+            if (!panel.Node.IsActiveInHierarchy || panel.CurrentSystem is not { } named)
+                continue;
+            namedAfterASystemTurn |= systemTurns > 0;
+            Assert.True(
+                named.SystemInfo.Name == anatomy.CurrentOverSystem,
+                $"The card names {panel.DiseaseName.Text} of {named.SystemInfo.Name} over {anatomy.CurrentOverSystem}."
+            );
+        }
+        Assert.True(systemTurns >= 3, $"Only {systemTurns} body systems took a turn.");
+        Assert.True(namedAfterASystemTurn, "The card never came back after a body system's turn.");
+    }
+
     [Fact]
     public void The_longest_disease_name_takes_a_second_line_in_readable_text_on_a_4_by_3_screen()
     {
