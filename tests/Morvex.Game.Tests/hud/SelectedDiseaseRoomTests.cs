@@ -27,16 +27,33 @@ public sealed class SelectedDiseaseRoomTests
         );
     }
 
-    // Each body system's turn shows that system, whatever disease was selected before.
+    // A tap on a system's bar turns the view, and so does each body system's turn, whatever disease was selected.
     [Fact]
     public void The_selected_disease_card_names_only_a_disease_of_the_system_on_show()
     {
         using var game = GameDriver.Start(MatchGame.Account);
         var controller = game.StartMissionAtPlayerTurn("1.2.1");
-        var panel = controller.StagePanel!.StageHud.AnatomyPanel!.SelectedDiseasePanel;
+        var hud = controller.StagePanel!.StageHud.AnatomyPanel!;
+        var panel = hud.SelectedDiseasePanel;
         var anatomy = controller.AnatomyManager!;
-        game.Click("ButtonMenu/AutoButton");
 
+        foreach (var system in anatomy.AvailableSystems.ToList())
+        {
+            if (
+                hud.GetSystemBarBySystemName(system) is not { IsEnable: true } bar
+                || system == anatomy.CurrentOverSystem
+            )
+                continue;
+            game.Click(bar.Node);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                NamesTheShownSystem();
+            }
+            Assert.True(panel.Node.IsActiveInHierarchy, $"No disease is named after a tap on {system}.");
+        }
+
+        game.Click("ButtonMenu/AutoButton");
         var systemTurns = 0;
         var namedAfterASystemTurn = false;
         TurnBasedObject? acting = null;
@@ -47,16 +64,21 @@ public sealed class SelectedDiseaseRoomTests
             if (now is SystemTurn && now != acting)
                 systemTurns++;
             acting = now;
+            namedAfterASystemTurn |= systemTurns > 0 && NamesTheShownSystem();
+        }
+        Assert.True(systemTurns >= 3, $"Only {systemTurns} body systems took a turn.");
+        Assert.True(namedAfterASystemTurn, "The card never came back after a body system's turn.");
+
+        bool NamesTheShownSystem()
+        {
             if (!panel.Node.IsActiveInHierarchy || panel.CurrentSystem is not { } named)
-                continue;
-            namedAfterASystemTurn |= systemTurns > 0;
+                return false;
             Assert.True(
                 named.SystemInfo.Name == anatomy.CurrentOverSystem,
                 $"The card names {panel.DiseaseName.Text} of {named.SystemInfo.Name} over {anatomy.CurrentOverSystem}."
             );
+            return true;
         }
-        Assert.True(systemTurns >= 3, $"Only {systemTurns} body systems took a turn.");
-        Assert.True(namedAfterASystemTurn, "The card never came back after a body system's turn.");
     }
 
     [Fact]
