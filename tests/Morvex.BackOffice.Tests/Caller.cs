@@ -58,20 +58,28 @@ public sealed class Caller(Uri server)
 
     public Task<CloudScriptResponse> Call(string method, string arguments = "") => Execute(Method(method, arguments));
 
-    /// <summary>Makes a reward or shop call, and tells the outcome as "-6 Energy +20 Gold", "declined" or the reply's code.</summary>
+    /// <summary>
+    /// Makes a reward or shop call, and tells the outcome as "-6 Energy +20 Gold", "declined", "declined SoldOut" where
+    /// the reply says why, or the reply's code.
+    /// </summary>
     public async Task<string> Ask(string method, string arguments = "")
     {
         var reply = await Call(method, arguments);
         if (reply.ResponseCode != ResponseCode.Success)
             return $"{reply.ResponseCode}";
 
-        var result = RecordJson.Read<GenericRequestRewardResult>(Assert.Single(reply.Params).Value);
+        string? why = reply.Params.GetValueOrDefault(ShopRequestResult.RefusalKey);
+        var result = RecordJson.Read<GenericRequestRewardResult>(
+            Assert.Single(reply.Params, each => each.Key != ShopRequestResult.RefusalKey).Value
+        );
         var changes = (result.Cost ?? [])
             .Select(item => $"-{item.Value} {item.Key}")
             .Concat(result.Rewards.Select(item => $"+{item.Value} {item.Key}"));
         return string.Join(
             ' ',
-            result.Result == GenericRequestRewardResultType.Success ? changes : ["declined", .. changes]
+            result.Result == GenericRequestRewardResultType.Success ? changes
+                : why is null ? ["declined", .. changes]
+                : ["declined", why, .. changes]
         );
     }
 

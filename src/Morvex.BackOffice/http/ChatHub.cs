@@ -48,16 +48,22 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
             );
     }
 
-    /// <summary>False for an empty or missing line, one sent too soon after others, or a channel that is not the world's.</summary>
-    public async Task<bool> Send(string channel, string? text)
+    /// <summary>Sends a line to everybody connected, or says why it was not: empty, too soon after others, or for a channel that is not the world's.</summary>
+    public async Task<ChatSendResult> Send(string channel, string? text)
     {
-        if (Context.Items[SenderKey] is not string sender || channel != MetaStateSettings.ChatWorldMainLobby)
-            return false;
+        if (Context.Items[SenderKey] is not string sender)
+            return ChatSendResult.SignedOut;
+        if (channel != MetaStateSettings.ChatWorldMainLobby)
+            return ChatSendResult.ClosedChannel;
 
         // A missing line still counts against the pace, so that sending nothing cannot be done at any speed.
         string? line = text?.Trim();
-        if (line is { Length: 0 } || !pace.Allows(sender, DateTime.UtcNow) || line is null)
-            return false;
+        if (line is { Length: 0 })
+            return ChatSendResult.Blank;
+        if (!pace.Allows(sender, DateTime.UtcNow))
+            return ChatSendResult.TooSoon;
+        if (line is null)
+            return ChatSendResult.Blank;
         if (line.Length > MaxLength)
             line = line[..MaxLength];
 
@@ -67,7 +73,7 @@ internal sealed class ChatHub(OfficeQueue queue, ChatHub.Pace pace) : Hub
             return (name, office.Chat.Add(channel, sender, name, line));
         });
         await Clients.All.SendAsync(BackEndRoutes.ChatLine, channel, sender, name, line, number);
-        return true;
+        return ChatSendResult.Sent;
     }
 
     /// <summary>At most a few lines in a short while for each account, however many connections it has.</summary>

@@ -7,7 +7,11 @@ internal static class ShopOperations
     {
         string id = call.Text("internalId");
         if (ShopOffer.GetActiveOffers(call.State, call.Now).Find(active => active.InternalId == id) is not { } offer)
+        {
+            if (Table<ShopOffer>.Rows.Any(known => known.InternalId == id && known.IsSoldOutFor(call.State)))
+                call.Answer(ShopRequestResult.RefusalKey, nameof(ShopRefusal.SoldOut));
             return null;
+        }
         var price = offer.Consumable is { } currency ? ConsumableCost.Of(currency, offer.ConsumableAmount) : null;
         return Sell(call, new(ShopItemType.Offers, id), price, offer.RewardData?.RewardItems);
     }

@@ -57,18 +57,19 @@ public sealed class ChatClient(Func<Task<Uri>> locate, Func<string?> sessionToke
 
     /// <summary>
     /// Sends a line; false when there is no connection to send it on. When the back office turns it down after all, or
-    /// it is lost on the way, <paramref name="refused"/> runs on the main thread.
+    /// it is lost on the way, <paramref name="refused"/> runs on the main thread with the reason.
     /// </summary>
-    public bool Publish(string channel, string text, Action? refused = null)
+    public bool Publish(string channel, string text, Action<ChatSendResult>? refused = null)
     {
         if (!IsConnected || connection is null)
             return false;
         MainThread.When(
-            connection.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text),
+            connection.InvokeAsync<ChatSendResult>(BackEndRoutes.ChatSend, channel, text),
             sent =>
             {
-                if (!sent.IsCompletedSuccessfully || !sent.Result)
-                    refused?.Invoke();
+                var answer = sent.IsCompletedSuccessfully ? sent.Result : ChatSendResult.Lost;
+                if (answer != ChatSendResult.Sent)
+                    refused?.Invoke(answer);
             }
         );
         return true;

@@ -58,11 +58,11 @@ public sealed class HostileInputTests : ServerTest
             .Build();
         await hub.StartAsync();
 
-        bool[] sent = await Task.WhenAll(
+        var sent = await Task.WhenAll(
             from text in new[] { null, null, null, null, null, "Hello" }
-            select hub.InvokeAsync<bool>(BackEndRoutes.ChatSend, MetaStateSettings.ChatWorldMainLobby, text)
+            select hub.InvokeAsync<ChatSendResult>(BackEndRoutes.ChatSend, MetaStateSettings.ChatWorldMainLobby, text)
         );
 
-        Assert.All(sent, Assert.False);
+        Assert.Equal([.. Enumerable.Repeat(ChatSendResult.Blank, 5), ChatSendResult.TooSoon], sent);
     }
 }

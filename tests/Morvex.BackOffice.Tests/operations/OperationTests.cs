@@ -240,7 +240,7 @@ public sealed class OperationTests : ServerTest
             ["Starter", "Main_1"],
             (await Me.State()).ShopState.AllTransactions.Select(each => each.InternalId)
         );
-        Assert.Equal("declined", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("declined SoldOut", await Me.Ask(ConsumeOffer, "internalId=Starter"));
         Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze1"));
     }
 
@@ -248,7 +248,7 @@ public sealed class OperationTests : ServerTest
     public async Task PurchasesFollowTheirPricesAndLimits()
     {
         Assert.Equal("-30 Gems +500 Gold", await Me.Ask(ConsumeOffer, "internalId=Starter"));
-        Assert.Equal("declined", await Me.Ask(ConsumeOffer, "internalId=Starter"));
+        Assert.Equal("declined SoldOut", await Me.Ask(ConsumeOffer, "internalId=Starter"));
 
         Assert.Equal("declined", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gems"));
         Assert.Equal("-50 Gold +5 Gauze", await Me.Ask(ConsumeSupply, "slotId=1&skuId=Gauze5"));

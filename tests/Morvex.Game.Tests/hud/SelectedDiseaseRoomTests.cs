@@ -27,6 +27,60 @@ public sealed class SelectedDiseaseRoomTests
         );
     }
 
+    // A tap on a system's bar turns the view, and so does each body system's turn, whatever disease was selected.
+    [Fact]
+    public void The_selected_disease_card_names_only_a_disease_of_the_system_on_show()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMissionAtPlayerTurn("1.2.1");
+        var hud = controller.StagePanel!.StageHud.AnatomyPanel!;
+        var panel = hud.SelectedDiseasePanel;
+        var anatomy = controller.AnatomyManager!;
+
+        foreach (var system in anatomy.AvailableSystems.ToList())
+        {
+            if (
+                hud.GetSystemBarBySystemName(system) is not { IsEnable: true } bar
+                || system == anatomy.CurrentOverSystem
+            )
+                continue;
+            game.Click(bar.Node);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                NamesTheShownSystem();
+            }
+            Assert.True(panel.Node.IsActiveInHierarchy, $"No disease is named after a tap on {system}.");
+        }
+
+        game.Click("ButtonMenu/AutoButton");
+        var systemTurns = 0;
+        var namedAfterASystemTurn = false;
+        TurnBasedObject? acting = null;
+        for (var frame = 0; frame < 60 * 90 && systemTurns < 3 && !controller.StageIsOver; frame++)
+        {
+            game.Step();
+            var now = controller.StageTurnManager?.CurrentTurnBasedObject;
+            if (now is SystemTurn && now != acting)
+                systemTurns++;
+            acting = now;
+            namedAfterASystemTurn |= systemTurns > 0 && NamesTheShownSystem();
+        }
+        Assert.True(systemTurns >= 3, $"Only {systemTurns} body systems took a turn.");
+        Assert.True(namedAfterASystemTurn, "The card never came back after a body system's turn.");
+
+        bool NamesTheShownSystem()
+        {
+            if (!panel.Node.IsActiveInHierarchy || panel.CurrentSystem is not { } named)
+                return false;
+            Assert.True(
+                named.SystemInfo.Name == anatomy.CurrentOverSystem,
+                $"The card names {panel.DiseaseName.Text} of {named.SystemInfo.Name} over {anatomy.CurrentOverSystem}."
+            );
+            return true;
+        }
+    }
+
     [Fact]
     public void The_longest_disease_name_takes_a_second_line_in_readable_text_on_a_4_by_3_screen()
     {

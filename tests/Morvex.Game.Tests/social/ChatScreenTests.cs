@@ -53,6 +53,7 @@ public sealed class ChatScreenTests : IDisposable
         game.Until(() => field.Text == "too soon", 10, "the held-back line is back");
         game.Until(() => Rows(game).Count == 8);
         Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
+        Assert.Equal(Ui.Text("Homescreen.Chat.HeldBack"), game.Find<ChatScreen>().HeldBackText.Text);
         game.Type("next");
         Assert.Equal("next", field.Text);
         game.Press(Key.Enter);
@@ -66,6 +67,37 @@ public sealed class ChatScreenTests : IDisposable
         game.Type($"{Compose}/ChatInputField", "while away");
         game.Click($"{Compose}/ChatButton");
         Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
+    }
+
+    [Fact]
+    public void SpacesAloneAreNoLineAndALineLostOnTheWayComesBackSayingSo()
+    {
+        using var game = GameDriver.Start(options: new() { Server = server });
+        var chat = ChatManager.Instance!;
+        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
+        game.Click("HomescreenChatBar");
+        var screen = game.Find<ChatScreen>();
+        var field = screen.ChatInputField;
+
+        // Neither sent nor left behind in a field that would look empty and not be.
+        game.Type($"{Compose}/ChatInputField", "   ");
+        game.Click($"{Compose}/ChatButton");
+        Assert.Equal(("", true), (field.Text, field.Placeholder!.IsActiveInHierarchy));
+        game.Type($"{Compose}/ChatInputField", "  ");
+        game.Press(Key.Enter);
+        Assert.Equal(("", true, true), (field.Text, field.Placeholder!.IsActiveInHierarchy, field.IsFocused));
+        game.Wait(1);
+        Assert.Empty(chat.AllMessages);
+        Assert.False(game.Shows("ChatScreen/Body/Header/HeldBack"));
+
+        // The back office takes the line, and dies before it answers, while the game waits for the answer.
+        server.HoldOffice(TimeSpan.FromSeconds(30));
+        game.Type("lost on the way");
+        _ = Task.Delay(TimeSpan.FromSeconds(3)).ContinueWith(_ => server.Kill(), TaskScheduler.Default);
+        game.Press(Key.Enter);
+        game.Until(() => field.Text == "lost on the way", 10, "the lost line is back");
+        Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
+        Assert.Equal(Ui.Text("Homescreen.Chat.Lost"), screen.HeldBackText.Text);
     }
 
     [Fact]

@@ -49,7 +49,11 @@ internal sealed class ChatStranger : IDisposable
 
     /// <summary>Says a line on a channel, the world lobby unless told otherwise; false where the server refuses it.</summary>
     public bool Say(string text, string channel = MetaStateSettings.ChatWorldMainLobby) =>
-        hub.InvokeAsync<bool>(BackEndRoutes.ChatSend, channel, text).GetAwaiter().GetResult();
+        Send(text, channel) == ChatSendResult.Sent;
+
+    /// <summary>Says a line, and gives the server's answer.</summary>
+    public ChatSendResult Send(string text, string channel = MetaStateSettings.ChatWorldMainLobby) =>
+        hub.InvokeAsync<ChatSendResult>(BackEndRoutes.ChatSend, channel, text).GetAwaiter().GetResult();
 
     public void Dispose() => hub.DisposeAsync().AsTask().Wait();
 }

@@ -59,10 +59,13 @@ public sealed class ChatTests : IDisposable
         var chat = Connected(game);
         using var other = ChatStranger.Connect(game, server);
 
-        Assert.False(other.Say("Psst", "Elsewhere"));
-        Assert.False(other.Say("   "));
+        Assert.Equal(ChatSendResult.ClosedChannel, other.Send("Psst", "Elsewhere"));
+        Assert.Equal(ChatSendResult.Blank, other.Send("   "));
         Assert.True(other.Say(new string('a', 1000)));
-        Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(_ => other.Say("again")).ToList());
+        Assert.Equal(
+            [.. Enumerable.Repeat(ChatSendResult.Sent, 4), ChatSendResult.TooSoon],
+            Enumerable.Range(0, 5).Select(_ => other.Send("again")).ToList()
+        );
         game.UntilArrived(() => chat.AllMessages.Count == 5);
         Assert.Equal(200, chat.AllMessages[^1].Message.Length);
         Assert.Equal(5, other.Heard.Count);

@@ -120,6 +120,12 @@ public sealed class TestBackOffice : IDisposable
     /// </summary>
     public void TruncateDownloads(bool truncates) => Order(new(clockOffset, TruncatesDownloads: truncates));
 
+    /// <summary>
+    /// Keeps the office busy for a while, as a slow store would: a request that needs it meanwhile is answered only
+    /// after, or not at all when the server is killed first.
+    /// </summary>
+    public void HoldOffice(TimeSpan duration) => Order(new(clockOffset, HoldOffice: duration));
+
     /// <summary>Starts the server again, on the same store.</summary>
     public void Start() =>
         process ??= new ServerProcess(

@@ -59,7 +59,11 @@ internal static class TestServerVerb
                 var order = RecordJson.Read<Order>(line);
                 clock.Offset = order.ClockOffset;
                 truncatesDownloads = order.TruncatesDownloads ?? truncatesDownloads;
-                answer = new(await server.Queue.RunAsync(office => Prepare(office, order)));
+                answer = new(
+                    order.HoldOffice > TimeSpan.Zero
+                        ? Hold(server.Queue, order.HoldOffice)
+                        : await server.Queue.RunAsync(office => Prepare(office, order))
+                );
             }
             catch (Exception error)
             {
@@ -67,6 +71,17 @@ internal static class TestServerVerb
             }
             Console.WriteLine(RecordJson.Write(answer));
         }
+    }
+
+    /// <summary>Keeps the office busy, and answers at once rather than behind it.</summary>
+    private static string Hold(OfficeQueue queue, TimeSpan duration)
+    {
+        _ = queue.RunAsync(_ =>
+        {
+            Thread.Sleep(duration);
+            return 0;
+        });
+        return "";
     }
 
     private static string Prepare(Office office, Order order)
@@ -127,6 +142,7 @@ internal static class TestServerVerb
     /// <param name="Account">An account to swap places with whoever holds <paramref name="Position"/> on <paramref name="Board"/>.</param>
     /// <param name="ChatLines">How many lines to keep in the world chat, as if said before anyone connected.</param>
     /// <param name="TruncatesDownloads">Whether downloads from now on send only the first half of each file.</param>
+    /// <param name="HoldOffice">How long to keep the office busy, so that whatever needs it meanwhile waits.</param>
     internal sealed record Order(
         TimeSpan ClockOffset,
         string? DeviceId = null,
@@ -138,7 +154,8 @@ internal static class TestServerVerb
         string? Account = null,
         int Position = 0,
         int ChatLines = 0,
-        bool? TruncatesDownloads = null
+        bool? TruncatesDownloads = null,
+        TimeSpan HoldOffice = default
     );
 
     internal sealed record Answer(string AccountId, string? Error = null);

@@ -268,10 +268,16 @@ public sealed class FindScreenListItem : GenericListItem
         CampaignScreen.Instance?.AutoWinPanel.OpenPanel(mission.MissionData);
     }
 
-    /// <summary>Counts what is held of the item against what is required, on the entry that shows it.</summary>
-    public void ShowHeld() =>
-        findEntry?.SetFindItem(
-            GameData.Current.MetaDataState.Consumables.GetConsumableAmount(itemToBeFound),
-            quantityRequired
-        );
+    /// <summary>
+    /// Counts what is held of the item against what is required, on the entry that shows it. With nothing required
+    /// there is nothing to count towards, and the entry keeps the reward's own amount.
+    /// </summary>
+    public void ShowHeld()
+    {
+        if (quantityRequired > 0)
+            findEntry?.SetFindItem(
+                GameData.Current.MetaDataState.Consumables.GetConsumableAmount(itemToBeFound),
+                quantityRequired
+            );
+    }
 }

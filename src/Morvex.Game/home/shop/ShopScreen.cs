@@ -242,13 +242,18 @@ public sealed partial class ShopScreen : ScreenBase
             ListScroll.Reveal(entry.Node);
     }
 
-    internal static void ShowOutcome(ShopRequestResult result, Consumable? picture)
+    /// <summary>Says how a purchase went, with a picture; <paramref name="message"/> says more than the plain success.</summary>
+    internal static void ShowOutcome(ShopRequestResult result, Consumable? picture, string? message = null)
     {
-        bool success = result.Result == GenericRequestRewardResultType.Success;
-        var prefix = success ? "Homescreen.Shop.TransactionSuccess" : "Homescreen.Shop.TransactionError";
+        var prefix =
+            result.Result == GenericRequestRewardResultType.Success ? "Homescreen.Shop.TransactionSuccess"
+            : result.Refusal == ShopRefusal.SoldOut ? "Homescreen.Shop.TransactionSoldOut"
+            : "Homescreen.Shop.TransactionError";
         GameManager.Instance.ShowGenericMessage(
             Ui.Text($"{prefix}.Title"),
-            Ui.Text($"{prefix}.Message"),
+            result.Result == GenericRequestRewardResultType.Success && message is not null
+                ? message
+                : Ui.Text($"{prefix}.Message"),
             picture is null ? null : GameManager.Instance.GetConsumableImage(picture)
         );
     }

@@ -27,4 +27,14 @@ public sealed class SelectedDiseasePanel : Component
         );
         Node.SetActive(true);
     }
+
+    /// <summary>
+    /// Hides the card when the view turns to another body system than its disease's, as a body system's turn does: it
+    /// names only a disease of the system on show, and comes back with the next disease selected.
+    /// </summary>
+    public void FollowShownSystem(SystemName shown)
+    {
+        if (CurrentSystem is { } named && named.SystemInfo.Name != shown)
+            Node.SetActive(false);
+    }
 }

@@ -9,21 +9,25 @@ public static class EndPanelsBuilder
     // The mission panel's caption, above its rewards.
     private const float CaptionRoom = 54;
 
-    /// <summary>The mission panel holds the most rewards that a mission gives in one row, with room at its ends.</summary>
+    /// <summary>The mission panel holds a full row of rewards, with room at its ends.</summary>
     public const float MissionWidth =
-        EndStagePanel.MostRewards * EndStagePanel.RewardSize
-        + (EndStagePanel.MostRewards - 1) * Look.SmallGap
+        EndStagePanel.MostInARow * EndStagePanel.RewardSize
+        + (EndStagePanel.MostInARow - 1) * Look.SmallGap
         + 2 * Look.Gap;
+
+    /// <summary>The mission panel's size with that many rows of rewards.</summary>
+    public static Place MissionPlace(int rows) =>
+        Place.Sized(
+            Math.Max(Width, MissionWidth),
+            CaptionRoom + rows * EndStagePanel.RewardSize + (rows - 1) * Look.SmallGap + Look.Gap
+        );
 
     public static EndStagePanel Mission()
     {
-        var node = new Node(
-            "EndStagePanel",
-            Place.Sized(Math.Max(Width, MissionWidth), CaptionRoom + EndStagePanel.RewardSize + Look.Gap)
-        )
+        var node = new Node("EndStagePanel", MissionPlace(1))
         {
             new Node("Caption", Place.TopBand(34)) { Ui.Overline(Ui.Text("Stage.EndPanel.Rewards"), Align.Center) },
-            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Row(Look.SmallGap, Align.Center) }.As(
+            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Column(Look.SmallGap, Align.Top) }.As(
                 out var rewards
             ),
             new Node("NoRewards", Place.Fill(0, CaptionRoom, 0, 0), active: false)

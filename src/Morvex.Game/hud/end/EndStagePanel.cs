@@ -5,8 +5,11 @@ public sealed class EndStagePanel : Component
 {
     public const float RewardSize = 132;
 
-    /// <summary>The most rewards that the end of a mission shows, all in one row.</summary>
-    public const int MostRewards = 6;
+    /// <summary>
+    /// The most rewards in one row. A first win can pay more kinds of item than that, and they then take rows of
+    /// about the same length, each centred, the panel growing to hold them.
+    /// </summary>
+    public const int MostInARow = 6;
 
     private readonly List<RewardListItem> allRewardListItem = [];
 
@@ -24,11 +27,29 @@ public sealed class EndStagePanel : Component
     public void Open(IReadOnlyList<RewardDataItem> allItems)
     {
         Close();
-        RewardListItem.LoadRewardsInList(allItems, RewardItemContainer, allRewardListItem, RewardSize);
+        int rows = Math.Max(1, (allItems.Count + MostInARow - 1) / MostInARow);
+        int inARow = Math.Max(1, (allItems.Count + rows - 1) / rows);
+        foreach (var (index, items) in allItems.Chunk(inARow).Index())
+        {
+            var row = RewardItemContainer.Add(
+                new Node($"Row{index}", Place.TopBand(RewardSize)) { new Row(Look.SmallGap, Align.Center) }
+            );
+            RewardListItem.LoadRewardsInList(items, row, allRewardListItem, RewardSize);
+        }
+        Node.Place = EndPanelsBuilder.MissionPlace(rows);
         NoRewards.SetActive(allItems.Count == 0);
         Waiting.SetActive(false);
     }
 
     /// <summary>Gives the entries back to the scene's pool.</summary>
-    public void Close() => RewardListItem.ClearRewards(allRewardListItem);
+    public void Close()
+    {
+        RewardListItem.ClearRewards(allRewardListItem);
+        // Off the list at once, so that a panel opened again in the same frame lays out only its new rows.
+        foreach (var row in RewardItemContainer.Children.ToList())
+        {
+            row.SetParent(null, keepWorldPlacement: false);
+            row.Destroy();
+        }
+    }
 }

@@ -37,6 +37,7 @@ public sealed class StagePanel : Component
         AnatomyManager.SetOverSystem(system, switchBodySystem: HealthConditionPanel is not { IsOpen: true });
         foreach (var bar in StageHud.AnatomyPanel?.allSystemBar ?? [])
             bar.Selected = bar.Name == system;
+        StageHud.AnatomyPanel?.SelectedDiseasePanel.FollowShownSystem(system);
         HealthConditionPanel?.ZoomInSystem(system, ZoomSpeed, null);
         StageHud.CardsPanel.UpdateCategory($"{system}");
         foreach (var panel in StageHud.CardsPanel.CharacterSelectedPanel)

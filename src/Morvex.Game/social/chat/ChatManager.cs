@@ -50,9 +50,10 @@ public sealed class ChatManager : Component
 
     /// <summary>
     /// Sends a line to the world chat; false when there is no connection, so that the text can be kept. A line that the
-    /// back office turns down later, such as one sent too soon after others, is handed to <paramref name="refused"/>.
+    /// back office turns down later, such as one sent too soon after others, or that is lost on the way, is handed to
+    /// <paramref name="refused"/> with the reason.
     /// </summary>
-    public bool SendToGlobalChat(string text, Action? refused = null) =>
+    public bool SendToGlobalChat(string text, Action<ChatSendResult>? refused = null) =>
         ChatClient?.Publish(MetaStateSettings.ChatWorldMainLobby, text, refused) ?? false;
 
     public void AddMessage(ChatMessageEntry message) => AddMessages([message]);

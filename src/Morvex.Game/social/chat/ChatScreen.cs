@@ -30,8 +30,9 @@ public sealed class ChatScreen : ScreenBase
     public required Label LengthCounter { get; init; }
     public required Node LengthCounterNode { get; init; }
 
-    /// <summary>Says that the back office held the last line back, as one sent too soon after others.</summary>
+    /// <summary>Says why the last line came back: sent too soon after others, lost with the connection, or refused.</summary>
     public required Node HeldBack { get; init; }
+    public required Label HeldBackText { get; init; }
 
     public string? currentChannel { get; private set; }
 
@@ -66,15 +67,19 @@ public sealed class ChatScreen : ScreenBase
 
     /// <summary>
     /// Sends the line typed; it stays in the field when there is no connection to send it on. When the back office
-    /// holds it back, the screen says so, and the line comes back to an empty field.
+    /// holds it back, or it is lost on the way, the screen says why, and the line comes back to an empty field. Spaces
+    /// alone are no line: the field is emptied of them, so that it shows its placeholder again.
     /// </summary>
     public void OnSendButtonTapped(GenericButton? button)
     {
         string text = ChatInputField.Text;
         if (string.IsNullOrWhiteSpace(text))
+        {
+            ChatInputField.Text = "";
             return;
+        }
         HeldBack.SetActive(false);
-        if (ChatManager.Instance?.SendToGlobalChat(text, () => Restore(text)) == true)
+        if (ChatManager.Instance?.SendToGlobalChat(text, why => Restore(text, why)) == true)
             ChatInputField.Text = "";
         ShowStatus();
     }
@@ -157,19 +162,30 @@ public sealed class ChatScreen : ScreenBase
     }
 
     /// <summary>
-    /// Says that a line was held back, and puts it back in the field unless something new is written there. It comes
-    /// back selected, so that Enter sends it again and what is typed next takes its place instead of running on from it.
+    /// Says why a line came back, and puts it back in the field unless something new is written there. It comes back
+    /// selected, so that Enter sends it again and what is typed next takes its place instead of running on from it.
     /// </summary>
-    private void Restore(string text)
+    private void Restore(string text, ChatSendResult why)
     {
         if (!Node.IsAlive())
             return;
+        HeldBackText.Text = Ui.Text(RefusalKey(why));
         HeldBack.SetActive(true);
         if (ChatInputField.Text.Length != 0)
             return;
         ChatInputField.Text = text;
         (ChatInputField.SelectionAnchor, ChatInputField.Caret) = (0, text.Length);
     }
+
+    private static string RefusalKey(ChatSendResult why) =>
+        why switch
+        {
+            ChatSendResult.TooSoon => "Homescreen.Chat.HeldBack",
+            ChatSendResult.Lost => "Homescreen.Chat.Lost",
+            ChatSendResult.ClosedChannel => "Homescreen.Chat.ClosedChannel",
+            ChatSendResult.SignedOut => "Homescreen.Chat.SignedOut",
+            _ => "Homescreen.Chat.Blank",
+        };
 
     private void ShowStatus() =>
         StatusDebug.Text = (ChatManager.Instance?.ChatClient?.StateName ?? "Disconnected").ToUpperInvariant();

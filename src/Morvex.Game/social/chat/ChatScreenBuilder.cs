@@ -37,9 +37,8 @@ public static class ChatScreenBuilder
                     },
                     new Node("HeldBack", Place.Fill(TabWidth + 12 + Look.Gap, 0, StatusRoom, 0))
                     {
-                        Ui.Line("", Look.CaptionSize, FontWeight.SemiBold, Align.Center, Look.Bad),
+                        Ui.Line("", Look.CaptionSize, FontWeight.SemiBold, Align.Center, Look.Bad).As(out var heldBack),
                     }
-                        .Keyed("Homescreen.Chat.HeldBack")
                         .Hidden()
                         .As(out var heldBackNode),
                     new Node("Status", Place.Right(0, 52))
@@ -110,6 +109,7 @@ public static class ChatScreenBuilder
                 LengthCounter = counter,
                 LengthCounterNode = counterNode,
                 HeldBack = heldBackNode,
+                HeldBackText = heldBack,
             }
         );
         return root;

@@ -67,6 +67,11 @@ public static class ShopManager
         string? json = reply.Params.GetValueOrDefault(ShopRequestResult.ReplyKey);
         if (reply.ResponseCode != ResponseCode.Success || !RecordJson.TryRead(json, out ShopRequestResult? result))
             result = new ShopRequestResult();
+        if (
+            result.Result != GenericRequestRewardResultType.Success
+            && Enum.TryParse(reply.Params.GetValueOrDefault(ShopRequestResult.RefusalKey), out ShopRefusal refusal)
+        )
+            result.Refusal = refusal;
 
         if (result.Result == GenericRequestRewardResultType.Success)
         {

@@ -57,6 +57,23 @@ public sealed class FindTests
         Assert.Equal("96/40", first.ProgressText.Text);
     }
 
+    // The top bar's counter asks for no amount: the screen says what is held, and each reward its own amount.
+    [Fact]
+    public void Gems_looked_for_from_the_top_bar_show_each_missions_gems_as_it_pays_them()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 1950 });
+        var gems = Consumable.Require("Gems");
+        var counter = Home.AllConsumableOnTopBar.Single(each => each.Consumable == gems);
+        game.Click(counter.Node);
+        game.AwaitScreen(ScreenName.Find);
+
+        var first = MissionRow(game).RewardListContent.Items[0].Node.Require<RewardListItem>();
+        Assert.Equal(gems, first.RewardDataItem!.Consumable);
+        Assert.False(first.ProgressText.Node.IsActive);
+        Assert.Equal(MorvexUtils.FormatNumber(first.RewardDataItem.Amount), first.Text);
+        Assert.False(game.ShowsText("1950/0"));
+    }
+
     // The prompt says what is missing; the screen counts what is held against the price.
     [Fact]
     public void A_price_that_the_player_cannot_pay_is_found_as_the_whole_price()

@@ -49,6 +49,57 @@ public sealed class ShopPurchaseTests
         Assert.NotEmpty(game.FindAll<FindScreenListItem>());
     }
 
+    // The picture is of what came, not of the gems that paid for it.
+    [Theory]
+    [InlineData("GoldRush", "You got 40,000 Gold. Put it to good use.")]
+    [InlineData("StarterPack", "You got 10,000 Gold, 8 ")]
+    public void A_bought_offer_shows_what_it_gave(string id, string said)
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 300 });
+        game.OpenShop();
+        var panel = ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == id);
+        game.Click(panel.BuyButton.Node);
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+
+        var shown = MessageManager.Instance.CurrentMessages.Single(message =>
+            message.Title == Ui.Text("Homescreen.Shop.TransactionSuccess.Title")
+        );
+        var first = panel.ShopOffer!.RewardData!.RewardItems[0].Consumable;
+        Assert.Equal(GameManager.Instance.GetConsumableImage(first), shown.Icon);
+        Assert.NotEqual(GameManager.Instance.GetConsumableImage(Consumable.Require("Gems")), shown.Icon);
+        Assert.StartsWith(said, shown.Description, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_offer_that_the_back_office_finds_sold_out_is_declined_as_sold_out()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 300 });
+        game.OpenShop();
+        var offer = Starter(game).ShopOffer!;
+        game.Click(Starter(game).BuyButton.Node);
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        MessageManager.Instance.CloseCurrentMessages();
+
+        // Bought where this game did not hear of it: its own record of the purchase is gone.
+        game.Player.ShopState.AllTransactions.RemoveAll(each => each.InternalId == offer.InternalId);
+        ShopScreen.Instance.AllShopOffers = null;
+        game.Click("Categories/KitsButton");
+        game.Click("Categories/OffersButton");
+        game.Click(Starter(game).BuyButton.Node);
+        game.Click("SpendConfirmPanel/ResourceButton");
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSoldOut.Title"));
+
+        Assert.True(game.ShowsKey("Homescreen.Shop.TransactionSoldOut.Message"));
+        Assert.False(game.ShowsKey("Homescreen.Shop.TransactionError.Message"));
+        Assert.Equal(300 - offer.ConsumableAmount, game.Balance("Gems"));
+        Assert.False(ShopScreen.Instance.IsShopLocked);
+
+        static ShopOfferPanelLarge Starter(GameDriver game) =>
+            ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == "StarterPack");
+    }
+
     [Fact]
     public void The_starter_pack_bought_from_the_menu_leaves_the_menu_under_the_popup_that_sold_it()
     {

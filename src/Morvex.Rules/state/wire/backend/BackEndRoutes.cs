@@ -29,6 +29,6 @@ public static class BackEndRoutes
     /// </summary>
     public const string ChatLine = "Line";
 
-    /// <summary>What the chat is sent: a text for a channel. It answers whether the line went out.</summary>
+    /// <summary>What the chat is sent: a text for a channel. It answers with a <see cref="ChatSendResult"/>.</summary>
     public const string ChatSend = "Send";
 }
