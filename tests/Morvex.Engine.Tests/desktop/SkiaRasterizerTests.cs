@@ -67,7 +67,9 @@ public sealed partial class SkiaRasterizerTests
     [Fact]
     public void TheReadersSampleIsMadeOfTheKindsOfElementThatTheGamesDrawingsAreMadeOf()
     {
-        var drawings = Directory.GetFiles(BuiltAssets(), "*.svg", SearchOption.AllDirectories);
+        var assets = BuiltAssets();
+        Assert.True(Directory.Exists(assets), $"No content is built at {assets}: build the solution first.");
+        var drawings = Directory.GetFiles(assets, "*.svg", SearchOption.AllDirectories);
         Assert.NotEmpty(drawings);
         var kinds = drawings.SelectMany(drawing => KindsOfElementIn(File.ReadAllText(drawing))).ToHashSet();
         Assert.Equal(kinds.Order(), KindsOfElementIn(SkiaRasterizer.Sample).Distinct().Order());
