@@ -13,7 +13,9 @@ public sealed class RoutineTests : WorldTest
         Expect("0");
         Step();
         Expect("1");
-        Run(0.5f);
+        Run(0.45f);
+        Expect();
+        Run(0.05f);
         Expect("2");
         Run(5);
         Expect();
