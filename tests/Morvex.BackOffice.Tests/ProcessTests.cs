@@ -232,14 +232,16 @@ public sealed class ProcessTests : IDisposable
         var stream = client.GetStream();
         string head =
             $"POST /{route} HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {token}\r\n"
-            + $"Content-Type: application/json\r\nContent-Length: {declaredLength}\r\n\r\n";
-        await stream.WriteAsync(Encoding.UTF8.GetBytes(head + body));
+            + $"Content-Type: application/json\r\nContent-Length: {declaredLength}\r\n";
         if (hangUp)
         {
-            // Long enough for the server to have read what came and to wait for the rest.
-            await Task.Delay(100);
+            // The server asks for the rest of the body as it begins to read it, and then finds the start already come:
+            // it has read that when the caller goes, and waits for the rest.
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(head + "Expect: 100-continue\r\n\r\n" + body));
+            Assert.StartsWith("HTTP/1.1 100 ", await ReadHeadAsync(stream));
             return;
         }
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(head + "\r\n" + body));
         // Answers are sent in chunks, the last of them empty.
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         string answer = "";

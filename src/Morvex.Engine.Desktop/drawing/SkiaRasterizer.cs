@@ -27,7 +27,7 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     ];
 
     // The kinds of element, paint and filter that the game's drawings are made of, in one small picture.
-    private const string Sample = """
+    internal const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">
           <defs>
             <linearGradient id="l"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-opacity=".5"/></linearGradient>

@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Xml.Linq;
 using Morvex.Engine.Desktop;
 using SkiaSharp;
 
@@ -59,6 +60,19 @@ public sealed partial class SkiaRasterizerTests
             Log.Written -= Heard;
         }
         Assert.DoesNotContain(said, line => line.Contains("SVG reader"));
+    }
+
+    // The preparation sets up what the game's drawings ask of the reader: its sample is made of the kinds of element
+    // that the drawings the content builds are made of, all of them and no other.
+    [Fact]
+    public void TheReadersSampleIsMadeOfTheKindsOfElementThatTheGamesDrawingsAreMadeOf()
+    {
+        var assets = BuiltAssets();
+        Assert.True(Directory.Exists(assets), $"No content is built at {assets}: build the solution first.");
+        var drawings = Directory.GetFiles(assets, "*.svg", SearchOption.AllDirectories);
+        Assert.NotEmpty(drawings);
+        var kinds = drawings.SelectMany(drawing => KindsOfElementIn(File.ReadAllText(drawing))).ToHashSet();
+        Assert.Equal(kinds.Order(), KindsOfElementIn(SkiaRasterizer.Sample).Distinct().Order());
     }
 
     [Fact]
@@ -139,6 +153,18 @@ public sealed partial class SkiaRasterizerTests
             bitmap.Erase(new SKColor((uint)random.Next()), SKRectI.Create(x, y, 8, 8));
         using var image = SKImage.FromBitmap(bitmap);
         return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private static IEnumerable<string> KindsOfElementIn(string svg) =>
+        XDocument.Parse(svg).Descendants().Select(element => element.Name.LocalName);
+
+    /// <summary>Where the content is built to, beside the project's other output.</summary>
+    private static string BuiltAssets()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Morvex.slnx")))
+                return Path.Combine(folder.FullName, "artifacts", "content", "assets");
+        throw new DirectoryNotFoundException($"No folder above {AppContext.BaseDirectory} holds Morvex.slnx.");
     }
 
     private static long HeapInUse() => (long)MallInfo().InUse;

@@ -13,7 +13,9 @@ public sealed class RoutineTests : WorldTest
         Expect("0");
         Step();
         Expect("1");
-        Run(0.5f);
+        Run(0.45f);
+        Expect();
+        Run(0.05f);
         Expect("2");
         Run(5);
         Expect();
@@ -23,14 +25,14 @@ public sealed class RoutineTests : WorldTest
         Expect("3");
     }
 
-    // At fifteen frames a second each tenth of a second ends in the second frame after it began, a third late.
+    // At fifteen frames a second each tenth of a second ends in the second frame after it began. Each counted from the
+    // frame in which the last ended, ten would end in the twentieth frame; from that frame's start, in the eleventh.
     [Fact]
     public void A_chain_of_waits_lasts_their_sum_however_long_the_frames()
     {
         var tenths = Enumerable.Repeat<Func<Wait>>(() => Wait.Seconds(0.1f), 10).ToArray();
         World.Root.Add(new Node("Node")).Add(new Owner()).StartRoutine(Steps(tenths));
-        Run(1, framesPerSecond: 15);
-        Assert.Equal("10", Trace[^1]);
+        Assert.Equal(OneSecond, FrameOfFifteenASecond("10"));
     }
 
     public static TheoryData<string> Chains =>
@@ -58,8 +60,7 @@ public sealed class RoutineTests : WorldTest
                 break;
         }
 
-        Run(1, framesPerSecond: 15);
-        Assert.Equal("done", Trace.LastOrDefault());
+        Assert.Equal(OneSecond, FrameOfFifteenASecond("done"));
     }
 
     [Fact]
@@ -74,6 +75,23 @@ public sealed class RoutineTests : WorldTest
 
         Expect("0");
         Assert.False(routine.IsRunning);
+    }
+
+    private const int OneSecond = 15;
+
+    /// <summary>
+    /// The frame, at fifteen a second, in which the trace first holds <paramref name="awaited"/>: a chain that ends late
+    /// and one that ends early both miss the frame of its sum.
+    /// </summary>
+    private int FrameOfFifteenASecond(string awaited)
+    {
+        for (var frame = 1; frame <= 2 * OneSecond; frame++)
+        {
+            World.Step(1f / OneSecond);
+            if (Trace.Contains(awaited))
+                return frame;
+        }
+        return -1;
     }
 
     private IEnumerator<Wait> Steps(params Func<Wait>[] waits)

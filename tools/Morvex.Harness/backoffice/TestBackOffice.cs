@@ -68,8 +68,18 @@ public sealed class TestBackOffice : IDisposable
         new(address, clockOffset, prepare);
 
     /// <summary>A client for <see cref="PlayerServices.Start"/>. It follows the server across <see cref="Kill"/> and <see cref="Start"/>.</summary>
-    public BackEndClient Connect() =>
-        attached is { } address ? new(() => Task.FromResult(address)) : new(() => Process.Address);
+    /// <param name="mayLeave">What each call waits for before it leaves, when given.</param>
+    public BackEndClient Connect(Func<Task>? mayLeave = null)
+    {
+        Func<Task<Uri>> locate = attached is { } address ? () => Task.FromResult(address) : () => Process.Address;
+        return mayLeave is null
+            ? new(locate)
+            : new(async () =>
+            {
+                await mayLeave();
+                return await locate();
+            });
+    }
 
     /// <summary>Sets up the account that a game with this data folder logs in to, and gives its id.</summary>
     public string Prepare(string gameDataFolder, AccountSetup setup) =>

@@ -53,12 +53,15 @@ public partial class Driver : IDisposable
         return tree;
     }
 
-    /// <summary>Runs frames. Each first waits for the replies that are on their way, so a run is repeatable.</summary>
+    /// <summary>
+    /// Runs frames. Each first waits for the replies that are on their way, so a run is repeatable, unless the run
+    /// holds them back.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            if (!Host.World.WaitForBackgroundWork(BackgroundPatience))
+            if (!HoldsRepliesBack && !Host.World.WaitForBackgroundWork(BackgroundPatience))
                 throw new DriverException($"Background work did not end within {BackgroundPatience.TotalSeconds} s.");
             Host.Step();
             ThrowOnErrors();
@@ -169,6 +172,9 @@ public partial class Driver : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether the run keeps what is on its way from arriving for now, so that frames must not wait for it.</summary>
+    private protected virtual bool HoldsRepliesBack => false;
 
     private protected virtual void Close()
     {

@@ -11,6 +11,7 @@ public sealed partial class GameDriver : Driver
     private readonly GameOptions options;
     private readonly SkippingClock clock;
     private readonly SortedSet<string> missingTexts = [];
+    private volatile TaskCompletionSource? heldCalls;
 
     private GameDriver(GameOptions options, TestBackOffice server, SkippingClock clock)
         : base(new DriverOptions { Size = options.Size, Clock = clock }, options.Windowed)
@@ -104,6 +105,21 @@ public sealed partial class GameDriver : Driver
         Step(2);
     }
 
+    /// <summary>
+    /// Keeps the game's calls to the back office from leaving until disposed, as a slow network would: what the game
+    /// does while a call is on its way then shows however fast the server answers.
+    /// </summary>
+    public IDisposable HoldCalls()
+    {
+        var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        heldCalls = held;
+        return new CallRelease(() =>
+        {
+            heldCalls = null;
+            held.TrySetResult();
+        });
+    }
+
     /// <summary>The player's balance of a consumable.</summary>
     public int Balance(string consumableName) => Player.Consumables.GetConsumableAmount(consumableName);
 
@@ -123,12 +139,23 @@ public sealed partial class GameDriver : Driver
 
     private void Launch(bool waitsForScene)
     {
-        MorvexGame.Start(Server.Connect(), options.Services, options.Developer);
+        MorvexGame.Start(
+            Server.Connect(() => heldCalls?.Task ?? Task.CompletedTask),
+            options.Services,
+            options.Developer
+        );
         if (waitsForScene)
             WaitForScene();
     }
 
+    private protected override bool HoldsRepliesBack => heldCalls is not null;
+
     private void NoteMissingText(string key) => missingTexts.Add(key);
+
+    private sealed class CallRelease(Action release) : IDisposable
+    {
+        public void Dispose() => release();
+    }
 
     /// <summary>Has every offer popped up a moment from now, once the game data names the offers.</summary>
     private static void HoldOfferPopupsBack()

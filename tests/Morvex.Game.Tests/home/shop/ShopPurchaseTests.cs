@@ -101,6 +101,38 @@ public sealed class ShopPurchaseTests
     }
 
     [Fact]
+    public void Another_offer_tapped_while_a_purchase_is_on_its_way_does_nothing_and_sells_once_it_is_answered()
+    {
+        using var game = ShopJourney.Start(new() { ["Gems"] = 500 });
+        game.OpenShop();
+        var (first, second) = (ShopScreen.Instance.AllShopOffers![0], ShopScreen.Instance.AllShopOffers[1]);
+        int price = first.ShopOffer!.ConsumableAmount;
+
+        using (game.HoldCalls())
+        {
+            game.Click(first.BuyButton.Node);
+            game.Click("SpendConfirmPanel/ResourceButton");
+            game.Until(() => !game.Shows("SpendConfirmPanel") && game.CanClick(second.BuyButton.Node));
+            // Taps far enough apart to be a click each, on a button that takes them.
+            for (int tap = 1; tap <= 3; tap++)
+            {
+                game.Click(second.BuyButton.Node);
+                game.Wait(0.6f);
+                Assert.False(game.Shows("SpendConfirmPanel"), $"Tap {tap} began a second purchase.");
+            }
+        }
+
+        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
+        Assert.Equal(500 - price, game.Balance("Gems"));
+        MessageManager.Instance.CloseCurrentMessages();
+        game.Wait(0.5f);
+
+        // Answered, the shop sells the other offer at once.
+        game.Click(second.BuyButton.Node);
+        Assert.Single(game.FindAll("SpendConfirmPanel"));
+    }
+
+    [Fact]
     public void The_starter_pack_bought_from_the_menu_leaves_the_menu_under_the_popup_that_sold_it()
     {
         using var game = ShopJourney.Start(new() { ["Gems"] = 150 });
