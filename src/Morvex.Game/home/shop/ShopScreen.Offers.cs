@@ -70,33 +70,8 @@ public sealed partial class ShopScreen
         IsShopLocked = false;
         if (panel.UseAsPopup)
             panel.CloseButton.ButtonClicked();
-        ShowBought(result);
+        ShowOutcome(result, Consumable.GetByName(ConsumableNames.Gems));
         SyncOffersAfterPurchase();
-    }
-
-    /// <summary>
-    /// Shows what an offer gave, as a supply's purchase does: the picture of its first item, and each item with its
-    /// amount. A purchase declined shows the currency that was not charged.
-    /// </summary>
-    private static void ShowBought(ShopRequestResult result)
-    {
-        var bought = result.Result == GenericRequestRewardResultType.Success ? result.GetReward() : [];
-        if (bought.Count == 0)
-        {
-            ShowOutcome(result, Consumable.GetByName(ConsumableNames.Gems));
-            return;
-        }
-        var items = string.Join(
-            ", ",
-            bought.Select(item =>
-                Ui.Text(
-                    "Homescreen.Shop.TransactionSuccess.Item",
-                    MorvexUtils.FormatNumber(item.Amount, truncate: false),
-                    item.Consumable.DisplayName
-                )
-            )
-        );
-        ShowOutcome(result, bought[0].Consumable, Ui.Text("Homescreen.Shop.TransactionSuccess.Offer", items));
     }
 
     private void SyncOffersAfterPurchase()

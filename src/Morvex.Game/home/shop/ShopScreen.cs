@@ -242,8 +242,7 @@ public sealed partial class ShopScreen : ScreenBase
             ListScroll.Reveal(entry.Node);
     }
 
-    /// <summary>Says how a purchase went, with a picture; <paramref name="message"/> says more than the plain success.</summary>
-    internal static void ShowOutcome(ShopRequestResult result, Consumable? picture, string? message = null)
+    internal static void ShowOutcome(ShopRequestResult result, Consumable? picture)
     {
         var prefix =
             result.Result == GenericRequestRewardResultType.Success ? "Homescreen.Shop.TransactionSuccess"
@@ -251,9 +250,7 @@ public sealed partial class ShopScreen : ScreenBase
             : "Homescreen.Shop.TransactionError";
         GameManager.Instance.ShowGenericMessage(
             Ui.Text($"{prefix}.Title"),
-            result.Result == GenericRequestRewardResultType.Success && message is not null
-                ? message
-                : Ui.Text($"{prefix}.Message"),
+            Ui.Text($"{prefix}.Message"),
             picture is null ? null : GameManager.Instance.GetConsumableImage(picture)
         );
     }

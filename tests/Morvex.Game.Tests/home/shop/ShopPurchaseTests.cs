@@ -49,28 +49,6 @@ public sealed class ShopPurchaseTests
         Assert.NotEmpty(game.FindAll<FindScreenListItem>());
     }
 
-    // The picture is of what came, not of the gems that paid for it.
-    [Theory]
-    [InlineData("GoldRush", "You got 40,000 Gold. Put it to good use.")]
-    [InlineData("StarterPack", "You got 10,000 Gold, 8 ")]
-    public void A_bought_offer_shows_what_it_gave(string id, string said)
-    {
-        using var game = ShopJourney.Start(new() { ["Gems"] = 300 });
-        game.OpenShop();
-        var panel = ShopScreen.Instance.AllShopOffers!.Single(each => each.ShopOffer!.InternalId == id);
-        game.Click(panel.BuyButton.Node);
-        game.Click("SpendConfirmPanel/ResourceButton");
-        game.Until(() => game.ShowsKey("Homescreen.Shop.TransactionSuccess.Title"));
-
-        var shown = MessageManager.Instance.CurrentMessages.Single(message =>
-            message.Title == Ui.Text("Homescreen.Shop.TransactionSuccess.Title")
-        );
-        var first = panel.ShopOffer!.RewardData!.RewardItems[0].Consumable;
-        Assert.Equal(GameManager.Instance.GetConsumableImage(first), shown.Icon);
-        Assert.NotEqual(GameManager.Instance.GetConsumableImage(Consumable.Require("Gems")), shown.Icon);
-        Assert.StartsWith(said, shown.Description, StringComparison.Ordinal);
-    }
-
     [Fact]
     public void An_offer_that_the_back_office_finds_sold_out_is_declined_as_sold_out()
     {
