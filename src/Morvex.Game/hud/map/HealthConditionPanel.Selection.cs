@@ -57,9 +57,6 @@ public sealed partial class HealthConditionPanel
             node.Selected(true, SelectSpeed);
             (CurrentHealthConditionNode, CurrentHealthCondition) = (node, disease);
         }
-        // The node already selected too: a tap on a system bar turns the view without touching the selection.
-        else if (Anatomy.CurrentOverSystem != disease.TargetSystem)
-            stageManager.StagePanel?.SetSelectedSystemByName(disease.TargetSystem);
         RefreshUserAbilityState();
     }
 
