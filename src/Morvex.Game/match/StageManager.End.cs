@@ -19,6 +19,10 @@ public sealed partial class StageManager
     private Tween? pendingEndPanel;
     private object? endPanelTicket;
 
+    // Set when the end panel's button starts the way home. From then on the settings neither open nor begin the match
+    // again: a question left open would outlive the match scene and restart, from home, a match already settled.
+    private bool isLeaving;
+
     private int blitzScoreBefore;
     private EndStageArenaPanel? endStageArenaPanel;
     private EndStageBlitzPanel? endStageBlitzPanel;
@@ -234,6 +238,7 @@ public sealed partial class StageManager
     /// <summary>Stops the match and starts the way home.</summary>
     public void StageFinishReady(bool retry)
     {
+        isLeaving = true;
         SetFastForward(1, playSound: false);
         Time.Scale = 0;
         OnStageFinish?.Invoke();
@@ -304,6 +309,13 @@ public sealed partial class StageManager
         );
     }
 
+    /// <summary>The settings panel's restart, which a match on its way home no longer takes.</summary>
+    private void RestartFromSettings()
+    {
+        if (!isLeaving)
+            RestartStage();
+    }
+
     /// <summary>Closes the upgrade widget if it is open; says whether the map or the widget was open.</summary>
     public bool CloseAllOverPanel()
     {
@@ -338,6 +350,7 @@ public sealed partial class StageManager
 
     private void FinishCompetition(Message message, ScreenName screen, Action closePanel)
     {
+        isLeaving = true;
         message.OnButtonClicked -= StageArenaFinish;
         message.OnButtonClicked -= StageBlitzFinish;
         closePanel();

@@ -100,6 +100,8 @@ public sealed partial class StageManager
 
     private void OnSettingButtonClicked(GenericButton button)
     {
+        if (isLeaving)
+            return;
         SetAutoMode(false);
         SettingsPanel.Existing?.ShowSettingsPanel(isFromHomescreen: false);
     }
