@@ -19,9 +19,10 @@ public sealed partial class StageManager
     private Tween? pendingEndPanel;
     private object? endPanelTicket;
 
-    // Set when the end panel's button starts the way home. From then on the settings neither open nor begin the match
-    // again: a question left open would outlive the match scene and restart, from home, a match already settled.
-    private bool isLeaving;
+    // A match is settled once the back office holds its result (a blitz result, an arena win) or its end panel's button
+    // has started the way home. From then on its settings neither open nor begin it again: the back office takes one
+    // result for each match registered, and a question left open would outlive the match scene and restart it from home.
+    private bool isSettled;
 
     private int blitzScoreBefore;
     private EndStageArenaPanel? endStageArenaPanel;
@@ -48,7 +49,10 @@ public sealed partial class StageManager
             case GameModeType.Arena:
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 if (UserWon)
+                {
+                    isSettled = true;
                     ArenaInfo.Instance.RegisterWin(OnMatchWon);
+                }
                 pendingEndPanel = Utils.DelayedCallWaitFrame(
                     ArenaPanelDelay,
                     () =>
@@ -64,6 +68,7 @@ public sealed partial class StageManager
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 blitzScoreBefore =
                     GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz)?.DisplayScore() ?? 0;
+                isSettled = true;
                 BlitzManager.Instance.RegisterMatchResult(
                     blitz,
                     UserWon,
@@ -238,7 +243,7 @@ public sealed partial class StageManager
     /// <summary>Stops the match and starts the way home.</summary>
     public void StageFinishReady(bool retry)
     {
-        isLeaving = true;
+        isSettled = true;
         SetFastForward(1, playSound: false);
         Time.Scale = 0;
         OnStageFinish?.Invoke();
@@ -309,10 +314,10 @@ public sealed partial class StageManager
         );
     }
 
-    /// <summary>The settings panel's restart, which a match on its way home no longer takes.</summary>
+    /// <summary>The settings panel's restart, which a settled match no longer takes.</summary>
     private void RestartFromSettings()
     {
-        if (!isLeaving)
+        if (!isSettled)
             RestartStage();
     }
 
@@ -350,7 +355,7 @@ public sealed partial class StageManager
 
     private void FinishCompetition(Message message, ScreenName screen, Action closePanel)
     {
-        isLeaving = true;
+        isSettled = true;
         message.OnButtonClicked -= StageArenaFinish;
         message.OnButtonClicked -= StageBlitzFinish;
         closePanel();

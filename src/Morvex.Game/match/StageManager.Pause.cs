@@ -100,7 +100,7 @@ public sealed partial class StageManager
 
     private void OnSettingButtonClicked(GenericButton button)
     {
-        if (isLeaving)
+        if (isSettled)
             return;
         SetAutoMode(false);
         SettingsPanel.Existing?.ShowSettingsPanel(isFromHomescreen: false);

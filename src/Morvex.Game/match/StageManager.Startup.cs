@@ -52,7 +52,7 @@ public sealed partial class StageManager
         var options = GameManager.Instance.StageOptions ??= FallbackOptions();
         SetAutoMode(false);
         SetFastForward(1, playSound: false);
-        (stageUpdateRunning, StageIsOver, IsInAbilityTurn, isLeaving) = (false, false, false, false);
+        (stageUpdateRunning, StageIsOver, IsInAbilityTurn, isSettled) = (false, false, false, false);
 
         options.StageMode = StageMode.Cure;
         AnatomyManager.Init();

@@ -1,19 +1,22 @@
 namespace Morvex.Game.Tests;
 
-/// <summary>The settings once a match is on its way home: what the back office already holds is not played again.</summary>
+/// <summary>The settings of a match that is settled: what the back office already holds is not played again.</summary>
 public sealed class BeginAgainTests
 {
     private static readonly string Yes = Ui.Text("Button.Yes").ToUpperInvariant();
     private static readonly string Continue = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
 
-    // The end panel's button starts the way home, and for a moment the match is still on the screen with its settings
-    // button. A RESTART question opened then outlives the match scene; answered over home, it would begin again a match
-    // whose result is given, and the back office refuses a second result for it.
+    // A blitz result and an arena win go to the back office as the match ends, and the end panel's button starts the
+    // way home, with the match still on the screen for a moment and its settings button within reach. A RESTART then
+    // would begin again a match whose result is given, and the back office refuses a second result for it; a question
+    // opened on the way home outlives the match scene, and is answered over home.
     [Theory]
-    [InlineData("blitz", ScreenName.Blitz)]
-    [InlineData("arena", ScreenName.Arena)]
-    [InlineData("campaign", ScreenName.Campaign)]
-    public void ARestartAskedOnTheWayHomeLeavesTheMatchEnded(string mode, ScreenName home)
+    [InlineData("blitz", false)]
+    [InlineData("arena", false)]
+    [InlineData("campaign", false)]
+    // An arena win is registered at once, and its panel comes a second later.
+    [InlineData("arena", true)]
+    public void ASettledMatchIsNotBegunAgainFromItsSettings(string mode, bool beforeThePanel)
     {
         using var game = Begin(mode);
         var controller = MatchGame.Controller;
@@ -29,25 +32,40 @@ public sealed class BeginAgainTests
             controller.UserWon = true;
             controller.StageOver();
         }
-        game.Until(() => game.ShowsText(Continue), 60);
-        bool leaving = false;
-        controller.OnStageFinish += () => leaving = true;
-        game.ClickText(Continue);
-        game.Until(() => leaving);
+        if (!beforeThePanel)
+        {
+            game.Until(() => game.ShowsText(Continue), 60);
+            bool leaving = false;
+            controller.OnStageFinish += () => leaving = true;
+            game.ClickText(Continue);
+            game.Until(() => leaving);
+        }
 
         game.Click("ButtonMenu/SettingButton");
         game.Step(2);
         if (game.CanClick("RestartButton"))
         {
             game.Click("RestartButton");
-            // The question outlives the match scene: it is answered over home.
-            game.WaitForScene(MorvexSceneManager.HomeScene);
+            if (!beforeThePanel)
+                game.WaitForScene(MorvexSceneManager.HomeScene);
             if (game.ShowsText(Yes))
                 game.ClickText(Yes);
         }
+        if (beforeThePanel)
+        {
+            game.Until(() => game.ShowsText(Continue), 10);
+            game.ClickText(Continue);
+        }
 
         game.WaitForScene(MorvexSceneManager.HomeScene);
-        game.AwaitScreen(home);
+        game.AwaitScreen(
+            mode switch
+            {
+                "blitz" => ScreenName.Blitz,
+                "arena" => ScreenName.Arena,
+                _ => ScreenName.Campaign,
+            }
+        );
         game.Wait(2);
         Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
         Assert.Null(GameManager.Instance.UnavailableReason);
