@@ -19,6 +19,11 @@ public sealed partial class StageManager
     private Tween? pendingEndPanel;
     private object? endPanelTicket;
 
+    // A match is settled once the back office holds its result (a blitz result, an arena win) or its end panel's button
+    // has started the way home. From then on its settings neither open nor begin it again: the back office takes one
+    // result for each match registered, and a question left open would outlive the match scene and restart it from home.
+    private bool isSettled;
+
     private int blitzScoreBefore;
     private EndStageArenaPanel? endStageArenaPanel;
     private EndStageBlitzPanel? endStageBlitzPanel;
@@ -44,7 +49,10 @@ public sealed partial class StageManager
             case GameModeType.Arena:
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 if (UserWon)
+                {
+                    isSettled = true;
                     ArenaInfo.Instance.RegisterWin(OnMatchWon);
+                }
                 pendingEndPanel = Utils.DelayedCallWaitFrame(
                     ArenaPanelDelay,
                     () =>
@@ -60,6 +68,7 @@ public sealed partial class StageManager
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 blitzScoreBefore =
                     GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz)?.DisplayScore() ?? 0;
+                isSettled = true;
                 BlitzManager.Instance.RegisterMatchResult(
                     blitz,
                     UserWon,
@@ -234,6 +243,7 @@ public sealed partial class StageManager
     /// <summary>Stops the match and starts the way home.</summary>
     public void StageFinishReady(bool retry)
     {
+        isSettled = true;
         SetFastForward(1, playSound: false);
         Time.Scale = 0;
         OnStageFinish?.Invoke();
@@ -304,6 +314,13 @@ public sealed partial class StageManager
         );
     }
 
+    /// <summary>The settings panel's restart, which a settled match no longer takes.</summary>
+    private void RestartFromSettings()
+    {
+        if (!isSettled)
+            RestartStage();
+    }
+
     /// <summary>Closes the upgrade widget if it is open; says whether the map or the widget was open.</summary>
     public bool CloseAllOverPanel()
     {
@@ -338,6 +355,7 @@ public sealed partial class StageManager
 
     private void FinishCompetition(Message message, ScreenName screen, Action closePanel)
     {
+        isSettled = true;
         message.OnButtonClicked -= StageArenaFinish;
         message.OnButtonClicked -= StageBlitzFinish;
         closePanel();

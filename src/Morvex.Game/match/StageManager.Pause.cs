@@ -100,6 +100,8 @@ public sealed partial class StageManager
 
     private void OnSettingButtonClicked(GenericButton button)
     {
+        if (isSettled)
+            return;
         SetAutoMode(false);
         SettingsPanel.Existing?.ShowSettingsPanel(isFromHomescreen: false);
     }

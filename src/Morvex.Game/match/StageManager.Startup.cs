@@ -52,7 +52,7 @@ public sealed partial class StageManager
         var options = GameManager.Instance.StageOptions ??= FallbackOptions();
         SetAutoMode(false);
         SetFastForward(1, playSound: false);
-        (stageUpdateRunning, StageIsOver, IsInAbilityTurn) = (false, false, false);
+        (stageUpdateRunning, StageIsOver, IsInAbilityTurn, isSettled) = (false, false, false, false);
 
         options.StageMode = StageMode.Cure;
         AnatomyManager.Init();
@@ -219,7 +219,7 @@ public sealed partial class StageManager
         {
             settings.ResetToDefault();
             settings.OnQuitStage += QuitStage;
-            settings.OnRestartStage += RestartStage;
+            settings.OnRestartStage += RestartFromSettings;
         }
     }
 
@@ -229,7 +229,7 @@ public sealed partial class StageManager
         if (SettingsPanel.Existing is { } settings)
         {
             settings.OnQuitStage -= QuitStage;
-            settings.OnRestartStage -= RestartStage;
+            settings.OnRestartStage -= RestartFromSettings;
         }
     }
 

@@ -99,9 +99,9 @@ public sealed class BlitzJourneyTests
         Assert.Equal(ScreenName.BlitzOpponentSelect, Home.Manager.CurrentScreen);
     }
 
-    // The end panel of a blitz match opens with the reply to its result. The back office here answers in the next
-    // frame; a slower one leaves the player the time to begin the match again through the settings, which the call
-    // to the restart stands in for.
+    // The end panel of a blitz match opens with the reply to its result, and only over that match: one begun again
+    // before the reply, by a restart called at once, since the settings no longer take one once the result is sent,
+    // plays on without it.
     [Fact]
     public void ABlitzMatchBegunAgainBeforeTheReplyToItsGiveUpPlaysOnWithoutItsPanel()
     {
