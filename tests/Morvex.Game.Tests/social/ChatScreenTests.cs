@@ -9,12 +9,19 @@ public sealed class ChatScreenTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    /// <summary>A game on the test back office whose chat has connected.</summary>
+    private GameDriver StartConnected()
+    {
+        var game = GameDriver.Start(options: new() { Server = server });
+        game.Until(() => ChatManager.Instance!.ChatClient?.IsConnected == true, 10);
+        return game;
+    }
+
     [Fact]
     public void LinesSaidElsewhereAreListedOldestFirstAndShownLiterally()
     {
-        using var game = GameDriver.Start(options: new() { Server = server });
+        using var game = StartConnected();
         var chat = ChatManager.Instance!;
-        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
         game.Click("HomescreenChatBar");
         Assert.True(game.Shows("ChatScreen/Body/Lines/EmptyState"));
         game.Click("HomeButton");
@@ -72,9 +79,8 @@ public sealed class ChatScreenTests : IDisposable
     [Fact]
     public void SpacesAloneAreNoLineAndALineLostOnTheWayComesBackSayingSo()
     {
-        using var game = GameDriver.Start(options: new() { Server = server });
+        using var game = StartConnected();
         var chat = ChatManager.Instance!;
-        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
         game.Click("HomescreenChatBar");
         var screen = game.Find<ChatScreen>();
         var field = screen.ChatInputField;
@@ -103,9 +109,8 @@ public sealed class ChatScreenTests : IDisposable
     [Fact]
     public void NoOneElseCanTakeThePlayersNameOrPassALineOffAsTheirs()
     {
-        using var game = GameDriver.Start(options: new() { Server = server });
+        using var game = StartConnected();
         var chat = ChatManager.Instance!;
-        game.Until(() => chat.ChatClient?.IsConnected == true, 10);
         string name = PlayFabManager.Instance.PlayerName;
 
         // Names are one player's, however their letters are cased.
@@ -225,8 +230,7 @@ public sealed class ChatScreenTests : IDisposable
     [Fact]
     public void ALineNearingItsLimitCountsItsCharactersAndStopsAtTheLimit()
     {
-        using var game = GameDriver.Start(options: new() { Server = server });
-        game.Until(() => ChatManager.Instance!.ChatClient?.IsConnected == true, 10);
+        using var game = StartConnected();
         game.Click("HomescreenChatBar");
         const string Counter = $"{Compose}/LengthCounter";
         var screen = game.Find<ChatScreen>();
