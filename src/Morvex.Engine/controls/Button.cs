@@ -33,6 +33,12 @@ public sealed class Button
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>
+    /// When, in unscaled seconds, the pointer last let go of the button, whether or not that press clicked it: a button
+    /// switched off, or one whose press the pointer held back as a double click's, hears it all the same.
+    /// </summary>
+    public double LetGoAt { get; private set; } = double.NegativeInfinity;
+
     internal float Brightness { get; private set; } = 1;
 
     /// <summary>How often the button has left the screen.</summary>
@@ -46,7 +52,7 @@ public sealed class Button
 
     void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => IsPressed = true;
 
-    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => IsPressed = false;
+    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => (IsPressed, LetGoAt) = (false, Time.UnscaledNow);
 
     void IPointerClickHandler.OnPointerClick(PointerEvent pointer)
     {

@@ -3,6 +3,12 @@ namespace Morvex.Engine;
 /// <summary>What the user is doing in this frame. Escape doubles as the back button.</summary>
 public static class Input
 {
+    /// <summary>
+    /// How soon, in unscaled seconds, a press where the last tap was must come to be that tap's double click; a player
+    /// tapping along faster than this is still tapping at what the first tap meant.
+    /// </summary>
+    public const float DoubleClickSeconds = Pointer.DoubleClickSeconds;
+
     /// <summary>The pointer's screen point; far outside the screen while it is not over the window.</summary>
     public static Vector2 PointerPosition => Feed.Pointer.Position;
 

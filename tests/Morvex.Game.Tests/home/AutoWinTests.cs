@@ -71,6 +71,22 @@ public sealed class AutoWinTests : IDisposable
         Assert.Equal(shown.Distinct(), shown);
     }
 
+    // The choices come back 0.4 s after the reply, before a double click's time is up: a double click on ×1 whose taps
+    // are further apart than that runs it twice, and one whose taps come sooner runs it once.
+    [Theory]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.38f, 1)]
+    [InlineData(0.45f, 2)]
+    public void ADoubleClickOnOnceRunsItTwiceOnlyWhenItsTapsComeAfterTheChoicesAreBack(float interval, int runs)
+    {
+        OpenOnWonMission();
+        Assert.True(interval < Input.DoubleClickSeconds);
+
+        game.Tap(Panel.Button1X.Node, 2, interval);
+        game.Until(() => game.CanClick("AutoWinPanel/Button1X"));
+        Assert.Equal(108 - 6 * runs, game.Balance("Energy"));
+    }
+
     // The level-up popup's continue button lies over the choices: a hurried second tap must not spend again.
     [Fact]
     public void TheTapsThatCloseALevelUpOverThePanelRunNoChoice()

@@ -62,6 +62,11 @@ public sealed partial class AbilityScreen
         var button = AbilitySelectedLevelButton;
         if (button.Node.IsActive)
         {
+            button.ButtonComponent.StandsFor = (
+                abilityLevelItem.enoughConsumable ? "Homescreen.Meta.Upgrade" : "Homescreen.Meta.Find",
+                ability.AbilityId,
+                level
+            );
             if (abilityLevelItem.enoughConsumable)
             {
                 button.Text = Ui.Text("Homescreen.Meta.Upgrade").ToUpperInvariant();
@@ -130,23 +135,16 @@ public sealed partial class AbilityScreen
         Flash();
     }
 
+    // The button may turn into FIND, or into the next level's UPGRADE, under the pointer: taps that go on after a
+    // purchase are still meant for it.
     private void RestAfterPurchase()
     {
-        var button = AbilitySelectedLevelButton;
-        if (!button.IsEnabled)
-            return;
-        button.SetEnable(false);
-        Tweens
-            .DelayedCall(
-                PurchaseRest,
-                () =>
-                {
-                    if (currentAbilityLevelItem is { } row)
-                        SetSelectedAbilityLevel(row);
-                },
-                unscaled: true
-            )
-            .SetTarget(this);
+        if (AbilitySelectedLevelButton.IsEnabled)
+            AbilitySelectedLevelButton.RestWhileTapped(() =>
+            {
+                if (currentAbilityLevelItem is { } row)
+                    SetSelectedAbilityLevel(row);
+            });
     }
 
     private void Flash()

@@ -6,9 +6,6 @@ public sealed partial class AbilityScreen : ScreenBase
     private const float FlashFade = 0.5f;
     private const float ParticleDelay = 0.5f;
 
-    /// <summary>How long the purchase button rests after a purchase, so that a double click buys one level.</summary>
-    private const float PurchaseRest = 0.5f;
-
     public static readonly Color OwnedTint = Color.Hex("#00FFFD");
 
     public required IReadOnlyList<StackUICharacterAbilityTurnMeter> AbilityTurn { get; init; }

@@ -66,15 +66,10 @@ public sealed partial class GearScreen
         RaiseNavigationChange(ScreenName.Find, 0);
     }
 
-    // The button may turn into Equip under the pointer: a double click on Craft must not equip as well.
+    // The button may turn into Equip under the pointer: taps that go on after a craft are still meant for it.
     private void RestAfterCraft()
     {
-        if (!CraftAndEquipButton.IsEnabled)
-            return;
-        CraftAndEquipButton.SetEnable(false);
-        Tweens
-            .DelayedCall(CraftRest, () => SetAction(currentGearSlot!), unscaled: true)
-            .SetId(CraftRestId)
-            .SetTarget(this);
+        if (CraftAndEquipButton.IsEnabled)
+            CraftAndEquipButton.RestWhileTapped(() => SetAction(currentGearSlot!));
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class GearScreen
 
     private void ShowAsEquip(bool enabled)
     {
+        CraftAndEquipButton.ButtonComponent.StandsFor = ("Homescreen.Meta.Equip", mainGear);
         CraftAndEquipButton.SetEnableResource(false);
         CraftAndEquipButton.Text = Ui.Text("Homescreen.Meta.Equip").ToUpperInvariant();
         CraftAndEquipButton.SetEnable(enabled);
@@ -94,6 +95,7 @@ public sealed partial class GearScreen
 
     private void ShowAsCraft(DoctorGearSlot selected, bool enabled)
     {
+        CraftAndEquipButton.ButtonComponent.StandsFor = ("Homescreen.Meta.Craft", selected);
         CraftAndEquipButton.Text = Ui.Text("Homescreen.Meta.Craft").ToUpperInvariant();
         CraftAndEquipButton.SetEnable(enabled);
         CraftAndEquipButton.SetEnableResource(selected.PossibleGoldCost != 0);

@@ -14,11 +14,6 @@ public sealed partial class GearScreen : ScreenBase
     private const float TapSpeed = 0.5f;
     private const float LeaveDelay = 0.2f;
 
-    /// <summary>How long the action button rests after a craft.</summary>
-    private const float CraftRest = 0.5f;
-
-    private readonly object CraftRestId = new();
-
     public float StartGearX { get; init; }
 
     public float StartGearY { get; init; } = -125;
@@ -82,7 +77,7 @@ public sealed partial class GearScreen : ScreenBase
     public override void Disappear(float speed, bool disableScreenOnFinish)
     {
         base.Disappear(speed, disableScreenOnFinish);
-        Tweens.Kill(CraftRestId);
+        CraftAndEquipButton.StopResting();
         RemoveCurrentDoctors();
         RemoveGearTree();
     }

@@ -12,6 +12,7 @@ public partial class GenericButton : Component, IPointerEnterHandler, IPointerEx
     private const float PointerCheckDelay = 0.25f;
     private const float FlashGap = 0.1f;
 
+    private readonly object restId = new();
     private bool isMouseOver;
     private Tween? flashTween;
     private float flashSpeed;
@@ -122,6 +123,34 @@ public partial class GenericButton : Component, IPointerEnterHandler, IPointerEx
 
         void TakeInput() => CanvasGroup.Interactable = CanvasGroup.BlocksRaycasts = visible;
     }
+
+    /// <summary>
+    /// Switches the button off after a click that left it doing something else, until the pointer has let it alone for
+    /// a double click's time, and then calls <paramref name="then"/> to set it anew. A player who taps on and on means
+    /// what the first tap did: a double click, or a steady run of taps, does that once and never the next thing.
+    /// </summary>
+    public void RestWhileTapped(Action then)
+    {
+        SetEnable(false);
+        StopResting();
+        RestFor(Input.DoubleClickSeconds);
+
+        void RestFor(double seconds) =>
+            Tweens.DelayedCall((float)seconds, Awake, unscaled: true).SetId(restId).SetTarget(this);
+
+        void Awake()
+        {
+            var button = ButtonComponent;
+            var left = Input.DoubleClickSeconds - (Time.UnscaledNow - button.LetGoAt);
+            if (button.IsPressed || left > 0)
+                RestFor(button.IsPressed ? Input.DoubleClickSeconds : left);
+            else
+                then();
+        }
+    }
+
+    /// <summary>Ends a rest begun by <see cref="RestWhileTapped"/> without calling what it was to call.</summary>
+    public void StopResting() => Tweens.Kill(restId);
 
     public void Hide()
     {

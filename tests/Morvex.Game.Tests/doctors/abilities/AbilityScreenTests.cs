@@ -29,22 +29,38 @@ public sealed class AbilityScreenTests
         Assert.Equal(1500, game.Balance("Gold"));
     }
 
-    // A purchase leaves the button FIND, for a level whose notes are short: a hurried second tap buys nothing more and
-    // does not lead away.
-    [Fact]
-    public void ADoubleTapOnUpgradeBuysOnceAndTakesNoPressOfTheFindThatFollows()
+    // A purchase leaves the button FIND, for a level whose notes are short, or UPGRADE for the level after: taps that go
+    // on were meant for the first purchase, so they buy nothing more and do not lead away. The button takes a tap again
+    // a double click's time after the last one, and not before.
+    [Theory]
+    [InlineData(5, 0, 2, 0.3f, "FIND")]
+    [InlineData(5, 0, 3, 0.3f, "FIND")]
+    [InlineData(5, 0, 8, 0.45f, "FIND")]
+    [InlineData(11, 2, 3, 0.3f, "UPGRADE")]
+    public void QuickTapsOnUpgradeBuyOneLevelAndTakeNoPressOfWhatFollows(
+        int notes,
+        int papers,
+        int times,
+        float interval,
+        string next
+    )
     {
-        using var game = GameDriver.Start(Account(level: 30, notes: 5, gold: 2500));
+        using var game = GameDriver.Start(Account(level: 30, notes, gold: 100000, papers));
         var ability = Open(game, "GloriaCross", 1);
 
-        game.Tap(game.Find("AbilityUpgradeButton"), 2, interval: 0.3f);
-        game.Wait(1);
+        game.Tap(game.Find("AbilityUpgradeButton"), times, interval);
+        var lastTap = Time.UnscaledNow;
+        game.Until(() => game.CanClick("AbilityUpgradeButton"));
+        Assert.InRange(Time.UnscaledNow - lastTap, Input.DoubleClickSeconds - 0.02, Input.DoubleClickSeconds + 0.06);
         Assert.Equal(2, LevelOf(game, ability.AbilityId));
         Assert.Equal(ScreenName.Ability, HomescreenManager.Instance!.CurrentScreen);
-        Assert.Equal("FIND", game.TextOf("AbilityUpgradeButton/Text"));
+        Assert.Equal(next, game.TextOf("AbilityUpgradeButton/Text"));
 
         game.Click("AbilityUpgradeButton");
-        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        if (next == "FIND")
+            game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Find);
+        else
+            Assert.Equal(3, LevelOf(game, ability.AbilityId));
     }
 
     [Fact]
@@ -147,10 +163,15 @@ public sealed class AbilityScreenTests
     private static DoctorAbility Open(GameDriver game, string doctorId, int index) =>
         game.OpenAbility(doctorId, index + 1);
 
-    private static AccountSetup Account(int level, int notes, int gold) =>
+    private static AccountSetup Account(int level, int notes, int gold, int papers = 0) =>
         AccountSetup.PastTutorials with
         {
             Doctors = [new("GloriaCross", Level: level), new("EggheadGregg")],
-            Balances = new() { ["ResearchNotes"] = notes, ["Gold"] = gold },
+            Balances = new()
+            {
+                ["ResearchNotes"] = notes,
+                ["Gold"] = gold,
+                ["ResearchPaper"] = papers,
+            },
         };
 }

@@ -32,6 +32,32 @@ public sealed class GearScreenTests
         Assert.Equal(80, game.Balance("Gold"));
     }
 
+    // A player who taps CRAFT on and on means to craft: the piece is made once, and the EQUIP that takes its place takes
+    // a tap only a double click's time after the last one, and not before.
+    [Theory]
+    [InlineData(2, 0.3f)]
+    [InlineData(3, 0.3f)]
+    [InlineData(8, 0.45f)]
+    public void QuickTapsOnCraftCraftOnceAndEquipNothing(int times, float interval)
+    {
+        using var game = GameDriver.Start(Account(gauze: 3, gold: 180));
+        var row = game.OpenGear("GloriaCross", slot: 0);
+        var piece = row.GearItem!.Cost!.ConsumableCostItems[0].Consumable;
+
+        game.Tap(game.Find("GearCraft"), times, interval);
+        var lastTap = Time.UnscaledNow;
+        game.Until(() => game.CanClick("GearCraft"));
+        Assert.InRange(Time.UnscaledNow - lastTap, Input.DoubleClickSeconds - 0.02, Input.DoubleClickSeconds + 0.06);
+        Assert.Equal((1, 80), (game.Balance(piece.Name), game.Balance("Gold")));
+        Assert.Equal(ScreenName.Gear, HomescreenManager.Instance!.CurrentScreen);
+        Assert.False(game.Doctor("GloriaCross").IsGearSlotEquipped(row.Tier, row.Slot));
+        Assert.Equal("EQUIP", game.TextOf("GearCraft"));
+
+        game.Click("GearCraft");
+        game.Until(() => HomescreenManager.Instance!.CurrentScreen == ScreenName.Doctor);
+        Assert.True(game.Doctor("GloriaCross").IsGearSlotEquipped(row.Tier, row.Slot));
+    }
+
     public static TheoryData<string, int, int, int, int, DoctorGearSlotState, string, bool> Cases =>
         new()
         {
