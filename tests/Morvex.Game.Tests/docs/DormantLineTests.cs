@@ -7,16 +7,19 @@ namespace Morvex.Game.Tests;
 
 /// <summary>
 /// Holds the game to the architecture page's line between what a player runs and what lies in a <c>dormant/</c>
-/// folder, in two ways. Read: code outside one names dormant code (a type declared inside one, a member of one, or a
-/// member that a live type declares in one of its dormant files, an initialiser there included) only where the page's
-/// table of hooks names it, held by that live type. Run: of what the launch, home's screens and a match run, in a process that ran
-/// nothing before, each dormant method is one that the table names and says runs then, and each hook that the table
-/// says runs then does.
+/// folder, in three ways. Folders: every source in a dormant folder lies in one folder of the page's first table, and
+/// the tests that it names are there. Read: code outside one names dormant code (a type declared inside one, a member
+/// of one, or a member that a live type declares in one of its dormant files, an initialiser there included) only
+/// where the page's table of hooks names it, held by that live type. Run: of what the launch, home's screens and a
+/// match begun from home run, in a process that ran nothing before, each dormant method is one that the table names
+/// and says runs then (a match's way in and its end, or its first body-system turn), and each hook that the table says
+/// runs then does.
 /// </summary>
 public sealed partial class DormantLineTests
 {
     private const string Section = "## What a player runs";
     private const string HooksHeader = "| Held by | Hook |";
+    private const string FoldersHeader = "| Folder | What it holds | What drives it |";
 
     // The times of the table's last column, and the part of the played run that each falls in.
     private static readonly Dictionary<string, string?> Times = new()
@@ -24,9 +27,13 @@ public sealed partial class DormantLineTests
         ["start-up"] = WhatRuns.StartUp,
         ["in home"] = WhatRuns.Home,
         ["each match"] = WhatRuns.Match,
-        ["each system turn"] = WhatRuns.Match,
+        ["each system turn"] = WhatRuns.SystemTurn,
         ["never"] = null,
     };
+
+    // Where a time is seen in play beside the part of the run that it names: what a match does at its end, and its
+    // second wave, first run after its first body-system turn.
+    private static readonly Dictionary<string, string[]> AlsoAt = new() { [WhatRuns.Match] = [WhatRuns.MatchEnd] };
 
     // What the SDK puts in every project's usings; the web project's own are not needed to find a dormant name.
     private const string ImplicitUsings = """
@@ -89,11 +96,46 @@ public sealed partial class DormantLineTests
     }
 
     [Fact]
+    public void The_folder_table_holds_every_dormant_source_once_and_names_tests_that_are_there()
+    {
+        var rows = Table(FoldersHeader);
+        var folders = rows.SelectMany(cells => Named(cells[0])).ToList();
+        var sources = Sources
+            .Value.SelectMany(project => project.Trees)
+            .Select(tree => tree.FilePath)
+            .Where(IsDormant)
+            .ToList();
+
+        Assert.All(folders, folder => Assert.Matches("^(Rules|Game|Engine)/dormant/([^/]+/)?$", folder));
+        string Source(string folder) => $"src/Morvex.{folder}";
+        var unlisted = sources.Where(path =>
+            folders.Count(folder => path.StartsWith(Source(folder), StringComparison.Ordinal)) != 1
+        );
+        Assert.True(!unlisted.Any(), $"In no row, or in two: {string.Join(", ", unlisted)}");
+        var empty = folders.Where(folder =>
+            !sources.Any(path => path.StartsWith(Source(folder), StringComparison.Ordinal))
+        );
+        Assert.True(!empty.Any(), $"Rows of folders that hold no sources: {string.Join(", ", empty)}");
+
+        var tests = Directory
+            .GetFiles(Path.Combine(Root, "tests"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(path => TestClass().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value))
+            .ToHashSet();
+        var missing = rows.SelectMany(cells => Named(cells[2]))
+            .Where(name => name.EndsWith("Tests", StringComparison.Ordinal))
+            .Where(name => !tests.Contains(name));
+        Assert.True(!missing.Any(), $"Named as driving a folder, but no tests: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
     public void What_live_play_runs_of_dormant_code_is_what_the_page_says_runs_then()
     {
         var rows = Hooks();
         var played = WhatRuns.Play();
-        Assert.Equal([WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match], played.Keys);
+        Assert.Equal(
+            [WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match, WhatRuns.SystemTurn, WhatRuns.MatchEnd],
+            played.Keys
+        );
 
         // The runtime reports a method only as it first runs: what a row says runs again later shows at its first time.
         var faults = new List<string>();
@@ -104,7 +146,7 @@ public sealed partial class DormantLineTests
             if (Dormant.Value.KeyOf(method, rows) is not { } key)
                 continue;
             var listing = rows.Where(row => row.Lists(key)).ToList();
-            var then = listing.Where(row => row.Times.Any(time => Times[time] == phase)).ToList();
+            var then = listing.Where(row => row.Times.Any(time => RunsAt(time, phase))).ToList();
             if (listing.Count == 0)
                 faults.Add($"{method} runs at {phase}, and the page names no {key}");
             else if (then.Count == 0)
@@ -203,29 +245,37 @@ public sealed partial class DormantLineTests
         public bool Lists(string name) => Hooks.Contains(name) || Reached.Contains(name);
     }
 
-    private static List<Hook> Hooks()
+    private static List<Hook> Hooks() =>
+        [
+            .. Table(HooksHeader)
+                .Select(cells => new Hook(
+                    Named(cells[0]),
+                    Named(cells[1]),
+                    Named(cells[2]),
+                    [.. cells[3].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)]
+                )),
+        ];
+
+    /// <summary>The cells of the rows of the section's table under this header.</summary>
+    private static List<string[]> Table(string header)
     {
         var page = File.ReadAllLines(Path.Combine(Root, "docs/architecture.md"));
         var rows = page.SkipWhile(line => line != Section)
             .TakeWhile((line, at) => at == 0 || !line.StartsWith("## ", StringComparison.Ordinal))
-            .SkipWhile(line => !line.StartsWith(HooksHeader, StringComparison.Ordinal))
+            .SkipWhile(line => !line.StartsWith(header, StringComparison.Ordinal))
             .TakeWhile(line => line.StartsWith('|'))
             .Skip(2)
             .Select(line => line.Split('|')[1..^1])
             .ToList();
         Assert.NotEmpty(rows);
-        return
-        [
-            .. rows.Select(cells => new Hook(
-                Named(cells[0]),
-                Named(cells[1]),
-                Named(cells[2]),
-                [.. cells[3].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)]
-            )),
-        ];
-
-        static string[] Named(string cell) => [.. Backticked().Matches(cell).Select(match => match.Groups[1].Value)];
+        return rows;
     }
+
+    private static string[] Named(string cell) =>
+        [.. Backticked().Matches(cell).Select(match => match.Groups[1].Value)];
+
+    private static bool RunsAt(string time, string phase) =>
+        Times[time] is { } part && (part == phase || AlsoAt.GetValueOrDefault(part, []).Contains(phase));
 
     private sealed record Use(string Name, string Holder, string Place);
 
@@ -580,4 +630,7 @@ public sealed partial class DormantLineTests
 
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex Backticked();
+
+    [GeneratedRegex(@"\bclass (\w+Tests)\b")]
+    private static partial Regex TestClass();
 }

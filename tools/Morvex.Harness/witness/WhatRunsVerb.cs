@@ -15,8 +15,17 @@ public static class WhatRuns
     /// <summary>The screens that the main menu leads to, each in turn.</summary>
     public const string Home = "home";
 
-    /// <summary>A match, from home on Auto to its end and home again.</summary>
+    /// <summary>
+    /// A match's way in, from the campaign's Fight button through the squad's Ready, the back office's registration and
+    /// the loading screen, and its play on Auto up to the first body-system turn.
+    /// </summary>
     public const string Match = "match";
+
+    /// <summary>The match's first body-system turn, from its naming until the next actor is named.</summary>
+    public const string SystemTurn = "system turn";
+
+    /// <summary>The rest of the match, its second wave among it, to its end panel and home again.</summary>
+    public const string MatchEnd = "match end";
 
     /// <summary>Plays in a process of its own, whose runtime no other code has run in, and gives its methods by phase.</summary>
     public static Dictionary<string, List<string>> Play()
@@ -46,8 +55,9 @@ public static class WhatRuns
 
 /// <summary>
 /// Plays as a player does, the launch to the main menu, each screen that a button of the main menu leads to and the
-/// offer that its card opens, and then a match on Auto to its end and back home, and prints as JSON, for each of the
-/// three, the methods of the game that ran in it for the first time. The runtime says which: it compiles a method when
+/// offer that its card opens, and then a campaign match of two waves, begun from home's own buttons, on Auto to its
+/// end and back home, and prints as JSON, for each part of that play, the methods of the game that ran in it for the
+/// first time. The runtime says which: it compiles a method when
 /// it is first called, and this process asks it to compile every method so, none ahead and none inlined, and to report
 /// each compiling, of which only the first of each method counts. It plays without a window, so what runs only while a
 /// frame is drawn is not seen.
@@ -95,16 +105,64 @@ internal static class WhatRunsVerb
             VisitHome(game);
             phases[WhatRuns.Home] = compiled.Take();
 
-            var controller = game.StartMission("1.1.1");
+            var controller = BeginFromHome(game);
             controller.SetAutoMode(true);
+            var turns = controller.StageTurnManager!;
+            var waves = new List<int>();
+            turns.OnNewWaveReady += waves.Add;
+            game.Until(() => turns.CurrentTurnBasedObject is SystemTurn, 300, "a body-system turn");
+            phases[WhatRuns.Match] = compiled.Take();
+
+            var first = turns.CurrentTurnBasedObject;
+            game.Until(
+                () => turns.CurrentTurnBasedObject != first || controller.StageIsOver,
+                60,
+                "the next actor after a body-system turn"
+            );
+            phases[WhatRuns.SystemTurn] = compiled.Take();
+
             var proceed = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
-            game.Until(() => game.ShowsText(proceed), 900, "the end panel");
+            game.Until(() => game.ShowsText(proceed), 1800, "the end panel");
+            if (!waves.Contains(2))
+                throw new DriverException("The match ended before its second wave came in.");
             game.ClickText(proceed);
             game.WaitForScene(MorvexSceneManager.HomeScene);
-            phases[WhatRuns.Match] = compiled.Take();
+            phases[WhatRuns.MatchEnd] = compiled.Take();
         }
         answers.WriteLine(RecordJson.Write(phases));
         return 0;
+    }
+
+    /// <summary>
+    /// Begins General Hospital's third mission, of two waves, as a player does: the campaign's list, its mission, Fight,
+    /// and the squad's Ready, which the back office registers before the loading screen leads into the match.
+    /// </summary>
+    private static StageManager BeginFromHome(GameDriver game)
+    {
+        var home = HomescreenManager.Instance!;
+        game.Click("CampaignButton/PlayButton");
+        game.Until(() => home.CurrentScreen == ScreenName.CampaignList, 20, "the campaign list");
+        var campaign = Ui.Text("Campaign.1.Title");
+        Node? Tile() =>
+            game.FindAll("CampaignListItem")
+                .FirstOrDefault(node =>
+                    node.GetAllInChildren<Morvex.Engine.Label>().Any(label => label.Text == campaign)
+                );
+        game.Until(() => Tile() is not null, 20, "General Hospital's tile");
+        var tile = Tile()!;
+        game.Click(tile.FindDescendant("GoButton")!);
+        game.Until(() => home.CurrentScreen == ScreenName.Campaign, 20, "the campaign");
+        game.Click("CampaignScreen/Mission3");
+        game.Click("FightButton");
+        game.Until(() => home.CurrentScreen == ScreenName.CampaignSquadSelector, 20, "the squad");
+        game.Click("ReadyButton");
+        game.WaitForScene(MorvexSceneManager.MatchScene);
+        game.Until(
+            () => StageManager.Instance?.StageTurnManager?.CurrentTurnBasedObject is not null,
+            60,
+            "the first turn is named"
+        );
+        return StageManager.Instance!;
     }
 
     /// <summary>
