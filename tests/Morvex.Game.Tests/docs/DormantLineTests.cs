@@ -33,7 +33,7 @@ public sealed partial class DormantLineTests
 
     // Where a time is seen in play beside the part of the run that it names: what a match does at its end, and its
     // second wave, first run after its first body-system turn.
-    private static readonly Dictionary<string, string[]> AlsoAt = new() { [WhatRuns.Match] = [WhatRuns.MatchEnd] };
+    private static readonly Dictionary<string, string[]> AlsoAt = new() { [WhatRuns.Match] = [WhatRuns.RestOfMatch] };
 
     // What the SDK puts in every project's usings; the web project's own are not needed to find a dormant name.
     private const string ImplicitUsings = """
@@ -133,7 +133,7 @@ public sealed partial class DormantLineTests
         var rows = Hooks();
         var played = WhatRuns.Play();
         Assert.Equal(
-            [WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match, WhatRuns.SystemTurn, WhatRuns.MatchEnd],
+            [WhatRuns.StartUp, WhatRuns.Home, WhatRuns.Match, WhatRuns.SystemTurn, WhatRuns.RestOfMatch],
             played.Keys
         );
 

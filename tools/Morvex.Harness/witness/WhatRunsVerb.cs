@@ -25,7 +25,7 @@ public static class WhatRuns
     public const string SystemTurn = "system turn";
 
     /// <summary>The rest of the match, its second wave among it, to its end panel and home again.</summary>
-    public const string MatchEnd = "match end";
+    public const string RestOfMatch = "rest of the match";
 
     /// <summary>Plays in a process of its own, whose runtime no other code has run in, and gives its methods by phase.</summary>
     public static Dictionary<string, List<string>> Play()
@@ -57,10 +57,9 @@ public static class WhatRuns
 /// Plays as a player does, the launch to the main menu, each screen that a button of the main menu leads to and the
 /// offer that its card opens, and then a campaign match of two waves, begun from home's own buttons, on Auto to its
 /// end and back home, and prints as JSON, for each part of that play, the methods of the game that ran in it for the
-/// first time. The runtime says which: it compiles a method when
-/// it is first called, and this process asks it to compile every method so, none ahead and none inlined, and to report
-/// each compiling, of which only the first of each method counts. It plays without a window, so what runs only while a
-/// frame is drawn is not seen.
+/// first time. The runtime says which: it compiles a method when it is first called, and this process asks it to
+/// compile every method so, none ahead and none inlined, and to report each compiling, of which only the first of each
+/// method counts. It plays without a window, so what runs only while a frame is drawn is not seen.
 /// </summary>
 internal static class WhatRunsVerb
 {
@@ -127,7 +126,7 @@ internal static class WhatRunsVerb
                 throw new DriverException("The match ended before its second wave came in.");
             game.ClickText(proceed);
             game.WaitForScene(MorvexSceneManager.HomeScene);
-            phases[WhatRuns.MatchEnd] = compiled.Take();
+            phases[WhatRuns.RestOfMatch] = compiled.Take();
         }
         answers.WriteLine(RecordJson.Write(phases));
         return 0;
