@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -104,8 +105,10 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     /// picture, takes longer than a frame, 120 to 190 ms; done while the window opens, it keeps the first frame that
     /// shows a drawing from waiting for it.
     /// </summary>
-    public static Task PrepareVectors() =>
-        Task.Run(() =>
+    public static Task PrepareVectors()
+    {
+        VectorsPreparedAt = Stopwatch.GetTimestamp();
+        return Task.Run(() =>
         {
             try
             {
@@ -117,6 +120,10 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
                 Log.Warning($"The SVG reader could not be prepared: {exception.Message}");
             }
         });
+    }
+
+    /// <summary>When, on the <see cref="Stopwatch"/>'s clock, the SVG reader's preparation was last set going; 0 if never.</summary>
+    internal static long VectorsPreparedAt { get; private set; }
 
     public void Dispose()
     {
