@@ -25,9 +25,11 @@ public sealed class DesktopHost : Host
     public DesktopHost(WorldOptions options, WindowOptions windowOptions)
         : base(options)
     {
+        var begun = Stopwatch.GetTimestamp();
         NativeHeap.Configure();
         SkiaRasterizer.PrepareVectors();
         window = new Window(windowOptions);
+        Launch = new LaunchMarks(begun, SkiaRasterizer.VectorsPreparedAt, window.OpenedAt);
         atlas = new Atlas(rasterizer) { DrawsLargePicturesAside = true };
         World.Rasterizer = rasterizer;
         renderer = new Renderer(atlas);
@@ -50,6 +52,9 @@ public sealed class DesktopHost : Host
                 window.SetIcon(icon);
         }
     }
+
+    /// <summary>What this host's launch did when, by which a launch that opens its window too soon can be told.</summary>
+    public LaunchMarks Launch { get; }
 
     /// <summary>The frame that was drawn last.</summary>
     public DrawList DrawList { get; }

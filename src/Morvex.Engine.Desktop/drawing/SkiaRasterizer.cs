@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -26,20 +27,27 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
         .. Enumerable.Range(0, 256).Select(value => (byte)Math.Round(255 * Math.Pow(value / 255.0, 0.85))),
     ];
 
-    // The kinds of element, paint and filter that the game's drawings are made of, in one small picture.
+    // The kinds of element, attribute, paint, transform and filter that the game's drawings are made of, in one small
+    // picture: gradients and colours filling and stroking, dashes, a clip, a mask, a group's opacity and a blur.
     internal const string Sample = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">
+        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16" stroke-linecap="round" stroke-linejoin="round">
           <defs>
-            <linearGradient id="l"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-opacity=".5"/></linearGradient>
-            <radialGradient id="r"><stop offset="0" stop-color="#f80"/><stop offset="1" stop-color="#08f"/></radialGradient>
+            <linearGradient id="l" x2="0" y2="1">
+              <stop offset="0" stop-color="#fff" stop-opacity="1"/><stop offset="1" stop-color="#000" stop-opacity=".5"/>
+            </linearGradient>
+            <radialGradient id="r" cx=".5" cy=".5" r=".5">
+              <stop offset="0" stop-color="#f80" stop-opacity="1"/><stop offset="1" stop-color="#08f" stop-opacity="1"/>
+            </radialGradient>
             <clipPath id="c"><circle cx="8" cy="8" r="7"/></clipPath>
-            <mask id="m"><rect width="16" height="16" fill="#fff"/></mask>
-            <filter id="b"><feGaussianBlur stdDeviation="1"/></filter>
+            <mask id="m" maskUnits="userSpaceOnUse" x="0" y="0" width="16" height="16"><rect width="16" height="16" fill="#fff"/></mask>
+            <filter id="b" x="-0.5" y="-0.5" width="2" height="2" color-interpolation-filters="sRGB"><feGaussianBlur stdDeviation="1"/></filter>
           </defs>
-          <g clip-path="url(#c)" mask="url(#m)" opacity=".8" transform="rotate(10 8 8)">
-            <rect width="16" height="16" rx="3" fill="url(#l)"/>
-            <ellipse cx="8" cy="8" rx="5" ry="3" fill="url(#r)" filter="url(#b)"/>
-            <path d="M2 2L14 8L2 14Z" fill="none" stroke="#000" stroke-width="1.5"/>
+          <g clip-path="url(#c)" opacity=".8" transform="translate(8 8) rotate(10) skewY(4) scale(.9) translate(-8 -8)">
+            <rect x="1" y="1" width="14" height="14" rx="3" fill="url(#l)" stroke="url(#r)" stroke-width="1"/>
+            <rect width="16" height="16" fill="#000" mask="url(#m)"/>
+            <g filter="url(#b)"><ellipse cx="8" cy="8" rx="5" ry="3" fill="url(#r)" stroke="#fff" stroke-width=".5"/></g>
+            <circle cx="8" cy="8" r="2" fill="none" stroke="none"/>
+            <path d="M2 2L14 8L2 14Z" fill="none" stroke="#000" stroke-width="1.5" stroke-dasharray="2 1"/>
           </g>
         </svg>
         """;
@@ -104,8 +112,10 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
     /// picture, takes longer than a frame, 120 to 190 ms; done while the window opens, it keeps the first frame that
     /// shows a drawing from waiting for it.
     /// </summary>
-    public static Task PrepareVectors() =>
-        Task.Run(() =>
+    public static Task PrepareVectors()
+    {
+        VectorsPreparedAt = Stopwatch.GetTimestamp();
+        return Task.Run(() =>
         {
             try
             {
@@ -117,6 +127,10 @@ internal sealed class SkiaRasterizer : IRasterizer, IDisposable
                 Log.Warning($"The SVG reader could not be prepared: {exception.Message}");
             }
         });
+    }
+
+    /// <summary>When, on the <see cref="Stopwatch"/>'s clock, the SVG reader's preparation was last set going; 0 if never.</summary>
+    internal static long VectorsPreparedAt { get; private set; }
 
     public void Dispose()
     {

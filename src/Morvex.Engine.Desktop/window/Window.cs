@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -48,7 +49,10 @@ internal sealed unsafe class Window : IDisposable
         var (width, height) = options.Size ?? (LeastWidth, LeastHeight);
         // The display may still be starting afresh after the last window of this program, or another, closed.
         using (DisplayHold.Take())
+        {
+            OpenedAt = Stopwatch.GetTimestamp();
             Raylib.InitWindow(width, height, options.Title);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
@@ -62,6 +66,9 @@ internal sealed unsafe class Window : IDisposable
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    /// <summary>When, on the <see cref="Stopwatch"/>'s clock, the window was asked of the system.</summary>
+    public long OpenedAt { get; }
 
     /// <summary>Whether the driver named itself, as the window opened, as one that draws on the CPU.</summary>
     public static bool HasNoGpu { get; private set; }

@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Morvex.Engine.Desktop;
 using SkiaSharp;
@@ -62,17 +63,17 @@ public sealed partial class SkiaRasterizerTests
         Assert.DoesNotContain(said, line => line.Contains("SVG reader"));
     }
 
-    // The preparation sets up what the game's drawings ask of the reader: its sample is made of the kinds of element
-    // that the drawings the content builds are made of, all of them and no other.
+    // The preparation sets up what the game's drawings ask of the reader: its sample is made of the kinds of element,
+    // attribute, paint and transform that the drawings the content builds are made of, all of them and no other.
     [Fact]
-    public void TheReadersSampleIsMadeOfTheKindsOfElementThatTheGamesDrawingsAreMadeOf()
+    public void TheReadersSampleIsMadeOfTheKindsThatTheGamesDrawingsAreMadeOf()
     {
         var assets = BuiltAssets();
         Assert.True(Directory.Exists(assets), $"No content is built at {assets}: build the solution first.");
         var drawings = Directory.GetFiles(assets, "*.svg", SearchOption.AllDirectories);
         Assert.NotEmpty(drawings);
-        var kinds = drawings.SelectMany(drawing => KindsOfElementIn(File.ReadAllText(drawing))).ToHashSet();
-        Assert.Equal(kinds.Order(), KindsOfElementIn(SkiaRasterizer.Sample).Distinct().Order());
+        var kinds = drawings.SelectMany(drawing => KindsIn(File.ReadAllText(drawing))).ToHashSet();
+        Assert.Equal(kinds.Order(), KindsIn(SkiaRasterizer.Sample).Distinct().Order());
     }
 
     [Fact]
@@ -155,8 +156,39 @@ public sealed partial class SkiaRasterizerTests
         return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
-    private static IEnumerable<string> KindsOfElementIn(string svg) =>
-        XDocument.Parse(svg).Descendants().Select(element => element.Name.LocalName);
+    /// <summary>
+    /// The name of each element and attribute in a drawing, with what a paint is (none, a colour or a gradient) and the
+    /// kind of each step of a transform: "mask" for the element, "@mask" for its use, "@fill=url", "@transform=scale".
+    /// </summary>
+    private static IEnumerable<string> KindsIn(string svg) =>
+        XDocument
+            .Parse(svg)
+            .Descendants()
+            .SelectMany(element =>
+                element
+                    .Attributes()
+                    .Where(attribute => !attribute.IsNamespaceDeclaration)
+                    .SelectMany(KindsOf)
+                    .Prepend(element.Name.LocalName)
+            );
+
+    private static IEnumerable<string> KindsOf(XAttribute attribute) =>
+        attribute.Name.LocalName switch
+        {
+            "fill" or "stroke" => [$"@{attribute.Name.LocalName}={PaintOf(attribute.Value)}"],
+            "transform" => TransformStep()
+                .Matches(attribute.Value)
+                .Select(step => $"@transform={step.Groups[1].Value}"),
+            var name => [$"@{name}"],
+        };
+
+    private static string PaintOf(string value) =>
+        value == "none" ? "none"
+        : value.StartsWith("url(", StringComparison.Ordinal) ? "url"
+        : "colour";
+
+    [GeneratedRegex(@"([a-zA-Z]+)\s*\(")]
+    private static partial Regex TransformStep();
 
     /// <summary>Where the content is built to, beside the project's other output.</summary>
     private static string BuiltAssets()

@@ -1,3 +1,5 @@
+using Morvex.Engine.Desktop;
+
 namespace Morvex.Harness;
 
 /// <summary>One stop's run of the tour: its driver, and the camera that checks what it sees.</summary>
@@ -32,16 +34,18 @@ public sealed class Tour : IDisposable
     public Driver Start(Action? start = null, DriverOptions? with = null)
     {
         Dispose();
-        return driver = Driver.Windowed(
-            () =>
-            {
-                World.Current.Display.SmallestText = Look.SmallSize;
-                start?.Invoke();
-            },
-            (with ?? options) with
-            {
-                Size = options.Size,
-            }
+        return driver = Launched(
+            Driver.Windowed(
+                () =>
+                {
+                    World.Current.Display.SmallestText = Look.SmallSize;
+                    start?.Invoke();
+                },
+                (with ?? options) with
+                {
+                    Size = options.Size,
+                }
+            )
         );
     }
 
@@ -49,9 +53,18 @@ public sealed class Tour : IDisposable
     public GameDriver StartGame(AccountSetup? account = null, GameOptions? with = null)
     {
         Dispose();
-        var game = GameDriver.Start(account, (with ?? new()) with { Windowed = true, Size = options.Size });
+        var game = Launched(GameDriver.Start(account, (with ?? new()) with { Windowed = true, Size = options.Size }));
         driver = game;
         return game;
+    }
+
+    // The SVG reader's setting up takes longer than a frame: begun before the window, it runs while the window opens.
+    private T Launched<T>(T started)
+        where T : Driver
+    {
+        if (started.Host is DesktopHost { Launch: { PreparesVectorsFirst: false } launch })
+            Fault($"the launch did not set the SVG reader's preparation going before it opened the window: {launch}");
+        return started;
     }
 
     /// <summary>Saves the screen, and reports each text on it that does not fit, and each that is too small to read.</summary>

@@ -2,8 +2,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 
 public sealed partial class HomescreenManager
 {
-    /// <summary>Seconds from the loading screen to the match, which the loading screen covers.</summary>
-    /// <summary>The seconds from the loading screen's showing to the match scene's.</summary>
+    /// <summary>The seconds from the loading screen's showing to the match scene's, which the loading screen covers.</summary>
     public const float MatchSwitchDelay = 1;
 
     /// <summary>How long past the daily reset a navigation restarts the game, so it starts the new day.</summary>

@@ -37,36 +37,71 @@ public sealed class HomeTutorialPlacementTests
     }
 
     // What a step holds up over the screen stands for what it left below, and keeps to it in place and size as the
-    // window changes under it: the Doctors tile of the main menu, which its row stretches to the height it has room for,
-    // among them.
+    // window changes under it: where, and as large as, the same step holds it up in a window that had that size from
+    // the start, and so as the layout gives the node itself there. The Doctors tile of the main menu, which its row
+    // stretches to the height it has room for, is among them.
     [Theory]
     [MemberData(nameof(Tutorials))]
     public void What_a_step_holds_up_keeps_to_its_place_as_the_window_is_resized(string tutorialId)
     {
-        using var game = GameDriver.Start(
-            HomeTutorialAccounts.Before(tutorialId),
-            new GameOptions { Size = (1600, 900) }
-        );
-        var held = new List<string>();
+        var first = (1600, 900);
+        (int, int)[] sizes = [(1280, 800), (1024, 768), first];
+        var places = HeldUpPlaces(tutorialId, first, sizes);
+        var fresh = places
+            .Where(place => !place.Resized)
+            .Concat(sizes.Where(size => size != first).SelectMany(size => HeldUpPlaces(tutorialId, size, [])))
+            .ToList();
+
+        Assert.NotEmpty(fresh);
+        foreach (var (step, node, size, rect, _) in places.Where(place => place.Resized))
+        {
+            var expected = Assert
+                .Single(fresh, place => (place.Step, place.Node, place.Size) == (step, node, size))
+                .Rect;
+            Assert.True(
+                Vector2.Distance(expected.Min, rect.Min) < 1 && Vector2.Distance(expected.Max, rect.Max) < 1,
+                $"{step} at {size}: {node} stands at {rect} after the window was resized, at {expected} held up at that size."
+            );
+        }
+    }
+
+    /// <summary>
+    /// Where each node that the tutorial's steps hold up stands, on a screen of <paramref name="first"/> as the step
+    /// shows and then at each of <paramref name="sizes"/> in turn, asserting at each that it covers its stand-in.
+    /// </summary>
+    private static List<(string Step, string Node, (int, int) Size, Rect Rect, bool Resized)> HeldUpPlaces(
+        string tutorialId,
+        (int Width, int Height) first,
+        (int Width, int Height)[] sizes
+    )
+    {
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before(tutorialId), new GameOptions { Size = first });
+        var places = new List<(string, string, (int, int), Rect, bool)>();
         HomeTutorialTour.Walk(
             game,
             tutorialId,
             step =>
             {
                 game.Wait(0.6f);
-                if (HomeTutorialPlayer.HeldUp().Count == 0)
-                    return;
-                foreach (var (width, height) in new[] { (1280, 800), (1024, 768), (1600, 900) })
+                Note(step.StepId!, first, resized: false);
+                foreach (var size in HomeTutorialPlayer.HeldUp().Count == 0 ? [] : sizes)
                 {
-                    game.Resize(width, height);
+                    game.Resize(size.Width, size.Height);
                     game.Wait(0.6f);
-                    foreach (var (lifted, stand) in HomeTutorialPlayer.HeldUp())
-                        HomeTutorialPlayer.AssertStandsFor(stand, lifted, $"{step.StepId} at {width}x{height}");
+                    Note(step.StepId!, size, resized: true);
                 }
-                held.Add(step.StepId!);
             }
         );
-        Assert.NotEmpty(held);
+        return places;
+
+        void Note(string step, (int, int) size, bool resized)
+        {
+            foreach (var (lifted, stand) in HomeTutorialPlayer.HeldUp())
+            {
+                HomeTutorialPlayer.AssertStandsFor(stand, lifted, $"{step} at {size}");
+                places.Add((step, lifted.Name, size, Screen.RectOf(lifted), resized));
+            }
+        }
     }
 
     public static TheoryData<string> Tutorials() => new(HomeTutorialAccounts.All);
