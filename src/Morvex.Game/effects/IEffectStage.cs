@@ -58,7 +58,7 @@ public interface IEffectStage
 
     void ReOrderTimeline();
 
-    /// <summary>Moves the turn loop on after a delay of game time, unless the match is over or a step is pending already.</summary>
+    /// <summary>Moves the turn loop on after a delay of game time, in place of a step pending, unless the match is over.</summary>
     void ScheduleRun(float delay);
 
     /// <summary>Announces a body system's turn above its bar.</summary>
