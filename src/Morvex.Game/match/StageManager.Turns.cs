@@ -54,6 +54,12 @@ public sealed partial class StageManager
     /// </summary>
     public bool RunNow() => Loop.RunNow();
 
+    /// <summary>
+    /// As <see cref="ScheduleRun"/>, on behalf of the turn of <paramref name="ended"/>: nothing once the loop has stepped
+    /// past that turn, as a tutorial may while a system's turn still plays.
+    /// </summary>
+    public void ScheduleRunAfter(TurnBasedObject ended, float delay) => Loop.ScheduleRunAfter(ended, delay);
+
     /// <summary>Shows the next actors in the timeline, as the turn engine foresees them.</summary>
     public void ReOrderTimeline()
     {

@@ -37,6 +37,9 @@ public sealed class TurnLoop
     /// <summary>The actor that the engine named last and that has not been presented yet.</summary>
     public TurnBasedObject? Unpresented { get; private set; }
 
+    /// <summary>The actor presented in this generation; null once the loop has stepped past it.</summary>
+    public TurnBasedObject? Presented { get; private set; }
+
     /// <summary>
     /// Takes the loop's next step after a delay of game time. A newer request replaces a pending one; what was to follow
     /// the one replaced follows the step taken in its place.
@@ -46,6 +49,13 @@ public sealed class TurnLoop
         if (after is not null)
             afterRun.Add(after);
         run.Set(call => GameManager.Instance.DelayedCall(delay, call), () => RunNow());
+    }
+
+    /// <summary>As <see cref="ScheduleRun"/>, for the end of a turn presented in this generation; nothing for any other.</summary>
+    public void ScheduleRunAfter(TurnBasedObject ended, float delay)
+    {
+        if (Presented == ended)
+            ScheduleRun(delay, null);
     }
 
     /// <summary>
@@ -63,8 +73,7 @@ public sealed class TurnLoop
         if (Unpresented is { } actor)
         {
             presentation.Drop();
-            Unpresented = null;
-            present(actor);
+            Present(actor);
         }
         else
         {
@@ -82,11 +91,7 @@ public sealed class TurnLoop
         Unpresented = actor;
         presentation.Set(
             call => Utils.DelayedCallWaitFrame(delay, call, owner, ignoreTimeScale: false),
-            () =>
-            {
-                Unpresented = null;
-                present(actor);
-            }
+            () => Present(actor)
         );
     }
 
@@ -120,9 +125,16 @@ public sealed class TurnLoop
         Unpresented = null;
     }
 
+    private void Present(TurnBasedObject actor)
+    {
+        (Unpresented, Presented) = (null, actor);
+        present(actor);
+    }
+
     private void NextGeneration()
     {
         Generation++;
+        Presented = null;
         presentation.Drop();
         play.Drop();
         steps.ForEach(tween => tween.Kill());

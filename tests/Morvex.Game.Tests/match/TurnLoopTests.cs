@@ -79,6 +79,39 @@ public sealed class TurnLoopTests
         Assert.Equal(1, watch.Completed);
     }
 
+    // A tutorial's step past a body system's turn while its animation still plays: the animation's end, which would go on
+    // with the loop, belongs to a turn already stepped past, and takes no step of its own.
+    [Fact]
+    public void TheEndOfASystemsTurnThatWasSteppedPastTakesNoStep()
+    {
+        using var game = GameDriver.Start(MatchGame.Account);
+        var controller = game.StartMission("1.1.1");
+        var turns = controller.StageTurnManager!;
+        var animation = controller.doctorsStageManager.SystemTurnAnimation!;
+        SystemTurn? shown = null;
+        controller.OnTurnPresented += actor =>
+        {
+            // One that strikes, followed by a doctor's turn, so that the step past it starts no other animation.
+            if (
+                shown is null
+                && actor is SystemTurn system
+                && SystemExchange.Plan(controller.Stage!, system) is not null
+                && turns.ExecuteSimulation(1)[0].Object is SquadMember
+            )
+                shown = system;
+        };
+        controller.SetAutoMode(true);
+        game.Until(() => shown is not null && animation.CurrentSystemTurn == shown, 600);
+
+        controller.StageManagerRunWhenTurnFinish = false;
+        controller.RunNow();
+        int completed = turns.TotalTurnCount;
+        game.Until(() => animation.CurrentSystemTurn is null, 20);
+        game.Wait(1);
+
+        Assert.Equal(completed, turns.TotalTurnCount);
+    }
+
     /// <summary>Counts the actors named and presented, and the turns completed, from the moment it is made.</summary>
     private sealed class LoopWatch
     {
