@@ -42,8 +42,9 @@ public sealed partial class StageManager
     public bool IsAwaitingUserChoice => isCurrentUserTurn && !IsInAbilityTurn && currentStageAbility is null;
 
     /// <summary>
-    /// Names the next actor after a delay of game time, and then runs <paramref name="after"/>. A newer request replaces a
-    /// pending one, and none runs once the match is over, so the loop never forks.
+    /// Takes the loop's next step, as <see cref="RunNow"/> does, after a delay of game time, and then runs
+    /// <paramref name="after"/>. A newer request replaces a pending one and keeps what was to follow it, and none runs once
+    /// the match is over, so the loop never forks.
     /// </summary>
     public void ScheduleRun(float delay, Action? after = null) => Loop.ScheduleRun(delay, after);
 
