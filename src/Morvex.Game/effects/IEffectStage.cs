@@ -58,8 +58,11 @@ public interface IEffectStage
 
     void ReOrderTimeline();
 
-    /// <summary>Moves the turn loop on after a delay of game time, unless the match is over or a step is pending already.</summary>
-    void ScheduleRun(float delay);
+    /// <summary>
+    /// Moves the turn loop on past a body system's turn after a delay of game time, in place of a step pending; nothing
+    /// once the match is over or the loop has stepped past that turn already.
+    /// </summary>
+    void ScheduleRun(float delay, SystemTurn ended);
 
     /// <summary>Announces a body system's turn above its bar.</summary>
     void ShowSystemBanner(SystemName system);

@@ -61,7 +61,7 @@ public sealed class MatchEffectStage(StageManager controller) : IEffectStage
 
     public void ReOrderTimeline() => controller.ReOrderTimeline();
 
-    public void ScheduleRun(float delay) => controller.ScheduleRun(delay);
+    public void ScheduleRun(float delay, SystemTurn ended) => controller.ScheduleRunAfter(ended, delay);
 
     public void ShowSystemBanner(SystemName system) =>
         Hud?.TurnPanel?.Animate(

@@ -90,11 +90,9 @@ public sealed partial class StageManager
     /// <summary>Drops every continuation of the turn loop that is still waiting.</summary>
     private void CancelPendingTurns()
     {
-        pendingRun?.Kill();
-        pendingTurnReady?.Kill();
-        pendingComputerPlay?.Kill();
+        Loop.Drop();
         pendingUnshownAction?.Kill();
-        (pendingRun, pendingTurnReady, pendingComputerPlay, pendingUnshownAction) = (null, null, null, null);
+        pendingUnshownAction = null;
         doctorsStageManager.CancelPending();
     }
 

@@ -5,7 +5,8 @@ namespace zudeviduduvoze.morvex.stage;
 
 // The turn loop: each actor that the turn engine names is presented, a doctor's chosen ability is run with its
 // charge-up, and the loop goes on a moment after. Every step of the loop is taken through RunNow, at once or by
-// ScheduleRun, so that only one continuation is ever pending and a step taken now drops it.
+// ScheduleRun, and every continuation of it is held by the loop's TurnLoop, so that only one step is ever on its way and
+// none passes over an actor that has not been presented.
 public sealed partial class StageManager
 {
     private const float TurnReadyDelay = 0.1f;
@@ -27,10 +28,11 @@ public sealed partial class StageManager
     public StageAbility? PlayingAbility => currentStageAbility;
     private Action<StageAbility>? lastStartedEvent;
     private Action<StageAbility>? lastCompletedEvent;
-    private Tween? pendingRun;
-    private Tween? pendingTurnReady;
-    private Tween? pendingComputerPlay;
+    private TurnLoop? loop;
     private Tween? pendingUnshownAction;
+
+    /// <summary>The continuations of the turn loop.</summary>
+    public TurnLoop Loop => loop ??= new(this, () => StageIsOver ? null : StageTurnManager, PresentTurn);
 
     /// <summary>Counts the doctor turns presented, so that each is completed once, however many ask.</summary>
     private int turnToken;
@@ -40,37 +42,24 @@ public sealed partial class StageManager
     public bool IsAwaitingUserChoice => isCurrentUserTurn && !IsInAbilityTurn && currentStageAbility is null;
 
     /// <summary>
-    /// Names the next actor after a delay of game time. A newer request replaces a pending one, and none runs once the
-    /// match is over, so the loop never forks.
+    /// Takes the loop's next step, as <see cref="RunNow"/> does, after a delay of game time, and then runs
+    /// <paramref name="after"/>. A newer request replaces a pending one and keeps what was to follow it, and none runs once
+    /// the match is over, so the loop never forks.
     /// </summary>
-    public void ScheduleRun(float delay, Action? after = null)
-    {
-        pendingRun?.Kill();
-        pendingRun = Delay(
-            delay,
-            () =>
-            {
-                pendingRun = null;
-                if (RunNow())
-                    after?.Invoke();
-            }
-        );
-    }
+    public void ScheduleRun(float delay, Action? after = null) => Loop.ScheduleRun(delay, after);
 
     /// <summary>
-    /// Names the next actor at once, in place of the request pending, if any; false once the match is over. Whoever
+    /// Names the next actor at once, in place of the request pending, if any; false once the match is over. An actor
+    /// named that still waits to be presented is presented now instead, so that no turn is stepped past unseen. Whoever
     /// runs the loop, the match or a tutorial that drives it, runs it here.
     /// </summary>
-    public bool RunNow()
-    {
-        pendingRun?.Kill();
-        pendingRun = null;
-        if (StageIsOver || StageTurnManager is not { } turns)
-            return false;
+    public bool RunNow() => Loop.RunNow();
 
-        turns.Run();
-        return true;
-    }
+    /// <summary>
+    /// As <see cref="ScheduleRun"/>, on behalf of the turn of <paramref name="ended"/>: nothing once the loop has stepped
+    /// past that turn, as a tutorial may while a system's turn still plays.
+    /// </summary>
+    public void ScheduleRunAfter(TurnBasedObject ended, float delay) => Loop.ScheduleRunAfter(ended, delay);
 
     /// <summary>Shows the next actors in the timeline, as the turn engine foresees them.</summary>
     public void ReOrderTimeline()
@@ -208,22 +197,14 @@ public sealed partial class StageManager
             _ => new StackId("", DoctorsStageManager.CONTAINER_ID_SYSTEM, null, order),
         };
 
-    private void StageTurnManager_OnSquadMemberReady(TurnBasedObject actor)
-    {
-        pendingTurnReady?.Kill();
-        pendingTurnReady = Utils.DelayedCallWaitFrame(
-            TurnReadyDelay,
-            () => PresentTurn(actor),
-            this,
-            ignoreTimeScale: false
-        );
-    }
+    private void StageTurnManager_OnSquadMemberReady(TurnBasedObject actor) => Loop.Named(actor, TurnReadyDelay);
 
     private void PresentTurn(TurnBasedObject actor)
     {
         if (StageIsOver || stage is not { } current || StageTurnManager is not { } turns)
             return;
 
+        OnTurnPresented?.Invoke(actor);
         isCurrentUserTurn = false;
         AnatomyManager.ManualUpdate();
         HealthConditionPanel?.UpdateAllConditions(1, false);
@@ -311,14 +292,11 @@ public sealed partial class StageManager
         PlayForComputer(current.AiPathFinding, member, AutoPlayDelay);
     }
 
-    private void PlayForComputer(AiPathFinding pathFinding, SquadMember member, float delay)
-    {
-        pendingComputerPlay?.Kill();
-        pendingComputerPlay = Delay(
+    private void PlayForComputer(AiPathFinding pathFinding, SquadMember member, float delay) =>
+        Loop.PlayLater(
             delay,
             () =>
             {
-                pendingComputerPlay = null;
                 if (StageIsOver || CurrentSquadMember != member || currentStageAbility is not null)
                     return;
                 // A developer's choice for the computer's turn stands for its own, unless it cannot be played.
@@ -331,7 +309,6 @@ public sealed partial class StageManager
                 pathFinding.PlayTurn(member);
             }
         );
-    }
 
     private void PresentAbilityStart(StageAbility stageAbility, SquadMember member)
     {

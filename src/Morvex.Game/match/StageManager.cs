@@ -171,6 +171,9 @@ public sealed partial class StageManager : SimultaneousSceneBase, IStageControll
     /// <summary>One of the player's doctors has the turn.</summary>
     public event Action? OnUserTurnReady;
 
+    /// <summary>An actor that the turn engine named is presented: its turn opens on screen. Play's watches count it.</summary>
+    public event Action<TurnBasedObject>? OnTurnPresented;
+
     /// <summary>An ability's effects start, on either side's turn.</summary>
     public event Action? OnUserTurnStart;
 

@@ -5,8 +5,8 @@ namespace Morvex.Harness;
 /// <summary>
 /// Plays the whole game on a back office of its own with seeded random input: clicks on what can be clicked and
 /// anywhere else, holds, drags, the wheel and keys, with restarts, passing days and the back office going down and up
-/// among them. A logged error, a dead end or a mismatch of the player's data ends the run with a
-/// <see cref="RandomPlayFailure"/> that lists the moves leading up to it.
+/// among them. A logged error, a dead end, a mismatch of the player's data or a turn of a match stepped past before it was
+/// presented ends the run with a <see cref="RandomPlayFailure"/> that lists the moves leading up to it.
 /// </summary>
 public sealed class RandomPlay : IDisposable
 {
@@ -23,6 +23,7 @@ public sealed class RandomPlay : IDisposable
     // Each run meets the calendar as it is today, not the tests' set moment of it.
     private readonly TestBackOffice server = TestBackOffice.StartAt(DateTime.UtcNow);
     private readonly Queue<string> trail = new();
+    private readonly PresentationWatch presentations = new();
     private readonly (float Weight, string Name, Action Make)[] moves;
     private GameDriver? game;
     private int move;
@@ -85,6 +86,7 @@ public sealed class RandomPlay : IDisposable
                 Size = options.Size,
             }
         );
+        presentations.Follow();
         if (options.Mission is { } mission)
             game.StartMission(mission);
         for (move = 1; move <= options.Moves; move++)
@@ -225,7 +227,6 @@ public sealed class RandomPlay : IDisposable
 
     private float Between(float low, float high) => low + random.NextSingle() * (high - low);
 
-    /// <summary>Fails on a data mismatch, a block that no outage explains, or being left with nothing to do.</summary>
     /// <summary>
     /// Whether the block is one that a server gone away leaves: a call that could not reach it, or a start-up whose
     /// download of a start-up file was cut off, so that the data's version test stops it with the old copy.
@@ -235,6 +236,10 @@ public sealed class RandomPlay : IDisposable
         || blocked == GameUnavailableMessageType.BACKOFFICE_ERROR
             && RemoteAssetManager.Instance?.StartupFiles.Any(asset => asset.RequireDownload) == true;
 
+    /// <summary>
+    /// Fails on a data mismatch, a block that no outage explains, a turn stepped past unseen, or being left with nothing
+    /// to do.
+    /// </summary>
     private void Check()
     {
         if (World.Current.IsQuitRequested)
@@ -242,6 +247,9 @@ public sealed class RandomPlay : IDisposable
             Note("the game quit, and is started again");
             Game.Relaunch(waitsForScene: false);
         }
+        presentations.Follow();
+        if (presentations.Fault is { } passedOver)
+            throw Failure(passedOver);
         if (Game.Scene is { } scene)
             Scenes.Add(scene);
         if (HomescreenManager.Instance is { CurrentScreen: var screen and not ScreenName.Undefined })

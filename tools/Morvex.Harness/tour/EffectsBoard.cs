@@ -132,7 +132,7 @@ public sealed class EffectsBoard : Component, IEffectStage
 
     public void ReOrderTimeline() => Calls.Add("timeline");
 
-    public void ScheduleRun(float delay) => Runs++;
+    public void ScheduleRun(float delay, SystemTurn ended) => Runs++;
 
     public void ShowSystemBanner(SystemName system) => Calls.Add($"banner {system}");
 

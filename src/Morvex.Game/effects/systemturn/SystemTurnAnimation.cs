@@ -80,7 +80,7 @@ public sealed partial class SystemTurnAnimation : Component
             stage.StartSystemHit(system);
             stage.SystemHit(system, updateUser: true, updateOpponent: true, userRatio: 0);
             stage.EndSystemHit(system);
-            stage.ScheduleRun(0.5f);
+            stage.ScheduleRun(0.5f, systemTurn);
             stage.ReOrderTimeline();
             return;
         }
@@ -105,7 +105,7 @@ public sealed partial class SystemTurnAnimation : Component
         exchange = SystemExchange.Plan(stage.Stage, systemTurn);
         if (exchange is null)
         {
-            stage.ScheduleRun(0.1f);
+            stage.ScheduleRun(0.1f, systemTurn);
             stage.ReOrderTimeline();
             return;
         }
@@ -187,7 +187,7 @@ public sealed partial class SystemTurnAnimation : Component
             if (stage.DoAutomaticTurnManager)
             {
                 Log.Info("SYSTEMTURNFINISHREADY CALL RUN");
-                stage.ScheduleRun(0);
+                stage.ScheduleRun(0, systemTurn);
             }
         }
         CurrentSystemTurn = null;

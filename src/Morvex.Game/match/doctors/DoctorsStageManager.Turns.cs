@@ -8,7 +8,6 @@ public sealed partial class DoctorsStageManager
 {
     private const float SystemClickDelay = 0.1f;
     private const float NoTargetDelay = 0.5f;
-    private const float SystemTurnDelay = 0.5f;
     private const float WaveSeconds = 3;
     private const float WaveRunDelay = 3.5f;
     private const float PlayerShowStart = 0.1f;
@@ -16,8 +15,11 @@ public sealed partial class DoctorsStageManager
 
     private readonly List<Tween> pending = [];
 
-    /// <summary>The turn whose end has been scheduled for want of a target; one per turn, however often it is asked.</summary>
-    private SquadMember? passingTurnOf;
+    /// <summary>
+    /// The loop's generation in which the turn's end has been scheduled for want of a target; one per turn, however often
+    /// it is asked.
+    /// </summary>
+    private int? passingTurnIn;
 
     /// <summary>A tap on a system bar: a disease of the shown system becomes the target, once the view has switched.</summary>
     public void SystemClicked(Node g) =>
@@ -98,24 +100,8 @@ public sealed partial class DoctorsStageManager
         map.SetSelectedDisease(chosen, false);
     }
 
-    /// <summary>Has a body system's turn played; without its animation the strikes land at once.</summary>
-    public void SystemTurn(SystemTurn systemTurn)
-    {
-        if (SystemTurnAnimation is { } animation)
-        {
-            animation.SystemTurn(systemTurn);
-            return;
-        }
-        if (stageManager is not { Stage: { } stage } controller)
-            return;
-
-        if (SystemExchange.Plan(stage, systemTurn) is { } exchange && exchange.StrikeFirst())
-            exchange.StrikeSecond();
-        controller.AnatomyManager.ManualUpdate();
-        controller.ReOrderTimeline();
-        if (controller.DoAutomaticTurnManager)
-            controller.ScheduleRun(SystemTurnDelay);
-    }
+    /// <summary>Has a body system's turn played by its animation, which goes on with the loop at its end.</summary>
+    public void SystemTurn(SystemTurn systemTurn) => SystemTurnAnimation?.SystemTurn(systemTurn);
 
     /// <summary>Doctors joined within a wave: each is named in turn, and the loop goes on after.</summary>
     public void StageTurnManager_OnNewPlayersSpawned(IReadOnlyList<SquadDoctorInfo> players)
@@ -172,7 +158,7 @@ public sealed partial class DoctorsStageManager
     {
         pending.ForEach(call => call.Kill());
         pending.Clear();
-        passingTurnOf = null;
+        passingTurnIn = null;
         StopWaitingForTarget();
     }
 
@@ -182,26 +168,24 @@ public sealed partial class DoctorsStageManager
         if (
             stageManager is not { StageIsOver: false } controller
             || controller.CurrentSquadMember is not { } member
-            || passingTurnOf == member
+            || passingTurnIn == controller.Loop.Generation
             || controller.IsInAbilityTurn
         )
             return;
 
-        passingTurnOf = member;
-        Keep(
-            GameManager.Instance.DelayedCall(
-                NoTargetDelay,
-                () =>
-                {
-                    passingTurnOf = null;
-                    if (
-                        !controller.StageIsOver
-                        && controller.CurrentSquadMember == member
-                        && controller.IsAwaitingUserChoice
-                    )
-                        controller.StageAbility_OnStageAbilityCompleted(null, member);
-                }
-            )
+        passingTurnIn = controller.Loop.Generation;
+        controller.Loop.Later(
+            NoTargetDelay,
+            () =>
+            {
+                passingTurnIn = null;
+                if (
+                    !controller.StageIsOver
+                    && controller.CurrentSquadMember == member
+                    && controller.IsAwaitingUserChoice
+                )
+                    controller.StageAbility_OnStageAbilityCompleted(null, member);
+            }
         );
     }
 

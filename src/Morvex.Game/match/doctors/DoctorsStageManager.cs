@@ -31,7 +31,7 @@ public sealed partial class DoctorsStageManager : Component
     /// <summary>The disease last chosen for the player; a tutorial may set it.</summary>
     public HealthConditionNodeBase2D? LastUserSelectedDisease { get; set; }
 
-    /// <summary>Plays the body systems' turns; without it they are played out at once.</summary>
+    /// <summary>Plays the body systems' turns. The match scene always has one; only a bench of the map goes without.</summary>
     public SystemTurnAnimation? SystemTurnAnimation { get; init; }
 
     /// <summary>Raised once the doctors' figures and the ability effects are loaded.</summary>

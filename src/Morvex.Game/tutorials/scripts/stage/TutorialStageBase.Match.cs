@@ -16,7 +16,10 @@ public abstract partial class TutorialStageBase
     /// <summary>Whether the steps built last are still the ones the manager runs.</summary>
     protected bool IsRunning => tutorial is { } steps && TutorialManager.Instance?.tutorial == steps;
 
-    /// <summary>Runs the turn engine one step, in place of any continuation that the match has on its way.</summary>
+    /// <summary>
+    /// Takes the loop's next step, in place of any continuation that the match has on its way: the turn engine's step, or
+    /// the presentation of the actor it named last when that still waits.
+    /// </summary>
     protected static void Run() => StageManager.Instance?.RunNow();
 
     /// <summary>The one condition of the match with that name.</summary>
