@@ -13,28 +13,18 @@ public sealed partial class StageManager
     private const float SurviveSoundDelay = 0.25f;
     private const string UpgradeWidgetId = "ResourceUpgradeWidget";
 
-    // The end panel comes a moment after the match is over, or with the back office's reply, and opens only while the
-    // ticket of its match is the one held: a restart asked or a teardown drops the ticket, so that a match begun again
-    // never gets the panel of the one before, not even in the frames that the panel waits after its delay.
-    private Tween? pendingEndPanel;
-    private object? endPanelTicket;
-
-    // A match is settled once the back office holds its result (a blitz result, an arena win) or its end panel's button
-    // has started the way home. From then on its settings neither open nor begin it again: the back office takes one
-    // result for each match registered, and a question left open would outlive the match scene and restart it from home.
-    private bool isSettled;
-
-    private int blitzScoreBefore;
-    private EndStageArenaPanel? endStageArenaPanel;
-    private EndStageBlitzPanel? endStageBlitzPanel;
+    // The end of the match that is shown. Each match gets its own as it is built, and each callback of the end captures
+    // it: the end panel comes a moment after the match is over, or with the back office's reply, and opens only while
+    // its match is over and not yet left, so that a match begun again never gets the panel of the one before, not even
+    // in the frames that the panel waits after its delay.
+    private MatchEnd end = new();
 
     /// <summary>Ends the match with the current <see cref="UserWon"/>. Only the first call of a match acts.</summary>
     public void StageOver()
     {
-        if (StageIsOver || isDisposing)
+        if (!end.Decide())
             return;
 
-        StageIsOver = true;
         CancelPendingTurns();
         if (UserWon)
             PlaySurviveAnimation();
@@ -42,54 +32,40 @@ public sealed partial class StageManager
             PlayDeathAnimation();
 
         var options = GameManager.Instance.StageOptions;
-        var ticket = endPanelTicket = new object();
-        bool IsStillOn() => endPanelTicket == ticket;
         switch (options?.GameMode?.GameModeType)
         {
             case GameModeType.Arena:
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
                 if (UserWon)
-                {
-                    isSettled = true;
                     ArenaInfo.Instance.RegisterWin(OnMatchWon);
-                }
-                pendingEndPanel = Utils.DelayedCallWaitFrame(
-                    ArenaPanelDelay,
-                    () =>
-                    {
-                        if (IsStillOn())
-                            ShowEndStageArenaPanel();
-                    },
-                    this,
-                    ignoreTimeScale: true
+                end.Await(
+                    Utils.DelayedCallWaitFrame(
+                        ArenaPanelDelay,
+                        end.WhileOver(ShowEndStageArenaPanel),
+                        this,
+                        ignoreTimeScale: true
+                    )
                 );
                 break;
             case GameModeType.Blitz when options.CurrentBlitzEvent is { } blitz:
                 AnalyticsManager.Instance?.TrackMatchEnd(UserWon, null);
-                blitzScoreBefore =
+                end.BlitzScoreBefore =
                     GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz)?.DisplayScore() ?? 0;
-                isSettled = true;
                 BlitzManager.Instance.RegisterMatchResult(
                     blitz,
                     UserWon,
-                    result =>
-                    {
-                        if (IsStillOn())
-                            RegisterBlitzMatchResult_Complete(result);
-                    }
+                    end.WhileOver<BlitzRegisterMatchResult>(RegisterBlitzMatchResult_Complete)
                 );
                 break;
             case GameModeType.Campaign or GameModeType.ExternalMission:
-                pendingEndPanel = Utils.DelayedCallWaitFrame(
-                    MissionPanelDelay,
-                    () =>
-                    {
-                        if (IsStillOn())
-                            ShowEndStageMissionPanel();
-                    },
-                    this,
-                    ignoreTimeScale: true,
-                    numOfFrame: 2
+                end.Await(
+                    Utils.DelayedCallWaitFrame(
+                        MissionPanelDelay,
+                        end.WhileOver(ShowEndStageMissionPanel),
+                        this,
+                        ignoreTimeScale: true,
+                        numOfFrame: 2
+                    )
                 );
                 break;
         }
@@ -117,8 +93,7 @@ public sealed partial class StageManager
     {
         var content = StagePanel?.StageHud.EndStageArenaPanel.Invoke();
         var title = UserWon ? "Stage.EndArenaPanel.Victory.Title" : "Stage.EndArenaPanel.Defeat.Title";
-        var panel = content?.Require<EndStageArenaPanel>();
-        endStageArenaPanel = panel;
+        var panel = end.ArenaPanel = content?.Require<EndStageArenaPanel>();
         panel?.Open(
             UserWon,
             GameManager.Instance.StageOptions?.ArenaLatestRank ?? ArenaInfo.DEFAULT_RANK_VALUE,
@@ -131,21 +106,20 @@ public sealed partial class StageManager
     {
         var content = StagePanel?.StageHud.EndStageBlitzPanel.Invoke();
         var title = UserWon ? "Stage.EndStagePanel.MatchWon" : "Stage.EndStagePanel.MatchLost";
-        var panel = content?.Require<EndStageBlitzPanel>();
-        endStageBlitzPanel = panel;
+        var panel = end.BlitzPanel = content?.Require<EndStageBlitzPanel>();
         if (
             GameManager.Instance.StageOptions?.CurrentBlitzEvent is { } blitz
             && GameData.Current.MetaDataState.BlitzDataState.GetDataForEvent(blitz) is { } standing
         )
-            panel?.Open(UserWon, BlitzResult.Of(blitz, standing, blitzScoreBefore));
+            panel?.Open(UserWon, BlitzResult.Of(blitz, standing, end.BlitzScoreBefore));
         ShowEndPanel(Ui.Text(title).ToUpperInvariant(), null, content, StageBlitzFinish);
     }
 
     public void StageArenaFinish(Message message, string buttonClicked) =>
-        FinishCompetition(message, ScreenName.Arena, () => endStageArenaPanel?.Close());
+        FinishCompetition(message, ScreenName.Arena, () => end.ArenaPanel?.Close());
 
     public void StageBlitzFinish(Message message, string buttonClicked) =>
-        FinishCompetition(message, ScreenName.Blitz, () => endStageBlitzPanel?.Close());
+        FinishCompetition(message, ScreenName.Blitz, () => end.BlitzPanel?.Close());
 
     public void PlayDeathAnimation()
     {
@@ -243,7 +217,7 @@ public sealed partial class StageManager
     /// <summary>Stops the match and starts the way home.</summary>
     public void StageFinishReady(bool retry)
     {
-        isSettled = true;
+        end.Leave();
         SetFastForward(1, playSound: false);
         Time.Scale = 0;
         OnStageFinish?.Invoke();
@@ -274,7 +248,7 @@ public sealed partial class StageManager
     public void LoadHomescreen(bool gotoStage)
     {
         GameData.Current.GameSettings.FirstTimeOpen = false;
-        StageIsOver = true;
+        end.Leave();
         PauseStage(pauseBodyAnimation: false);
         if (GameManager.Instance.StageOptions is { } options)
         {
@@ -298,7 +272,7 @@ public sealed partial class StageManager
     /// <summary>Starts the match again, through the scene manager so that the home scene stays loaded.</summary>
     public void RestartStage()
     {
-        DropEndPanel();
+        end.Leave();
         StopUpdateRoutine();
         MessageManager.Existing?.CloseCurrentMessages();
         ShowLoading();
@@ -314,10 +288,10 @@ public sealed partial class StageManager
         );
     }
 
-    /// <summary>The settings panel's restart, which a settled match no longer takes.</summary>
+    /// <summary>The settings panel's restart, which only a match still played takes.</summary>
     private void RestartFromSettings()
     {
-        if (!isSettled)
+        if (end.Phase == MatchPhase.Playing)
             RestartStage();
     }
 
@@ -355,22 +329,14 @@ public sealed partial class StageManager
 
     private void FinishCompetition(Message message, ScreenName screen, Action closePanel)
     {
-        isSettled = true;
         message.OnButtonClicked -= StageArenaFinish;
         message.OnButtonClicked -= StageBlitzFinish;
         closePanel();
-        (endStageArenaPanel, endStageBlitzPanel) = (null, null);
+        end.Leave();
         MessageManager.Instance.CloseCurrentMessages();
         if (GameManager.Instance.StageOptions is { } options)
             options.GotoScreen = screen;
         Tweens.DelayedCall(FinishDelay, () => StageFinishReady(retry: false), unscaled: true);
-    }
-
-    /// <summary>Forgets the end panel still to come, which belongs to a match that is being left.</summary>
-    private void DropEndPanel()
-    {
-        pendingEndPanel?.Kill();
-        (pendingEndPanel, endPanelTicket) = (null, null);
     }
 
     private bool IsFemalePatient => GameManager.Instance.StageOptions?.Gender == GenderType.Female;

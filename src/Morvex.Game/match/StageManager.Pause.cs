@@ -98,9 +98,11 @@ public sealed partial class StageManager
         }
     }
 
+    // Once the match is over, by the board or given up, its settings no longer open: nothing begins it again, an arena
+    // match lost and played once more on the same ticket least of all, and a question left open would outlive the match.
     private void OnSettingButtonClicked(GenericButton button)
     {
-        if (isSettled)
+        if (end.Phase != MatchPhase.Playing)
             return;
         SetAutoMode(false);
         SettingsPanel.Existing?.ShowSettingsPanel(isFromHomescreen: false);
@@ -109,7 +111,7 @@ public sealed partial class StageManager
     /// <summary>The settings panel's quit: the match is given up as a loss.</summary>
     private void QuitStage()
     {
-        if (StageIsOver || stage is not { } current)
+        if (end.Phase != MatchPhase.Playing || stage is not { } current)
             return;
 
         if (!current.IsGuidedTutorial && !SandBoxMode)

@@ -52,7 +52,9 @@ public sealed partial class StageManager
         var options = GameManager.Instance.StageOptions ??= FallbackOptions();
         SetAutoMode(false);
         SetFastForward(1, playSound: false);
-        (stageUpdateRunning, StageIsOver, IsInAbilityTurn, isSettled) = (false, false, false, false);
+        (stageUpdateRunning, IsInAbilityTurn) = (false, false);
+        end.Leave();
+        end = new MatchEnd();
 
         options.StageMode = StageMode.Cure;
         AnatomyManager.Init();

@@ -14,7 +14,7 @@ public sealed partial class StageManager
             return;
 
         isDisposing = true;
-        StageIsOver = true;
+        end.Leave();
         // The body's load outlives the scenes, so a body still on its way would arrive for a match that is gone.
         if (waitsForBody)
         {
@@ -22,7 +22,6 @@ public sealed partial class StageManager
             BodyAnimation.CancelLoad();
         }
         CancelPendingTurns();
-        DropEndPanel();
         // The effects drop their own pending steps, so that none of them reaches into the next match.
         AbilityManager?.StopAll();
         doctorsStageManager.SystemTurnAnimation?.Stop();

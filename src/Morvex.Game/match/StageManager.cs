@@ -106,8 +106,8 @@ public sealed partial class StageManager : SimultaneousSceneBase, IStageControll
 
     public bool IsAutoMode { get; private set; }
 
-    /// <summary>Set once the match has ended or is being left.</summary>
-    public bool StageIsOver { get; private set; }
+    /// <summary>Set once the match has ended or is being left: its end's phase is past playing.</summary>
+    public bool StageIsOver => end.Phase != MatchPhase.Playing;
 
     /// <summary>When set, closing a message never resumes the match.</summary>
     public bool DontResumeStage { get; set; }

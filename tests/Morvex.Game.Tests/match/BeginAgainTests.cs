@@ -1,27 +1,73 @@
 namespace Morvex.Game.Tests;
 
-/// <summary>The settings of a match that is settled: what the back office already holds is not played again.</summary>
+/// <summary>
+/// A match that is over is not begun again: not one given up, which counts as a defeat, nor one whose result the back
+/// office holds or whose way home has begun.
+/// </summary>
 public sealed class BeginAgainTests
 {
     private static readonly string Yes = Ui.Text("Button.Yes").ToUpperInvariant();
     private static readonly string Continue = Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant();
 
-    // A blitz result and an arena win go to the back office as the match ends, and the end panel's button starts the
-    // way home, with the match still on the screen for a moment and its settings button within reach. A RESTART then
-    // would begin again a match whose result is given, and the back office refuses a second result for it; a question
-    // opened on the way home outlives the match scene, and is answered over home.
+    // The player gives the match up and, before its end panel, asks at once for a restart: the match must stay lost.
+    // An arena loss sends nothing to the back office, so a match begun again there would be played a second time on
+    // one ticket, and could be won. (A blitz result's panel comes with the back office's reply, which the test office
+    // gives in the next frame, before any click.)
     [Theory]
-    [InlineData("blitz", false)]
-    [InlineData("arena", false)]
-    [InlineData("campaign", false)]
-    // An arena win is registered at once, and its panel comes a second later.
-    [InlineData("arena", true)]
-    public void ASettledMatchIsNotBegunAgainFromItsSettings(string mode, bool beforeThePanel)
+    [InlineData("arena")]
+    [InlineData("campaign")]
+    public void AMatchGivenUpStaysLostWhenARestartIsAskedAtOnce(string mode)
+    {
+        using var game = Begin(mode);
+        var controller = MatchGame.Controller;
+        // The ticket is paid as the match starts.
+        var (tokens, rank) = (game.Balance("ArenaTokens"), ArenaInfo.Instance.CurrentRank);
+        game.Until(() => game.CanClick("ButtonMenu/SettingButton"), 30);
+        var begun = 0;
+        controller.OnStageReady += () => begun++;
+        long gaveUpAt = 0;
+        SettingsPanel.Instance.OnQuitStage += () => gaveUpAt = Time.Frame;
+
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("MainMenu");
+        game.ClickText(Yes);
+        game.Click("ButtonMenu/SettingButton");
+        Assert.InRange(Time.Frame - gaveUpAt, 1, (int)(0.1f / Host.FrameSeconds));
+        game.Step(2);
+        if (game.CanClick("RestartButton"))
+        {
+            game.Click("RestartButton");
+            game.ClickText(Yes);
+        }
+
+        game.Until(() => game.ShowsText(Continue), 30);
+        Assert.True(game.ShowsText(DefeatTitle(mode)));
+        Assert.Equal(0, begun);
+        game.ClickText(Continue);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ReturnScreen(mode));
+        Assert.Equal(0, begun);
+        if (mode == "arena")
+        {
+            Assert.Equal(tokens, game.Balance("ArenaTokens"));
+            Assert.Equal(rank, ArenaInfo.Instance.CurrentRank);
+        }
+    }
+
+    // Each way a match comes to its end: given up, won and registered in the arena a second before its panel, lost on
+    // the board two seconds before its panel, and left by the panel's button with the match still on the screen.
+    [Theory]
+    [InlineData("arena", "given up")]
+    [InlineData("arena", "won")]
+    [InlineData("campaign", "lost")]
+    [InlineData("blitz", "left")]
+    [InlineData("campaign", "left")]
+    public void TheSettingsOfAMatchThatIsOverDoNotOpen(string mode, string end)
     {
         using var game = Begin(mode);
         var controller = MatchGame.Controller;
         game.Until(() => game.CanClick("ButtonMenu/SettingButton"), 30);
-        if (mode == "blitz")
+        if (end == "given up")
         {
             game.Click("ButtonMenu/SettingButton");
             game.Click("MainMenu");
@@ -29,13 +75,13 @@ public sealed class BeginAgainTests
         }
         else
         {
-            controller.UserWon = true;
+            controller.UserWon = end != "lost";
             controller.StageOver();
         }
-        if (!beforeThePanel)
+        if (end == "left")
         {
             game.Until(() => game.ShowsText(Continue), 60);
-            bool leaving = false;
+            var leaving = false;
             controller.OnStageFinish += () => leaving = true;
             game.ClickText(Continue);
             game.Until(() => leaving);
@@ -43,33 +89,55 @@ public sealed class BeginAgainTests
 
         game.Click("ButtonMenu/SettingButton");
         game.Step(2);
-        if (game.CanClick("RestartButton"))
-        {
-            game.Click("RestartButton");
-            if (!beforeThePanel)
-                game.WaitForScene(MorvexSceneManager.HomeScene);
-            if (game.ShowsText(Yes))
-                game.ClickText(Yes);
-        }
-        if (beforeThePanel)
-        {
-            game.Until(() => game.ShowsText(Continue), 10);
-            game.ClickText(Continue);
-        }
 
-        game.WaitForScene(MorvexSceneManager.HomeScene);
-        game.AwaitScreen(
-            mode switch
-            {
-                "blitz" => ScreenName.Blitz,
-                "arena" => ScreenName.Arena,
-                _ => ScreenName.Campaign,
-            }
-        );
-        game.Wait(2);
-        Assert.Equal(MorvexSceneManager.HomeScene, game.Scene);
-        Assert.Null(GameManager.Instance.UnavailableReason);
+        Assert.False(SettingsPanel.Instance.IsSettingPanelOpen);
+        Assert.False(game.CanClick("RestartButton"));
     }
+
+    // The player has asked to begin the match again, and the question is still open when the match ends on the board:
+    // the YES that follows comes too late, and the match ends on its own panel.
+    [Theory]
+    [InlineData("arena", true)]
+    [InlineData("campaign", false)]
+    public void ARestartAnsweredOnceTheMatchIsOverDoesNotBeginItAgain(string mode, bool won)
+    {
+        using var game = Begin(mode);
+        var controller = MatchGame.Controller;
+        game.Until(() => game.CanClick("ButtonMenu/SettingButton"), 30);
+        var begun = 0;
+        controller.OnStageReady += () => begun++;
+        game.Click("ButtonMenu/SettingButton");
+        game.Click("RestartButton");
+        game.Until(() => game.ShowsText(Yes) && game.CanClick(game.FindText(Yes)));
+
+        controller.UserWon = won;
+        controller.StageOver();
+        game.ClickText(Yes);
+
+        game.Until(() => game.ShowsText(Continue), 10);
+        Assert.Equal(0, begun);
+        Assert.True(controller.StageIsOver);
+        game.ClickText(Continue);
+        game.WaitForScene(MorvexSceneManager.HomeScene);
+        game.AwaitScreen(ReturnScreen(mode));
+        Assert.Equal(0, begun);
+    }
+
+    private static string DefeatTitle(string mode) =>
+        mode switch
+        {
+            "arena" => Ui.Text("Stage.EndArenaPanel.Defeat.Title").ToUpperInvariant(),
+            "blitz" => Ui.Text("Stage.EndStagePanel.MatchLost").ToUpperInvariant(),
+            _ => Ui.Text("Stage.EndPanel.Defeat.Title"),
+        };
+
+    private static ScreenName ReturnScreen(string mode) =>
+        mode switch
+        {
+            "blitz" => ScreenName.Blitz,
+            "arena" => ScreenName.Arena,
+            _ => ScreenName.Campaign,
+        };
 
     private static GameDriver Begin(string mode)
     {

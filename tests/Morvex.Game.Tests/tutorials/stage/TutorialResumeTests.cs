@@ -89,8 +89,8 @@ public sealed class TutorialResumeTests
         Assert.False(game.Player.SettingState.GetTutorialProgress("S014"));
     }
 
-    // The defeat's panel waits two seconds after a give-up, while Escape opens the settings again: a restart comes
-    // before the panel, which must not end the match begun again.
+    // A match given up stays so: Escape no longer opens its settings. A match begun again all the same in the two
+    // seconds before the defeat's panel, as a restart called at once does, must not be ended by that panel.
     [Fact]
     public void AGuidedMatchRestartedJustAfterItWasGivenUpPlaysOnWithoutThePanelOfTheOneGivenUp()
     {
@@ -104,8 +104,9 @@ public sealed class TutorialResumeTests
         game.Click("MainMenu");
         game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
         game.Press(Key.Escape);
-        game.Click("RestartButton");
-        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Step(2);
+        Assert.False(SettingsPanel.Instance.IsSettingPanelOpen);
+        controller.RestartStage();
         game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.StageIsOver, 10);
         game.Wait(3);
 
@@ -115,14 +116,13 @@ public sealed class TutorialResumeTests
     }
 
     /// <summary>
-    /// The frames from a give-up after which the RESTART asked tears the match down just as its defeat panel is due:
-    /// the panel comes 2 s and two frames after the give-up, the teardown 0.5 s after the restart is asked.
+    /// The frames from a give-up after which a restart tears the match down just as its defeat panel is due: the panel
+    /// comes 2 s and two frames after the give-up, the teardown 0.5 s after the restart.
     /// </summary>
     private static readonly int TeardownMeetsPanel = (int)MathF.Round((2 - 0.5f) / Host.FrameSeconds);
 
-    // Around the edges: a teardown just before the panel opens, and just after; a restart asked through the last half
-    // second before the panel, up to the frame its delay ends, and in the frames that it waits after. From the frame
-    // that the panel opens, it closes the question and the match can no longer be begun again.
+    // Around the edges: a teardown just before the panel opens, and just after; a restart through the last half second
+    // before the panel, up to the frame its delay ends, and in the frames that it waits after.
     [Theory]
     [InlineData(-2)]
     [InlineData(1)]
@@ -135,23 +135,14 @@ public sealed class TutorialResumeTests
         using var game = GameDriver.Start(FreeMatchTutorialTests.Before("S013", "0.1.2"));
         game.WalkTutorials(until: () => game.CanClick("ButtonMenu/SettingButton"));
         var controller = StageManager.Instance!;
-        var settings = SettingsPanel.Existing!;
-        var (gaveUpAt, restartedAt) = (0L, 0L);
-        settings.OnQuitStage += () => gaveUpAt = Time.Frame;
-        settings.OnRestartStage += () => restartedAt = Time.Frame;
-        var yes = Ui.Text("Button.Yes").ToUpperInvariant();
+        long gaveUpAt = 0;
+        SettingsPanel.Existing!.OnQuitStage += () => gaveUpAt = Time.Frame;
 
         game.Click("ButtonMenu/SettingButton");
         game.Click("MainMenu");
-        game.ClickText(yes);
-        game.Press(Key.Escape);
-        game.Click("RestartButton");
-        game.Until(() => game.ShowsText(yes) && game.CanClick(game.FindText(yes)));
-        var answer = game.PointOn(game.FindText(yes))!.Value;
-        // A click takes two frames, the press and the release that clicks.
-        game.Step((int)(gaveUpAt + TeardownMeetsPanel + framesPast - 2 - Time.Frame));
-        game.ClickAt(answer);
-        Assert.Equal(gaveUpAt + TeardownMeetsPanel + framesPast, restartedAt);
+        game.ClickText(Ui.Text("Button.Yes").ToUpperInvariant());
+        game.Step((int)(gaveUpAt + TeardownMeetsPanel + framesPast - Time.Frame));
+        controller.RestartStage();
         game.Until(() => controller.Stage is { StageTurnManager.TotalTurnCount: 0 } && !controller.StageIsOver, 10);
         game.Wait(3);
 
