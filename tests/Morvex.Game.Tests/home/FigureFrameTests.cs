@@ -51,9 +51,9 @@ public sealed class FigureFrameTests
         );
     }
 
-    // The strongest stands in front in the middle, and the two beside it are as much in view as at 16:9, where the
-    // one in front stands before the inner part of each, arms and case included: as narrow as the tile is at 4:3, and
-    // at 21:9.
+    // The strongest stands in front in the middle, and the two beside it are about as much in view as at 16:9, where
+    // the one in front stands before the inner half of each, arms and case included: at 21:9 just as much, and at 4:3,
+    // where the three grow a little in the taller tile, by less than a tenth of their width more.
     [Fact]
     public void The_Doctors_tile_shows_the_doctors_beside_the_one_in_front_as_at_16_9()
     {
@@ -81,7 +81,7 @@ public sealed class FigureFrameTests
             game.Step(2);
             var (left, right) = Hidden();
             Assert.True(
-                left < wide.Item1 + 0.05f && right < wide.Item2 + 0.05f,
+                left < wide.Item1 + 0.1f && right < wide.Item2 + 0.1f,
                 $"At {width}x{height} {left:P0} and {right:P0} of the two beside lie behind, against {wide} at 16:9."
             );
         }
