@@ -114,8 +114,9 @@ public sealed partial class StageManager
 
         doctorsStageManager.OnInitReady += DoctorsStageManagerReady;
         doctorsStageManager.Init(StageTurnManager.AllDoctorsInMission);
-        // A scripted first stage keeps the Auto button's word out of the newcomer's way.
-        StagePanel?.StageHud.AutoButton?.ButtonText?.Node.SetActive(!options.IsInTutorial || SandBoxMode);
+        // A stage tutorial keeps the Auto button's word out of the newcomer's way until it ends, whether its mission was
+        // begun from home or by a start that found it due.
+        StagePanel?.StageHud.AutoButton?.ButtonText?.Node.SetActive(tutorial is null || SandBoxMode);
     }
 
     /// <summary>The chat over the match, which only a match between players opens.</summary>

@@ -41,22 +41,34 @@ public sealed class CampaignLookTests : IDisposable
         );
     }
 
-    [Fact]
-    public void On_a_wide_screen_the_campaign_cards_share_the_width_of_the_list()
+    // Where the cards' share of the list is more than their widest, as at 21:9, they stand in its middle; where it is
+    // less than their narrowest, as at 4:3, the list scrolls from its left edge.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_campaign_cards_share_the_width_of_the_list_or_stand_in_its_middle(int width, int height)
     {
-        game.Resize(2560, 1080);
+        game.Resize(width, height);
         game.Click("CampaignButton/PlayButton");
         game.AwaitScreen(ScreenName.CampaignList);
         game.Wait(0.5f);
-        var list = game.Find("CampaignListScreen/List").WorldRect;
+        var list = Screen.RectOf(game.Find("CampaignListScreen/List"));
         var tiles = Tiles();
         Assert.True(tiles.Count >= 2, "Too few campaigns are shown to tell.");
 
-        var (left, right) = (tiles.Min(tile => tile.WorldRect.Min.X), tiles.Max(tile => tile.WorldRect.Max.X));
-        Assert.True(
-            (right - left) / list.Width > 0.9f,
-            $"The cards run from {left} to {right} of a list from {list.Min.X} to {list.Max.X}."
+        var (left, right) = (
+            tiles.Min(tile => Screen.RectOf(tile).Min.X),
+            tiles.Max(tile => Screen.RectOf(tile).Max.X)
         );
+        var (before, after) = (left - list.Min.X, list.Max.X - right);
+        Assert.True(
+            after < 0 ? Math.Abs(before) < 1 : Math.Abs(before - after) < 2,
+            $"At {width}x{height} the cards run from {left} to {right} of a list from {list.Min.X} to {list.Max.X}."
+        );
+        if (width * 9 >= height * 16)
+            Assert.True((right - left) / list.Width > 0.9f, $"At {width}x{height} the cards leave the list's sides.");
         // Each card stays a portrait.
         Assert.All(tiles, tile => Assert.True(tile.WorldRect.Width < tile.WorldRect.Height));
     }

@@ -51,6 +51,42 @@ public sealed class FigureFrameTests
         );
     }
 
+    // The strongest stands in front in the middle, and the two beside it are about as much in view as at 16:9, where
+    // the one in front stands before the inner half of each, arms and case included: at 21:9 just as much, and at 4:3,
+    // where the three grow a little in the taller tile, by less than a tenth of their width more.
+    [Fact]
+    public void The_Doctors_tile_shows_the_doctors_beside_the_one_in_front_as_at_16_9()
+    {
+        using var game = Home.Start(options: new GameOptions { Size = (1280, 720) });
+        var figures = game.Find("MainScreen/DoctorButton").GetInChildren<DoctorsTileFigures>()!;
+        Figure? At(int place) => figures.Places[place].GetInChildren<Figure>();
+        game.Until(() => At(0) is not null && At(1) is not null && At(2) is not null, 10, "three doctors stand");
+        game.Step(2);
+        (float, float) Hidden()
+        {
+            var front = At(1)!.ScreenBounds;
+            float Behind(Figure side)
+            {
+                var drawn = side.ScreenBounds;
+                return Math.Max(0, Math.Min(drawn.Max.X, front.Max.X) - Math.Max(drawn.Min.X, front.Min.X))
+                    / drawn.Width;
+            }
+            return (Behind(At(0)!), Behind(At(2)!));
+        }
+        var wide = Hidden();
+
+        foreach (var (width, height) in ((int, int)[])[(1024, 768), (1920, 1080), (2560, 1080), (3440, 1440)])
+        {
+            game.Resize(width, height);
+            game.Step(2);
+            var (left, right) = Hidden();
+            Assert.True(
+                left < wide.Item1 + 0.1f && right < wide.Item2 + 0.1f,
+                $"At {width}x{height} {left:P0} and {right:P0} of the two beside lie behind, against {wide} at 16:9."
+            );
+        }
+    }
+
     private static void Open(GameDriver game, ScreenName screen)
     {
         switch (screen)

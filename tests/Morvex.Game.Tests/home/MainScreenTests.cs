@@ -49,9 +49,10 @@ public sealed class MainScreenTests
         var figure = middle.GetInChildren<Figure>()!.Node;
         float wide = figure.LocalScale.X;
 
+        // By as much as leaves the two beside the one in front in view: the tile is no wider.
         game.Resize(1024, 768);
         game.Step(2);
-        Assert.True(figure.LocalScale.X > wide * 1.2f, $"{figure.LocalScale.X} against {wide}");
+        Assert.True(figure.LocalScale.X > wide * 1.08f, $"{figure.LocalScale.X} against {wide}");
 
         game.Resize(1920, 1080);
         game.Step(2);

@@ -68,12 +68,14 @@ public sealed class ChatScreenTests : IDisposable
         Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
         field.Text = "";
 
-        // Without a connection the line stays in the field, to be sent again.
+        // Without a connection the line stays in the field, to be sent again, and the screen says it was not sent.
         server.Kill();
         game.UntilArrived(() => chat.ChatClient?.IsConnected == false);
         game.Type($"{Compose}/ChatInputField", "while away");
         game.Click($"{Compose}/ChatButton");
         Assert.Equal("while away", game.Find<ChatScreen>().ChatInputField.Text);
+        Assert.True(game.Shows("ChatScreen/Body/Header/HeldBack"));
+        Assert.Equal(Ui.Text("Homescreen.Chat.NotConnected"), game.Find<ChatScreen>().HeldBackText.Text);
     }
 
     [Fact]

@@ -80,6 +80,33 @@ public sealed class DialogPanelTests : EmptyWorldTest
         Assert.True(Driver.IsShown(panel.ImageFront.Node));
     }
 
+    // The box holds its line, whatever its length: no band is left empty below a short one, and the box grows up from
+    // where it stands, so that a long one keeps clear of the bottom of the screen.
+    [Fact]
+    public void The_text_box_fits_a_line_of_one_two_three_or_four_rows()
+    {
+        var boxes = new List<Rect>();
+        foreach (var text in (string[])["One", "One\nTwo", "One\nTwo\nThree", "One\nTwo\nThree\nFour"])
+        {
+            var line = Line(TutorialStepDirection.Left, null);
+            (line.Title, line.Text) = ("Dr. Lewis", text);
+            panel.ShowDialogPanel(line);
+            Driver.Wait(0.6f);
+
+            var box = Screen.RectOf(panel.TextPanelLeft.Node);
+            var (title, hint) = (Screen.RectOf(panel.TitleLeft.Node), Screen.RectOf(panel.Hints[0].Node));
+            // The screen's y runs up.
+            var (above, below) = (box.Max.Y - title.Max.Y, hint.Min.Y - box.Min.Y);
+            Assert.True(Math.Abs(above - below) < 2, $"\"{text}\" leaves {above} above and {below} below, in {box}.");
+            // The words take all the room between the title and the hint, and no more.
+            var (room, words) = (panel.TextLeft.Node.Size.Y, panel.TextLeft.PreferredHeight);
+            Assert.True(Math.Abs(room - words) < 2, $"\"{text}\" takes {words} of the {room} between title and hint.");
+            boxes.Add(box);
+        }
+        Assert.All(boxes, box => Assert.Equal(boxes[0].Min.Y, box.Min.Y, 1));
+        Assert.True(boxes.Zip(boxes.Skip(1)).All(pair => pair.Second.Height > pair.First.Height + 10));
+    }
+
     private sealed class Near : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

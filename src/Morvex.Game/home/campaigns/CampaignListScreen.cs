@@ -35,17 +35,23 @@ public sealed class CampaignListScreen : ScreenBase
             AllCampaigns[0].Node.SetActive(false);
     }
 
-    // The tiles share the width of the list, between their narrowest and widest, as the window changes shape.
+    // The tiles share the width of the list, between their narrowest and widest, as the window changes shape; at their
+    // widest, what is left of the width lies on both sides of them alike.
     protected override void OnLateFrame()
     {
         var shown = AllCampaigns.Count(tile => tile.Node.IsActive);
         if (shown == 0 || CampaignListContainer.Parent is not { } list)
             return;
 
-        var share = (list.Rect.Width - CampaignListScreenBuilder.TileGap * (shown - 1)) / shown;
+        var gaps = CampaignListScreenBuilder.TileGap * (shown - 1);
+        var share = (list.Rect.Width - gaps) / shown;
         var width = Math.Clamp(share, CampaignListScreenBuilder.TileWidth, CampaignListScreenBuilder.WidestTile);
         foreach (var tile in AllCampaigns)
             tile.Node.Require<LayoutElement>().PreferredWidth = width;
+        var row = CampaignListContainer.Require<Row>();
+        var side = Math.Max(0, (list.Rect.Width - gaps - shown * width) / 2);
+        if (row.Padding.Left != side)
+            row.Padding = row.Padding with { Left = side, Right = side };
     }
 
     public void CampaignClicked(GenericButton button, CampaignData campaign)

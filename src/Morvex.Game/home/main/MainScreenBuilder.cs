@@ -247,15 +247,17 @@ public static class MainScreenBuilder
             out _,
             "Images/Home/DoctorsBackdropKill"
         );
-        // The doctors stand in shares of the tile, so that they fill a tall tile on a narrow screen as they do a short
-        // one; where the tile is tall for its width, as at 4:3, its width decides their size and they stay whole in it.
+        // The doctors stand in shares of the tile, so that they grow in a tall tile on a narrow screen. Each place is as
+        // much wider than the others as it is taller, and a tenth wider than its height needs at 16:9: where the tile is
+        // tall for its width, as at 4:3, its width decides their sizes, and they grow together by a tenth at most and
+        // keep their proportions, so that the one in front leaves the two beside it in view, and all three stay whole.
         Node Stand(string name, float left, float right, float bottom, float top) =>
             new(name, new Place(new(left, bottom), new(right, top), new(0.5f, 0), Vector2.Zero, Vector2.Zero));
         var places = new Node("Figures", Place.Fill())
         {
-            Stand("Left", 0.03f, 0.5f, 0.135f, 0.8f),
-            Stand("Right", 0.5f, 0.97f, 0.135f, 0.8f),
-            Stand("Middle", 0.15f, 0.85f, 0.086f, 0.85f),
+            Stand("Left", 0.01f, 0.5f, 0.135f, 0.8f),
+            Stand("Right", 0.5f, 0.99f, 0.135f, 0.8f),
+            Stand("Middle", 0.215f, 0.785f, 0.086f, 0.85f),
         };
         figures = places.Add(
             new DoctorsTileFigures { Places = [places.Find("Left")!, places.Find("Middle")!, places.Find("Right")!] }

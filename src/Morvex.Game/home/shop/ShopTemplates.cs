@@ -3,7 +3,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>The entries of the shop's pages. They are made when a page is shown, once the texts are in.</summary>
 public static class ShopTemplates
 {
-    public const float SupplyWidth = 400;
+    public const float SupplyWidth = 380;
     public const float SupplyHeight = 320;
 
     private const float PictureHeight = 280;
@@ -143,7 +143,7 @@ public static class ShopTemplates
 
     /// <summary>
     /// A supply slot. Two rows of them fit below the restock bar on a screen as wide as 16:9 or wider, so that the six
-    /// slots of a shop show whole.
+    /// slots of a shop show whole; at 21:9 the six stand in one row.
     /// </summary>
     public static Node Supply()
     {

@@ -30,7 +30,10 @@ public sealed class ChatScreen : ScreenBase
     public required Label LengthCounter { get; init; }
     public required Node LengthCounterNode { get; init; }
 
-    /// <summary>Says why the last line came back: sent too soon after others, lost with the connection, or refused.</summary>
+    /// <summary>
+    /// Says why the last line came back: sent too soon after others, lost with the connection, or refused; or that it
+    /// was not sent, for want of a connection.
+    /// </summary>
     public required Node HeldBack { get; init; }
     public required Label HeldBackText { get; init; }
 
@@ -66,9 +69,10 @@ public sealed class ChatScreen : ScreenBase
     }
 
     /// <summary>
-    /// Sends the line typed; it stays in the field when there is no connection to send it on. When the back office
-    /// holds it back, or it is lost on the way, the screen says why, and the line comes back to an empty field. Spaces
-    /// alone are no line: the field is emptied of them, so that it shows its placeholder again.
+    /// Sends the line typed; when there is no connection to send it on, it stays in the field and the screen says that
+    /// it was not sent. When the back office holds it back, or it is lost on the way, the screen says why, and the line
+    /// comes back to an empty field. Spaces alone are no line: the field is emptied of them, so that it shows its
+    /// placeholder again.
     /// </summary>
     public void OnSendButtonTapped(GenericButton? button)
     {
@@ -81,6 +85,8 @@ public sealed class ChatScreen : ScreenBase
         HeldBack.SetActive(false);
         if (ChatManager.Instance?.SendToGlobalChat(text, why => Restore(text, why)) == true)
             ChatInputField.Text = "";
+        else
+            Say("Homescreen.Chat.NotConnected");
         ShowStatus();
     }
 
@@ -169,12 +175,17 @@ public sealed class ChatScreen : ScreenBase
     {
         if (!Node.IsAlive())
             return;
-        HeldBackText.Text = Ui.Text(RefusalKey(why));
-        HeldBack.SetActive(true);
+        Say(RefusalKey(why));
         if (ChatInputField.Text.Length != 0)
             return;
         ChatInputField.Text = text;
         (ChatInputField.SelectionAnchor, ChatInputField.Caret) = (0, text.Length);
+    }
+
+    private void Say(string key)
+    {
+        HeldBackText.Text = Ui.Text(key);
+        HeldBack.SetActive(true);
     }
 
     private static string RefusalKey(ChatSendResult why) =>

@@ -8,7 +8,6 @@ public static class DialogPanelBuilder
 {
     private const float SlotWidth = 540;
     private const float SlotHeight = 820;
-    private const float BoxHeight = 300;
     private const float BoxBottom = 56;
     private const float BoxSide = SlotWidth - 40;
     private const float Veil = 0.5f;
@@ -133,7 +132,7 @@ public static class DialogPanelBuilder
     )
     {
         var align = isLeft ? Align.TopLeft : Align.TopRight;
-        return new Node(name, Place.BottomBand(BoxHeight).Shrink(BoxSide, 0, BoxSide, BoxBottom))
+        return new Node(name, Place.BottomBand(0).Shrink(BoxSide, 0, BoxSide, 0).At(0, BoxBottom))
         {
             new CanvasGroup { Alpha = 0 }.As(out panel),
             new Image(
@@ -157,6 +156,8 @@ public static class DialogPanelBuilder
                 new Image(Shape.Rounded(4) with { Fill = Look.PanelBottom, Edge = side }) { RaycastTarget = false },
             }.Turned(45),
             new Column(10, align) { Padding = new Padding(36, 26) },
+            // The box holds its line, however many rows it takes, and grows up from where it stands.
+            new SizeFitter(Axes.Vertical),
             new Node("Title", Place.Sized(0, 44))
             {
                 Ui.Line("", Look.HeadingSize, FontWeight.Bold, isLeft ? Align.Left : Align.Right, side).As(out title),

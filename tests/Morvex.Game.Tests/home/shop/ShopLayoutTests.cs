@@ -47,6 +47,30 @@ public sealed class ShopLayoutTests : IDisposable
         }
     }
 
+    // A window of 21:9 is wide enough for the six supplies side by side: none is left alone on a row of its own, beside
+    // the empty width of five.
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
+    public void On_a_wide_screen_the_six_supplies_stand_in_one_row(int width, int height)
+    {
+        game.OpenShop("SuppliesButton");
+        game.Resize(width, height);
+        game.Wait(0.5f);
+        var view = Screen.RectOf(ShopScreen.Instance.ListScroll.Node);
+        var tiles = game.FindAll<ShopSupplyListItem>()
+            .Where(slot => slot.Node.IsActiveInHierarchy)
+            .Select(slot => Screen.RectOf(slot.Node))
+            .ToList();
+        Assert.Equal(6, tiles.Count);
+        Assert.All(tiles, tile => Assert.Equal(tiles[0].Max.Y, tile.Max.Y, 1));
+        var (left, right) = (tiles.Min(tile => tile.Min.X) - view.Min.X, view.Max.X - tiles.Max(tile => tile.Max.X));
+        Assert.True(
+            left >= 0 && Math.Abs(left - right) < 40,
+            $"The row leaves {left} on the left and {right} on the right."
+        );
+    }
+
     [Theory]
     [InlineData(ShopType.Main, "KitsButton")]
     [InlineData(ShopType.Blitz, "KitsButton")]

@@ -55,12 +55,37 @@ public sealed class StageTutorialCleanupTests
         }
     }
 
+    // The chapter's second mission is entered from home as the home tutorial before it leads there, and at a start
+    // that finds it due; its menu looks the same either way, and the Auto button's word waits for the tutorial's end.
+    [Fact]
+    public void The_second_mission_shows_its_menu_alike_from_home_and_from_a_relaunch()
+    {
+        using var game = GameDriver.Start(HomeTutorialAccounts.Before("HS2"));
+        bool InTheMission() => game.Scene == MorvexSceneManager.MatchScene && game.CanClick("ButtonMenu/AutoButton");
+        game.WalkTutorials(until: InTheMission);
+        Assert.Equal("S012", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+        var fromHome = AutoWord(game);
+        game.Click("ButtonMenu/AutoButton");
+        game.Flush();
+
+        game.Relaunch();
+        game.Until(InTheMission, 15, "the relaunch goes back into the mission");
+        Assert.Equal("S012", TutorialManager.Instance!.CurrentTutorial?.TutorialId);
+        Assert.Equal((false, false), (fromHome, AutoWord(game)));
+        game.Click("ButtonMenu/AutoButton");
+        Assert.False(AutoWord(game));
+    }
+
+    private static bool AutoWord(GameDriver game) =>
+        Driver.IsShown(StageManager.Instance!.StagePanel!.StageHud.AutoButton.ButtonText!.Node);
+
     private static void AssertUntouched(GameDriver game, StageManager controller)
     {
         Assert.False(TutorialManager.Instance!.IsInTutorial);
         Assert.True(controller.DoAutomaticTurnManager && controller.StageManagerRunWhenTurnFinish);
         Assert.True(controller.DoBuff && controller.DoChainLightning && controller.DoDiseaseActivation);
         game.Until(() => game.CanClick("ButtonMenu/AutoButton") && game.CanClick("ButtonMenu/SettingButton"));
+        Assert.True(AutoWord(game));
         Assert.True(
             controller.StagePanel!.StageHud.Raycaster.ReceivesInput || controller.StageTurnManager?.IsUserTurn != true
         );
