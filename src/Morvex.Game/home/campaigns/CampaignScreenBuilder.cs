@@ -47,10 +47,13 @@ public static class CampaignScreenBuilder
                 {
                     Ui.Heading().As(out var missionText),
                 }.As(out var missionPanel),
-                new Node("Rewards", Place.Fill(Look.Gap + 8, 92, 560, Look.Gap))
-                {
-                    new Row(Look.SmallGap, Align.Left),
-                }.As(out var rewards),
+                Widgets.RewardStrip(
+                    "Rewards",
+                    Place.Fill(Look.Gap + 8, 92, 560, Look.Gap),
+                    CampaignScreen.RewardSize,
+                    Align.Left,
+                    out var rewards
+                ),
                 new Node("Actions", Place.RightBand(520).Shrink(0, Look.Gap, Look.Gap + 8, Look.Gap))
                 {
                     new Column(Look.SmallGap + 4, Align.Center),
