@@ -46,6 +46,17 @@ public sealed class TileRows(float side, float spacing = 0) : LayoutGroup(Align.
         set => SetLayoutProperty(ref field, value);
     }
 
+    protected override void OnCreate() => World.Current.Display.OnResized += Refit;
+
+    protected override void OnDispose() => World.Current.Display.OnResized -= Refit;
+
+    // The least side follows the screen's smallest text, which a new shape of window changes without a new size of box.
+    private void Refit()
+    {
+        if (IsOnNode)
+            Node.InvalidateLayout();
+    }
+
     /// <summary>Rows, tiles in the longest row and their side, for that many tiles in a box of that size.</summary>
     public (int Rows, int Columns, float Side) Plan(int count, Vector2 box)
     {
