@@ -65,11 +65,12 @@ public sealed class RewardRoomTests
         var mission = MetaManager.Current.Missions.MaxBy(mission => mission.PotentialRewards.Count)!;
         Assert.Equal("1.2.6", mission.MissionData.MissionId);
         CampaignScreen.Instance!.SetMission(mission);
-        return new(
-            game.Find("CampaignScreen/Bottom"),
-            game.Find("CampaignScreen"),
-            Tiles(game.Find("CampaignScreen/Bottom/Rewards"), 12)
-        );
+        // What stands out of a tile, a first win's mark and the badge of gear that doctors need, at the row's ends.
+        var tiles = Tiles(game.Find("CampaignScreen/Bottom/Rewards"), 12);
+        var entries = tiles.Select(tile => tile.Require<RewardListItem>()).ToList();
+        entries.First(entry => entry.OnlyOnce.IsActive).Node.SetAsFirstSibling();
+        entries.First(entry => entry.Notification.Node.IsActive).Node.SetAsLastSibling();
+        return new(game.Find("CampaignScreen/Bottom"), game.Find("CampaignScreen"), tiles);
     }
 
     // Ten wins of the mission whose wins pay the most kinds of item.
@@ -264,11 +265,15 @@ public sealed class RewardRoomTests
             // A tile in a scroll view is brought into it first, as a player scrolls to it.
             if (tile.GetInParents<ScrollView>() is { } view && view.Node.IsWithin(border))
             {
-                view.Reveal(tile);
-                Layout.Update();
+                // The view cuts what it holds at its edges, its badge and first-win mark too.
                 var shown = Screen.RectOf(view.Node);
-                var at = Screen.RectOf(tile);
-                Assert.True(Inside(at, shown, 0), $"{what}: a reward at {at} cannot be scrolled into {shown}.");
+                foreach (var part in tile.SelfAndDescendants(includeInactive: false))
+                {
+                    view.Reveal(part);
+                    var at = Screen.RectOf(part);
+                    Assert.True(Inside(at, shown, 0), $"{what}: {part.Path} at {at} cannot be scrolled into {shown}.");
+                }
+                view.Reveal(tile);
             }
             var rect = Screen.RectOf(tile);
             Assert.True(Inside(rect, box, margin), $"{what}: a reward at {rect} runs past its box at {box}.");

@@ -49,7 +49,8 @@ public static class CampaignScreenBuilder
                 }.As(out var missionPanel),
                 Widgets.RewardStrip(
                     "Rewards",
-                    Place.Fill(Look.Gap + 8, 92, 560, Look.Gap),
+                    // Its tiles begin under the mission's name, its padding outside it.
+                    Place.Fill(Look.Gap + 8 - Widgets.RewardOverhang, 92, 560 - Widgets.RewardOverhang, Look.Gap),
                     CampaignScreen.RewardSize,
                     Align.Left,
                     out var rewards

@@ -79,9 +79,13 @@ public static class Widgets
             },
         };
 
+    /// <summary>How far a tile's badge and first-win mark stand out of it.</summary>
+    public const float RewardOverhang = 8;
+
     /// <summary>
     /// A box for reward tiles, laid out as <see cref="RewardTiles"/> lays them out, that scrolls sideways where even
-    /// tiles of the least side run past it. The tiles go under <paramref name="tiles"/>.
+    /// tiles of the least side run past it. The tiles go under <paramref name="tiles"/>. Its ends keep
+    /// <see cref="RewardOverhang"/> free, so that the scroll view does not cut what stands out of the outer tiles.
     /// </summary>
     public static Node RewardStrip(string name, Place place, float side, Align align, out Node tiles)
     {
@@ -92,6 +96,7 @@ public static class Widgets
                 Align = align,
                 LeastSide = LeastRewardSide,
                 Grows = true,
+                Padding = new Padding(RewardOverhang, 0),
             },
         };
         return new Node(name, place)
