@@ -1,3 +1,5 @@
+using zudeviduduvoze.morvex.stage;
+
 namespace Morvex.Game.Tests;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class RewardRoomTests
         ["event"] = (Player, EventMission),
         ["objectives"] = (Player, Objectives),
         ["blitz"] = (Home.Player(level: 14, won: "1.1.4"), BlitzMilestones),
+        ["blitz end"] = (Player, BlitzEnd),
         ["arena"] = (Arena.Player(), ArenaPayouts),
         ["kit odds"] = (AccountSetup.PastTutorials with { Level = 16 }, KitOdds),
         ["kit prizes"] = (
@@ -184,6 +187,32 @@ public sealed class RewardRoomTests
         var screen = game.Find<BlitzRewardScreen>();
         var most = live.MilestoneData.Sum(milestone => milestone.Rewards.Count);
         return new(screen.ListContainer.Node.GetInParents<ScrollView>()!.Node, screen.Node, Tiles(screen.Node, most));
+    }
+
+    // The end of a blitz match shows the rewards of the milestone ahead, the richest one of any event's.
+    private static Held BlitzEnd(GameDriver game)
+    {
+        var controller = game.StartMission("1.1.1");
+        game.Until(() => controller.IsAwaitingUserChoice, 60);
+        var panel = controller.StagePanel!.StageHud.EndStageBlitzPanel().Require<EndStageBlitzPanel>();
+        MessageManager.Instance.ShowMessage(
+            new Message
+            {
+                StyleName = MessageStyles.WhiteBorderPanel,
+                Title = Ui.Text("Stage.EndStagePanel.MatchWon").ToUpperInvariant(),
+                MessageContent = panel.Node,
+                AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
+                ImmediateDispatch = true,
+            }
+        );
+        game.Wait(0.5f);
+        var milestone = Table<BlitzData>
+            .Rows.SelectMany(blitz => blitz.MilestoneData)
+            .MaxBy(milestone => milestone.Rewards.Count)!;
+        var threshold = milestone.Threshold;
+        panel.Open(true, new BlitzResult(new BlitzTier(1, 2), 1.5f, threshold - 1, milestone, threshold, 180));
+        var window = game.Find(MessageStyles.WhiteBorderPanel);
+        return new(panel.Node, window, Tiles(panel.Node, milestone.Rewards.Count));
     }
 
     // A payout row shows two of its tier's items, whatever the tier holds.
