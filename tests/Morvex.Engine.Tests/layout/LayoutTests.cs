@@ -157,4 +157,81 @@ public sealed class LayoutTests : CanvasTest
         AssertSlot(grid.Children[0], firstLeft, 0, 100, 50);
         AssertSlot(grid.Children[count - 1], lastLeft, lastTop, 100, 50);
     }
+
+    [Theory]
+    // As few rows as hold the tiles at their side, the longer rows first, each centred.
+    [InlineData(7, 400, 400, 0, false, "3 2 2", 100)]
+    [InlineData(11, 900, 300, 6, false, "6 5", 100)]
+    // No number of rows holds them: they shrink, but on a 4:3 screen, whose smallest text is larger, only so far.
+    [InlineData(12, 1000, 100, 0, false, "12", 74.17f)]
+    [InlineData(12, 1000, 100, 0, true, "12", 80)]
+    public void TileRowsBalanceTheirRowsAndShrinkNoFurtherThanTheirTextAllows(
+        int count,
+        float width,
+        float height,
+        int most,
+        bool fourByThree,
+        string rows,
+        float side
+    )
+    {
+        World.Display.SmallestText = 18;
+        if (fourByThree)
+            World.Display.Size = new Vector2(1024, 768);
+        var box = Show(
+            new Node("Box", Place.TopLeft(width, height))
+            {
+                new TileRows(100, 10) { LeastSide = 60, MostInARow = most > 0 ? most : int.MaxValue },
+            }
+        );
+        var tiles = Enumerable.Range(0, count).Select(index => box.Add(new Node($"Tile{index}", Place.Sized(1, 1))));
+        var placed = tiles.ToList();
+        Step();
+
+        Assert.All(
+            placed,
+            tile =>
+            {
+                Assert.Equal(side, tile.Size.X, 0.01f);
+                Assert.Equal(side, tile.Size.Y, 0.01f);
+            }
+        );
+        var lines = placed.GroupBy(tile => MathF.Round(Local(tile).Min.Y)).ToList();
+        Assert.Equal(rows, string.Join(" ", lines.Select(line => line.Count())));
+        foreach (var line in lines)
+            Assert.Equal(Local(line.First()).Min.X, width - Local(line.Last()).Max.X, 0.01f);
+
+        Rect Local(Node tile)
+        {
+            var (own, parent) = (Screen.RectOf(tile), Screen.RectOf(box));
+            var scale = Screen.ScaleFactor;
+            return Rect.FromCorners((own.Min - parent.Min) / scale, (own.Max - parent.Min) / scale);
+        }
+    }
+
+    [Fact]
+    public void GrowingTileRowsWidenPastTheirBoxOnlyWhileTheTilesNeedIt()
+    {
+        World.Display.SmallestText = 18;
+        var tiles = new Node("Tiles", Place.Fill().WithPivot(0, 0.5f))
+        {
+            new TileRows(100, 10)
+            {
+                LeastSide = 60,
+                Grows = true,
+                Align = Align.Left,
+            },
+        };
+        var box = Show(new Node("Box", Place.TopLeft(1000, 100)) { tiles });
+        for (var index = 0; index < 12; index++)
+            tiles.Add(new Node($"Tile{index}", Place.Sized(1, 1)));
+
+        foreach (var (size, widest) in new[] { (1024, 1070f), (1920, 1000f), (1024, 1070f) })
+        {
+            World.Display.Size = new Vector2(size, size == 1024 ? 768 : 1080);
+            Step();
+            Assert.Equal(widest, tiles.Size.X, 0.01f);
+            Assert.Equal(100, box.Size.Y);
+        }
+    }
 }

@@ -9,6 +9,8 @@ public sealed class EndPanelRoomTests
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1440)]
+    [InlineData(2560, 1080)]
+    [InlineData(3440, 1440)]
     public void The_most_rewards_that_a_mission_gives_stand_inside_its_end_panel(int width, int height)
     {
         using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Size = (width, height) });

@@ -14,6 +14,10 @@ public sealed class AutoWinPanel : Component
     private const float LevelUpGuard = 1;
 
     private readonly List<ResourceButton> allButtons = [];
+
+    /// <summary>A reward tile's side where the well has room for it.</summary>
+    public const float RewardSize = 120;
+
     private readonly List<RewardListItem> allRewardListItem = [];
     private IMission? missionObject;
     private Action? callOnClose;
@@ -152,7 +156,7 @@ public sealed class AutoWinPanel : Component
     {
         AutoWinInfoText.Node.SetActive(false);
         ClearRewards();
-        RewardListItem.LoadRewardsInList(allItems, RewardItemContainer, allRewardListItem, 120);
+        RewardListItem.LoadRewardsInList(allItems, RewardItemContainer, allRewardListItem, RewardSize);
     }
 
     public void OnPanelClosed(GenericButton button)

@@ -31,9 +31,9 @@ public static class AutoWinPanelBuilder
                         Medal(96),
                     },
                 },
-                new Node("RewardItemContainer", Place.Fill(Look.Gap)) { new Row(Look.SmallGap, Align.Center) }.As(
-                    out var rewards
-                ),
+                Widgets
+                    .RewardTiles("RewardItemContainer", Place.Fill(Look.Gap), AutoWinPanel.RewardSize)
+                    .As(out var rewards),
             },
             new Node("Choices", Place.BottomBand(150).Shrink(48, 0, 48, 40))
             {

@@ -11,6 +11,10 @@ public sealed class CampaignScreen : ScreenBase
 
     /// <summary>Room after the last mission of the road.</summary>
     private readonly List<ChapterListItem> allChapterListItem = [];
+
+    /// <summary>A reward tile's side where the row has room for it.</summary>
+    public const float RewardSize = 104;
+
     private readonly List<RewardListItem> allRewardListItem = [];
 
     public static CampaignScreen? Instance { get; private set; }
@@ -168,7 +172,7 @@ public sealed class CampaignScreen : ScreenBase
         foreach (var item in AllMissionListItem)
             item.SetSelected(item.Mission == mission && item.Node.IsActive, SelectSpeed);
         UserStageOptions.CurrentMission = mission;
-        RewardListItem.LoadRewardsInList(mission.PotentialRewards, RewardItemContainer, allRewardListItem, 104);
+        RewardListItem.LoadRewardsInList(mission.PotentialRewards, RewardItemContainer, allRewardListItem, RewardSize);
 
         var data = mission.MissionData;
         FightButton.SetResourceAmount(data.EnergyCost.ToString(System.Globalization.CultureInfo.CurrentCulture));

@@ -47,10 +47,14 @@ public static class CampaignScreenBuilder
                 {
                     Ui.Heading().As(out var missionText),
                 }.As(out var missionPanel),
-                new Node("Rewards", Place.Fill(Look.Gap + 8, 92, 560, Look.Gap))
-                {
-                    new Row(Look.SmallGap, Align.Left),
-                }.As(out var rewards),
+                Widgets.RewardStrip(
+                    "Rewards",
+                    // Its tiles begin under the mission's name, its padding outside it.
+                    Place.Fill(Look.Gap + 8 - Widgets.RewardOverhang, 92, 560 - Widgets.RewardOverhang, Look.Gap),
+                    CampaignScreen.RewardSize,
+                    Align.Left,
+                    out var rewards
+                ),
                 new Node("Actions", Place.RightBand(520).Shrink(0, Look.Gap, Look.Gap + 8, Look.Gap))
                 {
                     new Column(Look.SmallGap + 4, Align.Center),

@@ -19,7 +19,7 @@ public static class ChallengesEventTemplates
     public const float RewardSide = 100;
 
     /// <summary>A mission's rewards box: its caption and two rows of rewards, room for the longest list of six.</summary>
-    private const float RewardsHeight = 46 + 2 * RewardSide + 10 + 14;
+    private const float RewardsHeight = 46 + 2 * RewardSide + Look.SmallGap + 14;
 
     /// <summary>A sideways list that fills a screen's body.</summary>
     public static Node List(Func<Node> template, out GenericList list, out ScrollView view)
@@ -154,7 +154,11 @@ public static class ChallengesEventTemplates
                 },
                 new Node("RewardListContent", Place.Fill(14, 46, 14, 14))
                 {
-                    new Grid(RewardSide, RewardSide) { Spacing = new Vector2(10, 10), Align = Align.TopLeft },
+                    new TileRows(RewardSide, Look.SmallGap)
+                    {
+                        Align = Align.TopLeft,
+                        LeastSide = Widgets.LeastRewardSide,
+                    },
                 }.As(out var rewards),
             },
             // The footer is as tall as the buttons it shows: an event's row has no auto-win button.

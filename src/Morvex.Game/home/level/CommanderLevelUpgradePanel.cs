@@ -3,7 +3,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>The full-screen popup of a new commander level: its rewards, the new energy cap, and what it opens.</summary>
 public sealed class CommanderLevelUpgradePanel : Component
 {
-    private const float RewardSize = 100;
+    public const float RewardSize = 100;
 
     private readonly List<RewardListItem> allRewards = [];
 

@@ -19,7 +19,9 @@ public static class CommanderLevelUpgradePanelBuilder
             {
                 Ui.Body(align: Align.Center, color: Look.TextSecondary).As(out var subTitle),
             },
-            new Node("RewardsPanel", Place.TopBand(110)) { new Row(Look.SmallGap, Align.Center) }.As(out var rewards),
+            Widgets
+                .RewardTiles("RewardsPanel", Place.TopBand(110), CommanderLevelUpgradePanel.RewardSize)
+                .As(out var rewards),
             Ui.Button(
                 "Continue",
                 Place.Sized(320, Look.ButtonHeight),

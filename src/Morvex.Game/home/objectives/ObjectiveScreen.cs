@@ -6,7 +6,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// </summary>
 public sealed class ObjectiveScreen : ScreenBase
 {
-    private const float RewardSize = 80;
+    public const float RewardSize = 80;
 
     private readonly List<RewardListItem> rewards = [];
 

@@ -30,10 +30,14 @@ public static class ObjectiveScreenBuilder
                     {
                         Ui.Overline(Ui.Text("Homescreen.Meta.Rewards")),
                     },
-                    new Node("PanelReward", Place.TopBand(200).Shrink(Look.Gap, 76, Look.Gap, 0))
-                    {
-                        new Grid(80, 80) { Spacing = new Vector2(12, 12), Align = Align.TopLeft },
-                    }.As(out var rewards),
+                    Widgets
+                        .RewardTiles(
+                            "PanelReward",
+                            Place.TopBand(200).Shrink(Look.Gap, 76, Look.Gap, 0),
+                            ObjectiveScreen.RewardSize,
+                            Align.TopLeft
+                        )
+                        .As(out var rewards),
                     new Node("Refresh", Place.BottomBand(44).Shrink(Look.Gap + 8, 0, Look.Gap, 0).At(0, 150))
                     {
                         new Row(10, Align.Center),

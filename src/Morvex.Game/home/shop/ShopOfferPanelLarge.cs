@@ -3,7 +3,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>One offer, as an entry of the offers page or as a popup of the main screen. Its owner hooks the buy button.</summary>
 public sealed class ShopOfferPanelLarge : GenericListItem
 {
-    private const float RewardSize = 100;
+    public const float RewardSize = 100;
     private const float FourRewardsPadding = 30;
 
     /// <summary>An offer that lasts longer than this has no end worth counting down to.</summary>
@@ -26,7 +26,7 @@ public sealed class ShopOfferPanelLarge : GenericListItem
     public required Node ExpirePanel { get; init; }
     public required Label ExpireInTextValue { get; init; }
     public required GenericList RewardList { get; init; }
-    public required Row RewardListLayout { get; init; }
+    public required TileRows RewardListLayout { get; init; }
 
     public ShopOffer? ShopOffer { get; private set; }
 

@@ -37,7 +37,9 @@ public static class ShopTemplates
             },
             new Node("RewardList", Place.BottomBand(110).At(0, 150).Shrink(Look.Gap, 0, Look.Gap, 0))
             {
-                new Row(Look.SmallGap, Align.Center).As(out var rewardRow),
+                new TileRows(ShopOfferPanelLarge.RewardSize, Look.SmallGap) { LeastSide = Widgets.LeastRewardSide }.As(
+                    out var rewardRow
+                ),
                 new GenericList().As(out var rewards),
             },
             new Node("ExpirePanel", Place.BottomBand(34).At(0, 112))

@@ -27,9 +27,15 @@ public static class EndPanelsBuilder
         var node = new Node("EndStagePanel", MissionPlace(1))
         {
             new Node("Caption", Place.TopBand(34)) { Ui.Overline(Ui.Text("Stage.EndPanel.Rewards"), Align.Center) },
-            new Node("Rewards", Place.Fill(0, CaptionRoom, 0, 0)) { new Column(Look.SmallGap, Align.Top) }.As(
-                out var rewards
-            ),
+            Widgets
+                .RewardTiles(
+                    "Rewards",
+                    Place.Fill(0, CaptionRoom, 0, 0),
+                    EndStagePanel.RewardSize,
+                    Align.Top,
+                    EndStagePanel.MostInARow
+                )
+                .As(out var rewards),
             new Node("NoRewards", Place.Fill(0, CaptionRoom, 0, 0), active: false)
             {
                 Ui.Well(),
@@ -131,9 +137,9 @@ public static class EndPanelsBuilder
             Ui.Bar("MilestoneBar", Place.TopBand(16), Look.Player, out var milestoneBar)
                 .With(new ThemeElement(Theme.Generic_Theme) { ObjectToColor = milestoneBar }),
             new Node("NextTitle", Place.TopBand(30)) { Ui.Overline(align: Align.Center).As(out var nextTitle) },
-            new Node("NextRewards", Place.TopBand(RewardRow)) { new Row(Look.SmallGap, Align.Center) }.As(
-                out var rewards
-            ),
+            Widgets
+                .RewardTiles("NextRewards", Place.TopBand(RewardRow), EndStageBlitzPanel.RewardSize)
+                .As(out var rewards),
         };
         return node.Add(
             new EndStageBlitzPanel

@@ -5,7 +5,7 @@ namespace zudeviduduvoze.morvex.stage;
 /// <summary>A blitz match's outcome: the points won, the tier and streak, and the next milestone with its rewards.</summary>
 public sealed class EndStageBlitzPanel : Component
 {
-    private const float RewardSize = 104;
+    public const float RewardSize = 104;
 
     private readonly List<RewardListItem> allRewardListItem = [];
 

@@ -27,29 +27,12 @@ public sealed class EndStagePanel : Component
     public void Open(IReadOnlyList<RewardDataItem> allItems)
     {
         Close();
-        int rows = Math.Max(1, (allItems.Count + MostInARow - 1) / MostInARow);
-        int inARow = Math.Max(1, (allItems.Count + rows - 1) / rows);
-        foreach (var (index, items) in allItems.Chunk(inARow).Index())
-        {
-            var row = RewardItemContainer.Add(
-                new Node($"Row{index}", Place.TopBand(RewardSize)) { new Row(Look.SmallGap, Align.Center) }
-            );
-            RewardListItem.LoadRewardsInList(items, row, allRewardListItem, RewardSize);
-        }
-        Node.Place = EndPanelsBuilder.MissionPlace(rows);
+        RewardListItem.LoadRewardsInList(allItems, RewardItemContainer, allRewardListItem, RewardSize);
+        Node.Place = EndPanelsBuilder.MissionPlace(Math.Max(1, (allItems.Count + MostInARow - 1) / MostInARow));
         NoRewards.SetActive(allItems.Count == 0);
         Waiting.SetActive(false);
     }
 
     /// <summary>Gives the entries back to the scene's pool.</summary>
-    public void Close()
-    {
-        RewardListItem.ClearRewards(allRewardListItem);
-        // Off the list at once, so that a panel opened again in the same frame lays out only its new rows.
-        foreach (var row in RewardItemContainer.Children.ToList())
-        {
-            row.SetParent(null, keepWorldPlacement: false);
-            row.Destroy();
-        }
-    }
+    public void Close() => RewardListItem.ClearRewards(allRewardListItem);
 }

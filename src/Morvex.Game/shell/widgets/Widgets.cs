@@ -55,6 +55,57 @@ public static class Widgets
             ),
         };
 
+    /// <summary>The side below which a reward tile's amount is no longer legible, at the screen's smallest text.</summary>
+    public const float LeastRewardSide = 80;
+
+    /// <summary>
+    /// A box for reward tiles of that side: rows of about one length, as few as hold them, each placed by
+    /// <paramref name="align"/>; where no number of rows holds them, the tiles shrink as far as they stay legible.
+    /// </summary>
+    public static Node RewardTiles(
+        string name,
+        Place place,
+        float side,
+        Align align = Align.Center,
+        int mostInARow = int.MaxValue
+    ) =>
+        new(name, place)
+        {
+            new TileRows(side, Look.SmallGap)
+            {
+                Align = align,
+                LeastSide = LeastRewardSide,
+                MostInARow = mostInARow,
+            },
+        };
+
+    /// <summary>How far a tile's badge and first-win mark stand out of it.</summary>
+    public const float RewardOverhang = 8;
+
+    /// <summary>
+    /// A box for reward tiles, laid out as <see cref="RewardTiles"/> lays them out, that scrolls sideways where even
+    /// tiles of the least side run past it. The tiles go under <paramref name="tiles"/>. Its ends keep
+    /// <see cref="RewardOverhang"/> free, so that the scroll view does not cut what stands out of the outer tiles.
+    /// </summary>
+    public static Node RewardStrip(string name, Place place, float side, Align align, out Node tiles)
+    {
+        tiles = new Node("Tiles", Place.Fill().WithPivot(0, 0.5f))
+        {
+            new TileRows(side, Look.SmallGap)
+            {
+                Align = align,
+                LeastSide = LeastRewardSide,
+                Grows = true,
+                Padding = new Padding(RewardOverhang, 0),
+            },
+        };
+        return new Node(name, place)
+        {
+            new ScrollView(Axes.Horizontal) { Content = tiles },
+            tiles,
+        };
+    }
+
     /// <summary>A gear item's frame. It lets the pointer through.</summary>
     public static Node Gear(string name, Place place, out GearCollectable gear)
     {

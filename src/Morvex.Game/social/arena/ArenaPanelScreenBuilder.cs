@@ -98,18 +98,18 @@ public static class ArenaPanelScreenBuilder
         );
     }
 
+    private const float RewardSide = 100;
+
     private static Node RewardRow()
     {
         var node = new Node("ArenaRewardListItem", Place.TopBand(RowHeight + 24))
         {
             Face(out var button),
             new Node("Title", Place.Fill(Look.Gap + 8, 0, 400, 0)) { Ui.Heading().As(out var title) },
-            new Node("Rewards", Place.RightBand(360).Shrink(0, 10, Look.Gap, 10))
-            {
-                new Row(Look.SmallGap, Align.Right),
-                Widgets.Reward(Place.Sized(100, 100), out var reward1),
-                Widgets.Reward(Place.Sized(100, 100), out var reward2),
-            },
+            Widgets
+                .RewardTiles("Rewards", Place.RightBand(360).Shrink(0, 10, Look.Gap, 10), RewardSide, Align.Right)
+                .With(Widgets.Reward(Place.Sized(RewardSide, RewardSide), out var reward1))
+                .With(Widgets.Reward(Place.Sized(RewardSide, RewardSide), out var reward2)),
         };
         return node.With(
             new ArenaRewardListItem

@@ -5,7 +5,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>One milestone of a blitz event: the score it asks for, the player's progress, its rewards and the claim.</summary>
 public sealed class BlitzMilestoneListItem : GenericListItem
 {
-    private const float RewardSize = 90;
+    public const float RewardSize = 90;
 
     public required Label MilestoneText { get; init; }
 

@@ -97,10 +97,14 @@ public static class BlitzRewardScreenBuilder
                 },
                 Ui.Bar("ProgressBar", Place.BottomBand(20).At(0, 12), Look.Gold, out var bar),
             },
-            new Node("RewardsPanel", Place.Right(600, 100).At(-(Look.Gap + 330), 0))
-            {
-                new Row(Look.SmallGap, Align.Left),
-            }.As(out var rewards),
+            Widgets
+                .RewardTiles(
+                    "RewardsPanel",
+                    Place.Right(600, 100).At(-(Look.Gap + 330), 0),
+                    BlitzMilestoneListItem.RewardSize,
+                    Align.Left
+                )
+                .As(out var rewards),
             Ui.Button(
                 "ClaimButton",
                 Place.Right(280, Look.ButtonHeight).At(-Look.Gap, 0),
@@ -150,9 +154,14 @@ public static class BlitzRewardScreenBuilder
                 Ui.Caption(Ui.Text("Homescreen.BlitzReward.RankBand"), Align.Left, Look.TextSecondary),
             },
             new Node("RankRangeText", Place.Left(300, 56).At(Look.Gap + 76, -18)) { Ui.Heading().As(out var range) },
-            new Node("RewardsPanel", Place.Right(800, 100).At(-Look.Gap, 0)) { new Row(Look.SmallGap, Align.Right) }.As(
-                out var rewards
-            ),
+            Widgets
+                .RewardTiles(
+                    "RewardsPanel",
+                    Place.Right(800, 100).At(-Look.Gap, 0),
+                    GenericRankItem.RewardSize,
+                    Align.Right
+                )
+                .As(out var rewards),
         };
         return node.With(
             new GenericRankItem

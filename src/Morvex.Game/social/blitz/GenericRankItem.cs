@@ -3,7 +3,7 @@ namespace zudeviduduvoze.morvex.homescreenmobile;
 /// <summary>A band of final ranks with what it pays; the player's own band is marked.</summary>
 public sealed class GenericRankItem : GenericListItem
 {
-    private const float RewardSize = 90;
+    public const float RewardSize = 90;
 
     public required Label RankRangeText { get; init; }
 

@@ -9,7 +9,7 @@ namespace zudeviduduvoze.morvex.meta;
 public sealed class InboxMessageWindow : Component
 {
     public const int MaxSubjectLenght = 83;
-    private const float RewardSize = 80;
+    public const float RewardSize = 80;
 
     public string RewardListItemTemplateName { get; init; } = RewardListItem.PoolName;
 

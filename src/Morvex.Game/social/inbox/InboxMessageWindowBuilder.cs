@@ -41,9 +41,14 @@ public static class InboxMessageWindowBuilder
                     new Node("Overline", Place.Left(200, 40).At(0, 48)) { Ui.Overline() }.Keyed(
                         "Homescreen.InboxMessageWindow.Rewards"
                     ),
-                    new Node("RewardList", Place.Fill(0, 56, 340, 16)) { new Row(Look.SmallGap, Align.Left) }.As(
-                        out var rewards
-                    ),
+                    Widgets
+                        .RewardTiles(
+                            "RewardList",
+                            Place.Fill(0, 56, 340, 16),
+                            InboxMessageWindow.RewardSize,
+                            Align.Left
+                        )
+                        .As(out var rewards),
                     Widgets
                         .ResourceButton(
                             "ClaimButton",
