@@ -151,12 +151,8 @@ public sealed class BeginAgainTests
                         Doctors = [new("GloriaCross", Level: 40), new("EggheadGregg", Level: 40)],
                     }
                 );
-                game.Click("BlitzButton");
-                game.AwaitScreen(ScreenName.Blitz);
-                var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-                game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == live).Button.Node);
-                game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-                game.Click("BattleButton", 15);
+                game.OpenLiveRound();
+                game.Click("BattleButton");
                 game.WaitForScene(MorvexSceneManager.MatchScene);
                 return game;
             }

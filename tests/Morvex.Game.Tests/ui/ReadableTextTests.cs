@@ -191,13 +191,7 @@ public sealed class ReadableTextTests
     /// <summary>The milestones of the live round, which every day has, from its opponent screen.</summary>
     private static void OpenMilestones(GameDriver game)
     {
-        game.Click("BlitzButton");
-        game.AwaitScreen(ScreenName.Blitz);
-        var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == live).Button.Node);
-        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-        game.Click("RewardsButton");
-        game.AwaitScreen(ScreenName.BlitzReward);
+        game.OpenLiveMilestones();
         game.Wait(1);
     }
 

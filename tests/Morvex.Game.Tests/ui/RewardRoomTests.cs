@@ -177,14 +177,8 @@ public sealed class RewardRoomTests
     // The milestones of the live round, the richest of them paying two kinds of item.
     private static Held BlitzMilestones(GameDriver game)
     {
-        game.Click("BlitzButton");
-        game.AwaitScreen(ScreenName.Blitz);
+        var screen = game.OpenLiveMilestones();
         var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == live).Button.Node);
-        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-        game.Click("RewardsButton");
-        game.AwaitScreen(ScreenName.BlitzReward);
-        var screen = game.Find<BlitzRewardScreen>();
         var most = live.MilestoneData.Sum(milestone => milestone.Rewards.Count);
         return new(screen.ListContainer.Node.GetInParents<ScrollView>()!.Node, screen.Node, Tiles(screen.Node, most));
     }

@@ -15,7 +15,7 @@ public sealed class BlitzJourneyTests
     public void AWonBlitzMatchAddsTheShownPointsAndItsMilestoneIsClaimedOnce()
     {
         using var game = Home.Start(Account);
-        OpenOpponent(game);
+        game.OpenLiveRound();
 
         var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
         Assert.NotEqual("-", screen.OpponentPower.Text);
@@ -106,7 +106,7 @@ public sealed class BlitzJourneyTests
     public void ABlitzMatchBegunAgainBeforeTheReplyToItsGiveUpPlaysOnWithoutItsPanel()
     {
         using var game = Home.Start(Account);
-        OpenOpponent(game);
+        game.OpenLiveRound();
         game.Click("BattleButton");
         game.WaitForScene(MorvexSceneManager.MatchScene);
         var controller = MatchGame.Controller;
@@ -133,7 +133,7 @@ public sealed class BlitzJourneyTests
     {
         using var server = new TestBackOffice();
         using var game = Home.Start(Account, new() { Server = server });
-        OpenOpponent(game);
+        game.OpenLiveRound();
         var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
         game.Click("BattleButton");
         MatchGame.WinAtOnce(game);
@@ -162,7 +162,7 @@ public sealed class BlitzJourneyTests
     {
         using var server = new TestBackOffice();
         using var game = Home.Start(Account, new() { Server = server });
-        OpenOpponent(game);
+        game.OpenLiveRound();
         var blitz = GameManager.Instance.StageOptions!.CurrentBlitzEvent!;
 
         // The back office would refuse the match, and the game would stop at a message that its records are out of step.
@@ -180,14 +180,14 @@ public sealed class BlitzJourneyTests
     {
         using var server = new TestBackOffice();
         using var game = Home.Start(Account, new() { Server = server });
-        OpenOpponent(game);
+        game.OpenLiveRound();
         var options = GameManager.Instance.StageOptions!;
         string over = options.CurrentBlitzEvent!.EventId;
         game.SkipTime(
             options.CurrentBlitzEvent.EventData!.EndTime - MorvexUtils.GetServerUTCDatetime() + TimeSpan.FromHours(1)
         );
         game.Relaunch();
-        OpenOpponent(game);
+        game.OpenLiveRound();
         Assert.NotEqual(over, GameManager.Instance.StageOptions!.CurrentBlitzEvent!.EventId);
         game.Press(Key.Escape);
         game.AwaitScreen(ScreenName.Blitz);
@@ -212,7 +212,7 @@ public sealed class BlitzJourneyTests
     public void WithoutOpponentsTheScreenSaysSoAndBattleStaysOff()
     {
         using var game = Home.Start(Account);
-        OpenOpponent(game);
+        game.OpenLiveRound();
         var screen = (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
 
         screen.OnBlitzOpponentsReady([]);
@@ -235,7 +235,7 @@ public sealed class BlitzJourneyTests
     public void ReadySearchesAnewOnlyWhenTheTeamPowerMovedByMoreThanATenth(float nowOverStored, bool searches)
     {
         using var game = Home.Start(Account);
-        OpenOpponent(game);
+        game.OpenLiveRound();
         var options = GameManager.Instance.StageOptions!;
         game.Click("ChangeTeamButton");
         game.AwaitScreen(ScreenName.BlitzSquad);
@@ -257,7 +257,7 @@ public sealed class BlitzJourneyTests
     public void ADoctorTakenOutOfAFullBlitzSquadShowsTheRestItHasLeft()
     {
         using var game = Home.Start(Account);
-        OpenOpponent(game);
+        game.OpenLiveRound();
         game.Click("ChangeTeamButton");
         game.AwaitScreen(ScreenName.BlitzSquad);
         var selector = ((BlitzSquadScreen)Home.Manager.GetScreenByName(ScreenName.BlitzSquad)!).SquadSelector;
@@ -283,16 +283,5 @@ public sealed class BlitzJourneyTests
         game.Click("BlitzButton");
         game.Wait(0.5f);
         Assert.Equal(ScreenName.Main, Home.Manager.CurrentScreen);
-    }
-
-    private static void OpenOpponent(GameDriver game)
-    {
-        game.Click("BlitzButton");
-        game.AwaitScreen(ScreenName.Blitz);
-        var live = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-        var tile = game.FindAll("BlitzListItem").First(node => node.Require<BlitzListItem>().CurrentBlitzData == live);
-        game.Click(tile.FindDescendant("BlitzButton")!);
-        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-        game.Until(() => game.CanClick("BattleButton"), 15);
     }
 }

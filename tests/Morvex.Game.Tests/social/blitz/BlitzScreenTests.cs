@@ -78,7 +78,7 @@ public sealed class BlitzScreenTests
     public void AnOpponentsNameIsShownLiterally()
     {
         using var game = Home.Start(Account);
-        var screen = OpenOpponentScreen(game);
+        var screen = game.OpenLiveRound();
 
         var opponent = GameManager.Instance.StageOptions!.BlitzOpponent![0];
         opponent.MetaDataState!.ProfileName = Markup;
@@ -118,7 +118,7 @@ public sealed class BlitzScreenTests
     public void TheSquadsFacingOffStandTallerInTwoRowsOnA4By3Screen()
     {
         using var game = Home.Start(Account);
-        OpenOpponentScreen(game);
+        game.OpenLiveRound();
         var formations = game.FindAll<SquadFormation>().ToList();
         Assert.Equal(2, formations.Count);
         float Tallest() => formations.Max(formation => Screen.RectOf(formation.Places[0]).Height) / Screen.Height;
@@ -153,7 +153,7 @@ public sealed class BlitzScreenTests
     public void TheSquadsFacingOffStandWholeInTheWindowWithAGapBetweenThem(int width, int height)
     {
         using var game = Home.Start(AccountSetup.Levelled, new GameOptions { Size = (width, height) });
-        var screen = OpenOpponentScreen(game);
+        var screen = game.OpenLiveRound();
         var formations = game.FindAll<SquadFormation>().ToList();
         var offered = Math.Min(
             GameManager.Instance.StageOptions!.BlitzOpponent!.Count,
@@ -198,15 +198,4 @@ public sealed class BlitzScreenTests
 
     // The least room between the two squads' figures, in canvas units.
     private const float SquadGap = 48;
-
-    private static BlitzOpponentSelectScreen OpenOpponentScreen(GameDriver game)
-    {
-        game.Click("BlitzButton");
-        game.AwaitScreen(ScreenName.Blitz);
-        var blitz = BlitzManager.Instance.LiveBlitzEventsWithoutReferences.First();
-        game.Click(game.FindAll<BlitzListItem>().First(item => item.CurrentBlitzData == blitz).Button.Node);
-        game.AwaitScreen(ScreenName.BlitzOpponentSelect);
-        game.Until(() => game.CanClick("BattleButton"), 15);
-        return (BlitzOpponentSelectScreen)Home.Manager.GetScreenByName(ScreenName.BlitzOpponentSelect)!;
-    }
 }
