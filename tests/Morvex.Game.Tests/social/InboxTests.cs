@@ -53,6 +53,31 @@ public sealed class InboxTests
     }
 
     [Fact]
+    public void AClaimOfMailThatExpiredWhileItsWindowWasOpenIsRefusedAndTheGameBlocks()
+    {
+        using var server = new TestBackOffice();
+        using var game = GameDriver.Start(
+            AccountSetup.PastTutorials with
+            {
+                Mail = [Mail("gold", Now.AddDays(-7).AddHours(1), "Night shift bonus", [("Gold", 1500)])],
+            },
+            new GameOptions { Server = server }
+        );
+        var gold = game.Balance("Gold");
+        game.Click("MainScreen/InboxButton");
+        game.ClickText("Night shift bonus");
+        Assert.False(RandomPlay.ExpiredClaimExplains(game, GameUnavailableMessageType.DATA_MISMATCH));
+
+        game.SkipTime(TimeSpan.FromHours(8));
+        game.Click(Claim);
+        game.Until(() => GameManager.Existing?.UnavailableReason is not null);
+        Assert.Equal(GameUnavailableMessageType.DATA_MISMATCH, GameManager.Existing!.UnavailableReason);
+        Assert.Equal(gold, game.Balance("Gold"));
+        Assert.True(RandomPlay.ExpiredClaimExplains(game, GameUnavailableMessageType.DATA_MISMATCH));
+        Assert.False(RandomPlay.ExpiredClaimExplains(game, GameUnavailableMessageType.HOST_UNREACHABLE));
+    }
+
+    [Fact]
     public void MessagesShowLiterallyAndMoveToReadOnceOpened()
     {
         string markup = "<color=red>Dr. <b>Marlowe</b></color> 你好 " + new string('x', 70);

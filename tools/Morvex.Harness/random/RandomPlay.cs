@@ -237,7 +237,17 @@ public sealed class RandomPlay : IDisposable
             && RemoteAssetManager.Instance?.StartupFiles.Any(asset => asset.RequireDownload) == true;
 
     /// <summary>
-    /// Fails on a data mismatch, a block that no outage explains, a turn stepped past unseen, or being left with nothing
+    /// Whether the block is the back office's refusal of a claim of mail that expired while its window was open: the back
+    /// office takes a claim only until minutes after the mail's expiry, and the game turns any refused claim into this
+    /// block. A day passing under an open window brings it about.
+    /// </summary>
+    public static bool ExpiredClaimExplains(GameDriver game, GameUnavailableMessageType blocked) =>
+        blocked == GameUnavailableMessageType.DATA_MISMATCH
+        && game.FindAll<InboxMessageWindow>()
+            .Any(window => window.CurrentMessage is { } shown && shown.ExpireOn < ServerClock.DeviceUtcNow);
+
+    /// <summary>
+    /// Fails on a data mismatch, a block that no outage or expired claim explains, a turn stepped past unseen, or being left with nothing
     /// to do.
     /// </summary>
     private void Check()
@@ -266,7 +276,8 @@ public sealed class RandomPlay : IDisposable
         var reason = GameManager.Existing?.UnavailableReason;
         if (reason is { } blocked && !wasBlocked)
         {
-            bool explained = sinceOutage < GraceAfterOutage && OutageExplains(blocked);
+            bool explained =
+                sinceOutage < GraceAfterOutage && OutageExplains(blocked) || ExpiredClaimExplains(Game, blocked);
             if (!explained)
                 throw Failure($"The game is blocked by {blocked}.");
         }
