@@ -46,11 +46,17 @@ public sealed class TileRows(float side, float spacing = 0) : LayoutGroup(Align.
         set => SetLayoutProperty(ref field, value);
     }
 
-    protected override void OnCreate() => World.Current.Display.OnResized += Refit;
-
-    protected override void OnDispose() => World.Current.Display.OnResized -= Refit;
-
     // The least side follows the screen's smallest text, which a new shape of window changes without a new size of box.
+    // Only tiles on show listen for it, and they fit themselves again as they come back, so that the display holds on to
+    // no tiles that have been let go.
+    protected override void OnActivate()
+    {
+        World.Current.Display.OnResized += Refit;
+        Refit();
+    }
+
+    protected override void OnDeactivate() => World.Current.Display.OnResized -= Refit;
+
     private void Refit()
     {
         if (IsOnNode)

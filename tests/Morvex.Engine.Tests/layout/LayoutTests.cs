@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvex.Engine.Tests;
 
 public sealed class LayoutTests : CanvasTest
@@ -233,5 +235,28 @@ public sealed class LayoutTests : CanvasTest
             Assert.Equal(widest, tiles.Size.X, 0.01f);
             Assert.Equal(100, box.Size.Y);
         }
+    }
+
+    [Fact]
+    public void TileRowsTakenOffTheScreenAreNotHeldOnTo()
+    {
+        var box = Show(new Node("Box", Place.TopLeft(1000, 100)));
+        var taken = ShownAndTakenOff(box);
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(taken.IsAlive, "The display still holds tile rows that were taken off the screen.");
+    }
+
+    // Apart from the test, so that no local of it holds the node.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference ShownAndTakenOff(Node box)
+    {
+        var tiles = new Node("Tiles") { new TileRows(100) };
+        box.Add(tiles);
+        Step();
+        tiles.SetParent(null, keepWorldPlacement: false);
+        return new WeakReference(tiles);
     }
 }
