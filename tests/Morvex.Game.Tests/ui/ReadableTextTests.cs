@@ -198,11 +198,7 @@ public sealed class ReadableTextTests
     // A kit's draw is random, so the middle prize is shown again as the shard of the longest name.
     private static void OpenKit(GameDriver game)
     {
-        game.OpenShop("KitsButton");
-        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit").GetButton.Node);
-        game.Until(() => game.CanClick("OpenKitButton"));
-        game.Click("OpenKitButton");
-        game.Until(() => game.CanClick("OpenKitButton"), 10);
+        game.OpenKit("CashKit");
         var longest = Consumable.Require("RobertaSludge-Shard");
         OrbChamberScreen.Instance.RewardListItems[1].Show(RewardDataItem.Of(longest, 10));
         game.Wait(0.5f);

@@ -241,12 +241,7 @@ public sealed class RewardRoomTests
     // An opened kit shows one prize a slot.
     private static Held KitPrizes(GameDriver game)
     {
-        game.OpenShop("KitsButton");
-        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit").GetButton.Node);
-        game.Until(() => game.CanClick("OpenKitButton"));
-        game.Click("OpenKitButton");
-        game.Until(() => game.CanClick("OpenKitButton"), 10);
-        var screen = OrbChamberScreen.Instance;
+        var screen = game.OpenKit("CashKit");
         return new(screen.Node, screen.Node, Tiles(screen.Node, screen.RewardListItems.Count));
     }
 

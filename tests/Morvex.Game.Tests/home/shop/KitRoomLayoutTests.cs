@@ -6,12 +6,7 @@ public sealed class KitRoomLayoutTests
     public void The_open_crate_keeps_clear_of_the_prizes_at_every_shape_of_window()
     {
         using var game = ShopJourney.Start(new() { ["CashKit-Fragment"] = 2000 });
-        game.OpenShop("KitsButton");
-        game.Click(game.FindAll<KitListItem>().Single(kit => kit.KitData!.KitName == "CashKit").GetButton.Node);
-        var chamber = OrbChamberScreen.Instance;
-        game.Until(() => game.CanClick("OpenKitButton"));
-        game.Click("OpenKitButton");
-        game.Until(() => game.CanClick("OpenKitButton"), 10);
+        var chamber = game.OpenKit("CashKit");
         var crate = chamber.Crate.Node.GetAllInChildren<Figure>().Single();
 
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1632, 918), (2560, 1080), (1024, 768), (1280, 720)])

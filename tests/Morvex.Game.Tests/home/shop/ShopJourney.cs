@@ -14,5 +14,16 @@ internal static class ShopJourney
         game.Wait(0.5f);
     }
 
+    /// <summary>Opens the kit of that name from the shop's kits, and waits until its prizes are shown.</summary>
+    public static OrbChamberScreen OpenKit(this GameDriver game, string kit)
+    {
+        game.OpenShop("KitsButton");
+        game.Click(game.FindAll<KitListItem>().Single(item => item.KitData!.KitName == kit).GetButton.Node);
+        game.Until(() => game.CanClick("OpenKitButton"));
+        game.Click("OpenKitButton");
+        game.Until(() => game.CanClick("OpenKitButton"), 10);
+        return OrbChamberScreen.Instance;
+    }
+
     public static bool ShowsKey(this GameDriver game, string key) => game.ShowsText(Ui.Text(key));
 }
