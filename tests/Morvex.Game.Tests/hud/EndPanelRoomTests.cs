@@ -14,20 +14,10 @@ public sealed class EndPanelRoomTests
     public void The_most_rewards_that_a_mission_gives_stand_inside_its_end_panel(int width, int height)
     {
         using var game = GameDriver.Start(MatchGame.Account, new GameOptions { Size = (width, height) });
-        var controller = game.StartMission("1.1.1");
-        game.Until(() => controller.IsAwaitingUserChoice, 60);
-        var panel = controller.StagePanel!.StageHud.EndStagePanel().Require<EndStagePanel>();
-        MessageManager.Instance.ShowMessage(
-            new Message
-            {
-                StyleName = MessageStyles.WhiteBorderPanel,
-                Title = Ui.Text("Stage.EndPanel.Victory.Title"),
-                MessageContent = panel.Node,
-                AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
-                ImmediateDispatch = true,
-            }
+        var (panel, window) = game.ShowEndPanel<EndStagePanel>(
+            hud => hud.EndStagePanel(),
+            Ui.Text("Stage.EndPanel.Victory.Title")
         );
-        game.Wait(0.5f);
 
         // The back office pays each kind of item once a win, so a first win pays at most one tile of each.
         var richest = MostRewardsOfAMission();
@@ -36,7 +26,6 @@ public sealed class EndPanelRoomTests
         Assert.Equal(richest.Count, panel.RewardItems.Count);
 
         // Its text keeps the size beside the screen's height that the look's least, 18 units at 1080, has.
-        var window = game.Find(MessageStyles.WhiteBorderPanel);
         var least = 18f * height / Canvas.ReferenceSize.Y;
         foreach (
             var label in window

@@ -186,26 +186,15 @@ public sealed class RewardRoomTests
     // The end of a blitz match shows the rewards of the milestone ahead, the richest one of any event's.
     private static Held BlitzEnd(GameDriver game)
     {
-        var controller = game.StartMission("1.1.1");
-        game.Until(() => controller.IsAwaitingUserChoice, 60);
-        var panel = controller.StagePanel!.StageHud.EndStageBlitzPanel().Require<EndStageBlitzPanel>();
-        MessageManager.Instance.ShowMessage(
-            new Message
-            {
-                StyleName = MessageStyles.WhiteBorderPanel,
-                Title = Ui.Text("Stage.EndStagePanel.MatchWon").ToUpperInvariant(),
-                MessageContent = panel.Node,
-                AllButtons = [Ui.Text("Stage.EndPanel.Continue").ToUpperInvariant()],
-                ImmediateDispatch = true,
-            }
+        var (panel, window) = game.ShowEndPanel<EndStageBlitzPanel>(
+            hud => hud.EndStageBlitzPanel(),
+            Ui.Text("Stage.EndStagePanel.MatchWon").ToUpperInvariant()
         );
-        game.Wait(0.5f);
         var milestone = Table<BlitzData>
             .Rows.SelectMany(blitz => blitz.MilestoneData)
             .MaxBy(milestone => milestone.Rewards.Count)!;
         var threshold = milestone.Threshold;
         panel.Open(true, new BlitzResult(new BlitzTier(1, 2), 1.5f, threshold - 1, milestone, threshold, 180));
-        var window = game.Find(MessageStyles.WhiteBorderPanel);
         return new(panel.Node, window, Tiles(panel.Node, milestone.Rewards.Count));
     }
 
